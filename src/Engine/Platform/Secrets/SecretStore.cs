@@ -1,0 +1,145 @@
+using System.Security.Cryptography;
+using System.Xml;
+using System.Xml.Linq;
+using Microsoft.AspNetCore.DataProtection;
+
+namespace Duskmoot.Engine;
+
+/// <summary>
+/// Secrets by key, protected at rest. An index file holds, for each, either its id in the desktop's key store or, where
+/// that would not take it, the secret encrypted with a key that only the owner can read (on Windows, bound to the
+/// user's login). Changes are saved at once.
+/// </summary>
+public sealed class SecretStore
+{
+    private const string InKeyStore = "keystore:";
+
+    private readonly SettingsStore index;
+    private readonly IKeyStore? keyStore;
+    private readonly Lazy<IDataProtector> protector;
+    private readonly Task<Dictionary<string, string>> loading;
+
+    public SecretStore(DataFolder folder, IKeyStore? keyStore = null)
+    {
+        this.keyStore = keyStore;
+        index = new SettingsStore(folder.PathOf("secrets.json"));
+        protector = new(() => CreateProtector(folder.PathOf("keys")), LazyThreadSafetyMode.PublicationOnly);
+        // Both protections are slow to wake, so they do it while the window opens.
+        loading = index.Keys.Count > 0 ? Task.Run(RevealAll) : Task.FromResult(new Dictionary<string, string>());
+    }
+
+    private Dictionary<string, string> Secrets => loading.Result;
+
+    /// <summary>The secret, or null when there is none or it cannot be unlocked.</summary>
+    public string? Get(string key) => Secrets.GetValueOrDefault(key);
+
+    /// <summary>False when it could not be saved: it then lasts for this run, and the disk keeps the old one.</summary>
+    public bool Set(string key, string secret)
+    {
+        Secrets[key] = secret;
+        return Conceal(secret) is { } entry && SaveEntry(key, entry);
+    }
+
+    /// <summary>False when the secret could not be removed from the disk.</summary>
+    public bool Delete(string key)
+    {
+        Secrets.Remove(key);
+        return SaveEntry(key, entry: null);
+    }
+
+    private bool SaveEntry(string key, string? entry)
+    {
+        var old = index.GetString(key);
+        if (entry is null)
+            index.DeleteKey(key);
+        else
+            index.SetString(key, entry);
+        if (!index.Save())
+            return false;
+        // Only now, so that a crash never leaves the index pointing at nothing.
+        if (KeyStoreId(old) is { } id)
+            keyStore?.Remove(id);
+        return true;
+    }
+
+    private string? Conceal(string secret)
+    {
+        var id = Guid.NewGuid().ToString("N");
+        if (keyStore is not null && keyStore.TryStore(id, secret))
+            return InKeyStore + id;
+        try
+        {
+            return protector.Value.Protect(secret);
+        }
+        catch (Exception failure) when (IsProtectionFailure(failure))
+        {
+            Log.Error($"Could not protect a secret: {failure.Message}");
+            return null;
+        }
+    }
+
+    private Dictionary<string, string> RevealAll()
+    {
+        var secrets = new Dictionary<string, string>();
+        foreach (var key in index.Keys)
+        {
+            if (Reveal(index.GetString(key)) is { } secret)
+                secrets[key] = secret;
+            else
+                Log.Warning($"The secret \"{key}\" could not be unlocked.");
+        }
+        return secrets;
+    }
+
+    private string? Reveal(string entry)
+    {
+        try
+        {
+            return KeyStoreId(entry) is { } id ? keyStore?.Find(id) : protector.Value.Unprotect(entry);
+        }
+        catch (Exception failure) when (IsProtectionFailure(failure))
+        {
+            return null;
+        }
+    }
+
+    private static string? KeyStoreId(string entry) =>
+        entry.StartsWith(InKeyStore, StringComparison.Ordinal) ? entry[InKeyStore.Length..] : null;
+
+    private static bool IsProtectionFailure(Exception failure) =>
+        failure is CryptographicException or IOException or UnauthorizedAccessException;
+
+    private static IDataProtector CreateProtector(string keyFolder)
+    {
+        const UnixFileMode ownerOnly = UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute;
+        var keys = OperatingSystem.IsWindows()
+            ? Directory.CreateDirectory(keyFolder)
+            : Directory.CreateDirectory(keyFolder, ownerOnly);
+        SetDamagedKeysAside(keys);
+        var provider = DataProtectionProvider.Create(
+            keys,
+            options =>
+            {
+                if (OperatingSystem.IsWindows())
+                    options.ProtectKeysWithDpapi();
+            }
+        );
+        return provider.CreateProtector(nameof(SecretStore));
+    }
+
+    // One unreadable key file would make every later secret fail to save.
+    private static void SetDamagedKeysAside(DirectoryInfo keys)
+    {
+        foreach (var file in keys.GetFiles("*.xml"))
+        {
+            try
+            {
+                XElement.Load(file.FullName);
+            }
+            catch (XmlException)
+            {
+                file.MoveTo($"{file.FullName}.damaged", overwrite: true);
+            }
+        }
+    }
+}

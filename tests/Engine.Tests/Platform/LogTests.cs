@@ -1,0 +1,22 @@
+namespace Duskmoot.Engine.Tests;
+
+public class LogTests
+{
+    [Fact]
+    public async Task MessagesGoToTheSinkInScopeEvenFromBackgroundWork()
+    {
+        var (outer, inner) = (new MemoryLog(), new MemoryLog { Enabled = false });
+        using (Log.Enter(outer))
+        {
+            using (Log.Enter(inner))
+            {
+                Log.Info("switched off");
+                await Task.Run(() => Log.Error("never hidden"));
+            }
+            Log.Warning("outer again");
+        }
+
+        Assert.Equal([new(LogLevel.Error, "never hidden")], inner.Entries);
+        Assert.Equal([new(LogLevel.Warning, "outer again")], outer.Entries);
+    }
+}

@@ -1,0 +1,84 @@
+namespace Duskmoot.Engine.Tests;
+
+public sealed class SecretStoreTests : IDisposable
+{
+    private const string Secret = "open-sesame";
+
+    private readonly TempFolder folder = new();
+    private readonly FakeKeyStore keyStore = new();
+
+    public void Dispose() => folder.Dispose();
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void ASecretOutlivesARestartAndIsInNoFileInTheClear(bool keyStoreLocked)
+    {
+        keyStore.Locked = keyStoreLocked;
+        Assert.True(Restart().Set("token", "older"));
+        Assert.True(Restart().Set("token", Secret));
+
+        Assert.Equal(Secret, Restart().Get("token"));
+        Assert.Equal(keyStoreLocked ? [] : [Secret], keyStore.Items.Values);
+        foreach (var file in folder.Files)
+        {
+            Assert.DoesNotContain(Secret, File.ReadAllText(file));
+            if (!OperatingSystem.IsWindows())
+                Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite, File.GetUnixFileMode(file));
+        }
+
+        Assert.True(Restart().Delete("token"));
+        Assert.Null(Restart().Get("token"));
+        Assert.Empty(keyStore.Items);
+    }
+
+    [Fact]
+    public void ALockedKeyStoreLosesNothingAndRevivesNothing()
+    {
+        using var quiet = Log.Enter(new MemoryLog());
+        Restart().Set("credential", Secret);
+        Restart().Set("token", Secret);
+
+        keyStore.Locked = true;
+        var locked = Restart();
+        Assert.Null(locked.Get("credential"));
+        locked.Delete("token");
+
+        keyStore.Locked = false;
+        Assert.Equal(Secret, Restart().Get("credential"));
+        Assert.Null(Restart().Get("token"));
+    }
+
+    [Fact]
+    public void ADamagedKeySignsOutAndLetsTheNextSecretBeSaved()
+    {
+        using var quiet = Log.Enter(new MemoryLog());
+        keyStore.Locked = true;
+        Restart().Set("token", "older");
+        File.WriteAllText(folder.Files.Single(file => file.EndsWith(".xml")), "<key");
+
+        var store = Restart();
+        Assert.Null(store.Get("token"));
+        Assert.True(store.Set("token", Secret));
+        Assert.Equal(Secret, Restart().Get("token"));
+    }
+
+    private SecretStore Restart() => new(folder.Data, keyStore);
+
+    private sealed class FakeKeyStore : IKeyStore
+    {
+        public Dictionary<string, string> Items { get; } = [];
+
+        public bool Locked { get; set; }
+
+        public bool TryStore(string id, string secret) => !Locked && Items.TryAdd(id, secret);
+
+        public string? Find(string id) => Locked ? null : Items.GetValueOrDefault(id);
+
+        public void Remove(string id)
+        {
+            if (!Locked)
+                Items.Remove(id);
+        }
+    }
+}
