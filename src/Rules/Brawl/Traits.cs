@@ -1,0 +1,39 @@
+namespace Duskmoot.Rules;
+
+public static partial class BrawlFunctions
+{
+    /// <summary>The character's race words under the board's treasures, or "all".</summary>
+    public static string getRaceCurrent(GameDataDto data, BoardDto board, CharData character)
+    {
+        string ownRace = data.Card(character).race;
+        if (board.custom.Get("worldTree", board.TreasureCount("world tree")) > 0)
+            return "all";
+
+        string race = ownRace + " " + character.raceAdd;
+        foreach (var treasure in board.treasures)
+        {
+            if (treasure.name is "cursed throne" or "atlantis" && ownRace.Contains("royal"))
+                race += " monster";
+            if (treasure.name == "atlantis" && ownRace.Contains("monster"))
+                race += " royal";
+        }
+        return race;
+    }
+
+    /// <summary>Whether the place differs from each of the character's last <paramref name="positionsCount"/> places.</summary>
+    public static bool walkActive(
+        GameDataDto data,
+        BoardDto board,
+        CharData character,
+        int positionsCount,
+        int posCurrent
+    )
+    {
+        for (int back = positionsCount; back >= 1; back--)
+        {
+            if (character.persist.TryGetValue("p" + back, out int place) && place == posCurrent)
+                return false;
+        }
+        return true;
+    }
+}

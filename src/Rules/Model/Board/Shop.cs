@@ -1,0 +1,9 @@
+namespace Duskmoot.Rules;
+
+/// <summary>A board's offers by shop slot, counted from 1.</summary>
+public sealed class Shop
+{
+    public SlotMap<int, CharData> characters = new();
+    public SlotMap<int, SpellData> spells = new();
+    public SlotMap<int, ItemData> items = new();
+}
