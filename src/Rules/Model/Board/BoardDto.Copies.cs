@@ -1,6 +1,6 @@
 namespace Duskmoot.Rules;
 
-public sealed partial class BoardDto
+public partial class BoardDto
 {
     /// <summary>A snapshot for visual steps: standing, characters and counters. The treasures are shared.</summary>
     public BoardDto Clone() =>

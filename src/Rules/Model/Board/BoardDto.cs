@@ -3,7 +3,7 @@ using Newtonsoft.Json;
 namespace Duskmoot.Rules;
 
 /// <summary>One player's whole state in a match. The rules change it in place.</summary>
-public sealed partial class BoardDto : UidHeroDto
+public partial class BoardDto : UidHeroDto
 {
     public int lobbyDataId;
 
