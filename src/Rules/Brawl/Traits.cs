@@ -20,6 +20,26 @@ public static partial class BrawlFunctions
         return race;
     }
 
+    /// <summary>The character's alignment under the board's treasures, which sway only a neutral front row.</summary>
+    public static int getAlignmentCurrent(GameDataDto data, BoardDto board, CharData character)
+    {
+        if (character.alignment != 0 || !data.IsFrontRow(character.PosCurrent()))
+            return character.alignment;
+
+        foreach (var treasure in board.treasures)
+        {
+            if (
+                treasure.name is not ("dancing sword" or "fountain of youth")
+                || data.treasures.Get(treasure.name) is not { } card
+            )
+                continue;
+            int shift = 2 * FightTreasureMult(data, board, card);
+            if (shift != 0)
+                return treasure.name == "dancing sword" ? -shift : shift;
+        }
+        return 0;
+    }
+
     /// <summary>Whether the place differs from each of the character's last <paramref name="positionsCount"/> places.</summary>
     public static bool walkActive(
         GameDataDto data,

@@ -44,11 +44,25 @@ public sealed partial class GameManager
     /// <summary>True once the server's answer for the brawl has been accepted, until the shop opens again.</summary>
     public bool InBrawlStarted => phase is SeatPhase.Fighting or SeatPhase.Settling;
 
-    internal void GoldUpdate() => OnGoldSet();
+    /// <summary>The match is over for this player: no action is taken any more.</summary>
+    public bool finished { get; set; }
 
-    internal void ManaUpdate() => OnManaSet();
+    /// <summary>By uid, the boards that came with the last brawl.</summary>
+    public SlotMap<int, BoardDto> BoardOpponents { get; set; } = new();
 
-    partial void OnGoldSet();
+    /// <summary>The seat is the server's: it keeps the hero choices that a client draws only to stay in step.</summary>
+    public bool IsServerSeat { get; init; }
 
-    partial void OnManaSet();
+    /// <summary>Whether the stat preview includes entrances. It changes neither the hash nor the seed.</summary>
+    public bool PreviewEntrance { get; set; }
+
+    /// <summary>Whether the shop is locked. Each card of the shop also carries a flag of its own.</summary>
+    public bool LockedCurrent { get; private set; }
+
+    /// <summary>Sets the shop's lock, but not the flags of its cards.</summary>
+    public void LockSet(bool locked)
+    {
+        LockedCurrent = locked;
+        OpenView?.Shop.LockVisual(locked);
+    }
 }

@@ -136,6 +136,9 @@ public sealed partial class CharData : NamedBase
     /// <summary>2 when <see cref="upgradedCurrent"/> is set, else 1, whatever <see cref="upgraded"/> says.</summary>
     public int UpValueCurrent() => upgradedCurrent ? 2 : 1;
 
+    /// <summary>The health that it would have in this brawl, had it taken no damage.</summary>
+    public int FullHp() => hpCurrent + damageCurrent;
+
     public int GetHpPermanent() => hp + hpTemp + hpWin;
 
     public int GetAttackPermanent() => attack + attackTemp + attackWin;

@@ -13,7 +13,14 @@ public interface IBlowSteps
     IVisualStep VisualMummy(CharData attacker, CharData defender, BoardDto boardAttack, BoardDto boardDef, int damage);
 
     /// <summary>A shot from a treasure; <paramref name="treasureNumber"/> counts among the copies of its name.</summary>
-    IVisualStep VisualSarc(TreasureData treasure, CharData defender, BoardDto boardAttack, BoardDto boardDef, int damage, int treasureNumber = 0);
+    IVisualStep VisualSarc(
+        TreasureData treasure,
+        CharData defender,
+        BoardDto boardAttack,
+        BoardDto boardDef,
+        int damage,
+        int treasureNumber = 0
+    );
 
     /// <summary>A star whose timer ran out shoots at a character.</summary>
     IVisualStep VisualStarShoot(StarData star, CharData defender, int boardUid, int boardDefUid);

@@ -31,8 +31,20 @@ public interface IBoardSteps
     IVisualStep VisualParticleCenter(BoardDto board, RuleParticle particle, float waitAfter);
 
     /// <summary>Plays particles on a card; <paramref name="rotate"/> mirrors them on the seat's own side.</summary>
-    IVisualStep VisualParticleTargetable(BoardDto board, CharData character, RuleParticle particle, float waitAfter, bool rotate = false);
+    IVisualStep VisualParticleTargetable(
+        BoardDto board,
+        CharData character,
+        RuleParticle particle,
+        float waitAfter,
+        bool rotate = false
+    );
 
     /// <summary>Emits particles at a character's slot, even when its card is gone.</summary>
-    IVisualStep VisualParticlesOnChar(BoardDto board, CharData character, RuleParticle particle, float wait, int emitCount = 1);
+    IVisualStep VisualParticlesOnChar(
+        BoardDto board,
+        CharData character,
+        RuleParticle particle,
+        float wait,
+        int emitCount = 1
+    );
 }

@@ -4,13 +4,27 @@ namespace Duskmoot.Rules;
 public interface IBuffSteps
 {
     /// <summary>Redraws the cards with a burst on each.</summary>
-    IVisualStep VisualBuff(IReadOnlyList<CharData> characters, BoardDto board, RuleParticle buff = RuleParticle.particleBuff);
+    IVisualStep VisualBuff(
+        IReadOnlyList<CharData> characters,
+        BoardDto board,
+        RuleParticle buff = RuleParticle.particleBuff
+    );
 
     /// <summary>A gain flies from a character to the cards.</summary>
-    IVisualStep VisualBuffFromChar(CharData fromChar, IReadOnlyList<CharData> characters, BoardDto board, float size = 1);
+    IVisualStep VisualBuffFromChar(
+        CharData fromChar,
+        IReadOnlyList<CharData> characters,
+        BoardDto board,
+        float size = 1
+    );
 
     /// <summary>A gain flies from the first treasure of that name to the cards.</summary>
-    IVisualStep VisualBuffFromTreasure(TreasureData fromTreasure, IReadOnlyList<CharData> characters, BoardDto board, float size = 1);
+    IVisualStep VisualBuffFromTreasure(
+        TreasureData fromTreasure,
+        IReadOnlyList<CharData> characters,
+        BoardDto board,
+        float size = 1
+    );
 
     /// <summary>A gain flies from the hero to the cards.</summary>
     IVisualStep VisualBuffFromHero(IReadOnlyList<CharData> characters, BoardDto board, float size = 1);

@@ -15,7 +15,12 @@ public readonly record struct ActionResult
     public bool SendAtOnce { get; private init; }
 
     internal static ActionResult Accept(ActionDto? record = null, bool sendAtOnce = false) =>
-        new() { Accepted = true, Record = record, SendAtOnce = sendAtOnce };
+        new()
+        {
+            Accepted = true,
+            Record = record,
+            SendAtOnce = sendAtOnce,
+        };
 
     internal static ActionResult Refuse(string? message = null) => new() { Message = message };
 }

@@ -1,0 +1,8 @@
+namespace Duskmoot.Rules;
+
+/// <summary>The hero powers that stand on their own, and the drawing of treasure sets.</summary>
+public static partial class HeroFunctions
+{
+    /// <summary>Applies the one-time effects of the heroes that the board has just taken.</summary>
+    public static void HeroInit(GameDataDto data, BoardDto board) => throw new NotImplementedException();
+}
