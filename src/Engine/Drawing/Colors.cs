@@ -1,0 +1,21 @@
+using SkiaSharp;
+
+namespace Duskmoot.Engine;
+
+/// <summary>Arithmetic on colours.</summary>
+public static class Colors
+{
+    /// <summary>The colour a fraction of the way to another, alpha included.</summary>
+    public static SKColor Mix(this SKColor from, SKColor to, float fraction) =>
+        new(
+            Channel(float.Lerp(from.Red, to.Red, fraction)),
+            Channel(float.Lerp(from.Green, to.Green, fraction)),
+            Channel(float.Lerp(from.Blue, to.Blue, fraction)),
+            Channel(float.Lerp(from.Alpha, to.Alpha, fraction))
+        );
+
+    /// <summary>The colour with its alpha multiplied.</summary>
+    public static SKColor Faded(this SKColor color, float alpha) => color.WithAlpha(Channel(color.Alpha * alpha));
+
+    private static byte Channel(float value) => (byte)Math.Clamp(value + 0.5f, 0, 255);
+}

@@ -1,0 +1,19 @@
+using SkiaSharp;
+
+namespace Duskmoot.Engine;
+
+/// <summary>A node that puts something on the screen, beneath its children.</summary>
+public abstract class Drawing : Node
+{
+    /// <summary>Multiplies the colours of this node alone, unlike <see cref="Node.Alpha"/>.</summary>
+    public SKColor Tint { get; set; } = SKColors.White;
+
+    /// <summary>How far beyond its box the node may draw. Infinity turns culling off.</summary>
+    protected internal virtual float Overdraw => 0;
+
+    /// <summary>
+    /// Draws in box space: from the top left corner to (Width, Height), y down. Leave the canvas as it was, and change no
+    /// game state: frames that nobody sees are not drawn.
+    /// </summary>
+    protected internal abstract void Draw(DrawContext context);
+}

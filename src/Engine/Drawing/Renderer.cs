@@ -1,0 +1,72 @@
+using System.Numerics;
+using SkiaSharp;
+
+namespace Duskmoot.Engine;
+
+/// <summary>Draws a stage back to front, skipping what is transparent or out of sight.</summary>
+internal sealed class Renderer(Stage stage)
+{
+    private const float FaintestAlpha = 0.5f / 255;
+
+    // Room for the shadows and badges of a branch that is culled by its box.
+    private const float BranchOverdraw = 64;
+
+    private readonly List<Node> branches = [];
+    private readonly SKPaint paint = new();
+
+    public IReadOnlyList<Task> Draw(SKCanvas canvas)
+    {
+        var context = new DrawContext(canvas, WorldToPixels(), paint);
+        canvas.Clear(SKColors.Black);
+        stage.Layers.BackToFront(branches);
+        using (new SKAutoCanvasRestore(canvas))
+        {
+            foreach (var branch in branches)
+                DrawBranch(context, branch, branch.Parent?.WorldAlpha ?? 1, stage.Camera.View);
+        }
+        return context.MissedLoads;
+    }
+
+    private Matrix3x2 WorldToPixels()
+    {
+        Matrix3x2.Invert(stage.Camera.Eye.BoxMatrix, out var worldToCanvas);
+        return worldToCanvas * Matrix3x2.CreateScale(stage.PixelScale);
+    }
+
+    private static void DrawBranch(DrawContext context, Node node, float alpha, Rect sight)
+    {
+        alpha *= Math.Min(node.Alpha, 1);
+        if (!node.Active || alpha < FaintestAlpha || (node.CullsAsOne && !IsInSight(node, BranchOverdraw, sight)))
+            return;
+        if (node.MaskPath is not { } mask)
+        {
+            DrawContent(context, node, alpha, sight);
+        }
+        else if (IsInSight(node, 0, sight))
+        {
+            context.Canvas.Save();
+            context.UseSpace(node.BoxMatrix);
+            context.Canvas.ClipPath(mask, antialias: true);
+            DrawContent(context, node, alpha, sight.Intersect(node.WorldBounds));
+            context.Canvas.Restore();
+        }
+    }
+
+    private static void DrawContent(DrawContext context, Node node, float alpha, Rect sight)
+    {
+        if (node is Drawing { Tint.Alpha: > 0 } drawing && IsInSight(drawing, drawing.Overdraw, sight))
+        {
+            context.Alpha = alpha;
+            context.UseSpace(drawing.BoxMatrix);
+            drawing.Guarded(context, static (element, context) => ((Drawing)element).Draw(context));
+        }
+        for (var i = 0; i < node.Children.Count; i++)
+        {
+            if (node.Children[i] is { Layer: null } child)
+                DrawBranch(context, child, alpha, sight);
+        }
+    }
+
+    private static bool IsInSight(Node node, float overdraw, Rect sight) =>
+        float.IsInfinity(overdraw) || node.Bounds.Inflate(overdraw).Transform(node.WorldMatrix).Overlaps(sight);
+}

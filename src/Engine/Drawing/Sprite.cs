@@ -1,0 +1,47 @@
+using System.Numerics;
+using SkiaSharp;
+
+namespace Duskmoot.Engine;
+
+/// <summary>An image, or a part of one, to show in a <see cref="Picture"/>. It never changes, so threads may share it.</summary>
+public sealed record Sprite
+{
+    private readonly Task<SKImage> image;
+
+    public Sprite(SKImage image)
+        : this(Task.FromResult(image), image.Width, image.Height) { }
+
+    /// <summary>An image that is still being made on another thread. It draws nothing until then.</summary>
+    public Sprite(Task<SKImage> image, int width, int height)
+    {
+        this.image = image;
+        Region = SKRect.Create(width, height);
+        image.ContinueWith(
+            static failed => Log.Error($"An image could not be loaded: {failed.Exception}"),
+            TaskContinuationOptions.OnlyOnFaulted
+        );
+    }
+
+    /// <summary>The whole image; null while it is loading, and for good if that failed.</summary>
+    public SKImage? Image => image.IsCompletedSuccessfully ? image.Result : null;
+
+    /// <summary>Ends when the image has come or failed to.</summary>
+    public Task Loading => image;
+
+    /// <summary>The part shown, in the image's pixels from its top left corner.</summary>
+    public SKRect Region { get; private init; }
+
+    /// <summary>The edges, in the image's pixels, that keep their thickness when stretched (nine-slice).</summary>
+    public Insets Border { get; init; }
+
+    public float Width => Region.Width;
+    public float Height => Region.Height;
+    public Vector2 Size => new(Width, Height);
+
+    /// <summary>A part of this sprite, measured from its top left corner; null if it does not lie within.</summary>
+    public Sprite? Crop(float x, float y, float width, float height)
+    {
+        var part = SKRect.Create(Region.Left + x, Region.Top + y, width, height);
+        return width > 0 && height > 0 && Region.Contains(part) ? this with { Region = part } : null;
+    }
+}

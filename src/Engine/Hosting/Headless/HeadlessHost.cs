@@ -1,0 +1,159 @@
+using System.Runtime.CompilerServices;
+using System.Runtime.ExceptionServices;
+using SkiaSharp;
+
+namespace Duskmoot.Engine;
+
+/// <summary>A host without a window, for tests: time passes only when stepped, and nothing is drawn until asked.</summary>
+public sealed partial class HeadlessHost : Host
+{
+    private readonly string? scratchFolder;
+    private readonly HashSet<Task> overdueTasks = [];
+    private Exception? fault;
+
+    /// <param name="platform">By default a real network, a scratch folder and a browser that opens nothing.</param>
+    public HeadlessHost(PlatformServices? platform = null)
+        : this(platform ?? ScratchPlatform(), new ManualAudioDevice(), new MemoryLog())
+    {
+        if (platform is null)
+            scratchFolder = Platform.Folder.Root;
+    }
+
+    private HeadlessHost(PlatformServices platform, ManualAudioDevice audio, MemoryLog log)
+        : base(platform, audio, log)
+    {
+        AudioDevice = audio;
+        Logged = log;
+        Display = new(Stage);
+        Stage.Faulted += exception => fault ??= exception;
+    }
+
+    public override ManualClock Clock { get; } = new(DateTimeOffset.UtcNow);
+
+    public override IClipboard Clipboard { get; } = new MemoryClipboard();
+
+    public override VirtualDisplay Display { get; }
+
+    public ManualAudioDevice AudioDevice { get; }
+
+    public MemoryLog Logged { get; }
+
+    /// <summary>The real time that one frame stands for.</summary>
+    public float FrameSeconds { get; set; } = 1f / 60;
+
+    /// <summary>A window logs an exception of the game and goes on. Here it fails the test, unless this is set.</summary>
+    public bool ToleratesFaults { get; set; }
+
+    /// <summary>How long a frame is held up for a task that a routine awaits, so the clock cannot outrun it.</summary>
+    public TimeSpan TaskPatience { get; set; } = TimeSpan.FromSeconds(10);
+
+    /// <summary>Adds a node to the scene and runs a frame, so that it is started and laid out.</summary>
+    public T Show<T>(T node)
+        where T : Node
+    {
+        using (Enter())
+            Stage.Scene.Add(node);
+        Step();
+        return node;
+    }
+
+    /// <summary>Runs frames. Each first waits for the requests on the wire, so answers take no game time.</summary>
+    public void Step(int frames = 1)
+    {
+        for (var i = 0; i < frames; i++)
+        {
+            Platform.Network.Settle();
+            SettleTasks();
+            Clock.Advance(TimeSpan.FromSeconds(FrameSeconds));
+            RunFrame(FrameSeconds);
+            RethrowFault();
+        }
+    }
+
+    /// <summary>Runs frames for some real time.</summary>
+    public void RunFor(float seconds) => Step(FramesIn(seconds));
+
+    /// <summary>Runs frames until the condition holds.</summary>
+    /// <exception cref="TimeoutException">It did not within <paramref name="seconds"/> on the host's clock.</exception>
+    public void RunUntil(
+        Func<bool> condition,
+        float seconds = 60,
+        [CallerArgumentExpression(nameof(condition))] string description = ""
+    )
+    {
+        for (var left = FramesIn(seconds); !Holds(condition); left--)
+        {
+            if (left == 0)
+                throw new TimeoutException($"Not within {seconds} s: {description}");
+            Step();
+        }
+    }
+
+    /// <summary>Waits for the images in sight to load, so that the picture is always the same.</summary>
+    public override SKImage Capture()
+    {
+        using var surface = CreateMemorySurface(Display.PixelSize);
+        if (Draw(surface.Canvas) is { Count: > 0 } missed)
+        {
+            Task.WaitAny([Task.WhenAll(missed)], TaskPatience);
+            Draw(surface.Canvas);
+        }
+        return surface.Snapshot();
+    }
+
+    /// <summary>The stage's pixels, from the top left corner.</summary>
+    public SKBitmap Screenshot()
+    {
+        using var image = Capture();
+        RethrowFault();
+        return SKBitmap.FromImage(image);
+    }
+
+    /// <summary>Writes a screenshot to a PNG file.</summary>
+    public void SaveScreenshot(string path)
+    {
+        using var bitmap = Screenshot();
+        using var file = File.Create(path);
+        bitmap.Encode(file, SKEncodedImageFormat.Png, 100);
+    }
+
+    /// <summary>Acts like the player closing the window.</summary>
+    public void CloseWindow() => HandleClose();
+
+    private protected override void Release()
+    {
+        if (Directory.Exists(scratchFolder))
+            Directory.Delete(scratchFolder, recursive: true);
+    }
+
+    private static PlatformServices ScratchPlatform() =>
+        new(
+            new DataFolder(Path.Combine(Path.GetTempPath(), $"headless-{Guid.NewGuid():N}")),
+            new HttpNetwork(),
+            new Browser(_ => true)
+        );
+
+    private int FramesIn(float seconds) => (int)Math.Ceiling(seconds / FrameSeconds - 0.01);
+
+    private bool Holds(Func<bool> condition)
+    {
+        using var scope = Enter();
+        return condition();
+    }
+
+    private void SettleTasks()
+    {
+        foreach (var routine in Stage.Routines)
+        {
+            if (routine.AwaitedTask is { IsCompleted: false } task && !overdueTasks.Contains(task) && Task.WaitAny([task], TaskPatience) < 0)
+                overdueTasks.Add(task);
+        }
+    }
+
+    private void RethrowFault()
+    {
+        (var first, fault) = (fault, null);
+        if (first is not null && !ToleratesFaults)
+            ExceptionDispatchInfo.Throw(first);
+    }
+}

@@ -1,0 +1,13 @@
+namespace Duskmoot.Engine;
+
+/// <summary>The text that copy and paste go through.</summary>
+public interface IClipboard
+{
+    /// <summary>Empty when the clipboard holds no text.</summary>
+    string Text { get; set; }
+}
+
+internal sealed class MemoryClipboard : IClipboard
+{
+    public string Text { get; set; } = "";
+}

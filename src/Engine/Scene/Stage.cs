@@ -1,0 +1,144 @@
+using System.Numerics;
+using SkiaSharp;
+
+namespace Duskmoot.Engine;
+
+/// <summary>One running game: its tree of nodes, its time and its input. A <see cref="Host"/> drives it.</summary>
+public sealed class Stage
+{
+    /// <summary>The area that is always in sight. On other aspect ratios the canvas grows beyond it.</summary>
+    public static readonly Vector2 ReferenceSize = new(1920, 1080);
+
+    private const int MaxLayoutPasses = 32;
+
+    private readonly Queue<Node> layoutQueue = [];
+    private readonly Renderer renderer;
+    private Func<Node>? nextScene;
+
+    internal Stage(Host host)
+    {
+        Host = host;
+        Updates = new(this);
+        Layers = new(Root);
+        Keyboard = new(this);
+        Pointer = new(this);
+        renderer = new(this);
+        Root.AddRange(Camera, Scene, Persistent);
+        Root.BecomeRoot(this);
+    }
+
+    /// <summary>A hook, handler, routine or tween threw. The failure is already logged, and the game goes on.</summary>
+    public event Action<Exception>? Faulted;
+
+    public Host Host { get; }
+    public FrameClock Time { get; } = new();
+    public Pointer Pointer { get; }
+    public Keyboard Keyboard { get; }
+    public Camera Camera { get; } = new();
+
+    /// <summary>The current scene, which fills the canvas.</summary>
+    public Node Scene { get; private set; } = new() { Anchor = Anchor.Fill };
+
+    /// <summary>Holds the nodes that outlive a scene change. It is drawn over the scene.</summary>
+    public Node Persistent { get; } = new ScreenLayer();
+
+    /// <summary>The canvas: at least <see cref="ReferenceSize"/>, in the shape of the window.</summary>
+    public Vector2 Size => Root.Size;
+
+    /// <summary>How many pixels of the window one pixel of the canvas covers.</summary>
+    public float PixelScale { get; private set; } = 1;
+
+    internal Node Root { get; } = new() { Size = ReferenceSize };
+    internal UpdateList Updates { get; }
+    internal LayerList Layers { get; }
+    internal List<Tween> Tweens { get; } = [];
+    internal List<Routine> Routines { get; } = [];
+
+    /// <summary>At the end of the frame, destroys the scene, resets the camera and only then builds the next.</summary>
+    public void ChangeScene(Func<Node> build) => nextScene = build;
+
+    internal void Resize(SKSizeI pixels)
+    {
+        if (pixels.Width <= 0 || pixels.Height <= 0)
+            return;
+        PixelScale = Math.Min(pixels.Width / ReferenceSize.X, pixels.Height / ReferenceSize.Y);
+        Root.Size = Vector2.Max(ReferenceSize, new Vector2(pixels.Width, pixels.Height) / PixelScale);
+    }
+
+    internal void Advance(float seconds, Queue<InputSignal> input)
+    {
+        Time.Advance(seconds);
+        DeliverInput(input);
+        Updates.Update();
+        AdvanceTweens();
+        AdvanceRoutines();
+        SwitchScene();
+        Updates.LateUpdate();
+        RunLayout();
+    }
+
+    /// <summary>Draws the frame and returns the loads that it had to do without.</summary>
+    internal IReadOnlyList<Task> Draw(SKCanvas canvas)
+    {
+        RunLayout();
+        return renderer.Draw(canvas);
+    }
+
+    internal void QueueLayout(Node node) => layoutQueue.Enqueue(node);
+
+    internal void Report(Exception exception)
+    {
+        Log.Error(exception);
+        Faulted?.Invoke(exception);
+    }
+
+    private void DeliverInput(Queue<InputSignal> input)
+    {
+        RunLayout();
+        Keyboard.BeginFrame();
+        Pointer.BeginFrame();
+        while (input.TryDequeue(out var signal))
+        {
+            Keyboard.Receive(signal);
+            Pointer.Receive(signal);
+        }
+        Pointer.RefreshHover();
+    }
+
+    private void AdvanceTweens()
+    {
+        for (int i = 0, count = Tweens.Count; i < count; i++)
+            Tweens[i].Advance(Time);
+        Tweens.RemoveAll(static tween => !tween.IsPlaying);
+    }
+
+    private void AdvanceRoutines()
+    {
+        for (int i = 0, count = Routines.Count; i < count; i++)
+            Routines[i].Advance(Time);
+        Routines.RemoveAll(static routine => !routine.IsRunning);
+    }
+
+    private void SwitchScene()
+    {
+        if (nextScene is not { } build)
+            return;
+        nextScene = null;
+        Scene.Destroy();
+        Camera.Reset();
+        Scene = build();
+        Scene.Anchor = Anchor.Fill;
+        Root.Add(Scene);
+        Persistent.BringToFront();
+    }
+
+    private void RunLayout()
+    {
+        // Arranging resizes nodes, which queues more. Layouts that never agree carry on in the next frame.
+        for (var pass = 0; pass < MaxLayoutPasses && layoutQueue.Count > 0; pass++)
+        {
+            for (var left = layoutQueue.Count; left > 0; left--)
+                layoutQueue.Dequeue().RunQueuedLayout();
+        }
+    }
+}

@@ -1,0 +1,65 @@
+using System.Numerics;
+
+namespace Duskmoot.Engine;
+
+/// <summary>
+/// Tweens that swing out and come back to rest, even when stopped early. Each first completes the tween on its channel,
+/// so that no run of punches leaves a node out of place.
+/// </summary>
+/// <remarks><c>swings</c> counts the moves out and back; <c>elasticity</c> is how far they pass the rest, 0 to 1.</remarks>
+public static class Punches
+{
+    extension(Node node)
+    {
+        public Tween PunchPosition(Vector2 by, float seconds, int swings = 3, float elasticity = 1)
+        {
+            node.CompleteTweens(nameof(Node.Position));
+            var rest = node.Position;
+            return node.Swing(nameof(Node.Position), seconds, t => node.Position = rest + by * Wave(t, swings, elasticity));
+        }
+
+        public Tween PunchScale(float by, float seconds, int swings = 3, float elasticity = 1)
+        {
+            node.CompleteTweens(nameof(Node.Scale));
+            var rest = node.Scale;
+            return node.Swing(nameof(Node.Scale), seconds, t => node.Scale = rest * (1 + by * Wave(t, swings, elasticity)));
+        }
+
+        public Tween PunchRotation(float degrees, float seconds, int swings = 3, float elasticity = 1)
+        {
+            node.CompleteTweens(nameof(Node.Rotation));
+            var rest = node.Rotation;
+            return node.Swing(
+                nameof(Node.Rotation),
+                seconds,
+                t => node.Rotation = rest + degrees * Wave(t, swings, elasticity)
+            );
+        }
+
+        /// <summary>Rattles the node by up to <paramref name="strength"/> pixels on each axis, dying down.</summary>
+        public Tween ShakePosition(float strength, float seconds)
+        {
+            node.CompleteTweens(nameof(Node.Position));
+            var rest = node.Position;
+            return node.Swing(
+                nameof(Node.Position),
+                seconds,
+                t => node.Position = rest + strength * (1 - t) * Rattle(t * seconds)
+            );
+        }
+
+        private Tween Swing(string channel, float seconds, Action<float> apply) =>
+            new Tween(node, channel, seconds, () => apply).Settling();
+    }
+
+    /// <summary>A sine that dies down, scaled so that its first crest is about 1.</summary>
+    private static float Wave(float t, int swings, float elasticity)
+    {
+        var halfWaves = Math.Max(1, swings);
+        var wave = MathF.Sin(t * halfWaves * MathF.PI) * (1 - t) / (1 - 0.5f / halfWaves);
+        return Math.Min(1, wave < 0 ? wave * elasticity : wave);
+    }
+
+    // Two unrelated frequencies trace a path that looks random and is the same on every run.
+    private static Vector2 Rattle(float seconds) => new(MathF.Sin(seconds * 71), MathF.Sin(seconds * 53));
+}
