@@ -57,7 +57,9 @@ public sealed class Contour
         Custom(
             (path, box) =>
                 path.AddPoly(
-                    corners.Select(at => new SKPoint(box.Left + at.X * box.Width, box.Bottom - at.Y * box.Height)).ToArray()
+                    corners
+                        .Select(at => new SKPoint(box.Left + at.X * box.Width, box.Bottom - at.Y * box.Height))
+                        .ToArray()
                 )
         );
 

@@ -41,7 +41,8 @@ public class Picture(Sprite? sprite = null) : ShadedDrawing
     private protected override SKRect ContentBox =>
         Fit == Fit.Contain && Sprite is { } shown ? Centered(shown.Region.Size, base.ContentBox) : base.ContentBox;
 
-    private protected override bool IsReady(DrawContext context) => Sprite is { } shown && context.ImageOf(shown) is not null;
+    private protected override bool IsReady(DrawContext context) =>
+        Sprite is { } shown && context.ImageOf(shown) is not null;
 
     private protected override void DrawPlain(SKCanvas canvas, SKPaint paint, SKRect box)
     {
@@ -63,7 +64,8 @@ public class Picture(Sprite? sprite = null) : ShadedDrawing
         return image.ToShader(SKShaderTileMode.Clamp, SKShaderTileMode.Clamp, Smooth, placement);
     }
 
-    private SKRect ShownRegion(Sprite shown, SKRect box) => Fit == Fit.Cover ? Centered(box.Size, shown.Region) : shown.Region;
+    private SKRect ShownRegion(Sprite shown, SKRect box) =>
+        Fit == Fit.Cover ? Centered(box.Size, shown.Region) : shown.Region;
 
     private void DrawSliced(SKCanvas canvas, SKPaint paint, SKImage image, Sprite shown, SKRect box)
     {

@@ -48,7 +48,8 @@ public class Shape(Contour? contour = null) : ShadedDrawing
 
     protected internal override float Overdraw => Shadow?.Reach ?? 0;
 
-    protected internal override bool Covers(Vector2 point) => base.Covers(point) && OuterPath.Contains(point.X, point.Y);
+    protected internal override bool Covers(Vector2 point) =>
+        base.Covers(point) && OuterPath.Contains(point.X, point.Y);
 
     private SKPath OuterPath => outerPath.Fit(Contour, Size);
 

@@ -149,7 +149,8 @@ public sealed class Pointer
             ? last.Clicks + 1
             : 1;
 
-    private static Node? FocusableAt(Node? node) => node is null or { Focusable: true } ? node : FocusableAt(node.Parent);
+    private static Node? FocusableAt(Node? node) =>
+        node is null or { Focusable: true } ? node : FocusableAt(node.Parent);
 
     private void BeginDrag(Gesture held)
     {

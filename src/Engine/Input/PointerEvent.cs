@@ -28,6 +28,11 @@ public sealed class PointerEvent : BubblingEvent
     public static PointerEvent On(Node node)
     {
         var middle = node.WorldBounds.Center;
-        return new() { Hit = node, Position = middle, PressPosition = middle };
+        return new()
+        {
+            Hit = node,
+            Position = middle,
+            PressPosition = middle,
+        };
     }
 }

@@ -77,7 +77,14 @@ public static class NodeTweens
         private Tween Glide(string channel, Func<Vector2> get, Vector2 to, float seconds, Action<Vector2> set) =>
             node.Blend(channel, get, to, seconds, set, Vector2.Lerp);
 
-        private Tween Blend<T>(string? channel, Func<T> get, T to, float seconds, Action<T> set, Func<T, T, float, T> mix) =>
+        private Tween Blend<T>(
+            string? channel,
+            Func<T> get,
+            T to,
+            float seconds,
+            Action<T> set,
+            Func<T, T, float, T> mix
+        ) =>
             new(
                 node,
                 channel,
@@ -91,7 +98,14 @@ public static class NodeTweens
     }
 
     public static Tween TintTo(this Drawing drawing, SKColor tint, float seconds) =>
-        drawing.Blend(nameof(Drawing.Tint), () => drawing.Tint, tint, seconds, value => drawing.Tint = value, Colors.Mix);
+        drawing.Blend(
+            nameof(Drawing.Tint),
+            () => drawing.Tint,
+            tint,
+            seconds,
+            value => drawing.Tint = value,
+            Colors.Mix
+        );
 
     private static Vector2 Bezier(Vector2 start, Vector2 control1, Vector2 control2, Vector2 end, float t)
     {

@@ -15,14 +15,22 @@ public static class Punches
         {
             node.CompleteTweens(nameof(Node.Position));
             var rest = node.Position;
-            return node.Swing(nameof(Node.Position), seconds, t => node.Position = rest + by * Wave(t, swings, elasticity));
+            return node.Swing(
+                nameof(Node.Position),
+                seconds,
+                t => node.Position = rest + by * Wave(t, swings, elasticity)
+            );
         }
 
         public Tween PunchScale(float by, float seconds, int swings = 3, float elasticity = 1)
         {
             node.CompleteTweens(nameof(Node.Scale));
             var rest = node.Scale;
-            return node.Swing(nameof(Node.Scale), seconds, t => node.Scale = rest * (1 + by * Wave(t, swings, elasticity)));
+            return node.Swing(
+                nameof(Node.Scale),
+                seconds,
+                t => node.Scale = rest * (1 + by * Wave(t, swings, elasticity))
+            );
         }
 
         public Tween PunchRotation(float degrees, float seconds, int swings = 3, float elasticity = 1)

@@ -19,7 +19,9 @@ public sealed partial class HeadlessHost
 
         // A label on a button does not catch the pointer itself; the button around it does.
         if (!node.IsLive || hit is null || !(hit.IsWithin(node) || (node.IsWithin(hit) && !node.CatchesPointer)))
-            throw new InvalidOperationException($"The pointer cannot reach {node}: it hits {hit?.ToString() ?? "nothing"}.");
+            throw new InvalidOperationException(
+                $"The pointer cannot reach {node}: it hits {hit?.ToString() ?? "nothing"}."
+            );
     }
 
     public void PressPointer() => HoldKey(Key.MouseLeft);

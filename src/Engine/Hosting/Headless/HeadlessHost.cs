@@ -145,7 +145,11 @@ public sealed partial class HeadlessHost : Host
     {
         foreach (var routine in Stage.Routines)
         {
-            if (routine.AwaitedTask is { IsCompleted: false } task && !overdueTasks.Contains(task) && Task.WaitAny([task], TaskPatience) < 0)
+            if (
+                routine.AwaitedTask is { IsCompleted: false } task
+                && !overdueTasks.Contains(task)
+                && Task.WaitAny([task], TaskPatience) < 0
+            )
                 overdueTasks.Add(task);
         }
     }
