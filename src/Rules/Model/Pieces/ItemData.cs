@@ -55,5 +55,9 @@ public sealed class ItemData : NamedBase
         (name, counter, gold, mana) == (other.name, other.counter, other.gold, other.mana)
         && (hp, attack, locked, itemIndex) == (other.hp, other.attack, other.locked, other.itemIndex);
 
+    /// <summary>The item's part of a board's canonical text.</summary>
+    public string GetItemString(bool shop) =>
+        FormattableString.Invariant($"{name},{attack}/{hp}") + (shop ? HashText.Offer(locked, gold, mana) : "") + HashText.Persist(persist);
+
     public override string ToString() => FormattableString.Invariant($"({name}.{itemIndex}:{attack}/{hp})");
 }
