@@ -16,7 +16,12 @@ public static partial class Util
     }
 
     /// <summary>Logs a failure when <paramref name="input"/> is true, and says whether it did.</summary>
-    public static bool TestPrintIfTrue(bool input, string text, [CallerFilePath] string? file = null, [CallerLineNumber] int lineNumber = 0)
+    public static bool TestPrintIfTrue(
+        bool input,
+        string text,
+        [CallerFilePath] string? file = null,
+        [CallerLineNumber] int lineNumber = 0
+    )
     {
         if (input)
             RulesLog.Error($"Test failed at {GetLineNumberAndFileString(file, lineNumber)} as {text}");
@@ -24,6 +29,10 @@ public static partial class Util
     }
 
     /// <summary>Logs a failure when <paramref name="input"/> is false, and says whether it did.</summary>
-    public static bool TestPrintIfFalse(bool input, string text, [CallerFilePath] string? file = null, [CallerLineNumber] int lineNumber = 0) =>
-        TestPrintIfTrue(!input, text, file, lineNumber);
+    public static bool TestPrintIfFalse(
+        bool input,
+        string text,
+        [CallerFilePath] string? file = null,
+        [CallerLineNumber] int lineNumber = 0
+    ) => TestPrintIfTrue(!input, text, file, lineNumber);
 }

@@ -48,7 +48,8 @@ internal sealed class BoardComparison(BoardDto client, BoardDto server)
         Count(Differs(",Opponent not same: is ", client.opponent, server.opponent));
     }
 
-    private FormattableString? HeroChoicesFinding() => Differs(",Heroes not same: is ", Json.Write(client.heroes), Json.Write(server.heroes));
+    private FormattableString? HeroChoicesFinding() =>
+        Differs(",Heroes not same: is ", Json.Write(client.heroes), Json.Write(server.heroes));
 
     // Counters of the same number pass, whatever their keys and values.
     private FormattableString? HeroCountersFinding()
@@ -73,21 +74,53 @@ internal sealed class BoardComparison(BoardDto client, BoardDto server)
     }
 
     private FormattableString? ShopCharactersFinding() =>
-        SlotsFinding(client.shop.characters, server.shop.characters, (a, b) => a.ValueEquals(b),
-            new(",Shop characters not same size: is ", ",Shop characters should doesnt contain pos ", ",Shop characters not equal at pos "));
+        SlotsFinding(
+            client.shop.characters,
+            server.shop.characters,
+            (a, b) => a.ValueEquals(b),
+            new(
+                ",Shop characters not same size: is ",
+                ",Shop characters should doesnt contain pos ",
+                ",Shop characters not equal at pos "
+            )
+        );
 
     private FormattableString? ShopSpellsFinding() =>
-        SlotsFinding(client.shop.spells, server.shop.spells, (a, b) => a.ValueEquals(b),
-            new(",Shop spells not same size: is ", ",Shop spells should doesn't contain pos ", ",Shop spells not equal at pos "));
+        SlotsFinding(
+            client.shop.spells,
+            server.shop.spells,
+            (a, b) => a.ValueEquals(b),
+            new(
+                ",Shop spells not same size: is ",
+                ",Shop spells should doesn't contain pos ",
+                ",Shop spells not equal at pos "
+            )
+        );
 
     private FormattableString? ShopItemsFinding() =>
-        SlotsFinding(client.shop.items, server.shop.items, (a, b) => a.ValueEquals(b),
-            new(",Shop items not same size: is ", ",Shop items should doesn't contain pos ", ",Shop items not equal at pos "));
+        SlotsFinding(
+            client.shop.items,
+            server.shop.items,
+            (a, b) => a.ValueEquals(b),
+            new(
+                ",Shop items not same size: is ",
+                ",Shop items should doesn't contain pos ",
+                ",Shop items not equal at pos "
+            )
+        );
 
     private FormattableString? CharactersFinding() =>
-        SlotsFinding(client.characters, server.characters, (a, b) => a.ValueEquals(b),
-            new(",Board characters not same size: is ", ",Backend Board characters doesn't contain pos ", ",Board characters not equal at pos "),
-            CharacterDetails);
+        SlotsFinding(
+            client.characters,
+            server.characters,
+            (a, b) => a.ValueEquals(b),
+            new(
+                ",Board characters not same size: is ",
+                ",Backend Board characters doesn't contain pos ",
+                ",Board characters not equal at pos "
+            ),
+            CharacterDetails
+        );
 
     private FormattableString? TreasuresFinding()
     {
@@ -128,7 +161,12 @@ internal sealed class BoardComparison(BoardDto client, BoardDto server)
     }
 
     private static FormattableString? SlotsFinding<T>(
-        SlotMap<int, T> ours, SlotMap<int, T> theirs, Func<T, T, bool> equal, SlotPhrases phrases, Func<T, T, string>? details = null)
+        SlotMap<int, T> ours,
+        SlotMap<int, T> theirs,
+        Func<T, T, bool> equal,
+        SlotPhrases phrases,
+        Func<T, T, string>? details = null
+    )
     {
         if (Differs(phrases.Size, ours.Count, theirs.Count) is { } size)
             return size;
@@ -158,7 +196,9 @@ internal sealed class BoardComparison(BoardDto client, BoardDto server)
         );
 
         string Detail(string label, Func<CharData, object> value) =>
-            value(ours).Equals(value(theirs)) ? "" : FormattableString.Invariant($"{label}{value(ours)} vs. {value(theirs)}");
+            value(ours).Equals(value(theirs))
+                ? ""
+                : FormattableString.Invariant($"{label}{value(ours)} vs. {value(theirs)}");
     }
 
     private static int? FirstUnequal(List<TreasureData> ours, List<TreasureData> theirs)

@@ -42,13 +42,17 @@ public sealed partial class BoardDto
 
     public static string getCharString(CharData c, bool shop) =>
         string.Concat(
-            Invariant($"{c.name}={HashText.Flag(c.upgraded)},{c.attack}/{c.hp},{c.alignment},{c.keywords},{c.eatenDepth}"),
+            Invariant(
+                $"{c.name}={HashText.Flag(c.upgraded)},{c.attack}/{c.hp},{c.alignment},{c.keywords},{c.eatenDepth}"
+            ),
             c.hpTemp > 0 || c.attackTemp > 0 ? Invariant($",{c.attackTemp}/{c.hpTemp}") : "",
             c.hpWin > 0 || c.attackWin > 0 ? Invariant($",{c.attackWin}/{c.hpWin}") : "",
             shop ? HashText.Offer(c.locked, c.cost, c.mana) : "",
             c.quest > 0 ? Invariant($",{c.quest}") : "",
             c.questComplete ? ",compl" : "",
-            string.Concat(HashText.Slots(c.items, item => item.GetItemString(shop: false)).Select(item => ",i:" + item)),
+            string.Concat(
+                HashText.Slots(c.items, item => item.GetItemString(shop: false)).Select(item => ",i:" + item)
+            ),
             HashText.Persist(c.persist.Where(counter => counter.Key != "posActive"))
         );
 

@@ -98,7 +98,8 @@ public partial class BoardDto : UidHeroDto
     /// <summary>
     /// Reports how the client's compare copy differs from the server's board. Both lose their "debug" counter.
     /// </summary>
-    public static DiffDto GetDiffString(BoardDto boardCopy, BoardDto boardShould) => new BoardComparison(boardCopy, boardShould).Run();
+    public static DiffDto GetDiffString(BoardDto boardCopy, BoardDto boardShould) =>
+        new BoardComparison(boardCopy, boardShould).Run();
 
     /// <summary>A new list of <see cref="characters"/> by ascending place, each preceded by its familiars.</summary>
     public List<CharData> allChars()

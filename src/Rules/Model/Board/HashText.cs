@@ -13,5 +13,7 @@ internal static class HashText
         pieces.SortedKeys().Select(slot => Invariant($"{slot}:({text(pieces[slot])})"));
 
     public static string Persist(IEnumerable<KeyValuePair<string, int>> counters) =>
-        string.Concat(counters.OrderBy(c => c.Key, LinguisticComparer.Instance).Select(c => Invariant($",p:{c.Key}:{c.Value}")));
+        string.Concat(
+            counters.OrderBy(c => c.Key, LinguisticComparer.Instance).Select(c => Invariant($",p:{c.Key}:{c.Value}"))
+        );
 }

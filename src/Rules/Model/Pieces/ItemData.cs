@@ -57,7 +57,9 @@ public sealed class ItemData : NamedBase
 
     /// <summary>The item's part of a board's canonical text.</summary>
     public string GetItemString(bool shop) =>
-        FormattableString.Invariant($"{name},{attack}/{hp}") + (shop ? HashText.Offer(locked, gold, mana) : "") + HashText.Persist(persist);
+        FormattableString.Invariant($"{name},{attack}/{hp}")
+        + (shop ? HashText.Offer(locked, gold, mana) : "")
+        + HashText.Persist(persist);
 
     public override string ToString() => FormattableString.Invariant($"({name}.{itemIndex}:{attack}/{hp})");
 }
