@@ -3,7 +3,7 @@ using static System.FormattableString;
 namespace Duskmoot.Rules;
 
 // The server builds the same text from its own board: every separator and every order here is wire format.
-public sealed partial class BoardDto
+public partial class BoardDto
 {
     /// <summary>What an upload proves the board with: the digest of its compare copy under the generator's seed.</summary>
     public string UploadHash(int seed)
