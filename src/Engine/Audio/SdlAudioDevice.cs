@@ -21,15 +21,12 @@ public sealed unsafe class SdlAudioDevice : IAudioDevice
     /// <summary>Opens the default output, or returns a silent device where there is none.</summary>
     public static IAudioDevice OpenOrSilent()
     {
-        if (SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO))
-        {
-            var device = new SdlAudioDevice();
-            if (device.Start())
-                return device;
+        var device = SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO) ? new SdlAudioDevice() : null;
+        if (device is not null && device.Start())
+            return device;
 
-            device.Dispose();
-        }
-
+        Log.Info($"Playing without sound: {SDL_GetError()}");
+        device?.Dispose();
         return new ManualAudioDevice();
     }
 

@@ -4,7 +4,7 @@ namespace Duskmoot.Engine;
 /// Keeps a stereo signal under full scale. Below the knee it changes nothing; above it, it turns both channels down at
 /// once and recovers slowly, so a crowd of sounds gets quieter rather than distorted.
 /// </summary>
-public sealed class SoftLimiter(int sampleRate)
+internal sealed class SoftLimiter(int sampleRate)
 {
     private const float Knee = 0.75f;
     private const float Ceiling = 0.98f;
