@@ -118,20 +118,18 @@ public sealed class AudioMixerTests
     }
 
     [Fact]
-    public void UnheardVoicesKeepTimeWithTheHost()
+    public void UnheardVoicesKeepTheHostsRealTime()
     {
-        device.Recording = null;
-        var once = Mixer.Play(Clip(1, Sine), pitch: 0.5f);
-        var loop = Mixer.Play(Clip(1, Sine), loop: true);
+        using var host = new HeadlessHost { FrameSeconds = 1f / 144 };
+        host.Stage.Time.Scale = 0;
+        var once = host.Audio.Play(Clip(1, Sine), pitch: 0.5f);
+        var loop = host.Audio.Play(Clip(1, Sine), loop: true);
 
-        for (var frame = 0; frame < 144 * 2.5; frame++)
-        {
-            device.Advance(1.0 / 144);
-            if (frame == 144 * 2 - 2)
-                Assert.True(once.IsPlaying);
-        }
+        host.Step(frames: 287);
+        Assert.True(once.IsPlaying);
+        host.Step(frames: 73);
 
-        Assert.Equal([loop], Mixer.Voices);
+        Assert.Equal([loop], host.Audio.Voices);
         Assert.Equal(0.5f, loop.Time, 0.0001f);
     }
 

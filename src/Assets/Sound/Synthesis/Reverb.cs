@@ -13,7 +13,17 @@ internal sealed class Reverb
 
     // Prime lengths, so that no two echoes keep falling together.
     private readonly Delay[] diffusers = [new(113), new(167), new(293), new(409)];
-    private readonly Delay[] walls = [new(743), new(947), new(1151), new(1361), new(1597), new(1867), new(2179), new(2521)];
+    private readonly Delay[] walls =
+    [
+        new(743),
+        new(947),
+        new(1151),
+        new(1361),
+        new(1597),
+        new(1867),
+        new(2179),
+        new(2521),
+    ];
     private readonly float[] reflections;
     private readonly float[] echoes;
     private readonly float wet;

@@ -46,5 +46,8 @@ internal static class Synthesiser
     private static float RoundOff(float sample) =>
         Math.Abs(sample) <= Knee
             ? sample
-            : MathF.CopySign(Knee + (Ceiling - Knee) * MathF.Tanh((Math.Abs(sample) - Knee) / (Ceiling - Knee)), sample);
+            : MathF.CopySign(
+                Knee + (Ceiling - Knee) * MathF.Tanh((Math.Abs(sample) - Knee) / (Ceiling - Knee)),
+                sample
+            );
 }
