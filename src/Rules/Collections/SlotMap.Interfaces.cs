@@ -2,9 +2,17 @@ using System.Collections;
 
 namespace Duskmoot.Rules;
 
-// The standard interfaces, for LINQ and the JSON library.
-public partial class SlotMap<TKey, TValue> : IDictionary<TKey, TValue>, IReadOnlyDictionary<TKey, TValue>
+/// <summary>Lets the JSON reader look at the values of a map of any type.</summary>
+internal interface ISlotMap
 {
+    IEnumerable Values { get; }
+}
+
+// The standard interfaces, for LINQ and the JSON library.
+public partial class SlotMap<TKey, TValue> : IDictionary<TKey, TValue>, IReadOnlyDictionary<TKey, TValue>, ISlotMap
+{
+    IEnumerable ISlotMap.Values => Values;
+
     ICollection<TKey> IDictionary<TKey, TValue>.Keys => Keys;
 
     ICollection<TValue> IDictionary<TKey, TValue>.Values => Values;

@@ -14,6 +14,7 @@ public static class Json
     /// <summary>Deep enough for any real chain of eaten characters, yet no recording can overflow the stack.</summary>
     public const int MaxDepth = 512;
 
+    private static readonly NoMissingPiecesResolver Resolver = new();
     private static readonly JsonSerializer Reader = JsonSerializer.Create(ReaderSettings());
     private static readonly JsonSerializer Writer = JsonSerializer.Create(
         new() { DateTimeZoneHandling = DateTimeZoneHandling.Utc }
@@ -64,12 +65,13 @@ public static class Json
         new()
         {
             MaxDepth = MaxDepth,
+            ContractResolver = Resolver,
             CheckAdditionalContent = true,
             NullValueHandling = NullValueHandling.Ignore,
             MetadataPropertyHandling = MetadataPropertyHandling.Ignore,
             DateParseHandling = DateParseHandling.None,
             DateTimeZoneHandling = DateTimeZoneHandling.Utc,
-            Converters = [new EmptyMapConverter(), new ActionDtoConverter()],
+            Converters = [new EmptyMapConverter(), new NestedCharacterConverter(), new ActionDtoConverter()],
         };
 
     /// <summary>The library lets some failed conversions through unwrapped.</summary>

@@ -1,3 +1,4 @@
+using Newtonsoft.Json;
 using Newtonsoft.Json.Linq;
 
 namespace Duskmoot.Rules;
@@ -14,7 +15,11 @@ public sealed class GameDataDto
 
     /// <summary>The number of places in the two rows.</summary>
     public int boardSize;
+
+    [JsonRequired]
     public LobbyDto lobby = new();
+
+    [JsonRequired]
     public LobbyDataDto lobbyData = new();
 
     /// <summary>The server's own texts, carried along unread.</summary>
@@ -23,10 +28,20 @@ public sealed class GameDataDto
     public Cutoffs cutoffs = new();
     public Weighted weighted = new();
     public List<string> brawlTranscript = [];
+
+    [JsonRequired]
     public SlotMap<string, HeroBase> heroes = new();
+
+    [JsonRequired]
     public SlotMap<string, CharacterBase> characters = new();
+
+    [JsonRequired]
     public SlotMap<string, ItemBase> items = new();
+
+    [JsonRequired]
     public SlotMap<string, TreasureBase> treasures = new();
+
+    [JsonRequired]
     public SlotMap<string, SpellBase> spells = new();
 
     /// <summary>Character keys by level, filled by the rule that first needs them.</summary>
@@ -57,13 +72,9 @@ public sealed class GameDataDto
     public bool IsInHand(int place) => place > boardSize && place <= boardSize + lobbyData.hand_size;
 
     /// <summary>Derives the pools, the cut-offs and the board size.</summary>
-    /// <exception cref="InvalidDataException">The record is incomplete, or a card's level is out of range.</exception>
+    /// <exception cref="InvalidDataException">A card's level is out of range.</exception>
     public void SetWeightAndCutoffs()
     {
-        boardSize = lobbyData.chars_front + lobbyData.chars_back;
-        if (boardSize <= 0 || characters.Count == 0)
-            throw new InvalidDataException("The game data lack their rule set or their cards.");
-
         weighted = new Weighted
         {
             characters = BuildPool(characters, cutoffs.characters),
@@ -73,6 +84,7 @@ public sealed class GameDataDto
             heroes = [.. heroes.SelectMany(Copies)],
         };
         RulesLog.Info(Json.Write(cutoffs.characters));
+        boardSize = lobbyData.chars_front + lobbyData.chars_back;
         lobbyData.difficultyPercentage = lobby.difficultyPercentage;
     }
 
