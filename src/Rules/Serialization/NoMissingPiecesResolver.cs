@@ -19,7 +19,9 @@ internal sealed class NoMissingPiecesResolver : DefaultContractResolver
     {
         var contract = base.CreateDictionaryContract(objectType);
         if (IsPiece(contract.DictionaryValueType))
-            contract.OnDeserializedCallbacks.Add((map, _) => RefuseNulls(map is ISlotMap slots ? slots.Values : ((IDictionary)map).Values));
+            contract.OnDeserializedCallbacks.Add(
+                (map, _) => RefuseNulls(map is ISlotMap slots ? slots.Values : ((IDictionary)map).Values)
+            );
         return contract;
     }
 

@@ -5,7 +5,13 @@ public class CollectionTests
     [Fact]
     public void ANewEntryTakesTheSlotFreedMostRecently()
     {
-        var map = new SlotMap<string, int> { ["a"] = 1, ["b"] = 2, ["c"] = 3, ["d"] = 4 };
+        var map = new SlotMap<string, int>
+        {
+            ["a"] = 1,
+            ["b"] = 2,
+            ["c"] = 3,
+            ["d"] = 4,
+        };
         map.Remove("a");
         map.Remove("c");
         var copy = new SlotMap<string, int>(map) { ["x"] = 0 };

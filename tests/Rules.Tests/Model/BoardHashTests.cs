@@ -8,20 +8,45 @@ public class BoardHashTests
         var knight = new CharData("knight", hp: 4, attack: 3, alignment: 1, "shield")
         {
             attackWin = 2,
-            items = { [0] = new() { name = "sword", attack = 2 } },
+            items =
+            {
+                [0] = new() { name = "sword", attack = 2 },
+            },
             persist = { ["posActive"] = 1, ["counter"] = 2 },
         };
         var board = new BoardDto
         {
-            shopSeed = 12345, level = 2, xp = 1, hero = "king", hp = 30, gold = 3, mana = 1, opponent = 7, shop_buff = 1, monster_buff = -1,
+            shopSeed = 12345,
+            level = 2,
+            xp = 1,
+            hero = "king",
+            hp = 30,
+            gold = 3,
+            mana = 1,
+            opponent = 7,
+            shop_buff = 1,
+            monster_buff = -1,
             heroSpecific = { ["free_rolls"] = 1, ["b-items"] = 2 },
             characters = { [0] = knight },
             treasures = [new("ballgown", 1)],
-            treasureChoices = [[new("crown", 3), new("mirror", 3) { counter = 1 }]],
+            treasureChoices =
+            [
+                [new("crown", 3), new("mirror", 3) { counter = 1 }],
+            ],
         };
         board.shop.characters[1] = new("wolf", 2, 2, 0, "") { locked = true, cost = 3 };
-        board.shop.spells[0] = new() { name = "fireball", gold = 1, mana = 2 };
-        board.shop.items[2] = new() { name = "shield", hp = 3, gold = 3 };
+        board.shop.spells[0] = new()
+        {
+            name = "fireball",
+            gold = 1,
+            mana = 2,
+        };
+        board.shop.items[2] = new()
+        {
+            name = "shield",
+            hp = 3,
+            gold = 3,
+        };
 
         const string Expected =
             """["12345,2,1",",king,30,3,1,7,","[]","spec",",b-items:2",",free_rolls:1","chars","""
@@ -39,12 +64,28 @@ public class BoardHashTests
         {
             hp = -4,
             hero = "é/'\\\t\u001f\u0085\u2028",
-            heroes = [["a", "b"]],
+            heroes =
+            [
+                ["a", "b"],
+            ],
             heroSpecific = { ["ties"] = 1, ["tSpace"] = -2 },
             characters =
             {
-                [10] = new() { name = "b", hpTemp = 1, attackTemp = -2, persist = { ["Z"] = 1, ["a"] = -1 } },
-                [9] = new() { name = "a", upgraded = true, attackTemp = -2, quest = 3, questComplete = true },
+                [10] = new()
+                {
+                    name = "b",
+                    hpTemp = 1,
+                    attackTemp = -2,
+                    persist = { ["Z"] = 1, ["a"] = -1 },
+                },
+                [9] = new()
+                {
+                    name = "a",
+                    upgraded = true,
+                    attackTemp = -2,
+                    quest = 3,
+                    questComplete = true,
+                },
             },
         };
 

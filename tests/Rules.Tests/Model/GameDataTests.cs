@@ -38,6 +38,8 @@ public class GameDataTests
 
         Assert.Throws<InvalidDataException>(outOfRange.SetWeightAndCutoffs);
         Assert.ThrowsAny<JsonException>(() => Json.Read<GameDataDto>(Received.Replace("lobbyData", "other")));
-        Assert.ThrowsAny<JsonException>(() => Json.Read<GameDataDto>(Received.Replace("\"spells\": []", "\"spells\": null")));
+        Assert.ThrowsAny<JsonException>(() =>
+            Json.Read<GameDataDto>(Received.Replace("\"spells\": []", "\"spells\": null"))
+        );
     }
 }

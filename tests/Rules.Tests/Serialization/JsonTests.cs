@@ -6,7 +6,10 @@ namespace Duskmoot.Rules.Tests;
 public class JsonTests
 {
     [Theory]
-    [InlineData(typeof(CharData), "alignment attack board eaten familiarIndex familiars hp items keywords locked mixaName name persist positionCurrent quest raceAdd types")]
+    [InlineData(
+        typeof(CharData),
+        "alignment attack board eaten familiarIndex familiars hp items keywords locked mixaName name persist positionCurrent quest raceAdd types"
+    )]
     [InlineData(typeof(ItemData), "attack attackCurrent counter gold hp hpCurrent itemIndex locked mana name persist")]
     [InlineData(typeof(SpellData), "gold locked mana name")]
     [InlineData(typeof(TreasureData), "countCurrent name persist roundGotten")]
@@ -22,19 +25,24 @@ public class JsonTests
             + "goldBefore heroes levelBefore lobbyDataId mana manaBefore monster_buff opponent other puff_buff_attack "
             + "puff_buff_hp questCharsPickedNames rolls royals_tripled shop shopSeed shop_buff spells_cast "
             + "treasureChoices treasures treasuresPickedNames";
-        Assert.Equal(Expected.Split(' '), KeysOf(new BoardDto()).Except(KeysOf(new UidHeroDto())).Order(StringComparer.Ordinal));
+        Assert.Equal(
+            Expected.Split(' '),
+            KeysOf(new BoardDto()).Except(KeysOf(new UidHeroDto())).Order(StringComparer.Ordinal)
+        );
     }
 
     [Fact]
     public void TheReaderIsLenient()
     {
-        var board = Json.Read<BoardDto>("""
+        var board = Json.Read<BoardDto>(
+            """
             {
               "unknown": 1, "hero": null, "hp": "12", "placing": 0, "name": "2024-03-07T09:05:00Z",
               "heroSpecific": [], "treasures": null, "other": { "combat_spells_extra": { "1": [] } },
               "characters": { "5": { "items": [], "hpCurrent": 4, "custom": { "x": 1 } }, "2": { "persist": null } }
             }
-            """);
+            """
+        );
 
         Assert.Equal(("", 12, 0, "2024-03-07T09:05:00Z"), (board.hero, board.hp, board.placing, board.name));
         Assert.Equal([5, 2], board.characters.Keys);
@@ -87,13 +95,19 @@ public class JsonTests
         (bool Alone, bool Recorded) read = default;
 
         var thread = new Thread(
-            () => read = (Json.TryRead<CharData>(character, out _), Json.TryRead<List<ActionDto?>>(recording, out var actions) && actions is [not null]),
-            maxStackSize: 1 << 20);
+            () =>
+                read = (
+                    Json.TryRead<CharData>(character, out _),
+                    Json.TryRead<List<ActionDto?>>(recording, out var actions) && actions is [not null]
+                ),
+            maxStackSize: 1 << 20
+        );
         thread.Start();
         thread.Join();
 
         Assert.Equal((readable, readable), read);
     }
 
-    private static IEnumerable<string> KeysOf(object? record) => JObject.Parse(Json.Write(record)).Properties().Select(key => key.Name);
+    private static IEnumerable<string> KeysOf(object? record) =>
+        JObject.Parse(Json.Write(record)).Properties().Select(key => key.Name);
 }

@@ -8,17 +8,26 @@ public class NameTableTests
         var data = GameData.Plain();
         string[] characters =
         [
-            .. NameTables.characterList.Keys.Select(key => key.Split('+')[0]), .. NameTables.charaterQuestList,
-            .. NameTables.CharacterAnimal.Keys, .. NameTables.charaterMentinoDict.Keys, .. NameTables.charaterMentinoDict.Values,
+            .. NameTables.characterList.Keys.Select(key => key.Split('+')[0]),
+            .. NameTables.charaterQuestList,
+            .. NameTables.CharacterAnimal.Keys,
+            .. NameTables.charaterMentinoDict.Keys,
+            .. NameTables.charaterMentinoDict.Values,
         ];
         string[] spells =
         [
-            .. NameTables.TargetableSpellList, .. NameTables.CombatSpellList, .. NameTables.XpSpellList, .. NameTables.SpellAllList, .. NameTables.SpellNoRepeat,
+            .. NameTables.TargetableSpellList,
+            .. NameTables.CombatSpellList,
+            .. NameTables.XpSpellList,
+            .. NameTables.SpellAllList,
+            .. NameTables.SpellNoRepeat,
         ];
         string[] treasures =
         [
-            .. NameTables.treasureList.Keys, .. NameTables.TreasureActivation.Values.SelectMany(keys => keys),
-            .. NameTables.TreasuresShowCounterPersist, .. NameTables.TreasuresShowCounterCurrent,
+            .. NameTables.treasureList.Keys,
+            .. NameTables.TreasureActivation.Values.SelectMany(keys => keys),
+            .. NameTables.TreasuresShowCounterPersist,
+            .. NameTables.TreasuresShowCounterCurrent,
         ];
 
         Assert.Empty(characters.Except(data.characters.Keys));
@@ -33,5 +42,6 @@ public class NameTableTests
     [InlineData("mirror", "entrance", true)]
     [InlineData("mirror", "slay", false)]
     [InlineData("sheep", "slay", false)]
-    public void TagsAreTestedBySubstring(string key, string tag, bool expected) => Assert.Equal(expected, NameTables.CharacterHasTag(key, tag));
+    public void TagsAreTestedBySubstring(string key, string tag, bool expected) =>
+        Assert.Equal(expected, NameTables.CharacterHasTag(key, tag));
 }

@@ -43,11 +43,13 @@ public class GeneratorTests
     public void APickBetweenLevelsMovesDownUntilItHasAChoice(int levelMin, int levelMax, string range)
     {
         var data = Pool();
-        var seen = Enumerable.Range(0, 200).Select(seed =>
-        {
-            Util.seed = seed;
-            return Util.getRandomOfLevel(data, "characters", levelMin, levelMax);
-        });
+        var seen = Enumerable
+            .Range(0, 200)
+            .Select(seed =>
+            {
+                Util.seed = seed;
+                return Util.getRandomOfLevel(data, "characters", levelMin, levelMax);
+            });
         Assert.Equal(Names(range), seen.Distinct().Order(StringComparer.Ordinal));
     }
 
@@ -56,7 +58,10 @@ public class GeneratorTests
     {
         Util.seed = Start;
         Assert.Equal("half angel", Util.getRandomOfLevel(Pool(), "characters", 2, 2, Names("abcd")));
-        Assert.Equal("unknown type items", Assert.Throws<ArgumentException>(() => Util.getRandomOfLevel(Pool(), "items", 2, 2)).Message);
+        Assert.Equal(
+            "unknown type items",
+            Assert.Throws<ArgumentException>(() => Util.getRandomOfLevel(Pool(), "items", 2, 2)).Message
+        );
         Assert.Equal(Start, Util.seed);
     }
 
@@ -73,7 +78,20 @@ public class GeneratorTests
         new()
         {
             weighted = { characters = Names("abcdefghij") },
-            cutoffs = { characters = { [1] = 0, [2] = 3, [3] = 3, [4] = 8, [5] = 9, [6] = 9, [7] = 9, [8] = 9 } },
+            cutoffs =
+            {
+                characters =
+                {
+                    [1] = 0,
+                    [2] = 3,
+                    [3] = 3,
+                    [4] = 8,
+                    [5] = 9,
+                    [6] = 9,
+                    [7] = 9,
+                    [8] = 9,
+                },
+            },
         };
 
     private static List<string> Names(string letters) => [.. letters.Select(letter => letter.ToString())];

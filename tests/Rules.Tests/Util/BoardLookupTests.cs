@@ -1,6 +1,6 @@
 namespace Duskmoot.Rules.Tests;
 
-public class LookupTests
+public class BoardLookupTests
 {
     private readonly GameDataDto data = GameData.Plain();
 
@@ -17,7 +17,10 @@ public class LookupTests
     {
         data.characters["dog familiar"].race = "animal";
         var builder = new BoardBuilder(data)
-            .Character(5, "dog familiar", hp: 5).Familiar(5, "dog familiar", hp: 6).Character(2, "cat", hp: 2).Familiar(2, "dog familiar", hp: 3);
+            .Character(5, "dog familiar", hp: 5)
+            .Familiar(5, "dog familiar", hp: 6)
+            .Character(2, "cat", hp: 2)
+            .Familiar(2, "dog familiar", hp: 3);
         var board = builder.Board;
 
         Assert.Equal([3, 2, 6, 5], board.allChars().Select(c => c.hp));
@@ -55,7 +58,10 @@ public class LookupTests
 
         Assert.Equal([1, 8, 2], board.characters.Values.Select(c => c.positionCurrent));
         Assert.Equal([1, 2], board.shop.characters.Keys);
-        Assert.Equal((1000, 2), (Util.fillArrayNextIndex(board.shop.characters, 999, new()), board.shop.characters.Count));
+        Assert.Equal(
+            (1000, 2),
+            (Util.fillArrayNextIndex(board.shop.characters, 999, new()), board.shop.characters.Count)
+        );
     }
 
     // The bomb is of level 3 and the harp of level 4; a baby mimic has copied both.
@@ -90,7 +96,14 @@ public class LookupTests
     [InlineData("proud corgi", SeatPhase.Recruit, "p1", true, 10, 3)]
     [InlineData("proud corgi", SeatPhase.Fighting, "", true, 20, 6)]
     [InlineData("proud corgi", SeatPhase.Fighting, "posActive", true, 25, 7)]
-    public void SomeCharactersEnlargeTheirGains(string key, SeatPhase phase, string persisted, bool set, int hp, int attack)
+    public void SomeCharactersEnlargeTheirGains(
+        string key,
+        SeatPhase phase,
+        string persisted,
+        bool set,
+        int hp,
+        int attack
+    )
     {
         data.characters[key].WithStats(25, 50);
         var seat = new BoardBuilder(data).Character(1, key).Seat(phase);
