@@ -1,0 +1,118 @@
+using System.Text.RegularExpressions;
+
+namespace Duskmoot.Client;
+
+/// <summary>Turns the numbers, resources and keywords of a finished text into colours, digit sprites and icons.</summary>
+internal static partial class CardMarkup
+{
+    private const string Hidden = "<size=0%>";
+
+    private static readonly string HiddenDigits =
+        Hidden + string.Concat(Enumerable.Range(0, 10).Select(digit => $"<sprite name=nrsD_{digit}>")) + "</size>";
+
+    // Longest numbers first. One or two digits are drawn on top of the mark; more stand beside it.
+    private static readonly Rewrite[] StatSprites =
+    [
+        new(@"(\-?\+?\d{3,})/", "$1<sprite name=atk>/"),
+        new(@"<u>(\-?\+?\d{3,})</u>/", "<u>$1<sprite name=atk></u>/"),
+        new(@"/(\-?\+?\d{3,})", "/$1<sprite name=hp>"),
+        new(@"/<u>(\-?\+?\d{3,})</u>", "<u>/$1<sprite name=hp></u>"),
+        new(@"([^\d]\-?\+?)(\d)(\d)/", "$1<sprite name=nrsD_$2><sprite name=nrsD_$3><space=-1em><sprite name=atk>/"),
+        new(
+            @"<u>(\-?\+?)(\d)(\d)</u>/",
+            "<u>$1<sprite name=nrsD_$2><sprite name=nrsD_$3><space=-1em><sprite name=atk></u>/"
+        ),
+        new(@"/(\-?\+?)(\d)(\d)([^\d])", "/$1<sprite name=nrsD_$2><sprite name=nrsD_$3><space=-1em><sprite name=hp>$4"),
+        new(
+            @"/<u>(\-?\+?)(\d)(\d)</u>",
+            "/<u>$1<sprite name=nrsD_$2><sprite name=nrsD_$3><space=-1em><sprite name=hp></u>"
+        ),
+        new(@"([^\d]\-?\+?)(\d)/", "$1<sprite name=nrsD_$2><space=-0.7em><sprite name=atk>/"),
+        new(@"<u>(\-?\+?)(\d)</u>/", "<u>$1<sprite name=nrsD_$2><space=-0.7em><sprite name=atk></u>/"),
+        new(@"/(\-?\+?)(\d)([^\d])", "/$1<sprite name=nrsD_$2><space=-0.7em><sprite name=hp>$3"),
+        new(@"/<u>(\-?\+?)(\d)</u>", "/<u>$1<sprite name=nrsD_$2><space=-0.7em><sprite name=hp></u>"),
+    ];
+
+    private static readonly Rewrite[] ResourceIcons =
+    [
+        new(@"(\+?\d+) mana", "<color=#064e91>$1</color><sprite name=mana> mana"),
+        new(@"<u>(\+?\d+)</u> mana", "<u><color=#064e91>$1</color><sprite name=mana> mana</u>"),
+        new(@"(\+?\d+) more mana", "<color=#064e91>$1</color><sprite name=mana> more mana"),
+        new(@"<u>(\+?\d+)</u> more mana", "<u><color=#064e91>$1</color><sprite name=mana> more mana</u>"),
+        new(@"(\+?\d+) gold", "<b><color=#6b5200>$1</color></b><sprite name=gold> gold"),
+        new(@"<u>(\+?\d+)</u> gold", "<u><b><color=#6b5200>$1</color></b><sprite name=gold> gold</u>"),
+        new(@"(\+?\d+) more gold", "<b><color=#6b5200>$1</color></b><sprite name=gold> more gold"),
+        new(@"<u>(\+?\d+)</u> more gold", "<u><b><color=#6b5200>$1</color></b><sprite name=gold> more gold</u>"),
+        new(@"(\+?\d+) hp", "<color=#700a07>$1</color><sprite name=hp> hp"),
+    ];
+
+    // A number that already carries a tag no longer matches.
+    private static readonly Rewrite[] Colours =
+    [
+        new(@"(\-?\d+)/(\-?\d+)", "<color=#6b5200>$1</color>/<color=#700a07>$2</color>"),
+        new(@"<u>(\-?\d+)</u>/<u>(\-?\d+)</u>", "<u><color=#6b5200>$1</color>/<color=#700a07>$2</color></u>"),
+        new(@"(\+?\d+) attack([^s])", "<color=#6b5200>$1</color> attack$2"),
+        new(@"(\+?\d+) hp", "<color=#700a07>$1</color> hp"),
+        new(@"(\+?\d+) mana", "<color=#064e91>$1</color> mana"),
+        new(@"<u>(\+?\d+)</u> mana", "<u><color=#064e91>$1</color> mana</u>"),
+        new(@"(\+?\d+) more mana", "<color=#064e91>$1</color> more mana"),
+        new(@"<u>(\+?\d+)</u> more mana", "<u><color=#064e91>$1</color> more mana</u>"),
+        new(@"(\+?\d+) gold", "<b><color=#6b5200>$1</color></b> gold"),
+        new(@"<u>(\+?\d+)</u> gold", "<u><b><color=#6b5200>$1</color></b> gold</u>"),
+        new(@"(\+?\d+) more gold", "<b><color=#6b5200>$1</color></b> more gold"),
+        new(@"<u>(\+?\d+)</u> more gold", "<u><b><color=#6b5200>$1</color></b> more gold</u>"),
+        new(@"(\+?\d+) xp", "<color=#005c0b>$1</color> xp"),
+    ];
+
+    public static string Apply(string text, bool insertPrevious)
+    {
+        if (insertPrevious && !text.StartsWith(Hidden, StringComparison.Ordinal))
+            text = HiddenDigits + text;
+        if (Settings.AnimationsOn)
+        {
+            text = ApplyAll(StatSprites, text);
+            text = AddKeywordIcons(text);
+            text = ApplyAll(ResourceIcons, text);
+        }
+        return ApplyAll(Colours, text);
+    }
+
+    /// <summary>How the current language writes a keyword; the keyword itself when it does not.</summary>
+    public static string KeywordName(string keyword) => Util.translate($"keywords-{keyword}-s") ?? keyword;
+
+    public static string BoldKeywords(string text)
+    {
+        // In one pass and longest first, or "Star" would cut "Starting" in two.
+        var names = NameTables
+            .keywords.Select(keyword => KeywordName(keyword.ToLowerInvariant()))
+            .Where(name => name.Length > 0)
+            .OrderByDescending(name => name.Length);
+        return Regex.Replace(text, string.Join('|', names.Select(Regex.Escape)), "<b><nobr>$0</nobr></b>");
+    }
+
+    public static string StripTags(string text) => Tag.Replace(text, "");
+
+    private static string AddKeywordIcons(string text)
+    {
+        foreach (var (key, icon) in NameTables.IconsTranslateReplace)
+        {
+            if (Util.translate(key)?.Replace(" X", "") is { Length: > 0 } name)
+                text = text.Replace(name, $"<nobr>{icon} {name}</nobr>");
+        }
+        return text;
+    }
+
+    private static string ApplyAll(Rewrite[] rewrites, string text) =>
+        rewrites.Aggregate(text, (current, rewrite) => rewrite.Apply(current));
+
+    [GeneratedRegex("<[^<>]+>")]
+    private static partial Regex Tag { get; }
+
+    private sealed class Rewrite(string pattern, string replacement)
+    {
+        // With this option \d is 0 to 9, the only digits that have a sprite.
+        private readonly Regex regex = new(pattern, RegexOptions.ECMAScript);
+
+        public string Apply(string text) => regex.Replace(text, replacement);
+    }
+}

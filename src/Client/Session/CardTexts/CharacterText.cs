@@ -1,0 +1,102 @@
+using System.Text.RegularExpressions;
+
+namespace Duskmoot.Client;
+
+/// <summary>Prepares a character's template: its upgrade, its keyword line and the texts that only code can write.</summary>
+internal static class CharacterText
+{
+    public static CardText Of(CardText text, CharacterBase definition, CharData character)
+    {
+        var stats = definition.Clone();
+        var template = text.Template == CardText.Special ? SpecialTemplate(text, character) : text.Template;
+        foreach (var stat in text.Display.GetUpgradeNumbers())
+        {
+            if (character.upgraded || character.upgradedCurrent)
+                Double(stats, stat);
+            else
+                template = Underline(template, $"stat{stat}");
+        }
+        return text with
+        {
+            Stats = stats,
+            Character = character,
+            Template = UnstableNote(character) + KeywordLine(character.keywordsCurrent) + template,
+        };
+    }
+
+    private static void Double(CharacterBase stats, int stat) =>
+        _ = stat switch
+        {
+            1 => stats.stat1 *= 2,
+            2 => stats.stat2 *= 2,
+            3 => stats.stat3 *= 2,
+            4 => stats.stat4 *= 2,
+            _ => stats.stat5 *= 2,
+        };
+
+    /// <summary>Marks the places that show a stat which an upgrade would double.</summary>
+    private static string Underline(string template, string stat)
+    {
+        var placeholder = "{" + stat + "}";
+        foreach (var inWords in (string[])["oc", "ct"])
+        {
+            var expression = $"[{inWords};[{stat}]]";
+            template = template
+                .Replace($"[{inWords};{placeholder}]", expression)
+                .Replace(expression, $"<u>{expression}</u>");
+        }
+        template = template.Replace(placeholder, $"<u>{placeholder}</u>");
+        return Regex.Replace(template, $@"\[%[^;]*;\[{stat}\];(\[[^\]]+\]|(?!\[)[^\]]+)\]", "<u>$0</u>");
+    }
+
+    private static string KeywordLine(string keywords)
+    {
+        var line = string.Concat(keywords.Split(' ').Where(word => word.Length >= 2).Select(KeywordText));
+        return line.Length == 0 ? "" : line + "\n";
+    }
+
+    // A keyword may be followed by a remark in parentheses, which is not set in bold.
+    private static string KeywordText(string word)
+    {
+        if (word.StartsWith('('))
+            return word + " ";
+        var endsRemark = word.EndsWith(')');
+        var keyword = endsRemark ? word[..^1] : word;
+        var shown = Util.Capitalize(CardMarkup.KeywordName(keyword));
+        return endsRemark ? $"{shown}) " : $"<b>{shown}</b> ";
+    }
+
+    private static string UnstableNote(CharData character) =>
+        character.persist.TryGetValue("mixa-c", out var rounds)
+        && Data.DisplayData.characters.TryGetValue(character.mixaName, out var trueForm)
+            ? $"<b>{Util.translate("keywords-unstable-s")} {rounds}</b> ({trueForm.displayName}) "
+            : "";
+
+    private static string SpecialTemplate(CardText text, CharData character) =>
+        text.Stats.name switch
+        {
+            "humpty dumpty" => HumptyDumpty(character),
+            "captain croc" => CaptainCroc(character.eaten),
+            "lordy" => Lordy(text.Board),
+            _ => text.Template,
+        };
+
+    private static string HumptyDumpty(CharData character) =>
+        "Dying Breath: you heal for {stat2} hp. After dying {stat1} time{stat1S}, i die for good."
+        + (
+            character.persist.TryGetValue("eggDeath", out var deaths) ? $" I died {deaths} time." : " I didn't die yet."
+        );
+
+    private static string CaptainCroc(List<CharData> eaten)
+    {
+        if (eaten.Count == 0)
+            return "<b>Dying Breath</b>: Summon the characters i have swallowed (None).";
+        var meals = eaten.Select(meal => $"{Data.DisplayData.characters.NameOf(meal.name)} ({meal.attack}/{meal.hp})");
+        return "<b>Dying Breath</b>: Summon the characters i have swallowed: " + string.Join(", ", meals) + ".";
+    }
+
+    private static string Lordy(BoardDto? board) =>
+        "At the start of the fight give your dwarves {stat2}/{stat1} for each 7 dwarves you bought this game. (Bought "
+        + (board?.heroSpecific["dwarvesBought"] ?? 0)
+        + ")";
+}

@@ -1,0 +1,43 @@
+namespace Duskmoot.Client;
+
+public sealed partial class Data
+{
+    private const string English = "en";
+
+    private readonly DisplayData english;
+    private DisplayData displayData;
+    private Dictionary<string, string>? uiDict;
+    private string language = English;
+    private Action? languageLoaded;
+
+    /// <summary>Raised after every load of a language.</summary>
+    public static event Action LanguageLoadAction
+    {
+        add => Get.languageLoaded += value;
+        remove => Get.languageLoaded -= value;
+    }
+
+    public static string Language => Get.language;
+
+    public static DisplayData DisplayDataEnglish => Get.english;
+
+    /// <summary>The card texts of the current language.</summary>
+    public static DisplayData DisplayData => Get.displayData;
+
+    /// <summary>The UI texts of the current language; null while no language that has any was loaded.</summary>
+    public static Dictionary<string, string>? UiDict => Get.uiDict;
+
+    /// <summary>Switches the language. Where it lacks card texts or UI texts, those loaded before stay.</summary>
+    public static void LanguageSet(string code) => Get.LoadLanguage(code);
+
+    private void LoadLanguage(string code)
+    {
+        language = code;
+        if ((code == English ? english : TextResources.LoadDisplayData(code)) is { } cardTexts)
+            displayData = cardTexts;
+        else
+            Log.Error("Could not load DisplayData-" + code);
+        uiDict = TextResources.LoadUiDict(code) ?? uiDict;
+        languageLoaded?.Invoke();
+    }
+}

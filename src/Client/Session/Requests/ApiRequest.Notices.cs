@@ -1,0 +1,56 @@
+namespace Duskmoot.Client;
+
+// What the player is told when the last attempt has failed: one notice at most, the most specific.
+public sealed partial class ApiRequest
+{
+    private readonly Dictionary<int, string> noticeByStatus = [];
+    private readonly Dictionary<int, (string Text, float Seconds)> noticeByErrorCode = [];
+    private string? otherNotice;
+    private Action<string>? showNotice;
+
+    /// <summary>Tells the player when the server cannot be reached, breaks down or answers nonsense.</summary>
+    public ApiRequest Notify(float seconds) => Notify(text => Util.Message(text, seconds));
+
+    /// <inheritdoc cref="Notify(float)" />
+    public ApiRequest Notify(Action<string> show)
+    {
+        showNotice = show;
+        noticeByStatus.TryAdd(0, Backend.CannotConnect);
+        noticeByStatus.TryAdd(500, Backend.ServerError);
+        return this;
+    }
+
+    /// <summary>Gives one status a notice of its own, shown as <see cref="Notify(float)" /> has set.</summary>
+    public ApiRequest OnStatus(int status, string notice)
+    {
+        noticeByStatus[status] = notice;
+        return this;
+    }
+
+    /// <summary>Gives a refusal with this <see cref="ErrorDto.errorCode" /> a notice of its own.</summary>
+    public ApiRequest OnErrorCode(int errorCode, string notice, float seconds)
+    {
+        noticeByErrorCode[errorCode] = (notice, seconds);
+        return this;
+    }
+
+    /// <summary>The notice for every failure that has none of its own.</summary>
+    public ApiRequest Otherwise(string notice)
+    {
+        otherNotice = notice;
+        return this;
+    }
+
+    private void ShowNotice(Reply reply)
+    {
+        if (reply.ErrorCode is { } code && noticeByErrorCode.TryGetValue(code, out var refusal))
+            Util.Message(refusal.Text, refusal.Seconds);
+        else if (NoticeFor(reply) is { } notice)
+            (showNotice ?? Util.Message)(notice);
+    }
+
+    private string? NoticeFor(Reply reply) =>
+        reply.IsUnreadable
+            ? otherNotice ?? noticeByStatus.GetValueOrDefault(500)
+            : noticeByStatus.GetValueOrDefault(reply.Status) ?? otherNotice;
+}

@@ -1,0 +1,95 @@
+namespace Duskmoot.Client;
+
+/// <summary>
+/// A request being put together. Left as it is, it goes to the main API with the session token, is tried once, and
+/// tells the player nothing when it fails.
+/// </summary>
+public sealed partial class ApiRequest
+{
+    private static readonly TimeSpan JsonTimeout = TimeSpan.FromSeconds(10);
+
+    private readonly string method;
+    private readonly string name;
+    private string path;
+    private string baseUrl = Backend.BaseURL;
+    private string? token = Data.Get.userToken;
+    private bool anonymous;
+    private bool secretAnswer;
+    private NetBody? body;
+    private bool isJson;
+    private int attempts = 1;
+    private float pauseSeconds;
+
+    internal ApiRequest(string method, ApiPath path, string name) =>
+        (this.method, this.path, this.name) = (method, path.ToString(), name);
+
+    /// <summary>Sends it to another base address, such as <see cref="Backend.MatchURL" />.</summary>
+    public ApiRequest To(string baseAddress)
+    {
+        baseUrl = baseAddress;
+        return this;
+    }
+
+    /// <summary>Adds a value to the query, unless it is null.</summary>
+    public ApiRequest WithQuery(string key, string? value)
+    {
+        if (value is not null)
+            path += $"{(path.Contains('?') ? '&' : '?')}{key}={Uri.EscapeDataString(value)}";
+        return this;
+    }
+
+    /// <summary>Sends a record as JSON, or an empty JSON body for null, and gives up after 10 seconds.</summary>
+    public ApiRequest WithJson(object? record) => WithJsonText(record is null ? "" : Json.Write(record));
+
+    /// <summary>As <see cref="WithJson" />, for a record that has been written already.</summary>
+    public ApiRequest WithJsonText(string json)
+    {
+        isJson = true;
+        return WithBody(NetBody.Json(json));
+    }
+
+    /// <summary>Sends a form or a multipart form.</summary>
+    public ApiRequest WithBody(NetBody content)
+    {
+        body = content;
+        return this;
+    }
+
+    /// <summary>Sends another service's token in place of the session's.</summary>
+    public ApiRequest WithToken(string? serviceToken)
+    {
+        token = serviceToken;
+        return this;
+    }
+
+    /// <summary>Sends no token. The answers of sign-ins hold one, so this also keeps the answer out of the log.</summary>
+    public ApiRequest Anonymous()
+    {
+        (anonymous, token) = (true, null);
+        return Secret();
+    }
+
+    /// <summary>Keeps the answer out of the log.</summary>
+    public ApiRequest Secret()
+    {
+        secretAnswer = true;
+        return this;
+    }
+
+    /// <summary>Makes up to <see cref="Backend.ConnectionRetries" /> attempts, a pause of real seconds apart.</summary>
+    public ApiRequest Retried(float pause = 0)
+    {
+        (attempts, pauseSeconds) = (Backend.ConnectionRetries, pause);
+        return this;
+    }
+
+    private NetRequest Build()
+    {
+        var request = new NetRequest(method, baseUrl + path) { Body = body, Timeout = isJson ? JsonTimeout : null };
+        if (isJson)
+            request.Headers["Accept"] = "application/json";
+        if (token is not null)
+            request.Headers[Backend.AuthHeader] = token;
+        return request;
+    }
+}

@@ -1,0 +1,59 @@
+using System.Collections;
+
+namespace Duskmoot.Client.Tests;
+
+/// <summary>
+/// A client on a headless host, in scope from its creation to its disposal. Of two, the later one is in scope between
+/// frames; reach the other with <c>using (other.Host.Enter())</c>.
+/// </summary>
+public sealed class TestClient : IDisposable
+{
+    private readonly TempFolder? ownFolder;
+    private readonly Host.Scope scope;
+
+    /// <param name="server">By default an address where nothing listens.</param>
+    /// <param name="folder">The data folder, for a client that starts where another left off.</param>
+    public TestClient(ServerAddress? server = null, DataFolder? folder = null, ClientConfig? config = null)
+    {
+        folder ??= (ownFolder = new()).Data;
+        Host = new(new PlatformServices(folder, Network, new Browser(_ => true)));
+        Client = new(Host, server ?? ServerAddress.Local(new("http://127.0.0.1:1")), config ?? new());
+        Host.Logged.Enabled = true;
+        Client.NoticeRaised += (text, seconds) => Notices.Add((text, seconds));
+        scope = Host.Enter();
+    }
+
+    public HeadlessHost Host { get; }
+
+    public GameClient Client { get; }
+
+    public InterceptedNetwork Network { get; } = new(new HttpNetwork());
+
+    public List<(string Text, float Seconds)> Notices { get; } = [];
+
+    /// <summary>Answers the coming requests in this order, and all after them with the last answer.</summary>
+    public void Answer(params NetResponse[] answers)
+    {
+        var next = 0;
+        Network.Intercept = (_, _) => NetCall.Answered(answers[Math.Min(next++, answers.Length - 1)]);
+    }
+
+    /// <summary>Runs frames until the steps have ended.</summary>
+    public void Run(IEnumerator steps)
+    {
+        using var entered = Host.Enter();
+        var routine = Host.Stage.Persistent.Run(steps);
+        Host.Step();
+        Host.RunUntil(() => !routine.IsRunning);
+    }
+
+    /// <summary>Runs frames until the wait, such as a request being sent, is over.</summary>
+    public void Run(Wait wait) => Run(new[] { wait }.GetEnumerator());
+
+    public void Dispose()
+    {
+        scope.Dispose();
+        Host.Dispose();
+        ownFolder?.Dispose();
+    }
+}
