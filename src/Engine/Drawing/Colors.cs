@@ -17,5 +17,14 @@ public static class Colors
     /// <summary>The colour with its alpha multiplied.</summary>
     public static SKColor Faded(this SKColor color, float alpha) => color.WithAlpha(Channel(color.Alpha * alpha));
 
+    /// <summary>The colour as seen through a tint, alpha included.</summary>
+    public static SKColor Times(this SKColor color, SKColor tint) =>
+        new(
+            Channel(color.Red * tint.Red / 255f),
+            Channel(color.Green * tint.Green / 255f),
+            Channel(color.Blue * tint.Blue / 255f),
+            Channel(color.Alpha * tint.Alpha / 255f)
+        );
+
     private static byte Channel(float value) => (byte)Math.Clamp(value + 0.5f, 0, 255);
 }

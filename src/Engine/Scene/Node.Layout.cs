@@ -73,6 +73,23 @@ public partial class Node
     /// <summary>The box in the node's own space, whose origin is the pivot.</summary>
     public Rect Bounds => new(-Pivot * size, (Vector2.One - Pivot) * size);
 
+    /// <summary>The size taken on an axis that neither stretches nor was given a size.</summary>
+    protected Vector2 ContentSize
+    {
+        get;
+        set
+        {
+            if (field == value)
+                return;
+            field = value;
+            Refit();
+        }
+    }
+
+    protected bool HugsWidth => !Anchor.StretchesX && ownSize.X == 0;
+
+    protected bool HugsHeight => !Anchor.StretchesY && ownSize.Y == 0;
+
     private Node? Space => pinnedTo ?? Parent;
 
     /// <summary>Asks for <see cref="Arrange"/> to run before the next picture.</summary>
@@ -118,7 +135,14 @@ public partial class Node
     {
         InvalidateTransform();
         var span = Vector2.Max(Vector2.Zero, AnchoredArea().Size);
-        var fitted = new Vector2(Anchor.StretchesX ? span.X : ownSize.X, Anchor.StretchesY ? span.Y : ownSize.Y);
+        var fitted = new Vector2(
+            Anchor.StretchesX ? span.X
+                : HugsWidth ? ContentSize.X
+                : ownSize.X,
+            Anchor.StretchesY ? span.Y
+                : HugsHeight ? ContentSize.Y
+                : ownSize.Y
+        );
         if (fitted == size)
             return;
 

@@ -59,20 +59,21 @@ public sealed class TextLayout
     /// <summary>The caret before the character at the index, as a box without width.</summary>
     public SKRect CaretAt(int index)
     {
-        var line = lines[LastLine(line => line.Start <= index)];
+        var line = lines[LineOf(index)];
         float x = line.CaretX(index);
         return new SKRect(x, line.Bounds.Top, x, line.Bounds.Bottom);
     }
+
+    /// <summary>Whether the paragraph that holds the index runs right to left.</summary>
+    public bool IsRightToLeft(int index) => lines[LineOf(index)].RightToLeft;
 
     /// <summary>The index whose caret is nearest to the point.</summary>
     public int IndexAt(Vector2 point)
     {
         int number = LineAt(point.Y);
         var line = lines[number];
-        // Where a line wraps, its end is the start of the next one.
-        bool wraps = number + 1 < lines.Length && lines[number + 1].Start == line.End;
         return Enumerable
-            .Range(line.Start, line.End - line.Start + (wraps ? 0 : 1))
+            .Range(line.Start, line.End - line.Start + (Wraps(number) ? 0 : 1))
             .Where(i => i == line.Start || i == line.End || shaped.Characters[i].StartsGrapheme)
             .MinBy(i => Math.Abs(line.CaretX(i) - point.X));
     }
@@ -80,10 +81,9 @@ public sealed class TextLayout
     /// <summary>The first and the last place of a caret on the line that holds the index.</summary>
     public (int Start, int End) LineAround(int index)
     {
-        int number = LastLine(line => line.Start <= index);
+        int number = LineOf(index);
         var line = lines[number];
-        bool wraps = number + 1 < lines.Length && lines[number + 1].Start == line.End;
-        return (line.Start, wraps ? Graphemes.Floor(shaped.Text, line.End - 1) : line.End);
+        return (line.Start, Wraps(number) ? Graphemes.Floor(shaped.Text, line.End - 1) : line.End);
     }
 
     /// <summary>The boxes that cover a range of characters, on the lines between two heights.</summary>
@@ -112,6 +112,11 @@ public sealed class TextLayout
         int end = Array.FindIndex(styles, index, span => span.Link != id);
         return new TextLink(id, RichText.WithoutInlines(shaped.Text[start..(end < 0 ? styles.Length : end)]));
     }
+
+    /// <summary>Where a line wraps, its end is the start of the next one, and a caret there belongs to that.</summary>
+    private bool Wraps(int line) => line + 1 < lines.Length && lines[line + 1].Start == lines[line].End;
+
+    private int LineOf(int index) => LastLine(line => line.Start <= index);
 
     private int LineAt(float y) => LastLine(line => line.Bounds.Top <= y);
 

@@ -30,7 +30,7 @@ internal sealed class LineArt
 
     public List<(SKRect Box, SpanStyle Span)> Rules { get; } = [];
 
-    public List<(SKImage Image, SKRect Box)> Sprites { get; } = [];
+    public List<(Sprite Sprite, SKRect Box)> Sprites { get; } = [];
 
     private bool SameRun(int first, int index)
     {
@@ -90,7 +90,7 @@ internal sealed class LineArt
             foreach (var (sprite, middle) in shaped.Sprites.Slice(character.First, character.Count))
             {
                 var box = SKRect.Create(line.Left(i) + middle * line.FontSize, middleY, 0, 0);
-                Sprites.Add((sprite.Image, SKRect.Inflate(box, sprite.Width * size / 2, sprite.Height * size / 2)));
+                Sprites.Add((sprite.Sprite, SKRect.Inflate(box, sprite.Width * size / 2, sprite.Height * size / 2)));
             }
         }
     }

@@ -16,6 +16,8 @@ internal sealed class PlacedLine(ShapedText shaped, TextLine line, float fontSiz
 
     public int End => line.End;
 
+    public bool RightToLeft => line.RightToLeft;
+
     public SKRect Bounds => bounds;
 
     public float FontSize => fontSize;

@@ -40,8 +40,11 @@ internal readonly struct TextPainter(SKCanvas canvas, TextStyle style, float fon
     {
         DrawInk(line.Art, paint, null, SKPoint.Empty, style.Shade is null ? null : line);
         paint.Color = color;
-        foreach (var (image, box) in line.Art.Sprites)
-            canvas.DrawImage(image, box, Smooth, paint);
+        foreach (var (sprite, box) in line.Art.Sprites)
+        {
+            if (sprite.Image is { } image)
+                canvas.DrawImage(image, sprite.Region, box, Smooth, paint);
+        }
     }
 
     /// <param name="ink">One colour for everything, or none for the text's own.</param>
@@ -51,7 +54,7 @@ internal readonly struct TextPainter(SKCanvas canvas, TextStyle style, float fon
         foreach (var (blob, span, x) in art.Glyphs)
         {
             var own = ColorOf(span, ink);
-            using var shader = shaded is null ? null : Shader(shaded, own);
+            using var shader = shaded is null ? null : Shader(shaded, own.WithAlpha(255));
             paint.Color = own;
             paint.Shader = shader;
             canvas.DrawText(blob, offset.X, offset.Y + Lift(span, x), paint);
@@ -70,22 +73,16 @@ internal readonly struct TextPainter(SKCanvas canvas, TextStyle style, float fon
             return color;
         // An outline shows through fading letters and would darken them, so it fades sooner.
         float fade = ink is null ? color.Alpha / 255f : MathF.Pow(color.Alpha / 255f, 2);
-        return own.WithAlpha((byte)(own.Alpha * fade));
+        return own.Faded(fade);
     }
 
-    private SKShader Shader(PlacedLine line, SKColor top)
-    {
-        var shade = style.Shade.GetValueOrDefault();
-        var foot = new SKColor(Times(top.Red, shade.Red), Times(top.Green, shade.Green), Times(top.Blue, shade.Blue));
-        return SKShader.CreateLinearGradient(
+    private SKShader Shader(PlacedLine line, SKColor top) =>
+        SKShader.CreateLinearGradient(
             new SKPoint(0, line.Baseline - line.CapHeight * 0.8f),
             new SKPoint(0, line.Baseline),
-            [top.WithAlpha(255), foot],
+            [top, top.Times(style.Shade.GetValueOrDefault())],
             SKShaderTileMode.Clamp
         );
-
-        static byte Times(byte a, byte b) => (byte)(a * b / 255);
-    }
 
     private float Lift(SpanStyle span, float x)
     {
