@@ -101,9 +101,6 @@ public abstract class Host : IDisposable
         Stage.Root.Guarded(_ => (CloseRequested ?? Quit)());
     }
 
-    private protected static SKSurface CreateMemorySurface(SKSizeI size) =>
-        SKSurface.Create(new SKImageInfo(size.Width, size.Height, SKImageInfo.PlatformColorType, SKAlphaType.Premul));
-
     /// <summary>Puts back what was in scope before, when disposed.</summary>
     public readonly struct Scope(Log.Scope log, IDisposable? game) : IDisposable
     {

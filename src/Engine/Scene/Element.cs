@@ -75,7 +75,11 @@ public abstract partial class Element
             LateUpdate();
     }
 
-    internal void NotifyDestroyed() => Guarded(static element => element.OnDestroyed());
+    internal void NotifyDestroyed()
+    {
+        SyncLifeCycle();
+        Guarded(static element => element.OnDestroyed());
+    }
 
     /// <summary>Calls game code so that its failure is reported and harms nothing else.</summary>
     internal void Guarded(Action<Element> call) => Guarded(call, static (element, inner) => inner(element));

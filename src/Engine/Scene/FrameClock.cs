@@ -19,11 +19,14 @@ public sealed class FrameClock
     public double Now { get; private set; }
     public double RealNow { get; private set; }
 
+    /// <summary>The most real time that one frame turns into game time.</summary>
+    internal float LongestFrame { get; set; } = float.MaxValue;
+
     internal void Advance(float seconds)
     {
         Frame++;
         RealDelta = seconds;
-        Delta = seconds * Scale;
+        Delta = Math.Min(seconds, LongestFrame) * Scale;
         RealNow += RealDelta;
         Now += Delta;
     }

@@ -9,6 +9,9 @@ public sealed class Stage
     /// <summary>The area that is always in sight. On other aspect ratios the canvas grows beyond it.</summary>
     public static readonly Vector2 ReferenceSize = new(1920, 1080);
 
+    /// <summary>The pixels in one world unit, the measure of lunges, arcs and camera moves.</summary>
+    public const float Unit = 93.1f;
+
     private const int MaxLayoutPasses = 32;
 
     private readonly Queue<Node> layoutQueue = [];
@@ -126,7 +129,8 @@ public sealed class Stage
         nextScene = null;
         Scene.Destroy();
         Camera.Reset();
-        Scene = build();
+        Scene = new();
+        Root.Guarded(build, static (root, make) => root.Stage.Scene = make());
         Scene.Anchor = Anchor.Fill;
         Root.Add(Scene);
         Persistent.BringToFront();

@@ -92,7 +92,7 @@ public sealed partial class HeadlessHost : Host
     /// <summary>Waits for the images in sight to load, so that the picture is always the same.</summary>
     public override SKImage Capture()
     {
-        using var surface = CreateMemorySurface(Display.PixelSize);
+        using var surface = SKSurface.Create(new SKImageInfo(Display.PixelSize.Width, Display.PixelSize.Height));
         if (Draw(surface.Canvas) is { Count: > 0 } missed)
         {
             Task.WaitAny([Task.WhenAll(missed)], TaskPatience);

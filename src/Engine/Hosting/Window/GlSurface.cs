@@ -1,0 +1,85 @@
+using SDL;
+using SkiaSharp;
+using static SDL.SDL3;
+
+namespace Duskmoot.Engine;
+
+/// <summary>Draws with the window's OpenGL context.</summary>
+internal sealed unsafe class GlSurface : WindowSurface
+{
+    private const int StencilBits = 8;
+    private const uint Rgba8 = 0x8058;
+
+    // Skia's default is too small for a match's card art, which it would then upload again every frame.
+    private const long TextureCacheBytes = 512L << 20;
+
+    private readonly SDL_GLContextState* context;
+    private readonly GRContext skia;
+
+    private GlSurface(SDL_Window* window, SDL_GLContextState* context, GRContext skia)
+        : base(window)
+    {
+        this.context = context;
+        this.skia = skia;
+        skia.SetResourceCacheLimit(TextureCacheBytes);
+        SDL_GL_SetSwapInterval(1);
+    }
+
+    public static GlSurface? TryOpen(WindowOptions options)
+    {
+        RequestFormat();
+        var window = CreateWindow(options, SDL_WindowFlags.SDL_WINDOW_OPENGL);
+        if (window is null)
+            return null;
+
+        var context = SDL_GL_CreateContext(window);
+        if (context is not null)
+        {
+            using var functions = GRGlInterface.Create(FindFunction);
+            if (functions is not null && GRContext.CreateGl(functions) is { } skia)
+                return new(window, context, skia);
+            SDL_GL_DestroyContext(context);
+        }
+        SDL_DestroyWindow(window);
+        return null;
+    }
+
+    public override SKSurface CreateOffscreen(SKSizeI size) =>
+        SKSurface.Create(skia, budgeted: false, new SKImageInfo(size.Width, size.Height, SKColorType.Rgba8888));
+
+    protected override SKSurface CreateBackBuffer(SKSizeI size)
+    {
+        using var target = new GRBackendRenderTarget(size.Width, size.Height, 0, StencilBits, new(0, Rgba8));
+        return SKSurface.Create(skia, target, GRSurfaceOrigin.BottomLeft, SKColorType.Rgba8888);
+    }
+
+    protected override void Present(SKSurface frame)
+    {
+        skia.Flush(submit: true);
+        SDL_GL_SwapWindow(Window);
+    }
+
+    protected override void Release()
+    {
+        skia.AbandonContext(releaseResources: true);
+        skia.Dispose();
+        SDL_GL_DestroyContext(context);
+    }
+
+    private static void RequestFormat()
+    {
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_STENCIL_SIZE, StencilBits);
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_DEPTH_SIZE, 0);
+        if (!OperatingSystem.IsMacOS())
+            return;
+
+        // A Mac gives OpenGL 2.1 unless asked for the core profile.
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_PROFILE_MASK, (int)SDL_GLProfile.SDL_GL_CONTEXT_PROFILE_CORE);
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_MAJOR_VERSION, 3);
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_MINOR_VERSION, 2);
+    }
+
+    // GLX answers any name with a stub, and Skia would crash calling the one for an EGL function.
+    private static nint FindFunction(string name) =>
+        name.StartsWith("egl", StringComparison.Ordinal) ? 0 : SDL_GL_GetProcAddress(name);
+}

@@ -1,0 +1,117 @@
+using SkiaSharp;
+
+namespace Duskmoot.Engine.Tests;
+
+public class DrawingTests : HostedTest
+{
+    private static readonly SKColor Red = 0xFFFF0000;
+    private static readonly SKColor Blue = 0xFF0000FF;
+    private static readonly SKColor Black = SKColors.Black;
+
+    [Fact]
+    public void Layers_reorder_and_escape_masks_but_keep_inherited_alpha()
+    {
+        var lifted = new Shape { Size = new(400), Fill = Red };
+        var group = Host.Show(new Node { Size = new(200), Mask = Contour.Ellipse, Children = [lifted] });
+        Host.Show(new Shape { Size = new(50), Fill = Blue });
+        Assert.Equal([Blue, Red, Black], ColorsAt((0, 0), (60, 60), (90, 90)));
+
+        lifted.Layer = 1;
+        group.Alpha = 0.2f;
+        Assert.Equal([0xFF3300CC, 0xFF330000], ColorsAt((0, 0), (90, 90)));
+
+        lifted.Layer = -1;
+        Assert.Equal([Blue], ColorsAt((0, 0)));
+    }
+
+    [Theory]
+    [InlineData(Sweep.Rightward, "x..x")]
+    [InlineData(Sweep.Leftward, ".xx.")]
+    [InlineData(Sweep.Upward, "..xx")]
+    [InlineData(Sweep.Downward, "xx..")]
+    [InlineData(Sweep.Clockwise, ".x..")]
+    [InlineData(Sweep.CounterClockwise, "x...")]
+    public void A_quarter_portion_shows_the_right_corners(Sweep sweep, string clockwiseFromTopLeft)
+    {
+        Host.Show(new Shape { Size = new(200), Fill = Red, Portion = 0.25f, Sweep = sweep });
+
+        var corners = ColorsAt((-80, 80), (80, 80), (80, -80), (-80, -80));
+
+        Assert.Equal(clockwiseFromTopLeft, string.Concat(corners.Select(color => color == Red ? 'x' : '.')));
+    }
+
+    [Fact]
+    public void A_picture_is_upright_and_can_be_mirrored_cropped_sliced_tinted_and_added()
+    {
+        var sprite = new Sprite(RedCornerOnBlue());
+        var picture = Host.Show(new Picture(sprite) { Size = new(400) });
+        Assert.Equal([Red, Blue, Blue], ColorsAt((-150, 150), (150, 150), (-150, -150)));
+
+        picture.Scale = new(-1, 1);
+        Assert.Equal([Red], ColorsAt((150, 150)));
+
+        picture.Sprite = sprite with { Border = 10 };
+        Assert.Equal([Red, Blue], ColorsAt((195, 195), (150, 150)));
+
+        Assert.Null(sprite.Crop(35, 0, 10, 10));
+        picture.Sprite = sprite.Crop(0, 0, 10, 10);
+        picture.Tint = 0xFF80FFFF;
+        picture.Additive = true;
+        Host.Show(new Shape { Size = new(100), Fill = Blue }).SendToBack();
+        Assert.Equal([0xFF8000FF], ColorsAt((0, 0)));
+    }
+
+    [Fact]
+    public void A_loading_sprite_draws_nothing_until_it_has_come()
+    {
+        var loading = new TaskCompletionSource<SKImage>();
+        Host.TaskPatience = TimeSpan.Zero;
+        Host.Show(new Picture(new Sprite(loading.Task, 40, 40)) { Size = new(400) });
+        Assert.Equal([Black], ColorsAt((0, 0)));
+
+        Host.TaskPatience = TimeSpan.FromMinutes(1);
+        Task.Delay(200).ContinueWith(_ => loading.SetResult(RedCornerOnBlue()));
+        Assert.Equal([Blue], ColorsAt((0, 0)));
+    }
+
+    [Fact]
+    public void What_cannot_be_seen_is_not_drawn()
+    {
+        Stage.Scene.AddRange(
+            new Witness("plain", Events),
+            new Witness("off screen", Events) { X = 1100 },
+            new Witness("turned in", Events) { X = 1020, Rotation = 45 },
+            new Node { Alpha = 0, Children = [new Witness("transparent", Events)] },
+            new Node { Size = new(100), Mask = Contour.Box, Children = [new Witness("masked", Events) { Y = 200 }] },
+            new Node { Y = 900, CullsAsOne = true, Children = [new Witness("culled", Events) { Y = -900 }] }
+        );
+        Host.Step();
+        AssertEvents("");
+
+        Host.Screenshot().Dispose();
+        AssertEvents("plain, turned in");
+    }
+
+    private static SKImage RedCornerOnBlue()
+    {
+        using var bitmap = new SKBitmap(40, 40);
+        bitmap.Erase(Blue);
+        bitmap.Erase(Red, new SKRectI(0, 0, 10, 10));
+        return SKImage.FromBitmap(bitmap);
+    }
+
+    private SKColor[] ColorsAt(params (int X, int Y)[] worldPoints)
+    {
+        using var shot = Host.Screenshot();
+        return [.. worldPoints.Select(point => shot.GetPixel(960 + point.X, 540 - point.Y))];
+    }
+
+    private sealed class Witness : Drawing
+    {
+        private readonly List<string> events;
+
+        public Witness(string name, List<string> events) => (Name, Size, this.events) = (name, new(100), events);
+
+        protected override void Draw(DrawContext context) => events.Add(Name);
+    }
+}

@@ -1,0 +1,76 @@
+using System.Buffers.Binary;
+using System.Diagnostics;
+using SkiaSharp;
+
+namespace Duskmoot.Engine.Tests;
+
+/// <summary>An X server of its own, with real input from xdotool and pixels read from the server's memory.</summary>
+internal sealed class VirtualScreen : IDisposable
+{
+    public static readonly TimeSpan Patience = TimeSpan.FromSeconds(60);
+
+    private readonly DirectoryInfo folder = Directory.CreateTempSubdirectory("screen-");
+    private readonly List<Process> processes = [];
+    private readonly string display = "";
+
+    public VirtualScreen(int width, int height, params string[] serverOptions)
+    {
+        var server = Start(
+            "Xvfb",
+            ["-displayfd", "1", "-noreset", "-screen", "0", $"{width}x{height}x24", "-fbdir", Folder, .. serverOptions]
+        );
+        display = $":{ReadLine(server)}";
+    }
+
+    public string Folder => folder.FullName;
+
+    public Process Start(string program, params string[] arguments)
+    {
+        var start = new ProcessStartInfo(program, arguments) { RedirectStandardOutput = true };
+        start.Environment["DISPLAY"] = display;
+        start.Environment["SDL_VIDEO_DRIVER"] = "x11";
+        start.Environment["SDL_AUDIO_DRIVER"] = "dummy";
+        var process = Process.Start(start) ?? throw new InvalidOperationException($"{program} did not start.");
+        processes.Add(process);
+        return process;
+    }
+
+    public static string ReadLine(Process process) =>
+        Task.Run(process.StandardOutput.ReadLine).WaitAsync(Patience).GetAwaiter().GetResult()
+        ?? throw new EndOfStreamException($"{process.StartInfo.FileName} ended early.");
+
+    /// <summary>Runs an xdotool command line.</summary>
+    public void Do(string command)
+    {
+        var xdotool = Start("xdotool", command.Split(' '));
+        Assert.True(xdotool.WaitForExit(Patience) && xdotool.ExitCode == 0, $"xdotool {command} failed");
+    }
+
+    public void AwaitPixel(int x, int y, SKColor expected)
+    {
+        for (var waited = Stopwatch.StartNew(); PixelAt(x, y) != expected && waited.Elapsed < Patience; )
+            Thread.Sleep(20);
+        Assert.Equal(expected, PixelAt(x, y));
+    }
+
+    public void Dispose()
+    {
+        foreach (var process in Enumerable.Reverse(processes))
+        {
+            process.Kill();
+            process.WaitForExit();
+            process.Dispose();
+        }
+        folder.Delete(recursive: true);
+    }
+
+    // The file is an XWD dump: big-endian header fields, a colour map of 12 bytes an entry, then the rows.
+    private SKColor PixelAt(int x, int y)
+    {
+        var dump = File.ReadAllBytes(Path.Combine(Folder, "Xvfb_screen0"));
+        var (headerSize, rowBytes, colors) = (Field(0), Field(12), Field(19));
+        return 0xFF000000 | BitConverter.ToUInt32(dump, headerSize + colors * 12 + y * rowBytes + x * 4);
+
+        int Field(int index) => BinaryPrimitives.ReadInt32BigEndian(dump.AsSpan(index * 4));
+    }
+}

@@ -1,0 +1,35 @@
+using SkiaSharp;
+
+namespace Duskmoot.Engine.Tests;
+
+public class WindowHostTests
+{
+    [Theory]
+    [InlineData("+extension", "OpenGL")]
+    [InlineData("-extension", "CPU")]
+    public void A_real_window_is_clicked_typed_into_resized_and_closed(string glx, string expectedDrawing)
+    {
+        using var screen = new VirtualScreen(960, 540, glx, "GLX");
+        var game = screen.Start("dotnet", typeof(WindowProbe).Assembly.Location, screen.Folder);
+        Assert.Equal(expectedDrawing, VirtualScreen.ReadLine(game));
+        screen.AwaitPixel(290, 140, WindowProbe.Idle);
+        screen.AwaitPixel(310, 160, SKColors.Black);
+
+        screen.Do("mousemove 290 140 click 1");
+        screen.AwaitPixel(290, 140, WindowProbe.Lit);
+
+        screen.Do("search --name Probe windowfocus --sync key x");
+        Assert.Equal("typed x", VirtualScreen.ReadLine(game));
+
+        screen.Do("search --name Probe windowsize --sync 640 480");
+        screen.AwaitPixel(290, 140, SKColors.Black);
+        screen.AwaitPixel(190, 90, WindowProbe.Lit);
+        screen.Do("key F2");
+        Assert.Equal($"captured 640x480 {WindowProbe.Lit} of <1920, 1440>", VirtualScreen.ReadLine(game));
+
+        screen.Start("sh", "-c", $"kill -TERM {game.Id}");
+        Assert.Equal("quitting", VirtualScreen.ReadLine(game));
+        Assert.True(game.WaitForExit(VirtualScreen.Patience));
+        Assert.Equal(0, game.ExitCode);
+    }
+}
