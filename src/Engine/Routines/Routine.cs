@@ -64,6 +64,12 @@ public sealed class Routine : Wait
         Resume();
     }
 
+    internal void ResumeIfAwaitedEnded()
+    {
+        if (IsRunning && wait is Routine { IsRunning: false })
+            Resume();
+    }
+
     private void Resume()
     {
         executing = true;

@@ -119,6 +119,10 @@ public sealed class Stage
     {
         for (int i = 0, count = Routines.Count; i < count; i++)
             Routines[i].Advance(Time);
+
+        // A routine is older than those it starts and waits for, so its turn came before they ended.
+        for (var i = Routines.Count - 1; i >= 0; i--)
+            Routines[i].ResumeIfAwaitedEnded();
         Routines.RemoveAll(static routine => !routine.IsRunning);
     }
 

@@ -22,7 +22,7 @@ public class PointerTests : HostedTest
     [Fact]
     public void Losing_the_window_ends_a_drag_without_a_drop()
     {
-        Host.Hover(Host.Show(Target("card", "release begin end")));
+        Host.Hover(Host.Show(Target("card", "press release begin end")));
         Host.Show(Target("slot", "drop", x: 400));
         Host.PressPointer();
         Host.GlidePointer(new(400, 0));
@@ -30,7 +30,7 @@ public class PointerTests : HostedTest
         Host.UnfocusWindow();
         Host.ReleasePointer();
 
-        AssertEvents("card begin, card release, card end");
+        AssertEvents("card press, card begin, card release, card end");
         Assert.False(Stage.Pointer.IsDown);
     }
 

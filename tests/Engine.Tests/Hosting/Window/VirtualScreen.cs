@@ -17,7 +17,7 @@ internal sealed class VirtualScreen : IDisposable
     {
         var server = Start(
             "Xvfb",
-            ["-displayfd", "1", "-noreset", "-screen", "0", $"{width}x{height}x24", "-fbdir", Folder, .. serverOptions]
+            ["-displayfd", "1", "-noreset", "-nocursor", "-screen", "0", $"{width}x{height}x24", "-fbdir", Folder, .. serverOptions]
         );
         display = $":{ReadLine(server)}";
     }
@@ -48,9 +48,11 @@ internal sealed class VirtualScreen : IDisposable
 
     public void AwaitPixel(int x, int y, SKColor expected)
     {
-        for (var waited = Stopwatch.StartNew(); PixelAt(x, y) != expected && waited.Elapsed < Patience; )
+        var waited = Stopwatch.StartNew();
+        SKColor seen;
+        while ((seen = PixelAt(x, y)) != expected && waited.Elapsed < Patience)
             Thread.Sleep(20);
-        Assert.Equal(expected, PixelAt(x, y));
+        Assert.Equal(expected, seen);
     }
 
     public void Dispose()
