@@ -19,6 +19,9 @@ public class Picture(Sprite? sprite = null) : ShadedDrawing
 {
     private static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear, SKMipmapMode.Linear);
 
+    // Blending two mipmap levels takes the CPU off its fast path.
+    private static readonly SKSamplingOptions SmoothOnCpu = new(SKFilterMode.Linear, SKMipmapMode.Nearest);
+
     public Sprite? Sprite
     {
         get;
@@ -49,7 +52,7 @@ public class Picture(Sprite? sprite = null) : ShadedDrawing
         if (Sprite is not { Image: { } image } shown)
             return;
         if (shown.Border == default)
-            canvas.DrawImage(image, ShownRegion(shown, box), box, Smooth, paint);
+            canvas.DrawImage(image, ShownRegion(shown, box), box, canvas.Context is null ? SmoothOnCpu : Smooth, paint);
         else
             DrawSliced(canvas, paint, image, shown, box);
     }

@@ -42,7 +42,7 @@ public abstract class ShadedDrawing : Drawing
         paint.BlendMode = Additive ? SKBlendMode.Plus : SKBlendMode.SrcOver;
         if (Material is { IsIdle: false } material)
             DrawShaded(canvas, paint, material, box);
-        else
+        else if (!TryDrawCached(canvas, paint))
             DrawPlain(canvas, paint, box);
 
         if (partial)
@@ -50,6 +50,8 @@ public abstract class ShadedDrawing : Drawing
     }
 
     private protected virtual bool IsReady(DrawContext context) => true;
+
+    private protected virtual bool TryDrawCached(SKCanvas canvas, SKPaint paint) => false;
 
     /// <summary>Draws with a paint whose alpha, colour filter and blend mode are to be kept.</summary>
     private protected abstract void DrawPlain(SKCanvas canvas, SKPaint paint, SKRect box);

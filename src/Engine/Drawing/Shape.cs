@@ -55,7 +55,14 @@ public class Shape(Contour? contour = null) : ShadedDrawing
 
     private SKPath StrokePath => strokePath.Fit(Contour, Size, (Stroke?.Width ?? 0) / 2);
 
-    private protected override void DrawPlain(SKCanvas canvas, SKPaint paint, SKRect box)
+    private bool IsFlatBox => Contour == Contour.Box && Fill?.Solid is not null && Stroke is null && Shadow is null;
+
+    private protected override bool TryDrawCached(SKCanvas canvas, SKPaint paint) =>
+        !IsFlatBox && Stage.Shapes is { } cache && cache.TryDraw(this, canvas, paint);
+
+    private protected override void DrawPlain(SKCanvas canvas, SKPaint paint, SKRect box) => DrawVectors(canvas, paint);
+
+    internal void DrawVectors(SKCanvas canvas, SKPaint paint)
     {
         var alpha = paint.Color.Alpha / 255f;
         paint.StrokeWidth = Stroke?.Width ?? 0;

@@ -52,6 +52,9 @@ public sealed class Stage
     public float PixelScale { get; private set; } = 1;
 
     internal Node Root { get; } = new() { Size = ReferenceSize };
+
+    /// <summary>Only where frame after frame is drawn.</summary>
+    internal ShapeCache? Shapes { get; set; }
     internal UpdateList Updates { get; }
     internal LayerList Layers { get; }
     internal List<Tween> Tweens { get; } = [];

@@ -12,7 +12,14 @@ public class DrawingTests : HostedTest
     public void Layers_reorder_and_escape_masks_but_keep_inherited_alpha()
     {
         var lifted = new Shape { Size = new(400), Fill = Red };
-        var group = Host.Show(new Node { Size = new(200), Mask = Contour.Ellipse, Children = [lifted] });
+        var group = Host.Show(
+            new Node
+            {
+                Size = new(200),
+                Mask = Contour.Ellipse,
+                Children = [lifted],
+            }
+        );
         Host.Show(new Shape { Size = new(50), Fill = Blue });
         Assert.Equal([Blue, Red, Black], ColorsAt((0, 0), (60, 60), (90, 90)));
 
@@ -33,7 +40,15 @@ public class DrawingTests : HostedTest
     [InlineData(Sweep.CounterClockwise, "x...")]
     public void A_quarter_portion_shows_the_right_corners(Sweep sweep, string clockwiseFromTopLeft)
     {
-        Host.Show(new Shape { Size = new(200), Fill = Red, Portion = 0.25f, Sweep = sweep });
+        Host.Show(
+            new Shape
+            {
+                Size = new(200),
+                Fill = Red,
+                Portion = 0.25f,
+                Sweep = sweep,
+            }
+        );
 
         var corners = ColorsAt((-80, 80), (80, 80), (80, -80), (-80, -80));
 
@@ -82,8 +97,18 @@ public class DrawingTests : HostedTest
             new Witness("off screen", Events) { X = 1100 },
             new Witness("turned in", Events) { X = 1020, Rotation = 45 },
             new Node { Alpha = 0, Children = [new Witness("transparent", Events)] },
-            new Node { Size = new(100), Mask = Contour.Box, Children = [new Witness("masked", Events) { Y = 200 }] },
-            new Node { Y = 900, CullsAsOne = true, Children = [new Witness("culled", Events) { Y = -900 }] }
+            new Node
+            {
+                Size = new(100),
+                Mask = Contour.Box,
+                Children = [new Witness("masked", Events) { Y = 200 }],
+            },
+            new Node
+            {
+                Y = 900,
+                CullsAsOne = true,
+                Children = [new Witness("culled", Events) { Y = -900 }],
+            }
         );
         Host.Step();
         AssertEvents("");

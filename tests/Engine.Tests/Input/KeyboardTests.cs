@@ -19,7 +19,12 @@ public class KeyboardTests : HostedTest
     [Fact]
     public void Focus_follows_presses_and_tab_and_leaves_a_hidden_node()
     {
-        Field[] fields = [new("a", Events) { X = -200 }, new("b", Events) { Interactable = false }, new("c", Events) { X = 200 }];
+        Field[] fields =
+        [
+            new("a", Events) { X = -200 },
+            new("b", Events) { Interactable = false },
+            new("c", Events) { X = 200 },
+        ];
         var form = Host.Show(new Node { Children = fields });
 
         Host.Click(fields[0]);

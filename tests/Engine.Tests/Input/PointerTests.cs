@@ -83,7 +83,15 @@ public class PointerTests : HostedTest
     {
         var back = Host.Show(Target("back", "", size: 1000));
         var item = Target("item", "", size: 400);
-        var window = Host.Show(new Node { Size = new(200), Mask = Contour.Box, Alpha = 0, Children = [item] });
+        var window = Host.Show(
+            new Node
+            {
+                Size = new(200),
+                Mask = Contour.Box,
+                Alpha = 0,
+                Children = [item],
+            }
+        );
         var coin = Host.Show(new Shape(Contour.Ellipse) { Size = new(100), CatchesPointer = true });
         Assert.Equal([coin, item, back], Hits());
 
@@ -99,7 +107,14 @@ public class PointerTests : HostedTest
     }
 
     private Node Target(string name, string takes, float x = 0, float size = 100) =>
-        new() { Name = name, X = x, Size = new(size), CatchesPointer = true, Traits = [new Listener(takes, Events)] };
+        new()
+        {
+            Name = name,
+            X = x,
+            Size = new(size),
+            CatchesPointer = true,
+            Traits = [new Listener(takes, Events)],
+        };
 
     /// <summary>Takes and writes down the named events, and destroys what is dropped on it.</summary>
     private sealed class Listener(string takes, List<string> events) : Trait

@@ -24,7 +24,9 @@ public class LifeCycleTests : HostedTest
         parent.Destroy();
         parent.Destroy();
         Host.Step();
-        AssertEvents("child enabled, parent enabled, child disabled, parent disabled, child destroyed, parent destroyed");
+        AssertEvents(
+            "child enabled, parent enabled, child disabled, parent disabled, child destroyed, parent destroyed"
+        );
         Assert.Empty(Stage.Scene.Children);
     }
 

@@ -10,8 +10,18 @@ public class PlacementTests : HostedTest
     [InlineData(1024, 768, 1920, 1440)]
     public void Anchors_follow_a_canvas_that_grows_with_the_window(int wide, int high, float width, float height)
     {
-        var corner = new Node { Anchor = Anchor.BottomRight, Position = new(-10, 20), Size = new(100, 50) };
-        var bar = new Node { Anchor = Anchor.TopEdge, Height = 60, Margin = new(Left: 30, Right: 10) };
+        var corner = new Node
+        {
+            Anchor = Anchor.BottomRight,
+            Position = new(-10, 20),
+            Size = new(100, 50),
+        };
+        var bar = new Node
+        {
+            Anchor = Anchor.TopEdge,
+            Height = 60,
+            Margin = new(Left: 30, Right: 10),
+        };
         Host.Show(new ScreenLayer { Children = [corner, bar] });
         Assert.Equal(950, corner.WorldBounds.Right);
 
@@ -25,7 +35,14 @@ public class PlacementTests : HostedTest
     [Fact]
     public void Reparenting_keeps_either_the_world_place_or_the_local_one()
     {
-        var odd = Host.Show(new Node { Position = new(100, 0), Scale = new(2), Rotation = 90 });
+        var odd = Host.Show(
+            new Node
+            {
+                Position = new(100, 0),
+                Scale = new(2),
+                Rotation = 90,
+            }
+        );
         var card = Host.Show(new Node { Position = new(10, 20), Size = new(160, 200) });
         var before = card.WorldBounds;
 
@@ -56,7 +73,12 @@ public class PlacementTests : HostedTest
     public void The_camera_moves_over_the_world_and_takes_screen_layers_along()
     {
         var board = Host.Show(new Node { Size = new(100), Clicked = () => Events.Add("board") });
-        var hud = new Node { Anchor = Anchor.BottomLeft, Size = new(100), Clicked = () => Events.Add("hud") };
+        var hud = new Node
+        {
+            Anchor = Anchor.BottomLeft,
+            Size = new(100),
+            Clicked = () => Events.Add("hud"),
+        };
         Host.Show(new ScreenLayer { Children = [hud] });
 
         Stage.Camera.Y = 200;
@@ -86,6 +108,7 @@ public class PlacementTests : HostedTest
 
     private sealed class Wrapper : Node
     {
-        protected override void Arrange() => Width = 1 + Children.Where(child => child.Active).Sum(child => child.Width);
+        protected override void Arrange() =>
+            Width = 1 + Children.Where(child => child.Active).Sum(child => child.Width);
     }
 }

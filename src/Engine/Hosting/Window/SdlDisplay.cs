@@ -57,7 +57,9 @@ internal sealed unsafe class SdlDisplay(WindowSurface surface) : IDisplay
 
     /// <summary>Without a cap it is a little short, so that it never fights the wait for the monitor.</summary>
     public TimeSpan ShortestFrame =>
-        TimeSpan.FromSeconds(FrameCap is int cap and > 0 ? 1.0 / cap : 0.9 / (fullScreenMode ?? CurrentMode).RefreshRate);
+        TimeSpan.FromSeconds(
+            FrameCap is int cap and > 0 ? 1.0 / cap : 0.9 / (fullScreenMode ?? CurrentMode).RefreshRate
+        );
 
     private SDL_DisplayID Monitor => SDL_GetDisplayForWindow(surface.Window);
 

@@ -14,6 +14,8 @@ public sealed unsafe class WindowHost : Host
     private readonly WindowSurface surface;
     private readonly SdlDisplay display;
     private readonly SdlInput input;
+    private readonly ShapeCache shapes = new();
+    private readonly TerminationSignals signals = new();
     private (SKSizeI Size, SKSurface? Surface) reduced;
 
     private WindowHost(WindowSurface surface, PlatformServices platform, LogSink log)
@@ -22,6 +24,7 @@ public sealed unsafe class WindowHost : Host
         this.surface = surface;
         display = new(surface);
         input = new(surface.Window, Stage, Post);
+        Stage.Shapes = shapes;
         Stage.Time.LongestFrame = LongestGameFrame;
         Stage.Resize(display.PixelSize);
     }
@@ -39,6 +42,7 @@ public sealed unsafe class WindowHost : Host
     {
         using var scope = Log.Enter(options.Log);
         SDL_SetHint(SDL_HINT_APP_NAME, options.Title);
+        SDL_SetHint(SDL_HINT_NO_SIGNAL_HANDLERS, "1");
         SDL_SetHint(SDL_HINT_MOUSE_FOCUS_CLICKTHROUGH, "1");
         SDL_SetHint(SDL_HINT_IME_IMPLEMENTED_UI, "composition");
         if (!SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_VIDEO))
@@ -86,6 +90,8 @@ public sealed unsafe class WindowHost : Host
 
     private protected override void Release()
     {
+        signals.Dispose();
+        shapes.Clear();
         reduced.Surface?.Dispose();
         surface.Dispose();
         SDL_QuitSubSystem(SDL_InitFlags.SDL_INIT_VIDEO);
@@ -103,6 +109,9 @@ public sealed unsafe class WindowHost : Host
 
     private void PumpEvents()
     {
+        if (signals.TakeRequest())
+            HandleClose();
+
         SDL_Event e;
         while (SDL_PollEvent(&e))
         {
@@ -118,6 +127,7 @@ public sealed unsafe class WindowHost : Host
         var canvas = surface.BeginFrame();
         var size = display.PixelSize;
         Stage.Resize(size);
+        shapes.BeginFrame(size);
         if (size == surface.PixelSize)
             Draw(canvas);
         else

@@ -15,7 +15,8 @@ internal abstract unsafe class WindowSurface(SDL_Window* window) : IDisposable
     {
         get
         {
-            int width, height;
+            int width,
+                height;
             SDL_GetWindowSizeInPixels(Window, &width, &height);
             return new(Math.Max(1, width), Math.Max(1, height));
         }
@@ -82,7 +83,8 @@ internal abstract unsafe class WindowSurface(SDL_Window* window) : IDisposable
         SDL_Rect room;
         if (!SDL_GetDisplayUsableBounds(SDL_GetPrimaryDisplay(), &room))
             return new(1280, 720);
-        var size = Stage.ReferenceSize * 0.85f * Math.Min(room.w / Stage.ReferenceSize.X, room.h / Stage.ReferenceSize.Y);
+        var size =
+            Stage.ReferenceSize * 0.85f * Math.Min(room.w / Stage.ReferenceSize.X, room.h / Stage.ReferenceSize.Y);
         return new((int)size.X, (int)size.Y);
     }
 }

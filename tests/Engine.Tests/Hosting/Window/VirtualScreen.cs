@@ -17,7 +17,18 @@ internal sealed class VirtualScreen : IDisposable
     {
         var server = Start(
             "Xvfb",
-            ["-displayfd", "1", "-noreset", "-nocursor", "-screen", "0", $"{width}x{height}x24", "-fbdir", Folder, .. serverOptions]
+            [
+                "-displayfd",
+                "1",
+                "-noreset",
+                "-nocursor",
+                "-screen",
+                "0",
+                $"{width}x{height}x24",
+                "-fbdir",
+                Folder,
+                .. serverOptions,
+            ]
         );
         display = $":{ReadLine(server)}";
     }
