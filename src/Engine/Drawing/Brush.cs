@@ -14,7 +14,9 @@ public sealed record Brush
     private Brush(SKColor[] colors, Vector2 start = default, Vector2 end = default, bool radial = false) =>
         (this.colors, this.start, this.end, this.radial) = (colors, start, end, radial);
 
-    /// <summary>Where each colour lies along the gradient, from 0 to 1. Without them the colours are spread evenly.</summary>
+    /// <summary>
+    /// Where each colour lies along the gradient, from 0 to 1. Without them the colours are spread evenly.
+    /// </summary>
     public float[]? Stops { get; init; }
 
     internal SKColor? Solid => colors.Length == 1 ? colors[0] : (SKColor?)null;

@@ -12,8 +12,8 @@ public abstract class Drawing : Node
     protected internal virtual float Overdraw => 0;
 
     /// <summary>
-    /// Draws in box space: from the top left corner to (Width, Height), y down. Leave the canvas as it was, and change no
-    /// game state: frames that nobody sees are not drawn.
+    /// Draws in box space: from the top left corner to (Width, Height), y down. Leave the canvas as it was, and change
+    /// no game state: frames that nobody sees are not drawn.
     /// </summary>
     protected internal abstract void Draw(DrawContext context);
 }

@@ -3,7 +3,9 @@ using SkiaSharp;
 
 namespace Duskmoot.Engine;
 
-/// <summary>An image, or a part of one, to show in a <see cref="Picture"/>. It never changes, so threads may share it.</summary>
+/// <summary>
+/// An image, or a part of one, to show in a <see cref="Picture"/>. It never changes, so threads may share it.
+/// </summary>
 public sealed record Sprite
 {
     private readonly Task<SKImage> image;

@@ -15,7 +15,9 @@ public enum Sweep
 
 internal static class SweepClip
 {
-    /// <summary>Clips to a portion of the box, sparing the <paramref name="overdraw"/> on the sides that it keeps.</summary>
+    /// <summary>
+    /// Clips to a portion of the box, sparing the <paramref name="overdraw"/> on the sides that it keeps.
+    /// </summary>
     public static void ClipTo(this SKCanvas canvas, Sweep sweep, float portion, SKRect box, float overdraw)
     {
         if (sweep is Sweep.Clockwise or Sweep.CounterClockwise)

@@ -38,10 +38,14 @@ public abstract class Host : IDisposable
 
     public abstract IDisplay Display { get; }
 
-    /// <summary>Entered whenever the host calls into the game, which can put its single instances in scope here.</summary>
+    /// <summary>
+    /// Entered whenever the host calls into the game, which can put its single instances in scope here.
+    /// </summary>
     public Func<IDisposable>? GameScope { get; set; }
 
-    /// <summary>Replaces what closing the window does, which is <see cref="Quit"/>; it has to call that in the end.</summary>
+    /// <summary>
+    /// Replaces what closing the window does, which is <see cref="Quit"/>; it has to call that in the end.
+    /// </summary>
     public Action? CloseRequested { get; set; }
 
     public bool HasQuit { get; private set; }
@@ -58,7 +62,9 @@ public abstract class Host : IDisposable
     /// <summary>A picture of the stage as it stands, at the window's size.</summary>
     public abstract SKImage Capture();
 
-    /// <summary>Puts this host's log and <see cref="GameScope"/> in scope, to call into the game between frames.</summary>
+    /// <summary>
+    /// Puts this host's log and <see cref="GameScope"/> in scope, to call into the game between frames.
+    /// </summary>
     public Scope Enter() => new(Log.Enter(log), GameScope?.Invoke());
 
     public void Dispose()

@@ -61,7 +61,9 @@ public partial class Node
             Clicked();
     }
 
-    /// <summary>Clicks this node from code, as a shortcut does. Nothing happens unless a player could click it.</summary>
+    /// <summary>
+    /// Clicks this node from code, as a shortcut does. Nothing happens unless a player could click it.
+    /// </summary>
     public void SimulateClick()
     {
         if (IsLive && IsInteractable)

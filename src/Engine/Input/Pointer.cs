@@ -2,7 +2,9 @@ using System.Numerics;
 
 namespace Duskmoot.Engine;
 
-/// <summary>The mouse, or the first finger: turns its moves and its main button into the events that nodes hear.</summary>
+/// <summary>
+/// The mouse, or the first finger: turns its moves and its main button into the events that nodes hear.
+/// </summary>
 public sealed class Pointer
 {
     /// <summary>How far a pressed pointer moves, in canvas pixels, before it drags.</summary>

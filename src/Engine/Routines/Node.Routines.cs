@@ -7,8 +7,8 @@ public partial class Node
     private List<Routine>? routines;
 
     /// <summary>
-    /// Runs <paramref name="steps"/> up to their first wait now, and the rest frame by frame while this node stays live.
-    /// On an inactive node nothing runs; on one that is still being built, they begin when it first becomes live.
+    /// Runs <paramref name="steps"/> up to their first wait now, and the rest frame by frame while this node stays
+    /// live. On an inactive node nothing runs; on one that is still being built, they begin when it first becomes live.
     /// </summary>
     public Routine Run(IEnumerator steps)
     {
@@ -21,7 +21,9 @@ public partial class Node
         return routine;
     }
 
-    /// <summary>Calls <paramref name="action"/> after some game time, unless this node stops being live first.</summary>
+    /// <summary>
+    /// Calls <paramref name="action"/> after some game time, unless this node stops being live first.
+    /// </summary>
     public Routine RunAfter(float seconds, Action action)
     {
         return Run(Steps());

@@ -29,7 +29,9 @@ public sealed class Routine : Wait
 
     internal override bool IsOver => !IsRunning;
 
-    /// <summary>Ends the routine and runs its <c>finally</c> blocks. One that stops itself ends at its next yield.</summary>
+    /// <summary>
+    /// Ends the routine and runs its <c>finally</c> blocks. One that stops itself ends at its next yield.
+    /// </summary>
     public void Stop()
     {
         if (!IsRunning)

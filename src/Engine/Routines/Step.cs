@@ -1,8 +1,8 @@
 namespace Duskmoot.Engine;
 
 /// <summary>
-/// What a routine with a result yields: a wait, task or request to pause, or a <typeparamref name="T"/> to end with that
-/// result. The caller takes it with <see cref="Outcomes.Into{T}(IEnumerator{Step{T}}, out Outcome{T})"/>.
+/// What a routine with a result yields: a wait, task or request to pause, or a <typeparamref name="T"/> to end with
+/// that result. The caller takes it with <see cref="Outcomes.Into{T}(IEnumerator{Step{T}}, out Outcome{T})"/>.
 /// </summary>
 public sealed class Step<T> : IStep
 {

@@ -2,7 +2,9 @@ using System.Collections;
 
 namespace Duskmoot.Engine;
 
-/// <summary>Something a routine can yield to pause until it is over. Tweens and running routines are waits too.</summary>
+/// <summary>
+/// Something a routine can yield to pause until it is over. Tweens and running routines are waits too.
+/// </summary>
 public abstract class Wait
 {
     /// <summary>Until the next frame.</summary>

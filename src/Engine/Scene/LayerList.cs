@@ -9,7 +9,9 @@ internal sealed class LayerList(Node root)
 
     public void Remove(Node node) => branches.Remove(node);
 
-    /// <summary>Fills <paramref name="sorted"/> with the live branches: by layer, and within one in tree order.</summary>
+    /// <summary>
+    /// Fills <paramref name="sorted"/> with the live branches: by layer, and within one in tree order.
+    /// </summary>
     public void BackToFront(List<Node> sorted)
     {
         sorted.Clear();

@@ -154,7 +154,9 @@ public partial class Node
         pinned?.ForEach(static node => node.Refit());
     }
 
-    /// <summary>What the anchor and margin mark out in the parent's space; flat on an axis that does not stretch.</summary>
+    /// <summary>
+    /// What the anchor and margin mark out in the parent's space; flat on an axis that does not stretch.
+    /// </summary>
     private Rect AnchoredArea()
     {
         var outer = Space?.Bounds ?? default;

@@ -13,8 +13,8 @@ public partial class Node
     public float WorldAlpha => Math.Clamp(Alpha, 0, 1) * (Parent?.WorldAlpha ?? 1);
 
     /// <summary>
-    /// Lifts this branch out of the tree's draw order and out of its ancestors' masks. Higher layers are drawn later and
-    /// hit first; the tree itself lies just beneath layer 0.
+    /// Lifts this branch out of the tree's draw order and out of its ancestors' masks. Higher layers are drawn later
+    /// and hit first; the tree itself lies just beneath layer 0.
     /// </summary>
     public int? Layer
     {
@@ -32,7 +32,9 @@ public partial class Node
     /// <summary>Confines this node and all beneath it to a contour fitted to the box, for eye and pointer.</summary>
     public Contour? Mask { get; set; }
 
-    /// <summary>Promises that the branch stays about within the box, so all of it is skipped while out of sight.</summary>
+    /// <summary>
+    /// Promises that the branch stays about within the box, so all of it is skipped while out of sight.
+    /// </summary>
     public bool CullsAsOne { get; set; }
 
     internal SKPath? MaskPath => Mask is null ? null : fittedMask.Fit(Mask, size);

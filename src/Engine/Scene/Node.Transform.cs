@@ -47,14 +47,18 @@ public partial class Node
         set => SetPlacement(ref field, value);
     }
 
-    /// <summary>The distance behind the parent's plane. It shows as parallax under a tilt, never as draw order.</summary>
+    /// <summary>
+    /// The distance behind the parent's plane. It shows as parallax under a tilt, never as draw order.
+    /// </summary>
     public float Depth
     {
         get;
         set => SetPlacement(ref field, value);
     }
 
-    /// <summary>Where the pivot is in the world, whose origin is the middle of the canvas with the camera at rest.</summary>
+    /// <summary>
+    /// Where the pivot is in the world, whose origin is the middle of the canvas with the camera at rest.
+    /// </summary>
     public Vector2 WorldPosition
     {
         get => WorldMatrix.Translation;

@@ -6,7 +6,9 @@ namespace Duskmoot.Engine;
 /// Tweens that swing out and come back to rest, even when stopped early. Each first completes the tween on its channel,
 /// so that no run of punches leaves a node out of place.
 /// </summary>
-/// <remarks><c>swings</c> counts the moves out and back; <c>elasticity</c> is how far they pass the rest, 0 to 1.</remarks>
+/// <remarks>
+/// <c>swings</c> counts the moves out and back; <c>elasticity</c> is how far they pass the rest, 0 to 1.
+/// </remarks>
 public static class Punches
 {
     extension(Node node)

@@ -4,7 +4,9 @@ using SkiaSharp;
 
 namespace Duskmoot.Engine;
 
-/// <summary>A host without a window, for tests: time passes only when stepped, and nothing is drawn until asked.</summary>
+/// <summary>
+/// A host without a window, for tests: time passes only when stepped, and nothing is drawn until asked.
+/// </summary>
 public sealed partial class HeadlessHost : Host
 {
     private readonly string? scratchFolder;
@@ -41,7 +43,9 @@ public sealed partial class HeadlessHost : Host
     /// <summary>The real time that one frame stands for.</summary>
     public float FrameSeconds { get; set; } = 1f / 60;
 
-    /// <summary>A window logs an exception of the game and goes on. Here it fails the test, unless this is set.</summary>
+    /// <summary>
+    /// A window logs an exception of the game and goes on. Here it fails the test, unless this is set.
+    /// </summary>
     public bool ToleratesFaults { get; set; }
 
     /// <summary>How long a frame is held up for a task that a routine awaits, so the clock cannot outrun it.</summary>

@@ -11,7 +11,9 @@ internal sealed unsafe class SdlInput(SDL_Window* window, Stage stage, Action<In
     private readonly SortedDictionary<SDL_FingerID, Vector2> fingers = [];
     private (Node? Field, Rect? Caret) typing;
 
-    /// <summary>Canvas pixels per unit of the desktop, which on a dense screen is more than one of its pixels.</summary>
+    /// <summary>
+    /// Canvas pixels per unit of the desktop, which on a dense screen is more than one of its pixels.
+    /// </summary>
     private float CanvasPerUnit
     {
         get

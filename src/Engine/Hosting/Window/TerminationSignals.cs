@@ -2,7 +2,9 @@ using System.Runtime.InteropServices;
 
 namespace Duskmoot.Engine;
 
-/// <summary>Turns the first Ctrl+C or SIGTERM into a request to close. A second one ends the process as usual.</summary>
+/// <summary>
+/// Turns the first Ctrl+C or SIGTERM into a request to close. A second one ends the process as usual.
+/// </summary>
 internal sealed class TerminationSignals : IDisposable
 {
     private readonly PosixSignalRegistration[] registrations;

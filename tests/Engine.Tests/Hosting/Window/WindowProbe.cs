@@ -2,7 +2,9 @@ using SkiaSharp;
 
 namespace Duskmoot.Engine.Tests;
 
-/// <summary>This assembly's entry point: a tiny game in a real window, which tells on its output what it hears.</summary>
+/// <summary>
+/// This assembly's entry point: a tiny game in a real window, which tells on its output what it hears.
+/// </summary>
 internal sealed class WindowProbe : Shape
 {
     public static readonly SKColor Idle = 0xFFC03020;
