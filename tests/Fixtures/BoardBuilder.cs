@@ -69,7 +69,7 @@ public sealed class BoardBuilder(GameDataDto data, int uid = 1)
     public BoardBuilder ShopCharacter(string key, int? cost = null)
     {
         int slot = Util.getNextFreeIndex(Board.shop.characters);
-        var character = Board.shop.characters[slot] = NewCharacter(key, slot);
+        var character = Board.shop.characters[slot] = NewCharacter(key, place: 0);
         (character.cost, character.mana) = (cost ?? data.Card(character).level, data.Card(character).mana);
         return this;
     }

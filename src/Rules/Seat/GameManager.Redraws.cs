@@ -45,16 +45,7 @@ public sealed partial class GameManager
     {
         using var scope = Enter();
         if (!InBrawl)
-            BrawlFunctions.onCharInit(
-                data,
-                board,
-                null,
-                character,
-                character.positionCurrent,
-                brawlInit: true,
-                animation: true,
-                onlyMock: true
-            );
+            PreviewCharacter(data, board, character, character.positionCurrent);
         View?.Cards.VisualUpdate(character);
     }
 
@@ -101,6 +92,8 @@ public sealed partial class GameManager
             character.familiarIndex = -1;
             if (place > 0)
                 character.positionCurrent = place;
+            foreach (var (slot, item) in character.items)
+                (item.wearer, item.itemIndex) = (character, slot);
             foreach (var (slot, familiar) in character.familiars)
             {
                 familiar.familiarOf = character;

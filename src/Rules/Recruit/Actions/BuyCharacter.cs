@@ -4,5 +4,47 @@ namespace Duskmoot.Rules;
 public sealed partial class GameManager
 {
     /// <summary>Buys the character in a shop slot onto a place of the board or the hand.</summary>
-    public ActionResult ActionBuyCharacter(int shopSlot, int position) => throw new NotImplementedException();
+    public ActionResult ActionBuyCharacter(int shopSlot, int position) =>
+        PerformIfPermitted(() => BuyCharacter(shopSlot, position));
+
+    /// <summary>Turns a character of the board or the shop into the "freed prince", for good.</summary>
+    internal void FrogTransform(CharData character)
+    {
+        BrawlFunctions.transform(data, board, character, "freed prince", whimsyCount: 1);
+        View?.Cards.TransformUpdate(character);
+        StatsInitAndApplyBuffs(character);
+        CharactersBoardSetStats();
+        character.persist.Remove("mixa-c");
+    }
+
+    private ActionResult BuyCharacter(int shopSlot, int place)
+    {
+        if (board.shop.characters.Get(shopSlot) is not { } offer || !Placement.IsPlace(data, place))
+            return ActionResult.Refuse();
+        if (Price.Of(board, offer.cost, offer.mana).PurchaseRefusal(board) is { } tooDear)
+            return ActionResult.Refuse(tooDear);
+        if (offer.positionCurrent == place)
+            return ActionResult.Refuse();
+        if (TutorialGates.BuyCharacter(offer.name) is { } offScript)
+            return ActionResult.Refuse(offScript);
+        if (board.characters.ContainsKey(place) && !RehearsePurchase(shopSlot, place))
+            return ActionResult.Refuse("There is no space! Sell another character before buying.");
+
+        Purchase.Make(this, shopSlot, place);
+        TripleCheckAll(board);
+        var done = ActionAdd(new ActionIndexPositionDto("buy", shopSlot, place));
+        View?.Shop.VisualTriplePossible();
+        CharactersBoardSetStats();
+        return done;
+    }
+
+    // Whether there is room shows only at the end of a purchase, whose transforms, triples and spells free and fill
+    // places. So it is tried on a copy first, and a refusal has nothing to undo.
+    private bool RehearsePurchase(int shopSlot, int place)
+    {
+        var rehearsal = new GameManager(data, Json.Copy(board)) { seed = seed, BoardOpponents = BoardOpponents };
+        using var scope = rehearsal.Enter();
+        rehearsal.SpawnCharacters();
+        return Purchase.Make(rehearsal, shopSlot, place);
+    }
 }

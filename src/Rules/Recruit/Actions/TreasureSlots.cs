@@ -4,8 +4,23 @@ namespace Duskmoot.Rules;
 public sealed partial class GameManager
 {
     /// <summary>Exchanges two owned treasures.</summary>
-    public ActionResult ActionTreasureSwap(int index, int index2) => throw new NotImplementedException();
+    public ActionResult ActionTreasureSwap(int index, int index2) =>
+        PerformIfPermitted(() => SwapTreasures(index, index2));
 
     /// <summary>How many treasure slots the row shows.</summary>
-    public int TreasureSpaces() => throw new NotImplementedException();
+    public int TreasureSpaces() => 3 + data.lobbyData.treasure_space_add + board.heroSpecific["daedalusSpace"];
+
+    private ActionResult SwapTreasures(int index, int index2)
+    {
+        var treasures = board.treasures;
+        if (treasures.Count < 2 || Math.Min(index, index2) < 0 || Math.Max(index, index2) >= treasures.Count)
+            return ActionResult.Refuse();
+        (treasures[index], treasures[index2]) = (treasures[index2], treasures[index]);
+
+        var done = ActionAdd(new ActionTreasureSwapDto(index, index2));
+        CharactersBoardSetStats();
+        HeroVisual();
+        View?.Treasures.TreasureUpdate();
+        return done;
+    }
 }
