@@ -1,0 +1,88 @@
+using System.Collections.Frozen;
+using System.Text.Json.Nodes;
+
+namespace Duskmoot.Assets;
+
+/// <summary>
+/// The pictures that have a recipe. A path is a folder and a card's key, <c>Characters/frog</c>; adding a layer's name
+/// gives that layer alone, <c>Characters/frog/figure</c>. Nothing here paints or reads the figures.
+/// </summary>
+public static class CardArt
+{
+    private static readonly Kind[] Kinds =
+    [
+        new("characters", "Characters", CardShape.Arch),
+        new("heroes", "Heroes", CardShape.Round),
+        new("items", "Items", CardShape.Square),
+        new("spells", "Spells", CardShape.Round),
+        new("treasures", "Treasures", CardShape.Round),
+        new("profilepics", "Cosmetics/profilepic", CardShape.Round),
+        new("skins", "Cosmetics/skin", CardShape.Round),
+    ];
+
+    private static readonly Lazy<FrozenDictionary<string, CardPainter>> Painters = new(() =>
+        Kinds.SelectMany(Read).ToDictionary().ToFrozenDictionary()
+    );
+
+    /// <summary>The paths of all whole pictures, in ordinal order.</summary>
+    public static IEnumerable<string> Paths => Painters.Value.Keys.Order(StringComparer.Ordinal);
+
+    /// <summary>The shape that the pictures in a path's folder are composed for.</summary>
+    public static CardShape ShapeOf(string path) =>
+        Kinds.First(kind => path.StartsWith(kind.Folder + "/", StringComparison.Ordinal)).Shape;
+
+    /// <summary>A whole picture or one of its layers; null when there is none at the path.</summary>
+    /// <param name="fullResolution">Twice the pixels each way, for the description panel and the full-art view.</param>
+    public static Painting? Find(string path, bool fullResolution = false)
+    {
+        if (Painters.Value.TryGetValue(path, out var whole))
+            return Of(path, whole, whole.Paint, fullResolution);
+
+        var slash = path.LastIndexOf('/');
+        return
+            slash > 0
+            && Painters.Value.TryGetValue(path[..slash], out var card)
+            && card.Layers().FirstOrDefault(layer => layer.Name == path[(slash + 1)..]) is { } found
+            ? Of(path, card, found.Paint, fullResolution)
+            : null;
+    }
+
+    /// <summary>
+    /// The JSON of the <c>images</c> list for a card's display record: its layers from back to front, each with its
+    /// path and motion. The list is empty unless the recipe names a motion.
+    /// </summary>
+    public static string LayersJson(string path)
+    {
+        var records = new JsonArray();
+        if (Painters.Value.TryGetValue(path, out var card) && card.Moves)
+        {
+            foreach (var layer in card.Layers())
+            {
+                var record = Motions.Layer(layer.Motion);
+                record["image"] = $"{path}/{layer.Name}";
+                record["frameMasked"] = true;
+                records.Add(record);
+            }
+        }
+        return records.ToJsonString();
+    }
+
+    /// <summary>Paints a recipe that is not in the content yet, given as the text after its key.</summary>
+    /// <exception cref="FormatException">The recipe is malformed.</exception>
+    public static Painting Draft(string path, string recipe, bool fullResolution = false)
+    {
+        var card = new CardPainter(path, new ArtLine(path, recipe, path).Parse(Recipe.Parse), ShapeOf(path));
+        return Of(path, card, card.Paint, fullResolution);
+    }
+
+    private static Painting Of(string path, CardPainter card, Action<Easel> paint, bool fullResolution) =>
+        new(path, card.Size.Width, card.Size.Height, paint) { Density = fullResolution ? 3.6f : 1.8f };
+
+    private static IEnumerable<(string Path, CardPainter Painter)> Read(Kind kind) =>
+        from file in BuiltIn.List($"art/{kind.Recipes}")
+        from line in ArtFile.Read(file)
+        let path = $"{kind.Folder}/{line.Key}"
+        select (path, new CardPainter(path, line.Parse(Recipe.Parse), kind.Shape));
+
+    private sealed record Kind(string Recipes, string Folder, CardShape Shape);
+}

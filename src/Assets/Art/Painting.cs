@@ -1,0 +1,39 @@
+using SkiaSharp;
+
+namespace Duskmoot.Assets;
+
+/// <summary>A built-in picture before it has pixels: its name, its size and how to paint it. It is cheap to make.</summary>
+public sealed class Painting
+{
+    private readonly Action<Easel> paint;
+
+    internal Painting(string path, float width, float height, Action<Easel> paint)
+    {
+        Path = path;
+        Size = new(width, height);
+        this.paint = paint;
+    }
+
+    /// <summary>Names the picture: two paintings of one path and density have the same pixels.</summary>
+    public string Path { get; }
+
+    /// <summary>The size it was designed for, in canvas units.</summary>
+    public SKSize Size { get; }
+
+    /// <summary>Pixels per canvas unit.</summary>
+    public float Density { get; internal init; } = 2;
+
+    /// <summary>For a nine-slice picture, the width and height of the corners that do not stretch, in canvas units.</summary>
+    public SKSize Border { get; internal init; }
+
+    public SKSizeI Pixels => new((int)MathF.Round(Size.Width * Density), (int)MathF.Round(Size.Height * Density));
+
+    /// <summary>Paints the picture anew on the calling thread. The game asks the <see cref="PictureLibrary" /> instead.</summary>
+    public SKImage Paint()
+    {
+        using var surface = SKSurface.Create(new SKImageInfo(Pixels.Width, Pixels.Height));
+        surface.Canvas.Scale(Density);
+        paint(new Easel(surface.Canvas, Size));
+        return surface.Snapshot();
+    }
+}
