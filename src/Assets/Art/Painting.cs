@@ -1,3 +1,5 @@
+using System.Diagnostics.CodeAnalysis;
+using Duskmoot.Engine;
 using SkiaSharp;
 
 namespace Duskmoot.Assets;
@@ -27,6 +29,12 @@ public sealed class Painting
     public SKSize Border { get; internal init; }
 
     public SKSizeI Pixels => new((int)MathF.Round(Size.Width * Density), (int)MathF.Round(Size.Height * Density));
+
+    /// <summary>The picture from the shared library: it is painted in the background when it is first drawn.</summary>
+    public Sprite Sprite => PictureLibrary.Shared.SpriteOf(this);
+
+    [return: NotNullIfNotNull(nameof(painting))]
+    public static implicit operator Sprite?(Painting? painting) => painting?.Sprite;
 
     /// <summary>Paints the picture anew on the calling thread. The game asks the <see cref="PictureLibrary" /> instead.</summary>
     public SKImage Paint()

@@ -34,7 +34,7 @@ public class Picture(Sprite? sprite = null) : ShadedDrawing
         set => SetLook(ref field, value);
     }
 
-    /// <summary>Canvas pixels per image pixel in a sprite's <see cref="Sprite.Border"/>.</summary>
+    /// <summary>Thickens or thins a sprite's <see cref="Sprite.Border"/>.</summary>
     public float BorderScale
     {
         get;
@@ -73,7 +73,10 @@ public class Picture(Sprite? sprite = null) : ShadedDrawing
     private void DrawSliced(SKCanvas canvas, SKPaint paint, SKImage image, Sprite shown, SKRect box)
     {
         var (from, edge) = (shown.Region, shown.Border);
-        var scale = Math.Min(BorderScale, Math.Min(box.Width / edge.Total.X, box.Height / edge.Total.Y));
+        var scale = Math.Min(
+            BorderScale / shown.Density,
+            Math.Min(box.Width / edge.Total.X, box.Height / edge.Total.Y)
+        );
         ReadOnlySpan<float> fromX = [from.Left, from.Left + edge.Left, from.Right - edge.Right, from.Right];
         ReadOnlySpan<float> fromY = [from.Top, from.Top + edge.Top, from.Bottom - edge.Bottom, from.Bottom];
         ReadOnlySpan<float> toX = [box.Left, box.Left + edge.Left * scale, box.Right - edge.Right * scale, box.Right];

@@ -57,7 +57,13 @@ internal sealed class Relief
         using var paint = new SKPaint();
         var reach = finish.Shadow * scale;
         if (reach > 0)
-            paint.ImageFilter = SKImageFilter.CreateDropShadow(reach / 3, reach, reach, reach, Pigment.Night.Fade(0.7f));
+            paint.ImageFilter = SKImageFilter.CreateDropShadow(
+                reach / 3,
+                reach,
+                reach,
+                reach,
+                Pigment.Night.Fade(0.7f)
+            );
         using var scope = new SKAutoCanvasRestore(easel.Canvas);
         easel.Canvas.ResetMatrix();
         easel.Canvas.DrawImage(image, area.Left, area.Top, SKSamplingOptions.Default, paint);

@@ -54,8 +54,7 @@ internal static class Shapes
     public static SKPath Flame() =>
         Svg("M.1-1C0-.5 .55-.2 .55 .42A.55 .58 0 0 1-.55 .42C-.55 .1-.4-.05-.36-.34L-.2-.1C-.24-.5-.15-.75 .1-1Z");
 
-    public static SKPath Shield() =>
-        Svg("M0-1Q.4-.76 .84-.76C.9 .1 .6 .66 0 1C-.6 .66-.9 .1-.84-.76Q-.4-.76 0-1Z");
+    public static SKPath Shield() => Svg("M0-1Q.4-.76 .84-.76C.9 .1 .6 .66 0 1C-.6 .66-.9 .1-.84-.76Q-.4-.76 0-1Z");
 
     public static SKPath Crescent() => Svg("M.3-.95A1 1 0 1 0 .9 .44A.8 .8 0 0 1 .3-.95Z");
 

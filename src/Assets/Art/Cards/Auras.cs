@@ -27,7 +27,11 @@ internal static class Auras
         for (var i = 0; i < 48; i++)
         {
             var reach = i % 2 == 0 ? chance.Between(70, 76) : 66;
-            easel.Stroke(Shapes.Line(Shapes.Polar(i * 7.5f, 62), Shapes.Polar(i * 7.5f, reach)), 0.9f, palette.Light.Fade(0.8f));
+            easel.Stroke(
+                Shapes.Line(Shapes.Polar(i * 7.5f, 62), Shapes.Polar(i * 7.5f, reach)),
+                0.9f,
+                palette.Light.Fade(0.8f)
+            );
         }
     }
 
@@ -35,9 +39,22 @@ internal static class Auras
     {
         using var centred = easel.At(easel.Width / 2, 100);
         var reach = easel.Width / 2;
-        var light = Pigment.Radial(0, 0, reach, reach, palette.Light, palette.Light, palette.Deep.Fade(0.7f), palette.Deep.Fade(0));
+        var light = Pigment.Radial(
+            0,
+            0,
+            reach,
+            reach,
+            palette.Light,
+            palette.Light,
+            palette.Deep.Fade(0.7f),
+            palette.Deep.Fade(0)
+        );
         easel.Glow(0, 0, reach, palette.Deep);
-        easel.Fill(Shapes.Star(16, reach * 1.5f, reach * 0.3f).At(0, 0, 1, chance.Around(11)), light, blend: SKBlendMode.Screen);
+        easel.Fill(
+            Shapes.Star(16, reach * 1.5f, reach * 0.3f).At(0, 0, 1, chance.Around(11)),
+            light,
+            blend: SKBlendMode.Screen
+        );
     }
 
     public static void Runes(Easel easel, Palette palette, Chance chance)
@@ -68,9 +85,22 @@ internal static class Auras
             for (var x = chance.Between(0, 10); x < easel.Width + 8; x += chance.Between(14, 24))
             {
                 var height = (56 - row * 14) * chance.Between(0.65f, 1.15f) * (0.7f + Math.Abs(x / easel.Width - 0.5f));
-                var tongue = Shapes.Flame().Stretched(chance.OneIn(2) ? 0.5f : -0.5f, 1).At(x, 196 - height, height, chance.Around(7));
+                var tongue = Shapes
+                    .Flame()
+                    .Stretched(chance.OneIn(2) ? 0.5f : -0.5f, 1)
+                    .At(x, 196 - height, height, chance.Around(7));
                 var heat = 0.3f + row * 0.13f;
-                easel.Fill(tongue, Pigment.Vertical(196 - height * 2, 200, palette.At(heat), palette.At(heat + 0.25f), palette.Deep.Fade(0.5f)), 0.6f);
+                easel.Fill(
+                    tongue,
+                    Pigment.Vertical(
+                        196 - height * 2,
+                        200,
+                        palette.At(heat),
+                        palette.At(heat + 0.25f),
+                        palette.Deep.Fade(0.5f)
+                    ),
+                    0.6f
+                );
             }
         }
     }
@@ -82,7 +112,11 @@ internal static class Auras
             var trunk = Bolt(new(easel.Width / 2 + side * 34, 0), 180 - side * 13, 13, chance);
             easel.Shine(Shapes.Line(trunk).Traced(1.8f), palette.At(0.5f), 5);
             foreach (var fork in (int[])[3, 6, 8])
-                easel.Shine(Shapes.Line(Bolt(trunk[fork], 180 + chance.Around(60), 4, chance)).Traced(0.8f), palette.At(0.5f), 2);
+                easel.Shine(
+                    Shapes.Line(Bolt(trunk[fork], 180 + chance.Around(60), 4, chance)).Traced(0.8f),
+                    palette.At(0.5f),
+                    2
+                );
         }
     }
 
@@ -90,7 +124,9 @@ internal static class Auras
     {
         List<SKPoint> points = [from];
         for (var i = 0; i < steps; i++)
-            points.Add(points[^1] + Shapes.Polar(heading + (i % 2 * 2 - 1) * chance.Between(8, 50), chance.Between(8, 18)));
+            points.Add(
+                points[^1] + Shapes.Polar(heading + (i % 2 * 2 - 1) * chance.Between(8, 50), chance.Between(8, 18))
+            );
         return points;
     }
 }

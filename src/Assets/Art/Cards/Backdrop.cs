@@ -23,7 +23,11 @@ internal static class Backdrop
         }
         for (var i = 0; i < 26; i++)
         {
-            var star = Shapes.Circle(chance.Between(0, easel.Width), chance.Between(0, 100), chance.Between(0.3f, 0.9f));
+            var star = Shapes.Circle(
+                chance.Between(0, easel.Width),
+                chance.Between(0, 100),
+                chance.Between(0.3f, 0.9f)
+            );
             easel.Fill(star, light.Lighter(0.6f).Fade(chance.Between(0.3f, 0.9f)));
         }
     }
@@ -43,7 +47,16 @@ internal static class Backdrop
 
         var (clear, shade) = (palette.Ink.Fade(0), palette.Ink);
         easel.Flood(
-            Pigment.Radial(easel.Width / 2, 92, easel.Width * 0.76f, 148, clear, clear, shade.Fade(0.16f), shade.Fade(0.7f))
+            Pigment.Radial(
+                easel.Width / 2,
+                92,
+                easel.Width * 0.76f,
+                148,
+                clear,
+                clear,
+                shade.Fade(0.16f),
+                shade.Fade(0.7f)
+            )
         );
     }
 }

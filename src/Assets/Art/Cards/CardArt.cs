@@ -21,15 +21,11 @@ public static class CardArt
     ];
 
     private static readonly Lazy<FrozenDictionary<string, CardPainter>> Painters = new(() =>
-        Kinds.SelectMany(Read).ToDictionary().ToFrozenDictionary()
+        Kinds.SelectMany(ReadAll).ToDictionary().ToFrozenDictionary()
     );
 
     /// <summary>The paths of all whole pictures, in ordinal order.</summary>
     public static IEnumerable<string> Paths => Painters.Value.Keys.Order(StringComparer.Ordinal);
-
-    /// <summary>The shape that the pictures in a path's folder are composed for.</summary>
-    public static CardShape ShapeOf(string path) =>
-        Kinds.First(kind => path.StartsWith(kind.Folder + "/", StringComparison.Ordinal)).Shape;
 
     /// <summary>A whole picture or one of its layers; null when there is none at the path.</summary>
     /// <param name="fullResolution">Twice the pixels each way, for the description panel and the full-art view.</param>
@@ -67,22 +63,31 @@ public static class CardArt
         return records.ToJsonString();
     }
 
-    /// <summary>Paints a recipe that is not in the content yet, given as the text after its key.</summary>
-    /// <exception cref="FormatException">The recipe is malformed.</exception>
-    public static Painting Draft(string path, string recipe, bool fullResolution = false)
+    /// <summary>The kind whose recipes lie in a folder of <c>content/art</c>.</summary>
+    internal static Kind KindIn(string? recipeFolder) =>
+        Kinds.FirstOrDefault(kind => kind.Recipes == recipeFolder)
+        ?? throw new FormatException($"'{recipeFolder}' is not a folder of recipes.");
+
+    /// <summary>The picture of a recipe that need not be built in.</summary>
+    internal static Painting Draft(Kind kind, ArtLine line)
     {
-        var card = new CardPainter(path, new ArtLine(path, recipe, path).Parse(Recipe.Parse), ShapeOf(path));
-        return Of(path, card, card.Paint, fullResolution);
+        var (path, card) = Read(kind, line);
+        return Of(path, card, card.Paint, fullResolution: false);
     }
 
     private static Painting Of(string path, CardPainter card, Action<Easel> paint, bool fullResolution) =>
         new(path, card.Size.Width, card.Size.Height, paint) { Density = fullResolution ? 3.6f : 1.8f };
 
-    private static IEnumerable<(string Path, CardPainter Painter)> Read(Kind kind) =>
+    private static IEnumerable<(string Path, CardPainter Painter)> ReadAll(Kind kind) =>
         from file in BuiltIn.List($"art/{kind.Recipes}")
         from line in ArtFile.Read(file)
-        let path = $"{kind.Folder}/{line.Key}"
-        select (path, new CardPainter(path, line.Parse(Recipe.Parse), kind.Shape));
+        select Read(kind, line);
 
-    private sealed record Kind(string Recipes, string Folder, CardShape Shape);
+    private static (string Path, CardPainter Painter) Read(Kind kind, ArtLine line)
+    {
+        var path = $"{kind.Folder}/{line.Key}";
+        return (path, new CardPainter(path, line.Parse(Recipe.Parse), kind.Shape));
+    }
+
+    internal sealed record Kind(string Recipes, string Folder, CardShape Shape);
 }

@@ -31,7 +31,14 @@ internal sealed class FigurePainter
         var placed = figure.Transformed(toCard);
         using (easel.Sheet())
         {
-            Relief.Paint(easel, placed, recipe.Colors, FinishOf(size), [.. recipe.Dyes.Select(CoatOf)]);
+            var finish = FinishOf(size);
+            if (recipe.Filling is { } filling)
+            {
+                var solid = placed.Contours().Aggregate((all, piece) => all.Plus(piece));
+                Relief.Paint(easel, solid, filling, finish with { Bevel = size * 0.16f, Tone = 0.5f });
+                finish = finish with { Ink = size * 0.011f, Seal = 0, Shadow = size * 0.006f };
+            }
+            Relief.Paint(easel, placed, recipe.Colors, finish, [.. recipe.Dyes.Select(CoatOf)]);
             if (recipe.Fade)
                 easel.FadeOut(placed.TightBounds.Bottom - size * 0.24f, placed.TightBounds.Bottom + size * 0.03f);
         }
@@ -49,11 +56,7 @@ internal sealed class FigurePainter
         foreach (var prop in recipe.Props.Where(prop => prop.Behind == behind))
         {
             var path = Figures.Get(prop.Figure).Fitted(0, 0, prop.Size).At(prop.Place.X, prop.Place.Y, 1, prop.Turn);
-            var finish = FinishOf(size * prop.Size / 100) with
-            {
-                Ink = size * 0.018f,
-                Tone = behind ? 0.48f : 0.58f,
-            };
+            var finish = FinishOf(size * prop.Size / 100) with { Ink = size * 0.018f, Tone = behind ? 0.48f : 0.58f };
             Relief.Paint(easel, path.Transformed(toCard), prop.Palette, finish);
         }
     }

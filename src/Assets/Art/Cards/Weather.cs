@@ -42,7 +42,10 @@ internal static class Weather
         foreach (var place in Ring(easel, 12, chance))
         {
             using var bubble = easel.At(place.X, place.Y, chance.Between(2.5f, 7.5f));
-            easel.Fill(Shapes.Circle(0, 0, 1), Pigment.Radial(0, 0, 1, 1, light.Fade(0), light.Fade(0.08f), light.Fade(0.2f), light.Fade(0.85f)));
+            easel.Fill(
+                Shapes.Circle(0, 0, 1),
+                Pigment.Radial(0, 0, 1, 1, light.Fade(0), light.Fade(0.08f), light.Fade(0.2f), light.Fade(0.85f))
+            );
             easel.Fill(Shapes.Circle(-0.36f, -0.4f, 0.2f), Pigment.White);
         }
     }

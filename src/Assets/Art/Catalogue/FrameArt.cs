@@ -45,7 +45,12 @@ public static class FrameArt
 
     /// <summary>The white area in which the picture shows. Its edge lies under the frame.</summary>
     public static Painting Mask(CardShape shape) =>
-        new($"Frames/{shape.Word()}/mask", 160, CardSize(shape).Height, easel => easel.Fill(Inset(shape, 3), Pigment.White));
+        new(
+            $"Frames/{shape.Word()}/mask",
+            160,
+            CardSize(shape).Height,
+            easel => easel.Fill(Inset(shape, 3), Pigment.White)
+        );
 
     private static Painting Around(CardShape shape, string name, Action<Easel> paint) =>
         new(
@@ -101,7 +106,15 @@ public static class FrameArt
         var half = Shapes.Svg(wing);
         Relief.Paint(easel, half.Plus(half.Mirrored()), PaletteOf(metal), Finish.Metal(3.2f));
         Relief.Paint(easel, Shapes.Regular(4, 9.5f).At(0, 3), PaletteOf(metal), Finish.Metal(2.5f));
-        Relief.Paint(easel, Shapes.Regular(4, 5.5f).At(0, 3), Palette.Parse(gem), Finish.Enamel(4) with { Tone = 0.6f });
+        Relief.Paint(
+            easel,
+            Shapes.Regular(4, 5.5f).At(0, 3),
+            Palette.Parse(gem),
+            Finish.Enamel(4) with
+            {
+                Tone = 0.6f,
+            }
+        );
     }
 
     private static void PaintLaurel(Easel easel, Palette palette)

@@ -17,32 +17,72 @@ public static class HomeArt
     private static readonly SKColor Ember = new(0xffff9f6b);
     private static readonly SKColor Leafage = new(0xff0b1220);
 
-    public static LandscapeLayer Sky { get; } = Layer("sky", 2560, top: -1200, bottom: 1260, parallax: 0, PaintSky, density: 0.4f);
+    public static LandscapeLayer Sky { get; } =
+        Layer("sky", 2560, top: -1200, bottom: 1260, parallax: 0, PaintSky, density: 0.4f);
 
     public static LandscapeLayer Stars { get; } =
-        Layer("stars", 1280, top: -1200, bottom: 480, parallax: 0.03f, easel => Heavens.Stars(easel, easel.Area, new("stars")));
+        Layer(
+            "stars",
+            1280,
+            top: -1200,
+            bottom: 480,
+            parallax: 0.03f,
+            easel => Heavens.Stars(easel, easel.Area, new("stars"))
+        );
 
     /// <summary>The moon lies to the right on its sheet, clear of the logo.</summary>
     public static LandscapeLayer Moon { get; } =
-        Layer("moon", 1600, top: -70, bottom: 490, parallax: 0.05f, easel => Heavens.Moon(easel, 1330, 280, 88, Palette.Parse("ivory"), new("moon"))) with { Tiles = false };
+        Layer(
+            "moon",
+            1600,
+            top: -70,
+            bottom: 490,
+            parallax: 0.05f,
+            easel => Heavens.Moon(easel, 1330, 280, 88, Palette.Parse("ivory"), new("moon"))
+        ) with
+        {
+            Tiles = false,
+        };
 
     public static LandscapeLayer Clouds { get; } =
-        Layer("clouds", 2560, top: 110, bottom: 600, parallax: 0.1f, easel => Heavens.Clouds(easel, easel.Area, Violet.Mix(Rose, 0.3f).Fade(0.85f), Ember.Fade(0.7f), new("clouds")), density: 0.5f);
+        Layer(
+            "clouds",
+            2560,
+            top: 110,
+            bottom: 600,
+            parallax: 0.1f,
+            easel =>
+                Heavens.Clouds(easel, easel.Area, Violet.Mix(Rose, 0.3f).Fade(0.85f), Ember.Fade(0.7f), new("clouds")),
+            density: 0.5f
+        );
 
-    public static LandscapeLayer Hills { get; } = Layer("hills", 2560, top: 380, bottom: 1000, parallax: 0.25f, PaintHills);
+    public static LandscapeLayer Hills { get; } =
+        Layer("hills", 2560, top: 380, bottom: 1000, parallax: 0.25f, PaintHills);
 
-    public static LandscapeLayer Forest { get; } = Layer("forest", 2560, top: 330, bottom: 1100, parallax: 0.55f, PaintForest);
+    public static LandscapeLayer Forest { get; } =
+        Layer("forest", 2560, top: 330, bottom: 1100, parallax: 0.55f, PaintForest);
 
-    public static LandscapeLayer Stalls { get; } = Layer("stalls", Market.Width, Market.Top, Market.Top + Market.Height, parallax: 1, Market.Paint);
+    public static LandscapeLayer Stalls { get; } =
+        Layer("stalls", Market.Width, Market.Top, Market.Top + Market.Height, parallax: 1, Market.Paint);
 
     /// <summary>The glow of the lanterns and fireflies over <see cref="Stalls" />: vary its alpha to make it flicker.</summary>
     public static LandscapeLayer Lights { get; } =
-        Layer("lights", Market.Width, Market.Top, Market.Top + Market.Height, parallax: 1, Market.PaintLight, density: 0.5f);
+        Layer(
+            "lights",
+            Market.Width,
+            Market.Top,
+            Market.Top + Market.Height,
+            parallax: 1,
+            Market.PaintLight,
+            density: 0.5f
+        );
 
-    public static LandscapeLayer Foreground { get; } = Layer("foreground", 2560, top: 860, bottom: 1260, parallax: 1.3f, PaintForeground);
+    public static LandscapeLayer Foreground { get; } =
+        Layer("foreground", 2560, top: 860, bottom: 1260, parallax: 1.3f, PaintForeground);
 
     /// <summary>All sheets from back to front.</summary>
-    public static IReadOnlyList<LandscapeLayer> Layers { get; } = [Sky, Stars, Moon, Clouds, Hills, Forest, Stalls, Lights, Foreground];
+    public static IReadOnlyList<LandscapeLayer> Layers { get; } =
+    [Sky, Stars, Moon, Clouds, Hills, Forest, Stalls, Lights, Foreground];
 
     /// <summary>A leafy bough for the screen's top left corner; mirror it for the right.</summary>
     public static Painting Foliage { get; } = new("Home/foliage", 640, 440, PaintFoliage) { Density = 1 };
@@ -51,18 +91,35 @@ public static class HomeArt
 
     /// <summary>The round creatures that hop across the title.</summary>
     public static IReadOnlyList<Painting> Fluffs { get; } =
-    [.. from coat in (string[])["rose", "lilac", "mint", "sun"] select new Painting($"Home/fluff-{coat}", 96, 96, easel => PaintFluff(easel, coat))];
+    [
+        .. from coat in (string[])["rose", "lilac", "mint", "sun"]
+        select new Painting($"Home/fluff-{coat}", 96, 96, easel => PaintFluff(easel, coat)),
+    ];
 
-    private static LandscapeLayer Layer(string name, float width, float top, float bottom, float parallax, Action<Easel> paint, float density = 1) =>
-        new(new($"Home/{name}", width, bottom - top, paint) { Density = density }, 540 - (top + bottom) / 2, parallax);
+    private static LandscapeLayer Layer(
+        string name,
+        float width,
+        float top,
+        float bottom,
+        float parallax,
+        Action<Easel> paint,
+        float density = 1
+    ) => new(new($"Home/{name}", width, bottom - top, paint) { Density = density }, 540 - (top + bottom) / 2, parallax);
 
     private static void PaintSky(Easel easel)
     {
         easel.Flood(Pigment.Vertical(0, 1100, Zenith.Darker(0.65f), Zenith));
-        easel.Fill(Shapes.Box(0, 1100, easel.Width, easel.Height), Pigment.Vertical(1100, 1860, Zenith, Zenith.Mix(Violet, 0.45f), Violet, Rose, Ember));
+        easel.Fill(
+            Shapes.Box(0, 1100, easel.Width, easel.Height),
+            Pigment.Vertical(1100, 1860, Zenith, Zenith.Mix(Violet, 0.45f), Violet, Rose, Ember)
+        );
         easel.Glow(1280, 1840, 1000, 380, new(0xd0ffc27a));
         var nebula = Field.Billows(320, 200, 4, 4, new("nebula"), 5).Between(0.45f, 0.85f);
-        easel.Veil(nebula, new(0, 0, easel.Width, 1500), Pigment.Vertical(0, 1500, Violet.Fade(0.3f), Rose.Fade(0.26f), Violet.Fade(0)));
+        easel.Veil(
+            nebula,
+            new(0, 0, easel.Width, 1500),
+            Pigment.Vertical(0, 1500, Violet.Fade(0.3f), Rose.Fade(0.26f), Violet.Fade(0))
+        );
     }
 
     private static void PaintHills(Easel easel)
@@ -85,16 +142,40 @@ public static class HomeArt
             if (tower.Windows is { } windows)
                 easel.Shine(windows.Stretched(0.7f, 1), Pigment.Lamplight, 3);
         }
-        new SceneryRow(Terrain.Hills, "pine").Paint(easel, new(335, 62, Violet.Mix(Rose, 0.12f), Violet.Mix(Rose, 0.4f), Rose) { Spacing = 0.2f }, chance);
+        new SceneryRow(Terrain.Hills, "pine").Paint(
+            easel,
+            new(335, 62, Violet.Mix(Rose, 0.12f), Violet.Mix(Rose, 0.4f), Rose) { Spacing = 0.2f },
+            chance
+        );
     }
 
     private static void PaintForest(Easel easel)
     {
         var chance = new Chance("forest");
         var pines = new SceneryRow(Terrain.Hills, "pine");
-        pines.Paint(easel, new(440, 200, Zenith.Mix(Violet, 0.65f), Violet.Mix(Rose, 0.2f), Violet.Mix(Rose, 0.6f)) { Spacing = 0.17f, Clearing = 0.55f }, chance);
-        pines.Paint(easel, new(490, 340, Leafage.Mix(Zenith, 0.6f), Zenith.Mix(Violet, 0.4f), Violet.Mix(Rose, 0.3f)) { Spacing = 0.17f, Clearing = 0.72f }, chance);
-        easel.Veil(Field.Billows(320, 40, 7, 3, chance).Between(0.25f, 0.8f), new(0, 380, easel.Width, 520), Pigment.Vertical(380, 520, Rose.Fade(0), Rose.Mix(Violet, 0.4f).Fade(0.55f)));
+        pines.Paint(
+            easel,
+            new(440, 200, Zenith.Mix(Violet, 0.65f), Violet.Mix(Rose, 0.2f), Violet.Mix(Rose, 0.6f))
+            {
+                Spacing = 0.17f,
+                Clearing = 0.55f,
+            },
+            chance
+        );
+        pines.Paint(
+            easel,
+            new(490, 340, Leafage.Mix(Zenith, 0.6f), Zenith.Mix(Violet, 0.4f), Violet.Mix(Rose, 0.3f))
+            {
+                Spacing = 0.17f,
+                Clearing = 0.72f,
+            },
+            chance
+        );
+        easel.Veil(
+            Field.Billows(320, 40, 7, 3, chance).Between(0.25f, 0.8f),
+            new(0, 380, easel.Width, 520),
+            Pigment.Vertical(380, 520, Rose.Fade(0), Rose.Mix(Violet, 0.4f).Fade(0.55f))
+        );
     }
 
     private static void PaintForeground(Easel easel)
@@ -103,18 +184,29 @@ public static class HomeArt
         var tips = new SKColor(0xff1f4a48);
         foreach (var x in (float[])[240, 420, 640, 1920, 2140, 2320])
             Turf.Fern(easel, x, 250, chance.Between(170, 230), Leafage, tips, chance);
-        new SceneryRow(Terrain.Hills, "grass", "grass", "grass", "grass", "reed", "toadstool").Paint(easel, new(222, 84, Leafage, Leafage, tips) { Spacing = 0.26f, Clearing = 0.5f }, chance);
+        new SceneryRow(Terrain.Hills, "grass", "grass", "grass", "grass", "reed", "toadstool").Paint(
+            easel,
+            new(222, 84, Leafage, Leafage, tips) { Spacing = 0.26f, Clearing = 0.5f },
+            chance
+        );
     }
 
     private static void PaintFoliage(Easel easel)
     {
         var chance = new Chance("foliage");
-        easel.Fill(Shapes.Svg("M0 150Q120 70 300 70Q420 70 520 24Q420 56 300 48Q130 36 0 80ZM60 110Q130 170 150 270Q110 180 30 130Z"), Leafage);
+        easel.Fill(
+            Shapes.Svg(
+                "M0 150Q120 70 300 70Q420 70 520 24Q420 56 300 48Q130 36 0 80ZM60 110Q130 170 150 270Q110 180 30 130Z"
+            ),
+            Leafage
+        );
         for (var i = 0; i < 520; i++)
         {
             var place = Shapes.Polar(chance.Between(90, 180), MathF.Sqrt(chance.Between(0, 1)) * (1 - i / 1100f));
             var pinch = 1 + place.X * place.Y * -1.1f;
-            var leaf = Shapes.Leaf().At(place.X * 590 * pinch, place.Y * 390 * pinch, chance.Between(15, 27), chance.Around(60) - 20);
+            var leaf = Shapes
+                .Leaf()
+                .At(place.X * 590 * pinch, place.Y * 390 * pinch, chance.Between(15, 27), chance.Around(60) - 20);
             var color = Leafage.Mix(new(0xff1f3550), 1 - i / 520f);
             easel.Fill(leaf.At(1.2f, 1.6f), color.Mix(Rose, 0.22f));
             easel.Fill(leaf, color);
@@ -128,7 +220,17 @@ public static class HomeArt
             .Range(0, 15)
             .Select(i => Shapes.Polar(i * 24, 29))
             .Aggregate(Shapes.Circle(0, 0, 30), (body, tuft) => body.Plus(Shapes.Circle(tuft.X, tuft.Y * 0.94f, 8.5f)));
-        Relief.Paint(easel, fur, Palette.Parse(coat), Finish.Figure(80) with { Tone = 0.64f, Bevel = 6, Backlight = Ember.Fade(0.6f) });
+        Relief.Paint(
+            easel,
+            fur,
+            Palette.Parse(coat),
+            Finish.Figure(80) with
+            {
+                Tone = 0.64f,
+                Bevel = 6,
+                Backlight = Ember.Fade(0.6f),
+            }
+        );
         foreach (var x in (float[])[-7, 15])
         {
             easel.Haze(x * 1.55f - 2, 9, 9, 6, new(0xb0ff5a7a));

@@ -21,7 +21,12 @@ public static class IconArt
     /// <param name="palette">As <see cref="Palette.Parse" /> reads it.</param>
     /// <param name="size">The largest size at which it will be shown, in canvas units.</param>
     public static Painting Figure(string figure, string palette = "cream", int size = 64) =>
-        new($"Icons/{figure}/{palette}/{size}", size, size, easel => Emboss(easel, figure, palette, size / 2f, size * 0.485f, size * 0.86f));
+        new(
+            $"Icons/{figure}/{palette}/{size}",
+            size,
+            size,
+            easel => Emboss(easel, figure, palette, size / 2f, size * 0.485f, size * 0.86f)
+        );
 
     /// <summary>A figure in flat white, to be tinted: for small marks such as arrows, ticks and crosses.</summary>
     public static Painting Glyph(string figure) =>
@@ -49,7 +54,12 @@ public static class IconArt
             $"rating-{(chaos ? "chaos" : "classic")}-{(async ? "async" : "live")}",
             easel =>
             {
-                BadgeArt.Set(easel, Shapes.Shield().Stretched(1.08f, 1).At(0, 0, 28), "gold", chaos ? "#c44ad6/#43106b" : "#3f83e0/#172a70");
+                BadgeArt.Set(
+                    easel,
+                    Shapes.Shield().Stretched(1.08f, 1).At(0, 0, 28),
+                    "gold",
+                    chaos ? "#c44ad6/#43106b" : "#3f83e0/#172a70"
+                );
                 Emboss(easel, async ? "hourglass" : "crossed-swords", "ivory", 0, -1, 31);
             }
         );
@@ -69,7 +79,15 @@ public static class IconArt
             easel,
             Figures.Get(figure).Fitted(x, y, size),
             Palette.Parse(palette),
-            Finish.Figure(size) with { Ink = size * 0.036f, Shadow = size * 0.015f, Tone = 0.66f, Bulge = 0.16f, Edge = 0.24f, Grain = 0 }
+            Finish.Figure(size) with
+            {
+                Ink = size * 0.036f,
+                Shadow = size * 0.015f,
+                Tone = 0.66f,
+                Bulge = 0.16f,
+                Edge = 0.24f,
+                Grain = 0,
+            }
         );
 
     private static void PaintGold(Easel easel)
@@ -78,7 +96,16 @@ public static class IconArt
         foreach (var (x, y) in new[] { (9, 8), (10, 1), (8, -6), (9, -13), (-10, 15), (-9, 8) })
         {
             var face = Shapes.Oval(x, y, 18, 8);
-            Relief.Paint(easel, face.At(0, 5).Plus(Shapes.Box(x - 18, y, x + 18, y + 5)).Plus(face), gold, Finish.Metal(2) with { Tone = 0.4f, Shadow = 0.8f });
+            Relief.Paint(
+                easel,
+                face.At(0, 5).Plus(Shapes.Box(x - 18, y, x + 18, y + 5)).Plus(face),
+                gold,
+                Finish.Metal(2) with
+                {
+                    Tone = 0.4f,
+                    Shadow = 0.8f,
+                }
+            );
             Relief.Paint(easel, face, gold, Finish.Metal(1.5f, ink: 0) with { Tone = 0.72f });
             easel.Stroke(Shapes.Oval(x, y, 12.5f, 5), 0.9f, gold.Deep.Fade(0.7f));
         }
@@ -128,7 +155,12 @@ public static class IconArt
             Relief.Paint(easel, path.Mirrored(), Palette.Parse(metal), Finish.Metal(7, ink: 1.5f));
         }
         if (tier == 4)
-            Relief.Paint(easel, Shapes.Svg("M-24-36L-31-66L-14-55L0-78L14-55L31-66L24-36Z"), Palette.Parse(metal), Finish.Metal(7, ink: 1.5f));
+            Relief.Paint(
+                easel,
+                Shapes.Svg("M-24-36L-31-66L-14-55L0-78L14-55L31-66L24-36Z"),
+                Palette.Parse(metal),
+                Finish.Metal(7, ink: 1.5f)
+            );
         BadgeArt.Set(easel, Shapes.Shield().At(0, 4, 54), metal, enamel, rim: 6.5f);
         Emboss(easel, figure, metal, 0, 1, 52);
     }

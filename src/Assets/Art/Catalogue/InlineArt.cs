@@ -33,7 +33,7 @@ public static class InlineArt
             "moon" => Keyword("moonlight"),
             "dying" => Keyword("dying breath"),
             "food" or "entrance" or "ranged" or "unyielding" or "flying" => Keyword(name),
-            [.. DigitPrefix, >= '0' and <= '9' and var digit] => Digit(digit),
+            [.., >= '0' and <= '9' and var digit] when name == DigitPrefix + digit => Digit(digit),
             _ => null,
         };
 

@@ -34,7 +34,9 @@ public static class ParticleArt
     /// <summary>The shape on a square of 64 units, or of 256 for the kinds that are shown large.</summary>
     public static Painting Of(ParticleShape shape)
     {
-        var size = shape is ParticleShape.Ring or ParticleShape.Rays or ParticleShape.Runes or ParticleShape.Slash ? 256 : 64;
+        var size = shape is ParticleShape.Ring or ParticleShape.Rays or ParticleShape.Runes or ParticleShape.Slash
+            ? 256
+            : 64;
         return new(
             $"Particles/{shape.Word()}",
             size,
@@ -66,7 +68,11 @@ public static class ParticleArt
                 easel.Fill(Shapes.Oval(0, 0, 24, 11).At(-42, -50, 1, -40), White, 3);
                 break;
             case ParticleShape.Rays:
-                easel.Fill(Shapes.Star(14, 190, 16), Pigment.Radial(0, 0, 100, 100, White, White.Fade(0.5f), White.Fade(0)), 1);
+                easel.Fill(
+                    Shapes.Star(14, 190, 16),
+                    Pigment.Radial(0, 0, 100, 100, White, White.Fade(0.5f), White.Fade(0)),
+                    1
+                );
                 break;
             case ParticleShape.Runes:
                 Bloom(easel, RuneRing.Of(92, new("runes")), 2);
@@ -101,7 +107,13 @@ public static class ParticleArt
         };
 
     private static SKShader Hollow(float radius, float edge) =>
-        Pigment.Radial(0, 0, radius, radius, [.. Pigment.Falloff(White.Fade(edge)).Concat([White.Fade(0), White.Fade(0), White.Fade(0)]).Reverse()]);
+        Pigment.Radial(
+            0,
+            0,
+            radius,
+            radius,
+            [.. Pigment.Falloff(White.Fade(edge)).Concat([White.Fade(0), White.Fade(0), White.Fade(0)]).Reverse()]
+        );
 
     private static void Bloom(Easel easel, SKPath path, float blur)
     {

@@ -3,9 +3,10 @@ namespace Duskmoot.Assets;
 /// <summary>The format of the text files in <c>content/art</c>: one <c>key: words</c> a line, <c>//</c> for comments.</summary>
 internal static class ArtFile
 {
-    public static IEnumerable<ArtLine> Read(string path) =>
-        BuiltIn
-            .ReadText(path)
+    public static IEnumerable<ArtLine> Read(string path) => Parse(BuiltIn.ReadText(path), path);
+
+    public static IEnumerable<ArtLine> Parse(string content, string path) =>
+        content
             .Split('\n')
             .Select((text, index) => (Text: text.Split("//")[0].Trim(), Place: $"{path}:{index + 1}"))
             .Where(line => line.Text.Length > 0)

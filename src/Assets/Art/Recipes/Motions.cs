@@ -16,5 +16,6 @@ internal static class Motions
 
     /// <summary>A new layer record that holds the preset's keys.</summary>
     public static JsonObject Layer(string name) =>
-        JsonObject.Create((MovesFigure(name) ? OfFigures : Presets.Value.GetProperty("others")).GetProperty(name)) ?? [];
+        JsonObject.Create((MovesFigure(name) ? OfFigures : Presets.Value.GetProperty("others")).GetProperty(name))
+        ?? [];
 }

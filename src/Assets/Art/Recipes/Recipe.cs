@@ -20,6 +20,7 @@ internal sealed record Recipe(string Figure, Palette Colors, Palette Backdrop, S
     public Prop[] Props { get; private init; } = [];
     public Gleam[] Gleams { get; private init; } = [];
     public Accent[] Accents { get; private init; } = [];
+    public Palette? Filling { get; private init; }
     public string? Motion { get; private init; }
     public bool Flip { get; private init; }
     public bool Fade { get; private init; }
@@ -41,6 +42,7 @@ internal sealed record Recipe(string Figure, Palette Colors, Palette Backdrop, S
         {
             ["flip"] => this with { Flip = true },
             ["fade"] => this with { Fade = true },
+            ["fill", var palette] => this with { Filling = Palette.Parse(palette) },
             ["scale", _] => this with { Scale = option.Number(1) },
             ["turn", _] => this with { Turn = option.Number(1) },
             ["at", _, _] => this with { Offset = new(option.Number(1), option.Number(2)) },

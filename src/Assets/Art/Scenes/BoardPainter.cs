@@ -10,7 +10,14 @@ internal enum Litter
 }
 
 /// <summary>Paints a board skin: a paved circle in a clearing. It stays quiet wherever cards lie.</summary>
-internal sealed record BoardPainter(Palette Sky, Palette Ground, Palette Light, Scenery Scenery, string Growth, Litter Litter)
+internal sealed record BoardPainter(
+    Palette Sky,
+    Palette Ground,
+    Palette Light,
+    Scenery Scenery,
+    string Growth,
+    Litter Litter
+)
 {
     // With the camera at the shop, the screen's top left corner lies at (320, 660) of the picture.
     private const float Middle = 1280;
@@ -19,7 +26,14 @@ internal sealed record BoardPainter(Palette Sky, Palette Ground, Palette Light, 
 
     public static BoardPainter Parse(string[] words) =>
         words is [var sky, var ground, var light, var scenery, var growth, var litter]
-            ? new(Palette.Parse(sky), Palette.Parse(ground), Palette.Parse(light), Scenery.Named(scenery), growth, ArtWords.Choice<Litter>(litter))
+            ? new(
+                Palette.Parse(sky),
+                Palette.Parse(ground),
+                Palette.Parse(light),
+                Scenery.Named(scenery),
+                growth,
+                ArtWords.Choice<Litter>(litter)
+            )
             : throw new FormatException("A board has six words.");
 
     public void PaintOwn(Easel easel)
@@ -28,7 +42,16 @@ internal sealed record BoardPainter(Palette Sky, Palette Ground, Palette Light, 
         PaintLand(easel, horizon: ScreenTop + 345, circle: Midline + 268, chance);
         foreach (var side in (int[])[-1, 1])
         {
-            foreach (var (x, y, length) in new[] { (1010, 1010, 250), (1200, 900, 260), (900, 1160, 270), (640, 1240, 230), (1130, 1260, 330) })
+            foreach (
+                var (x, y, length) in new[]
+                {
+                    (1010, 1010, 250),
+                    (1200, 900, 260),
+                    (900, 1160, 270),
+                    (640, 1240, 230),
+                    (1130, 1260, 330),
+                }
+            )
                 Turf.Fern(easel, Middle + side * x, ScreenTop + y, length, Ground.Ink, Ground.At(0.25f), chance);
         }
         PaintVignette(easel);
@@ -62,7 +85,11 @@ internal sealed record BoardPainter(Palette Sky, Palette Ground, Palette Light, 
         var ground = new SKRect(0, horizon + 10, easel.Width, easel.Height);
         easel.Glow(Middle, circle, 1150, 520, Ground.Light.Fade(0.36f));
         Turf.Mottle(easel, ground, Ground, chance);
-        easel.Veil(Field.Billows(320, 40, 8, 3, chance).Between(0.2f, 0.8f), new(0, horizon - 70, easel.Width, horizon + 90), Mist(horizon));
+        easel.Veil(
+            Field.Billows(320, 40, 8, 3, chance).Between(0.2f, 0.8f),
+            new(0, horizon - 70, easel.Width, horizon + 90),
+            Mist(horizon)
+        );
         Turf.Tufts(easel, ground, Ground, Litter == Litter.Glints ? 260 : 1900, chance);
         PaintCircle(easel, circle, chance);
         Turf.Litter(easel, ground, Motif(), Light, Litter == Litter.Leaves ? 150 : 60, chance);
@@ -88,26 +115,64 @@ internal sealed record BoardPainter(Palette Sky, Palette Ground, Palette Light, 
     private void PaintSky(Easel easel, float horizon, Chance chance)
     {
         var (light, deep) = (Sky.Light, Sky.Deep);
-        easel.Flood(Pigment.Vertical(horizon - 720, horizon - 90, deep.Darker(0.6f), deep.Darker(0.3f), deep, deep.Mix(light, 0.3f), light));
+        easel.Flood(
+            Pigment.Vertical(
+                horizon - 720,
+                horizon - 90,
+                deep.Darker(0.6f),
+                deep.Darker(0.3f),
+                deep,
+                deep.Mix(light, 0.3f),
+                light
+            )
+        );
         Heavens.Stars(easel, new(0, 0, easel.Width, horizon - 150), chance);
         Heavens.Moon(easel, Middle + 600, horizon - 272, 54, Palette.Parse("ivory"), chance);
-        Heavens.Clouds(easel, new(0, horizon - 400, easel.Width, horizon - 80), deep.Mix(light, 0.14f).Fade(0.75f), light.Fade(0.5f), chance);
+        Heavens.Clouds(
+            easel,
+            new(0, horizon - 400, easel.Width, horizon - 80),
+            deep.Mix(light, 0.14f).Fade(0.75f),
+            light.Fade(0.5f),
+            chance
+        );
     }
 
     private void PaintHorizon(Easel easel, float horizon, Chance chance)
     {
         var (light, deep) = (Sky.Light, Sky.Deep);
         var dark = deep.Mix(Ground.Deep, 0.6f).Darker(0.45f);
-        Scenery.Far?.Paint(easel, new(horizon - 90, 130, deep.Mix(light, 0.2f), deep.Mix(light, 0.42f), deep.Mix(light, 0.7f)) { Spacing = 0.8f }, chance);
-        Scenery.Middle?.Paint(easel, new(horizon - 40, 130, deep.Darker(0.15f), deep.Mix(light, 0.16f), deep.Mix(light, 0.4f)) { Spacing = 0.3f }, chance);
-        Scenery.Middle?.Paint(easel, new(horizon - 8, 230, dark, dark, deep.Mix(light, 0.22f)) { Clearing = 0.55f, Spacing = 0.3f }, chance);
-        easel.Fill(Shapes.Box(0, horizon - 20, easel.Width, easel.Height), Pigment.Vertical(horizon - 20, horizon + 70, Ground.Deep.Fade(0), Ground.Deep));
+        Scenery.Far?.Paint(
+            easel,
+            new(horizon - 90, 130, deep.Mix(light, 0.2f), deep.Mix(light, 0.42f), deep.Mix(light, 0.7f))
+            {
+                Spacing = 0.8f,
+            },
+            chance
+        );
+        Scenery.Middle?.Paint(
+            easel,
+            new(horizon - 40, 130, deep.Darker(0.15f), deep.Mix(light, 0.16f), deep.Mix(light, 0.4f))
+            {
+                Spacing = 0.3f,
+            },
+            chance
+        );
+        Scenery.Middle?.Paint(
+            easel,
+            new(horizon - 8, 230, dark, dark, deep.Mix(light, 0.22f)) { Clearing = 0.55f, Spacing = 0.3f },
+            chance
+        );
+        easel.Fill(
+            Shapes.Box(0, horizon - 20, easel.Width, easel.Height),
+            Pigment.Vertical(horizon - 20, horizon + 70, Ground.Deep.Fade(0), Ground.Deep)
+        );
     }
 
     private void PaintCircle(Easel easel, float y, Chance chance)
     {
         const float Squash = 0.41f;
-        SKPoint At(float heading, float radius) => new(Middle + Shapes.Polar(heading, radius).X, y + Shapes.Polar(heading, radius).Y * Squash);
+        SKPoint At(float heading, float radius) =>
+            new(Middle + Shapes.Polar(heading, radius).X, y + Shapes.Polar(heading, radius).Y * Squash);
 
         var earth = Ground.At(0.38f).Mix(new(0xff5a5560), 0.3f);
         easel.Fill(Shapes.Oval(Middle, y, 600, 600 * Squash), earth.Darker(0.22f).Fade(0.85f), 10);
@@ -120,7 +185,14 @@ internal sealed record BoardPainter(Palette Sky, Palette Ground, Palette Light, 
             {
                 var (from, to) = (start + i * turn + gap, start + (i + 1) * turn - gap);
                 var color = earth.Lighter(chance.Between(0, 0.05f) + (outer == 600 ? 0.1f : 0.07f - outer / 7000f));
-                SKPoint[] corners = [At(from, inner), At(from, outer), At((from + to) / 2, outer), At(to, outer), At(to, inner)];
+                SKPoint[] corners =
+                [
+                    At(from, inner),
+                    At(from, outer),
+                    At((from + to) / 2, outer),
+                    At(to, outer),
+                    At(to, inner),
+                ];
                 Turf.Flagstone(easel, corners, color, chance);
             }
         }
@@ -128,7 +200,20 @@ internal sealed record BoardPainter(Palette Sky, Palette Ground, Palette Light, 
         var runes = RuneRing.Of(538, chance, letters: 44).Stretched(1, Squash).At(Middle, y);
         easel.Fill(runes, Light.At(0.5f).Fade(0.5f), 6);
         easel.Fill(runes, Light.Light.Fade(0.42f));
-        easel.Veil(Field.Billows(300, 130, 7, 6, chance, 5).Between(0.52f, 0.7f), SKRect.Create(Middle - 700, y - 290, 1400, 580), Pigment.Radial(Middle, y, 700, 290, Ground.At(0.4f).Fade(0.3f), Ground.At(0.4f).Fade(0.6f), Ground.At(0.38f).Fade(0.9f), Ground.At(0.36f).Fade(0)));
+        easel.Veil(
+            Field.Billows(300, 130, 7, 6, chance, 5).Between(0.52f, 0.7f),
+            SKRect.Create(Middle - 700, y - 290, 1400, 580),
+            Pigment.Radial(
+                Middle,
+                y,
+                700,
+                290,
+                Ground.At(0.4f).Fade(0.3f),
+                Ground.At(0.4f).Fade(0.6f),
+                Ground.At(0.38f).Fade(0.9f),
+                Ground.At(0.36f).Fade(0)
+            )
+        );
         easel.Glow(Middle, y, 640, 280, Light.Light.Fade(0.13f));
     }
 
@@ -143,7 +228,16 @@ internal sealed record BoardPainter(Palette Sky, Palette Ground, Palette Light, 
         lantern.PaintLight(easel);
         lantern.Paint(easel);
 
-        foreach (var (across, down, size) in new[] { (890, 212, 46), (1080, 330, 70), (930, 470, 52), (1190, 130, 48), (470, 660, 50) })
+        foreach (
+            var (across, down, size) in new[]
+            {
+                (890, 212, 46),
+                (1080, 330, 70),
+                (930, 470, 52),
+                (1190, 130, 48),
+                (470, 660, 50),
+            }
+        )
         {
             var place = new SKPoint(Middle + side * (across + chance.Around(16)), horizon + down + chance.Around(10));
             easel.Glow(place.X, place.Y, size * 2.2f, size * 1.3f, Light.At(0.45f).Fade(0.35f));

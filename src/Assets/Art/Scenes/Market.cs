@@ -16,12 +16,41 @@ internal static class Market
     // The middle of the strip is left open for the title and the menu.
     private static readonly Stall[] Stalls =
     [
-        new(230, 440, 1, "teal", "pirate-captain tan", "spyglass gold", "open-treasure-chest amber", "pearl-necklace white"),
+        new(
+            230,
+            440,
+            1,
+            "teal",
+            "pirate-captain tan",
+            "spyglass gold",
+            "open-treasure-chest amber",
+            "pearl-necklace white"
+        ),
         new(690, 405, 0.82f, "amber", "dwarf-face ginger", "anvil steel", "battle-axe silver", "viking-helmet steel"),
         new(1490, 400, 0.8f, "emerald", "frog-prince leaf", "mushrooms ruby", "pumpkin amber", "shiny-apple ruby"),
-        new(1190, 470, 1.1f, "ruby", "fox-head ginger", "bread brown", "honey-jar amber", "cheese-wedge gold", "grapes violet"),
+        new(
+            1190,
+            470,
+            1.1f,
+            "ruby",
+            "fox-head ginger",
+            "bread brown",
+            "honey-jar amber",
+            "cheese-wedge gold",
+            "grapes violet"
+        ),
         new(2350, 400, 0.8f, "sapphire", "owl cream", "book-pile ruby", "quill-ink white", "tied-scroll cream"),
-        new(2650, 470, 1.1f, "violet", "wizard-face lilac", "round-potion emerald", "crystal-ball aqua", "heart-bottle rose", "crystal-cluster orchid"),
+        new(
+            2650,
+            470,
+            1.1f,
+            "violet",
+            "wizard-face lilac",
+            "round-potion emerald",
+            "crystal-ball aqua",
+            "heart-bottle rose",
+            "crystal-cluster orchid"
+        ),
         new(3150, 405, 0.82f, "rose", "rabbit-head white", "cupcake pink", "teapot aqua", "carrot amber"),
         new(3610, 440, 1, "indigo", "goblin-head moss", "magic-lamp gold", "crown gold", "cut-diamond aqua"),
     ];
@@ -30,14 +59,25 @@ internal static class Market
     {
         var chance = new Chance("market");
         var haze = new SKColor(0xff2a2148);
-        new SceneryRow(Terrain.Hills, "grass").Paint(easel, new(Edge, 46, Grass.Shadow, Grass.Deep, Grass.At(0.42f)), chance);
+        new SceneryRow(Terrain.Hills, "grass").Paint(
+            easel,
+            new(Edge, 46, Grass.Shadow, Grass.Deep, Grass.At(0.42f)),
+            chance
+        );
         var ground = new SKRect(0, Edge + 8, Width, Height);
         Turf.Mottle(easel, ground, Grass, chance);
         Turf.Tufts(easel, ground, Grass, 1300, chance);
         PaintRoad(easel, chance);
 
         foreach (var x in (float[])[460, 930, 1700, 2140, 2910, 3380])
-            Stall.PaintTent(easel, x, Edge + 26, chance.Between(0.62f, 0.8f), Palette.Parse(chance.Pick(Stalls).Cloth), haze);
+            Stall.PaintTent(
+                easel,
+                x,
+                Edge + 26,
+                chance.Between(0.62f, 0.8f),
+                Palette.Parse(chance.Pick(Stalls).Cloth),
+                haze
+            );
         foreach (var (from, to) in Garlands())
             PaintGarland(easel, from, to, chance);
         foreach (var stall in Stalls)
@@ -63,7 +103,10 @@ internal static class Market
     }
 
     private static SKPoint Along(SKPoint from, SKPoint to, float share) =>
-        new(float.Lerp(from.X, to.X, share), float.Lerp(from.Y, to.Y, share) + (to.X - from.X) * 0.36f * share * (1 - share));
+        new(
+            float.Lerp(from.X, to.X, share),
+            float.Lerp(from.Y, to.Y, share) + (to.X - from.X) * 0.36f * share * (1 - share)
+        );
 
     private static IEnumerable<Lantern> Lanterns()
     {
@@ -85,7 +128,10 @@ internal static class Market
         foreach (var (knot, next) in knots.Zip(knots.Skip(1)))
         {
             var tip = new SKPoint((knot.X + next.X) / 2, (knot.Y + next.Y) / 2 + 19);
-            easel.Fill(Shapes.Polygon(knot, next - new SKPoint(5, 0), tip), Palette.Parse(chance.Pick(Stalls).Cloth).At(0.3f));
+            easel.Fill(
+                Shapes.Polygon(knot, next - new SKPoint(5, 0), tip),
+                Palette.Parse(chance.Pick(Stalls).Cloth).At(0.3f)
+            );
         }
         easel.Stroke(Shapes.Line(knots), 2, Pigment.Night);
     }
@@ -102,8 +148,16 @@ internal static class Market
             for (var x = -reach + chance.Around(depth * 2); x < reach; )
             {
                 var width = depth * chance.Between(2.4f, 4.2f);
-                var color = stone.Lighter(chance.Between(0, 0.09f)).Mix(Grass.Deep, MathF.Pow(Math.Abs(x + width / 2) / reach, 3) * 0.9f);
-                var cobble = Shapes.Box(middle + x, y, middle + x + width - depth * 0.2f, y + depth * 0.82f, depth * 0.42f);
+                var color = stone
+                    .Lighter(chance.Between(0, 0.09f))
+                    .Mix(Grass.Deep, MathF.Pow(Math.Abs(x + width / 2) / reach, 3) * 0.9f);
+                var cobble = Shapes.Box(
+                    middle + x,
+                    y,
+                    middle + x + width - depth * 0.2f,
+                    y + depth * 0.82f,
+                    depth * 0.42f
+                );
                 easel.Fill(cobble.At(0, depth * 0.14f), color.Darker(0.55f));
                 easel.Fill(cobble, Pigment.Vertical(y, y + depth, color.Lighter(0.07f), color.Darker(0.12f)));
                 x += width;

@@ -49,7 +49,12 @@ internal sealed record SceneryRow(Terrain Terrain, params string[] Things)
 
         using (easel.At(0, -Math.Min(band.Size * 0.014f, 2)))
             parts.ForEach(part => easel.Fill(part, band.Rim));
-        var wash = Pigment.Vertical(band.Baseline - band.Size * 0.7f, band.Baseline + band.Size * 0.2f, band.Crest, band.Foot);
+        var wash = Pigment.Vertical(
+            band.Baseline - band.Size * 0.7f,
+            band.Baseline + band.Size * 0.2f,
+            band.Crest,
+            band.Foot
+        );
         parts.ForEach(part => easel.Fill(part, wash));
         windows.ForEach(window => easel.Fill(window, Pigment.Lamplight, band.Size * 0.035f));
         windows.ForEach(window => easel.Fill(window, Pigment.Lamplight.Lighter(0.3f)));
@@ -72,7 +77,9 @@ internal sealed record SceneryRow(Terrain Terrain, params string[] Things)
             var scale = band.Size / 100 * thing.Scale * room * chance.Between(0.7f, 1.1f);
 
             // What hangs over one end comes in at the other.
-            foreach (var place in new[] { x - width, x, x + width }.Where(p => p > -60 * scale && p < width + 60 * scale))
+            foreach (
+                var place in new[] { x - width, x, x + width }.Where(p => p > -60 * scale && p < width + 60 * scale)
+            )
             {
                 parts.AddRange(thing.Parts.Select(part => part.At(place, ground(x), scale)));
                 if (thing.Windows is { } lit)
@@ -86,7 +93,8 @@ internal sealed record SceneryRow(Terrain Terrain, params string[] Things)
     private Func<float, float> Profile(float length, Chance chance)
     {
         var (a, b, c) = (chance.Between(0, 1), chance.Between(0, 1), chance.Between(0, 1));
-        float Turns(float t, float wavelength, float phase) => t * Math.Max(1, MathF.Round(length / wavelength)) + phase;
+        float Turns(float t, float wavelength, float phase) =>
+            t * Math.Max(1, MathF.Round(length / wavelength)) + phase;
         float Wave(float t, float wavelength, float phase) => MathF.Sin(MathF.Tau * Turns(t, wavelength, phase));
         float Ridge(float t, float wavelength, float phase) => Math.Abs(Turns(t, wavelength, phase) % 1 * 2 - 1);
         float Dome(float t, float wavelength, float phase) => MathF.Sqrt(1 - MathF.Pow(Ridge(t, wavelength, phase), 2));

@@ -21,7 +21,10 @@ internal sealed record Stall(float X, float Y, float Scale, string Cloth, string
         using var foot = easel.At(X, Y, Scale);
         var cloth = Palette.Parse(Cloth);
         easel.Haze(0, 2, 230, 26, Pigment.Night.Fade(0.85f));
-        easel.Fill(Shapes.Box(-130, -220, 130, -60), Pigment.Radial(0, -130, 190, 130, Pigment.Lamplight, cloth.Deep.Mix(Pigment.Lamplight, 0.3f), cloth.Shadow));
+        easel.Fill(
+            Shapes.Box(-130, -220, 130, -60),
+            Pigment.Radial(0, -130, 190, 130, Pigment.Lamplight, cloth.Deep.Mix(Pigment.Lamplight, 0.3f), cloth.Shadow)
+        );
         for (var x = -117; x < 130; x += 26)
             easel.Stroke(Shapes.Line(new(x, -220), new(x, -60)), 6, cloth.Shadow.Fade(0.16f), 3);
         PaintFigure(easel, Keeper, 0, -124, 104);
@@ -30,7 +33,19 @@ internal sealed record Stall(float X, float Y, float Scale, string Cloth, string
         Timber(easel, Shapes.Box(127, -225, 139, 0, 2));
         for (var x = -130; x < 130; x += 26)
             Timber(easel, Shapes.Box(x, -74, x + 25.5f, -2, 2), tone: 0.26f + x * x % 7 * 0.012f);
-        Relief.Paint(easel, Shapes.Svg("M-52-74H52V-30L0-12L-52-30Z"), cloth, new() { Bevel = 3, Ink = 1.2f, Shadow = 3, Tone = 0.36f, Gloss = 0 });
+        Relief.Paint(
+            easel,
+            Shapes.Svg("M-52-74H52V-30L0-12L-52-30Z"),
+            cloth,
+            new()
+            {
+                Bevel = 3,
+                Ink = 1.2f,
+                Shadow = 3,
+                Tone = 0.36f,
+                Gloss = 0,
+            }
+        );
         Relief.Paint(easel, Shapes.Crescent().At(0, -43, 13), Palette.Parse("gold"), Finish.Metal(3));
         Timber(easel, Shapes.Box(-148, -82, 148, -69, 3), tone: 0.6f);
 
@@ -44,7 +59,10 @@ internal sealed record Stall(float X, float Y, float Scale, string Cloth, string
     public static void PaintTent(Easel easel, float x, float y, float scale, Palette cloth, SKColor haze)
     {
         using var foot = easel.At(x, y, scale);
-        var (wall, roof) = (Shapes.Svg("M-118 0L-104-110H104L118 0Q0 12-118 0Z"), Shapes.Svg("M-122-104Q-40-140 0-226Q40-140 122-104Q0-88-122-104Z"));
+        var (wall, roof) = (
+            Shapes.Svg("M-118 0L-104-110H104L118 0Q0 12-118 0Z"),
+            Shapes.Svg("M-122-104Q-40-140 0-226Q40-140 122-104Q0-88-122-104Z")
+        );
         easel.Fill(Shapes.Svg("M-1.5-220V-262L38-252L1.5-242V-220Z"), cloth.Deep.Mix(haze, 0.3f));
         foreach (var (part, apex, shade) in new[] { (wall, -900, 0.62f), (roof, -232, 0.45f) })
         {
@@ -53,16 +71,43 @@ internal sealed record Stall(float X, float Y, float Scale, string Cloth, string
             for (var stripe = -4.5f; stripe < 4; stripe += 2)
             {
                 var width = part == roof ? 56 : 27;
-                easel.Fill(Shapes.Polygon(new(0, apex), new(stripe * width, 12), new((stripe + 1) * width, 12)), cloth.At(0.42f).Mix(haze, shade));
+                easel.Fill(
+                    Shapes.Polygon(new(0, apex), new(stripe * width, 12), new((stripe + 1) * width, 12)),
+                    cloth.At(0.42f).Mix(haze, shade)
+                );
             }
-            easel.Flood(Pigment.Linear(new(-120, 0), new(120, 0), haze.Fade(0.4f), haze.Fade(0), haze.Fade(0.3f), haze.Fade(0.8f)));
+            easel.Flood(
+                Pigment.Linear(
+                    new(-120, 0),
+                    new(120, 0),
+                    haze.Fade(0.4f),
+                    haze.Fade(0),
+                    haze.Fade(0.3f),
+                    haze.Fade(0.8f)
+                )
+            );
         }
-        easel.Fill(Shapes.Svg("M-34 5Q-8-40 0-88Q8-40 34 5Z"), Pigment.Vertical(-88, 5, new(0xffd9703a), Pigment.Lamplight));
+        easel.Fill(
+            Shapes.Svg("M-34 5Q-8-40 0-88Q8-40 34 5Z"),
+            Pigment.Vertical(-88, 5, new(0xffd9703a), Pigment.Lamplight)
+        );
         easel.Glow(0, -10, 110, 70, Pigment.Lamplight.Fade(0.4f));
     }
 
     private static void Timber(Easel easel, SKPath path, float tone = 0.36f) =>
-        Relief.Paint(easel, path, Wood, new() { Bevel = 3, Ink = 1.2f, Tone = tone, Gloss = 0, Edge = 0.25f });
+        Relief.Paint(
+            easel,
+            path,
+            Wood,
+            new()
+            {
+                Bevel = 3,
+                Ink = 1.2f,
+                Tone = tone,
+                Gloss = 0,
+                Edge = 0.25f,
+            }
+        );
 
     private static void PaintFigure(Easel easel, string look, float x, float y, float size)
     {
@@ -89,7 +134,15 @@ internal sealed record Stall(float X, float Y, float Scale, string Cloth, string
                 path.Close();
             });
             var flap = Shapes.Box(left, -222, right, -208).Plus(Shapes.Oval(left + Width / 2, -208, Width / 2, 15));
-            var canvas = new Finish { Bevel = 9, Ink = 1, Gloss = 0, Edge = 0.16f, Gradient = -0.3f, Tone = 0.36f };
+            var canvas = new Finish
+            {
+                Bevel = 9,
+                Ink = 1,
+                Gloss = 0,
+                Edge = 0.16f,
+                Gradient = -0.3f,
+                Tone = 0.36f,
+            };
             Relief.Paint(easel, slope, palette, canvas);
             Relief.Paint(easel, flap, palette, canvas with { Tone = 0.54f, Shadow = 2.5f });
         }

@@ -8,18 +8,30 @@ internal static class Turf
     /// <summary>Light and dark patches.</summary>
     public static void Mottle(Easel easel, SKRect area, Palette ground, Chance chance)
     {
-        var patches = Field.Billows((int)area.Width / 5, (int)area.Height / 3, (int)area.Width / 300, (int)area.Height / 80, chance, 5);
+        var patches = Field.Billows(
+            (int)area.Width / 5,
+            (int)area.Height / 3,
+            (int)area.Width / 300,
+            (int)area.Height / 80,
+            chance,
+            5
+        );
         easel.Veil(patches.Between(0.5f, 0.85f), area, ground.Light.Fade(0.13f));
         easel.Veil(patches.Between(0.5f, 0.2f), area, ground.Shadow.Fade(0.3f));
     }
 
     public static void Tufts(Easel easel, SKRect area, Palette ground, int count, Chance chance)
     {
-        var tufts = Enumerable.Range(0, 12).Select(_ => Shapes.Build(path =>
-        {
-            foreach (var blade in Silhouettes.Blades(5, 42, chance))
-                path.AddPath(blade, 0, 0);
-        })).ToList();
+        var tufts = Enumerable
+            .Range(0, 12)
+            .Select(_ =>
+                Shapes.Build(path =>
+                {
+                    foreach (var blade in Silhouettes.Blades(5, 42, chance))
+                        path.AddPath(blade, 0, 0);
+                })
+            )
+            .ToList();
         foreach (var (place, scale) in Places(area, count, chance))
         {
             var color = chance.OneIn(2) ? ground.Light.Fade(chance.Between(0.08f, 0.24f)) : ground.Shadow.Fade(0.4f);
@@ -44,7 +56,9 @@ internal static class Turf
     /// <summary>A worn paving stone with the given corners.</summary>
     public static void Flagstone(Easel easel, IEnumerable<SKPoint> corners, SKColor color, Chance chance)
     {
-        var slab = Shapes.Polygon(corners.Select(corner => corner + new SKPoint(chance.Around(2.5f), chance.Around(1.2f))));
+        var slab = Shapes.Polygon(
+            corners.Select(corner => corner + new SKPoint(chance.Around(2.5f), chance.Around(1.2f)))
+        );
         foreach (var (drop, shade) in new[] { (3f, color.Darker(0.5f)), (-1.2f, color.Lighter(0.1f)), (0, color) })
         {
             easel.Fill(slab.At(0, drop), shade);
