@@ -20,6 +20,13 @@ public sealed class Counters : SlotMap<string, int>
     /// <summary>Returns the counter, creating it at <paramref name="start"/> when it is absent.</summary>
     public int Ensure(string key, int start = 0) => Add(key, 0, start);
 
+    /// <summary>Lowers the counter, but does not create it.</summary>
+    public void LowerIfPresent(string key, int amount)
+    {
+        if (ContainsKey(key))
+            this[key] -= amount;
+    }
+
     /// <summary>Removes every counter whose key starts with <paramref name="prefix"/>, in slot order.</summary>
     public void RemovePrefixed(string prefix)
     {

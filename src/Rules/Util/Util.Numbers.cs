@@ -11,4 +11,10 @@ public static partial class Util
 
     /// <summary>The nearest integer, with halves going away from zero.</summary>
     public static int RoundToInt(float value) => (int)MathF.Round(value, MidpointRounding.AwayFromZero);
+
+    /// <summary>The quotient in single precision, rounded as by <see cref="RoundToInt"/>; 0 for a divisor of 0.</summary>
+    public static int DivRounded(int dividend, int divisor) => divisor == 0 ? 0 : RoundToInt((float)dividend / divisor);
+
+    /// <summary>The magnitude. It wraps at the lowest integer, where <see cref="Math.Abs(int)"/> throws.</summary>
+    public static int Abs(int value) => value < 0 ? -value : value;
 }

@@ -22,7 +22,29 @@ public static partial class AuraDeathFunctions
         if (link.IsCut)
             return;
 
-        throw new NotImplementedException();
+        if (character.hpCurrent < 1)
+            return;
+
+        if (!death)
+        {
+            BrawlFunctions.onAddStats(
+                data,
+                board,
+                board2,
+                character,
+                hpAdd,
+                attackAdd,
+                brawlInit,
+                animation: true,
+                sunlight: sunlight
+            );
+            return;
+        }
+
+        character.attackCurrent = Math.Max(0, character.attackCurrent - attackAdd);
+        BrawlFunctions.supportDeathReduceHp(data, board, board2, character, hpAdd);
+        if (sunlight)
+            milkwomanAdjust(data, board, board2, character, -hpAdd, -attackAdd, brawlInit: false, food: false);
     }
 
     /// <summary>Passes a change of its items' stats on to their wearer.</summary>
@@ -34,14 +56,50 @@ public static partial class AuraDeathFunctions
         int hpTotalOrig,
         int attackTotalOrig,
         bool brawlInit = false
-    ) => throw new NotImplementedException();
+    )
+    {
+        if (hpTotalOrig == 0 && attackTotalOrig == 0)
+            return;
 
-    /// <summary>Reacts to a change of a character's health.</summary>
+        Transcript?.AddRaw(
+            $"{board.uid} item stats {character.name} at {character.positionCurrent} by {attackTotalOrig} / {hpTotalOrig}"
+        );
+
+        // With mixed signs both amounts are gains.
+        bool loss = hpTotalOrig < 1 && attackTotalOrig < 1;
+        var (hp, attack) = (Util.Abs(hpTotalOrig), Util.Abs(attackTotalOrig));
+        applyAuraStats(data, board, board2, character, hp, attack, brawlInit, loss);
+        if (character.name != "tempi")
+            return;
+
+        int percent =
+            BrawlFunctions.getAuraMult(data, board, character) * character.UpValue() * data.Card(character).stat1;
+        applyAuraStats(data, board, board2, character, percent * hp / 100, percent * attack / 100, brawlInit, loss);
+        character.custom["tempiHp"] += hpTotalOrig;
+        character.custom["tempiAttack"] += attackTotalOrig;
+    }
+
+    /// <summary>Reacts to a change of a character's health: the attack of the sunlit follows Yggdrasil's.</summary>
     public static void fightOnHpChange(
         GameDataDto data,
         BoardDto board,
         BoardDto? board2,
         CharData character,
         int hpChange
-    ) => throw new NotImplementedException();
+    )
+    {
+        if (character.name != "yggdrasil" || character.PosCurrent() > data.boardSize)
+            return;
+
+        character.custom["ygg-hp"] += hpChange;
+        int percent =
+            character.UpValue() * BrawlFunctions.getAuraMult(data, board, character) * data.Card(character).stat1;
+        int attack = Util.DivRounded(hpChange * percent, 100);
+        board.custom["ygg-attack"] += attack;
+        foreach (var other in board.allChars())
+        {
+            if (other.custom["sunlight"] > 0)
+                applyAuraStats(data, board, board2, other, 0, Util.Abs(attack), death: attack < 1, sunlight: true);
+        }
+    }
 }

@@ -13,5 +13,21 @@ public static partial class AuraDeathFunctions
         int attackAdd,
         bool brawlInit,
         bool food
-    ) => throw new NotImplementedException();
+    )
+    {
+        var card = data.Card(cAura);
+        var (share, divisor) = food ? (card.stat2, card.stat3) : (card.stat4, 100);
+        int given = cAura.UpValue() * BrawlFunctions.getSupportValue(data, board, cAura) * share;
+        foreach (int position in BrawlFunctions.getSupportsPositionsFromSupport(data, board, cAura))
+        {
+            if (board.characters.Get(position) is not { } receiver)
+                continue;
+
+            int received = cAura.name == "gwen" ? given : given * BrawlFunctions.getSupportValueCharacter(receiver);
+            int hp = Util.DivRounded(received * hpAdd, divisor);
+            int attack = Util.DivRounded(received * attackAdd, divisor);
+            applyAuraStats(data, board, board2, receiver, Util.Abs(hp), 0, brawlInit, death: hp < 1);
+            applyAuraStats(data, board, board2, receiver, 0, Util.Abs(attack), brawlInit, death: attack < 1);
+        }
+    }
 }
