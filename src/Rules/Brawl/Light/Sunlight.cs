@@ -70,11 +70,6 @@ public static partial class AuraDeathFunctions
         {
             character.mixaName = character.name;
             character.persist["mixa-c"] = 1;
-            if (!InBrawl)
-            {
-                character.customDisplayStrings["keywords"] = character.keywords;
-                character.customDisplayStrings["mixaTemp"] = "1";
-            }
         }
         BrawlFunctions.transform(data, board, character, form, whimsyCount: InBrawl ? 1 : 0);
         if (InBrawl)

@@ -98,10 +98,6 @@ public sealed partial class CharData : NamedBase
     [JsonIgnore]
     public List<CharData> boostReceivedFrom = [];
 
-    /// <summary>Extra texts for the card to show.</summary>
-    [JsonIgnore]
-    public SlotMap<string, string> customDisplayStrings = new();
-
     [JsonIgnore]
     public ICharDisplay? charDisplay;
 

@@ -12,14 +12,12 @@ public sealed partial class GameManager
             return;
         using var scope = Enter();
         RollVisual();
-        List<CharData> characters = [.. board.allChars(), .. board.shop.characters.Values];
-        var forms = characters.ConvertAll(character => new LastingForm(character));
+        var forms = board.allChars().Concat(board.shop.characters.Values).Select(c => new LastingForm(c)).ToList();
 
         CharacterBoardSetStatsForBoard(data, board, PreviewEntrance);
         View?.Board.Refresh();
 
         forms.ForEach(form => form.Restore());
-        characters.ForEach(character => character.customDisplayStrings.Clear());
         brawlAnimationQueue.Clear();
     }
 
