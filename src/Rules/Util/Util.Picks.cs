@@ -97,6 +97,14 @@ public static partial class Util
         return LevelRange(cutoffs, level, level);
     }
 
+    /// <summary>Where a level begins in a pool. Unlike in <see cref="getCutoffsForLevel"/>, level 2 excludes level 1.</summary>
+    public static int FirstIndexOfLevel(SlotMap<int, int> cutoffs, int level) =>
+        level <= 1 ? 0 : cutoffs[Math.Min(level, GameDataDto.TopLevel) - 1] + 1;
+
+    /// <summary>Where a level ends in a pool. Levels beyond either end count as the level at that end.</summary>
+    public static int LastIndexOfLevel(SlotMap<int, int> cutoffs, int level) =>
+        cutoffs[Math.Clamp(level, 1, GameDataDto.TopLevel)];
+
     private static CutoffMinMax LevelRange(SlotMap<int, int> cutoffs, int levelMin, int levelMax) =>
         new(levelMin <= LowestPickLevel ? 0 : cutoffs[levelMin - 1] + 1, cutoffs[levelMax]);
 }

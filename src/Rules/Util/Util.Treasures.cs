@@ -12,6 +12,20 @@ public static partial class Util
     public static int getTreasureMult(GameDataDto data, BoardDto board, TreasureBase treasure, int mimicValue) =>
         getMimicTreasureValueCombined(mimicValue, getMimicTreasureValue(data, board, treasure, heroAffected: true));
 
+    /// <summary>The board's copies of a treasure taken together, or null when it owns none.</summary>
+    public static OwnedTreasure? getOwnedTreasure(GameDataDto data, BoardDto board, string key)
+    {
+        int count = board.TreasureCount(key);
+        if (count == 0)
+            return null;
+        var card = data.treasures[key];
+        return new OwnedTreasure(card, count, getTreasureMult(data, board, card));
+    }
+
+    /// <summary>The <see cref="OwnedTreasure.Amount"/> of a treasure, or 0 when the board owns none.</summary>
+    public static int getTreasureAmount(GameDataDto data, BoardDto board, string key) =>
+        getOwnedTreasure(data, board, key)?.Amount ?? 0;
+
     /// <summary>The multiplier that applies to all of the board's treasures.</summary>
     public static int getMimicValue(BoardDto board) =>
         1 + board.TreasureCount("mimic") + 3 * board.TreasureCount("wish for nothing");

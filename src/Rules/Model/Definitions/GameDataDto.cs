@@ -62,6 +62,9 @@ public sealed class GameDataDto
 
     public TreasureBase Card(TreasureData treasure) => treasures[treasure.name];
 
+    /// <summary>The definition of a hero, or null unless the player has that hero.</summary>
+    public HeroBase? HeroOf(UidHeroDto player, string key) => player.HasHero(key) ? heroes.Get(key) : null;
+
     public bool IsFrontRow(int place) => place >= 1 && place <= lobbyData.chars_front;
 
     public bool IsBackRow(int place) => place > lobbyData.chars_front && place <= boardSize;

@@ -21,6 +21,9 @@ public interface IBoardView
     /// <summary>Recolours one slot for its light.</summary>
     void ColorUpdate(int position);
 
-    /// <summary>The <paramref name="burnt"/> characters go up in flames, and the new board rises after them.</summary>
+    /// <summary>
+    /// The <paramref name="burnt"/> characters go up in flames. The cards that are spawned next stay hidden for
+    /// 1.7 s, and then rise.
+    /// </summary>
     void Apocalypse(IReadOnlyList<CharData> burnt);
 }

@@ -9,7 +9,7 @@ public interface ITreasureView
     /// <summary>Redraws every slot.</summary>
     void TreasureUpdate();
 
-    /// <summary>A new treasure arrives in its slot, with its fanfare.</summary>
+    /// <summary>A new treasure arrives in its slot, to the sound "treasure-get" and at its speed.</summary>
     void NewTreasureVisuals(TreasureData treasure);
 
     /// <summary>The treasure in a slot is used up. Rules use <see cref="GameManager.TreasureDestroy"/>.</summary>

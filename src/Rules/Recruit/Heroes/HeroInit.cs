@@ -4,5 +4,16 @@ namespace Duskmoot.Rules;
 public static partial class HeroFunctions
 {
     /// <summary>Applies the one-time effects of the heroes that the board has just taken.</summary>
-    public static void HeroInit(GameDataDto data, BoardDto board) => throw new NotImplementedException();
+    public static void HeroInit(GameDataDto data, BoardDto board)
+    {
+        var heroes = board.HeroKeys();
+        if (data.lobby.round == 0)
+            ChangeHpSparingLast(board, heroes.Sum(key => data.heroes[key].hp));
+        board.other.heroesWasList.AddRange(heroes);
+
+        new HeroArrival(data, board).Run();
+        onHealthChange(data, board, board.hp);
+        inst.HeroVisual();
+        View?.Spells.SpawnHeroSpells();
+    }
 }

@@ -7,5 +7,5 @@ public static partial class ShopFunctions
     /// Refills the shop. A <paramref name="manual"/> refill replaces every card; the one that opens a round keeps
     /// the locked ones.
     /// </summary>
-    public static void roll(BoardDto board, bool manual) => throw new NotImplementedException();
+    public static void roll(BoardDto board, bool manual) => new Refill(inst.data, board, manual).Run();
 }
