@@ -50,4 +50,19 @@ public static partial class Util
             change.attackAdd += extraAttack;
         }
     }
+
+    /// <summary>Adds a gain, as <see cref="charAddStatsModify"/> enlarges it, to a character's lasting stats.</summary>
+    public static void AddLastingStats(
+        GameDataDto data,
+        BoardDto board,
+        CharData character,
+        int hp,
+        int attack,
+        bool set
+    )
+    {
+        var gain = charAddStatsModify(data, board, character, new CharStatModify(hp, attack), set);
+        character.hp += gain.hpAdd;
+        character.attack += gain.attackAdd;
+    }
 }

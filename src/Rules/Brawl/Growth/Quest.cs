@@ -3,7 +3,6 @@ namespace Duskmoot.Rules;
 // Completing a quest.
 public static partial class BrawlFunctions
 {
-    private const int QuestTreasureChoices = 3;
     private const float QuestChoicesDelay = 1;
 
     /// <summary>
@@ -52,7 +51,7 @@ public static partial class BrawlFunctions
 
     private static void AwardQuestTreasure(GameDataDto data, BoardDto board, CharData c, bool inFight)
     {
-        int count = data.lobbyData.treasure_choices_add + QuestTreasureChoices;
+        int count = HeroFunctions.getTreasureChoiceCount(data);
         board.treasureChoices.Add(
             HeroFunctions.heroTreasure(data, board, data.Card(c), count, quest: true, fromTripling: true, character: c)
         );

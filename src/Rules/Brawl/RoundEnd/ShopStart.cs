@@ -131,7 +131,7 @@ internal sealed partial class ShopStart(GameDataDto data, BoardDto board, BoardD
     private void OfferTreasures(int level, int sets, bool allowEight = false)
     {
         for (int set = 0; set < sets; set++)
-            board.treasureChoices.Add(DrawTreasures(level, data.lobbyData.treasure_choices_add + 3, allowEight));
+            board.treasureChoices.Add(DrawTreasures(level, HeroFunctions.getTreasureChoiceCount(data), allowEight));
     }
 
     private void CastDream() =>

@@ -53,7 +53,12 @@ internal sealed class HeroArrival(GameDataDto data, BoardDto board)
             for (int i = 0; i < adventurer.stat1; i++)
             {
                 // The lock carries a stick through the refill that is still to open this round.
-                var stick = new ItemData(data.items["stick"]) { gold = 0, mana = 0, locked = board.rolls <= 0 };
+                var stick = new ItemData(data.items["stick"])
+                {
+                    gold = 0,
+                    mana = 0,
+                    locked = board.rolls <= 0,
+                };
                 Util.fillArrayNextIndex(board.shop.items, 0, stick);
             }
             Counters["spell:hermes magic beans"] += adventurer.stat2;

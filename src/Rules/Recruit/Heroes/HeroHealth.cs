@@ -9,7 +9,8 @@ public static partial class HeroFunctions
     public static void onHealthChange(GameDataDto data, BoardDto board, int hpBefore)
     {
         int mult = getHeroMult(data, board);
-        bool Crossed(string key) => data.HeroOf(board, key) is { } hero && hpBefore > hero.stat2 && board.hp <= hero.stat2;
+        bool Crossed(string key) =>
+            data.HeroOf(board, key) is { } hero && hpBefore > hero.stat2 && board.hp <= hero.stat2;
 
         if (board.hp < hpBefore)
             board.heroSpecific["dmgCount"]++;

@@ -77,7 +77,8 @@ public static partial class ShopFunctions
         foreach (string name in itemName is null ? Pick() : Enumerable.Repeat(itemName, count))
         {
             var item = new ItemData(data.items[name]);
-            item.gold = goldCostEquals >= 0 ? goldCostEquals : Math.Max(item.gold - goldReduction, Math.Min(item.gold, 1));
+            item.gold =
+                goldCostEquals >= 0 ? goldCostEquals : Math.Max(item.gold - goldReduction, Math.Min(item.gold, 1));
             item.hp += forged + board.heroSpecific["item-hp"];
             item.attack += forged + board.heroSpecific["item-attack"];
             vendiApplyToItem(data, board, item);

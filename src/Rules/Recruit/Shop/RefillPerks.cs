@@ -35,7 +35,8 @@ internal sealed partial class Refill
 
         var character = Util.Draw(Shop.characters.SortedValues());
         View?.Hero.SetCounters();
-        int bonus = Math.Max(0, board.rolls + board.level - data.lobbyData.shop_rolls_free - 3) * heroMult * catter.stat3;
+        int bonus =
+            Math.Max(0, board.rolls + board.level - data.lobbyData.shop_rolls_free - 3) * heroMult * catter.stat3;
         character.hp += catter.stat1 + bonus;
         character.attack += catter.stat2 + bonus;
         ShowHeroGift(character);

@@ -25,7 +25,9 @@ internal sealed partial class TreasureArrival(GameDataDto data, BoardDto board, 
         board.treasuresPickedNames.Add(chosen.name);
         inst.TripleCheckAll(board);
         if (HeroFunctions.ClaimDaedalusSet(data, board, heroMult, mode: 0))
-            board.treasureChoices.Add(HeroFunctions.heroTreasureLevels(data, board, TreasureDraw.CountLevels(data, set)));
+            board.treasureChoices.Add(
+                HeroFunctions.heroTreasureLevels(data, board, TreasureDraw.CountLevels(data, set))
+            );
         View?.Treasures.NewTreasureVisuals(chosen);
         return replaced;
     }

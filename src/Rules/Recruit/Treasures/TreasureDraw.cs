@@ -71,7 +71,10 @@ internal sealed class TreasureDraw
     {
         int shift = ShopFunctions.TreasureSlotsFull(data, board) ? UseUp("treasure map") : 0;
         shift += UseUp("magic runes");
-        if (Util.getOwnedTreasure(data, board, "pirate safe") is { Card: var safe } && lowest >= safe.stat2 - safe.stat1)
+        if (
+            Util.getOwnedTreasure(data, board, "pirate safe") is { Card: var safe }
+            && lowest >= safe.stat2 - safe.stat1
+        )
         {
             UseUp("pirate safe");
             shift = safe.stat2 - lowest;

@@ -83,7 +83,13 @@ public static partial class HeroFunctions
     }
 
     /// <summary>Draws a set of a level, for no card in particular, and adds it to the pending ones.</summary>
-    internal static void OfferTreasures(GameDataDto data, BoardDto board, int level, int count, bool fromTripling = false)
+    internal static void OfferTreasures(
+        GameDataDto data,
+        BoardDto board,
+        int level,
+        int count,
+        bool fromTripling = false
+    )
     {
         var blank = new CharacterBase { level = level };
         board.treasureChoices.Add(heroTreasure(data, board, blank, count, fromTripling: fromTripling));
@@ -107,7 +113,11 @@ public static partial class HeroFunctions
     private static int PercivalLevels(GameDataDto data, BoardDto board, CharData? quester)
     {
         int quests = board.heroSpecific["quests"];
-        if (quester is not { upgraded: false } || data.characters.Get("percival") is not { } card || quests < card.stat2)
+        if (
+            quester is not { upgraded: false }
+            || data.characters.Get("percival") is not { } card
+            || quests < card.stat2
+        )
             return 0;
 
         int percivals = board.custom["percival"] + Util.getCharsByName(board.characters, "percival").Count;

@@ -153,5 +153,5 @@ internal sealed class TripleMerge(GameManager seat, CharData golden)
 
     /// <summary>Draws the set of treasures that a golden copy of the card earns.</summary>
     public static List<TreasureData> TripleReward(GameDataDto data, BoardDto board, CharacterBase card) =>
-        HeroFunctions.heroTreasure(data, board, card, 3 + data.lobbyData.treasure_choices_add, fromTripling: true);
+        HeroFunctions.heroTreasure(data, board, card, HeroFunctions.getTreasureChoiceCount(data), fromTripling: true);
 }
