@@ -104,7 +104,7 @@ internal static class Sheets
         var figure = Figures.Get(name).Fitted(SKRect.Create(100, 100));
         using (easel.Inside(figure))
         {
-            var largestFirst = figure.Contours().OrderByDescending(piece => piece.Bounds.Width * piece.Bounds.Height);
+            var largestFirst = figure.Pieces().OrderByDescending(piece => piece.Bounds.Width * piece.Bounds.Height);
             foreach (var (index, piece) in largestFirst.Index())
                 easel.Fill(piece, SKColor.FromHsl(index * 137 % 360, 70, 66));
         }

@@ -30,6 +30,10 @@ public sealed class Painting
 
     public SKSizeI Pixels => new((int)MathF.Round(Size.Width * Density), (int)MathF.Round(Size.Height * Density));
 
+    /// <summary>The same picture with twice the pixels each way, for the description panel and the full-art view.</summary>
+    public Painting FullResolution =>
+        new(Path, Size.Width, Size.Height, paint) { Density = Density * 2, Border = Border };
+
     /// <summary>The picture from the shared library: it is painted in the background when it is first drawn.</summary>
     public Sprite Sprite => PictureLibrary.Shared.SpriteOf(this);
 

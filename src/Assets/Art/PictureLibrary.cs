@@ -9,9 +9,8 @@ namespace Duskmoot.Assets;
 /// no pixels themselves, so they can be kept for ever: a dropped picture is painted again when it is next drawn.
 /// Any thread may call any member.
 /// </summary>
-public sealed class PictureLibrary(long budgetBytes)
+public sealed class PictureLibrary(long budgetBytes, int maxWorkers = 2)
 {
-    private readonly int maxWorkers = Math.Clamp(Environment.ProcessorCount / 2, 1, 4);
     private readonly ConcurrentDictionary<(string Path, float Density), Entry> entries = new();
     private readonly Lock gate = new();
     private readonly Queue<Entry> wanted = new();
@@ -21,7 +20,7 @@ public sealed class PictureLibrary(long budgetBytes)
     private long uses;
 
     /// <summary>Pictures depend on nothing but the built-in content, so all clients in a process share them.</summary>
-    public static PictureLibrary Shared { get; } = new(256L << 20);
+    public static PictureLibrary Shared { get; } = new(256L << 20, Math.Clamp(Environment.ProcessorCount / 2, 2, 4));
 
     /// <summary>The memory that the pictures now kept take.</summary>
     public long Bytes
@@ -35,7 +34,7 @@ public sealed class PictureLibrary(long budgetBytes)
 
     /// <summary>The built-in picture at an image path, or null. This is cheap: nothing is painted.</summary>
     public static Painting? Find(string path, bool fullResolution = false) =>
-        CardArt.Find(path, fullResolution) ?? BoardArt.Find(path);
+        CardArt.Find(path) is { } card ? (fullResolution ? card.FullResolution : card) : BoardArt.Find(path);
 
     public Sprite SpriteOf(Painting painting) => EntryOf(painting).Sprite;
 

@@ -45,6 +45,8 @@ internal sealed class Easel(SKCanvas canvas, SKSize size)
     public void Flood(Wash wash, SKBlendMode blend = SKBlendMode.SrcOver)
     {
         using var paint = Load(new SKPaint(), wash, 0, blend);
+        // Dithering is slow, and only gradients this large show bands.
+        paint.IsDither = true;
         canvas.DrawPaint(paint);
     }
 
@@ -78,11 +80,22 @@ internal sealed class Easel(SKCanvas canvas, SKSize size)
     }
 
     /// <summary>Stretches a field over an area as the opacity of a wash.</summary>
-    public void Veil(Field opacity, SKRect area, Wash wash, SKBlendMode blend = SKBlendMode.SrcOver)
+    public void Veil(Field opacity, SKRect area, Wash wash)
     {
         using var mask = opacity.ToMask();
-        using var paint = Load(new SKPaint(), wash, 0, blend);
-        canvas.DrawImage(mask, area, Smooth, paint);
+        var toArea = SKMatrix.CreateScaleTranslation(
+            area.Width / mask.Width,
+            area.Height / mask.Height,
+            area.Left,
+            area.Top
+        );
+        using var stencil = mask.ToShader(SKShaderTileMode.Repeat, SKShaderTileMode.Clamp, Smooth, toArea);
+        using var veil = SKShader.CreateCompose(
+            wash.Shader ?? SKShader.CreateColor(wash.Color),
+            stencil,
+            SKBlendMode.DstIn
+        );
+        Fill(Shapes.Box(area), veil);
     }
 
     /// <summary>Confines painting to a path until the scope ends.</summary>
@@ -120,7 +133,6 @@ internal sealed class Easel(SKCanvas canvas, SKSize size)
     private static SKPaint Load(SKPaint paint, Wash wash, float blur, SKBlendMode blend)
     {
         paint.IsAntialias = true;
-        paint.IsDither = true;
         paint.Color = wash.Color;
         paint.Shader = wash.Shader;
         paint.BlendMode = blend;

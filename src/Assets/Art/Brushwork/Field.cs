@@ -11,14 +11,17 @@ internal sealed class Field(int width, int height)
     public int Height => height;
     public float[] Values { get; } = new float[width * height];
 
-    /// <summary>How much of each pixel a path covers, from 0 to 1.</summary>
-    public static Field Coverage(SKPath path, int width, int height)
+    /// <summary>How much of each pixel some paths cover, from 0 to 1, after growing by a distance.</summary>
+    public static Field Coverage(IEnumerable<SKPath> paths, int width, int height, float growth = 0)
     {
         using var bitmap = new SKBitmap(new SKImageInfo(width, height, SKColorType.Alpha8));
         using var canvas = new SKCanvas(bitmap);
-        using var paint = new SKPaint { IsAntialias = true };
+        using var paint = Easel.Pen(growth * 2);
+        paint.IsAntialias = true;
+        paint.Style = growth > 0 ? SKPaintStyle.StrokeAndFill : SKPaintStyle.Fill;
         canvas.Clear();
-        canvas.DrawPath(path, paint);
+        foreach (var path in paths)
+            canvas.DrawPath(path, paint);
 
         var field = new Field(width, height);
         var pixels = bitmap.GetPixelSpan();
@@ -33,7 +36,7 @@ internal sealed class Field(int width, int height)
         var field = new Field(width, height);
         Array.Fill(field.Values, 0.5f);
         for (var octave = 0; octave < octaves; octave++)
-            field.AddNoise(across << octave, down << octave, 0.28f * MathF.Pow(0.55f, octave), chance);
+            field.AddNoise(across << octave, down << octave, 0.34f * MathF.Pow(0.55f, octave), chance);
         return field;
     }
 
@@ -65,6 +68,22 @@ internal sealed class Field(int width, int height)
         for (var i = 0; i < Values.Length; i++)
             toOutside.Values[i] = MathF.Sqrt(toOutside.Values[i]) - MathF.Sqrt(toInside.Values[i]);
         return toOutside;
+    }
+
+    /// <summary>For a coverage with a clear border: the same with everything that it encloses covered too.</summary>
+    public Field WithoutHoles()
+    {
+        var result = Map(_ => 1);
+        var open = new Stack<int>([0]);
+        while (open.TryPop(out var i))
+        {
+            if (i < 0 || i >= Values.Length || Values[i] >= result.Values[i])
+                continue;
+            result.Values[i] = Values[i];
+            foreach (var step in (ReadOnlySpan<int>)[-1, 1, -width, width])
+                open.Push(i + step);
+        }
+        return result;
     }
 
     public Field Blurred(float radius)

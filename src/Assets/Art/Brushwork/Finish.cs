@@ -14,6 +14,9 @@ internal sealed record Finish
     /// <summary>Gaps narrower than twice this are filled with ink, so that a figure's lines do not show through.</summary>
     public float Seal { get; init; }
 
+    /// <summary>Paints all that the sealed shape encloses, as one piece.</summary>
+    public bool Solid { get; init; }
+
     /// <summary>Grows the shape, which makes the lines between its pieces finer.</summary>
     public float Swell { get; init; }
 
@@ -49,11 +52,11 @@ internal sealed record Finish
         {
             Bevel = size * 0.04f,
             Ink = size * 0.021f,
-            Seal = size * 0.05f,
-            Swell = size * 0.003f,
+            Seal = size * 0.042f,
+            Swell = size * 0.004f,
             Shadow = size * 0.03f,
-            Tone = 0.56f,
-            Gradient = 0.36f,
+            Tone = 0.61f,
+            Gradient = 0.32f,
             Edge = 0.3f,
             Bulge = 0.3f,
             Gloss = 0.22f,

@@ -1,4 +1,3 @@
-using System.Collections.Frozen;
 using SkiaSharp;
 
 namespace Duskmoot.Assets;
@@ -6,10 +5,10 @@ namespace Duskmoot.Assets;
 /// <summary>A light and a deep colour, from which a thing's highlights, shadows and outline are all derived.</summary>
 public readonly record struct Palette(SKColor Light, SKColor Deep)
 {
-    private static readonly Lazy<FrozenDictionary<string, Palette>> ByName = new(() =>
+    private static readonly Lazy<Dictionary<string, Palette>> ByName = new(() =>
         ArtFile
             .Read("art/palettes.txt")
-            .ToFrozenDictionary(line => line.Key, line => line.Parse(words => Of(words[0], words[1])))
+            .ToDictionary(line => line.Key, line => line.Parse(words => Of(words[0], words[1])))
     );
 
     /// <summary>The names in <c>content/art/palettes.txt</c>.</summary>

@@ -5,7 +5,7 @@ using SkiaSharp;
 namespace Duskmoot.Assets;
 
 /// <summary>Another palette over part of a relief.</summary>
-internal sealed record Coat(Palette Palette, SKPath Area, float Softness = 0);
+internal sealed record Coat(Palette Palette, IReadOnlyList<SKPath> Areas, float Softness = 0);
 
 /// <summary>
 /// Turns a flat path into a solid, outlined thing lit from the upper left. Figures, frames, badges and lettering all
@@ -32,12 +32,16 @@ internal sealed class Relief
         bounds = path.TightBounds;
         bulgeReach = Math.Min(bounds.Width, bounds.Height) * 0.11f;
 
-        var flat = Field.Coverage(path, size.Width, size.Height);
+        var flat = Field.Coverage([path], size.Width, size.Height);
+        if (finish.Solid)
+            flat = Solid(flat, finish.Seal * scale);
         var distance = flat.SignedDistance();
         var (swell, rim) = (finish.Swell * scale, Math.Max(finish.Bevel * scale, 0.5f));
         cover = swell > 0 ? Within(distance, swell) : flat;
         silhouette = Outline(distance, finish.Ink * scale, finish.Seal * scale);
-        bevel = distance.Map(depth => Rounded((depth + swell) / rim) * rim).Blurred(rim * 0.12f);
+        bevel = distance
+            .Map(depth => Rounded((depth + swell) / rim) * rim)
+            .Blurred(Math.Max(rim * 0.14f, scale * 0.45f));
         bulge = silhouette.Blurred(bulgeReach);
         grain = Field.Billows(size.Width, size.Height, 9, 6, new("grain"), finish.Grain > 0 ? 4 : 0);
     }
@@ -78,15 +82,19 @@ internal sealed class Relief
     private static Field Outline(Field distance, float ink, float seal) =>
         seal > ink ? Within(Within(distance, seal).SignedDistance(), ink - seal) : Within(distance, ink);
 
+    private static Field Solid(Field flat, float seal) =>
+        Within(Within(flat.SignedDistance(), seal).WithoutHoles().SignedDistance(), -seal);
+
     private static Vector3 Channels(SKColor color) => new(color.Red, color.Green, color.Blue);
 
     private Glaze GlazeOf(Coat coat, SKMatrix toArea)
     {
-        var area = coat.Area.Transformed(toArea);
-        var share = Field.Coverage(area, cover.Width, cover.Height);
+        var areas = coat.Areas.Select(area => area.Transformed(toArea)).ToList();
+        var share = Field.Coverage(areas, cover.Width, cover.Height, finish.Swell * toArea.ScaleX + 0.5f);
+        var span = areas.Select(area => area.TightBounds).DefaultIfEmpty().Aggregate(SKRect.Union);
         return new(
             coat.Palette,
-            SKRect.Intersect(area.TightBounds, bounds),
+            SKRect.Intersect(span, bounds),
             coat.Softness > 0 ? share.Blurred(coat.Softness * toArea.ScaleY) : share
         );
     }

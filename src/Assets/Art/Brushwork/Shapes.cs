@@ -56,7 +56,7 @@ internal static class Shapes
 
     public static SKPath Shield() => Svg("M0-1Q.4-.76 .84-.76C.9 .1 .6 .66 0 1C-.6 .66-.9 .1-.84-.76Q-.4-.76 0-1Z");
 
-    public static SKPath Crescent() => Svg("M.3-.95A1 1 0 1 0 .9 .44A.8 .8 0 0 1 .3-.95Z");
+    public static SKPath Crescent() => Svg("M.3-.95A1 1 0 1 0 .9 .44A.77 .77 0 1 1 .3-.95Z");
 
     extension(SKPath path)
     {
@@ -105,14 +105,18 @@ internal static class Shapes
 
         public SKPath Minus(SKPath other) => path.Op(other, SKPathOp.Difference);
 
-        /// <summary>Each closed outline of the path as a path of its own.</summary>
-        public List<SKPath> Contours()
+        /// <summary>The outer outline of each separate piece of the path.</summary>
+        public IEnumerable<SKPath> Pieces()
         {
             var contours = new List<SKPath>();
             using var measure = new SKPathMeasure(path);
             do contours.Add(Build(builder => measure.GetSegment(0, measure.Length, builder, true)));
             while (measure.NextContour());
-            return contours;
+            contours.RemoveAll(contour => contour.IsEmpty);
+            return contours.Where(contour => !IsHole(contour));
+
+            bool IsHole(SKPath contour) =>
+                contours.Count(other => other != contour && other.Contains(contour[0].X, contour[0].Y)) % 2 == 1;
         }
     }
 }

@@ -1,5 +1,3 @@
-using System.Collections.Frozen;
-
 namespace Duskmoot.Assets;
 
 internal enum AccentDepth
@@ -23,7 +21,7 @@ internal sealed record Accent(
     Action<Easel, Palette, Chance> Paint
 )
 {
-    private static readonly Lazy<FrozenDictionary<string, Accent>> ByName = new(() =>
+    private static readonly Lazy<Dictionary<string, Accent>> ByName = new(() =>
         new Accent[]
         {
             new("moon", AccentDepth.Sky, Palette.Parse("ivory"), "", Auras.Moon),
@@ -44,7 +42,7 @@ internal sealed record Accent(
             new("hearts", AccentDepth.Front, Palette.Parse("rose"), "drift", Weather.Hearts),
             new("notes", AccentDepth.Front, Palette.Parse("gold"), "drift", Weather.Notes),
             new("coins", AccentDepth.Front, Palette.Parse("gold"), "drift", Weather.Coins),
-        }.ToFrozenDictionary(accent => accent.Name)
+        }.ToDictionary(accent => accent.Name)
     );
 
     public static IEnumerable<string> Names => ByName.Value.Keys.Order(StringComparer.Ordinal);

@@ -1,4 +1,3 @@
-using System.Collections.Frozen;
 using System.Text.Json.Nodes;
 
 namespace Duskmoot.Assets;
@@ -20,26 +19,25 @@ public static class CardArt
         new("skins", "Cosmetics/skin", CardShape.Round),
     ];
 
-    private static readonly Lazy<FrozenDictionary<string, CardPainter>> Painters = new(() =>
-        Kinds.SelectMany(ReadAll).ToDictionary().ToFrozenDictionary()
+    private static readonly Lazy<Dictionary<string, CardPainter>> Painters = new(() =>
+        Kinds.SelectMany(ReadAll).ToDictionary()
     );
 
     /// <summary>The paths of all whole pictures, in ordinal order.</summary>
     public static IEnumerable<string> Paths => Painters.Value.Keys.Order(StringComparer.Ordinal);
 
     /// <summary>A whole picture or one of its layers; null when there is none at the path.</summary>
-    /// <param name="fullResolution">Twice the pixels each way, for the description panel and the full-art view.</param>
-    public static Painting? Find(string path, bool fullResolution = false)
+    public static Painting? Find(string path)
     {
         if (Painters.Value.TryGetValue(path, out var whole))
-            return Of(path, whole, whole.Paint, fullResolution);
+            return Of(path, whole, whole.Paint);
 
         var slash = path.LastIndexOf('/');
         return
             slash > 0
             && Painters.Value.TryGetValue(path[..slash], out var card)
             && card.Layers().FirstOrDefault(layer => layer.Name == path[(slash + 1)..]) is { } found
-            ? Of(path, card, found.Paint, fullResolution)
+            ? Of(path, card, found.Paint)
             : null;
     }
 
@@ -72,11 +70,11 @@ public static class CardArt
     internal static Painting Draft(Kind kind, ArtLine line)
     {
         var (path, card) = Read(kind, line);
-        return Of(path, card, card.Paint, fullResolution: false);
+        return Of(path, card, card.Paint);
     }
 
-    private static Painting Of(string path, CardPainter card, Action<Easel> paint, bool fullResolution) =>
-        new(path, card.Size.Width, card.Size.Height, paint) { Density = fullResolution ? 3.6f : 1.8f };
+    private static Painting Of(string path, CardPainter card, Action<Easel> paint) =>
+        new(path, card.Size.Width, card.Size.Height, paint) { Density = 1.8f };
 
     private static IEnumerable<(string Path, CardPainter Painter)> ReadAll(Kind kind) =>
         from file in BuiltIn.List($"art/{kind.Recipes}")

@@ -34,8 +34,7 @@ internal sealed class FigurePainter
             var finish = FinishOf(size);
             if (recipe.Filling is { } filling)
             {
-                var solid = placed.Contours().Aggregate((all, piece) => all.Plus(piece));
-                Relief.Paint(easel, solid, filling, finish with { Bevel = size * 0.16f, Tone = 0.5f });
+                Relief.Paint(easel, placed, filling, finish with { Solid = true, Bevel = size * 0.16f, Tone = 0.5f });
                 finish = finish with { Ink = size * 0.011f, Seal = 0, Shadow = size * 0.006f };
             }
             Relief.Paint(easel, placed, recipe.Colors, finish, [.. recipe.Dyes.Select(CoatOf)]);
@@ -87,14 +86,10 @@ internal sealed class FigurePainter
         // A box that ends on the square's edge must not cut off or soften the figure there.
         var box = new SKRect(Open(dye.Box.Left), Open(dye.Box.Top), Open(dye.Box.Right), Open(dye.Box.Bottom));
         if (!dye.WholePieces)
-            return new(dye.Palette, Shapes.Box(box).Transformed(toCard), size * 0.025f);
+            return new(dye.Palette, [Shapes.Box(box).Transformed(toCard)], size * 0.025f);
 
-        var pieces = Shapes.Build(path =>
-        {
-            foreach (var piece in figure.Contours().Where(piece => box.Contains(piece.TightBounds)))
-                path.AddPath(piece.Swollen(0.6f), 0, 0);
-        });
-        return new(dye.Palette, pieces.Transformed(toCard));
+        var pieces = figure.Pieces().Where(piece => box.Contains(piece.TightBounds));
+        return new(dye.Palette, [.. pieces.Select(piece => piece.Transformed(toCard))]);
 
         static float Open(float edge) =>
             edge switch

@@ -1,5 +1,3 @@
-using System.Collections.Frozen;
-
 namespace Duskmoot.Assets;
 
 /// <summary>
@@ -16,9 +14,9 @@ public static class BoardArt
 
     private const string Folder = "Cosmetics/board/";
 
-    private static readonly FrozenDictionary<string, BoardPainter> Painters = ArtFile
+    private static readonly Dictionary<string, BoardPainter> Painters = ArtFile
         .Read("art/boards.txt")
-        .ToFrozenDictionary(line => line.Key, line => line.Parse(BoardPainter.Parse));
+        .ToDictionary(line => line.Key, line => line.Parse(BoardPainter.Parse));
 
     public static IEnumerable<string> Skins => Painters.Keys.Order(StringComparer.Ordinal);
 

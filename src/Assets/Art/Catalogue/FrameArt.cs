@@ -78,11 +78,26 @@ public static class FrameArt
             easel.Stroke(Inset(shape, 6), 11, Pigment.Night.Fade(0.65f), 3.5f);
 
         easel.Stroke(Inset(shape, RimWidth + 2.8f), 0.9f, palette.Light.Fade(0.55f));
-        Relief.Paint(easel, Inset(shape, 1).Minus(Inset(shape, RimWidth)), palette, Finish.Metal(3.6f, ink: 1.3f));
+        Relief.Paint(
+            easel,
+            Inset(shape, 1).Minus(Inset(shape, RimWidth)),
+            palette,
+            Finish.Metal(3, ink: 1.3f) with
+            {
+                Sheen = 0.19f,
+            }
+        );
+        PaintGroove(easel, Inset(shape, RimWidth / 2 + 0.9f), palette);
         if (shape == CardShape.Square)
             PaintCorners(easel, palette);
         else
             PaintCrest(easel, metal);
+    }
+
+    private static void PaintGroove(Easel easel, SKPath line, Palette palette)
+    {
+        easel.Stroke(line.At(0.45f, 0.6f), 0.8f, palette.At(1).Fade(0.6f));
+        easel.Stroke(line, 0.9f, palette.Shadow.Fade(0.75f));
     }
 
     private static void PaintCorners(Easel easel, Palette palette)
@@ -123,7 +138,7 @@ public static class FrameArt
         for (var heading = 42f; heading < 175; heading += 11)
         {
             var place = Shapes.Polar(heading, 84);
-            var leaf = Shapes.Leaf().At(place.X, place.Y, 13, heading - 52);
+            var leaf = Shapes.Leaf().At(place.X, place.Y, 12.5f, heading - 52);
             Relief.Paint(easel, leaf, palette, Finish.Metal(5) with { Sheen = 0 });
             Relief.Paint(easel, leaf.Mirrored(), palette, Finish.Metal(5) with { Sheen = 0 });
         }

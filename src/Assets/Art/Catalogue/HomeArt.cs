@@ -34,11 +34,11 @@ public static class HomeArt
     public static LandscapeLayer Moon { get; } =
         Layer(
             "moon",
-            1600,
-            top: -70,
-            bottom: 490,
+            1800,
+            top: 60,
+            bottom: 540,
             parallax: 0.05f,
-            easel => Heavens.Moon(easel, 1330, 280, 88, Palette.Parse("ivory"), new("moon"))
+            easel => Heavens.Moon(easel, 1560, 240, 72, Palette.Parse("ivory"), new("moon"))
         ) with
         {
             Tiles = false,
@@ -182,8 +182,8 @@ public static class HomeArt
     {
         var chance = new Chance("foreground");
         var tips = new SKColor(0xff1f4a48);
-        foreach (var x in (float[])[240, 420, 640, 1920, 2140, 2320])
-            Turf.Fern(easel, x, 250, chance.Between(170, 230), Leafage, tips, chance);
+        foreach (var x in (float[])[250, 400, 2160, 2310])
+            Turf.Fern(easel, x, 260, chance.Between(150, 190), Leafage, tips, chance);
         new SceneryRow(Terrain.Hills, "grass", "grass", "grass", "grass", "reed", "toadstool").Paint(
             easel,
             new(222, 84, Leafage, Leafage, tips) { Spacing = 0.26f, Clearing = 0.5f },
@@ -194,12 +194,7 @@ public static class HomeArt
     private static void PaintFoliage(Easel easel)
     {
         var chance = new Chance("foliage");
-        easel.Fill(
-            Shapes.Svg(
-                "M0 150Q120 70 300 70Q420 70 520 24Q420 56 300 48Q130 36 0 80ZM60 110Q130 170 150 270Q110 180 30 130Z"
-            ),
-            Leafage
-        );
+        easel.Fill(Shapes.Svg("M0 0H430Q140 60 0 300Z"), Leafage);
         for (var i = 0; i < 520; i++)
         {
             var place = Shapes.Polar(chance.Between(90, 180), MathF.Sqrt(chance.Between(0, 1)) * (1 - i / 1100f));
@@ -216,21 +211,28 @@ public static class HomeArt
     private static void PaintFluff(Easel easel, string coat)
     {
         using var centred = easel.At(48, 49);
-        var fur = Enumerable
-            .Range(0, 15)
-            .Select(i => Shapes.Polar(i * 24, 29))
-            .Aggregate(Shapes.Circle(0, 0, 30), (body, tuft) => body.Plus(Shapes.Circle(tuft.X, tuft.Y * 0.94f, 8.5f)));
+        var (chance, palette) = (new Chance(coat), Palette.Parse(coat));
+        var finish = Finish.Figure(80) with { Tone = 0.64f, Seal = 0, Bulge = 0.42f, Backlight = Ember.Fade(0.6f) };
+        var fur = Shapes
+            .Oval(0, 2, 32, 29)
+            .Plus(Shapes.Leaf().At(-17, -27, 14, -22))
+            .Plus(Shapes.Leaf().At(17, -27, 14, 22));
+        for (var heading = 0f; heading < 350; heading += chance.Between(14, 22))
+        {
+            var root = Shapes.Polar(heading, 27);
+            var droop = heading < 180 ? 28 : -28;
+            fur = fur.Plus(Shapes.Leaf().At(root.X, root.Y * 0.9f + 2, chance.Between(10, 13), heading + droop));
+        }
         Relief.Paint(
             easel,
-            fur,
-            Palette.Parse(coat),
-            Finish.Figure(80) with
+            Shapes.Oval(-11, 33, 9, 6).Plus(Shapes.Oval(15, 33, 9, 6)),
+            palette,
+            finish with
             {
-                Tone = 0.64f,
-                Bevel = 6,
-                Backlight = Ember.Fade(0.6f),
+                Tone = 0.35f,
             }
         );
+        Relief.Paint(easel, fur, palette, finish);
         foreach (var x in (float[])[-7, 15])
         {
             easel.Haze(x * 1.55f - 2, 9, 9, 6, new(0xb0ff5a7a));

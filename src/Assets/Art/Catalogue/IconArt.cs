@@ -1,4 +1,3 @@
-using System.Collections.Frozen;
 using SkiaSharp;
 
 namespace Duskmoot.Assets;
@@ -6,9 +5,9 @@ namespace Duskmoot.Assets;
 /// <summary>Icons for buttons, keywords, currencies and ranks.</summary>
 public static class IconArt
 {
-    private static readonly FrozenDictionary<string, string[]> KeywordLooks = ArtFile
+    private static readonly Dictionary<string, string[]> KeywordLooks = ArtFile
         .Read("art/keywords.txt")
-        .ToFrozenDictionary(line => line.Key, line => line.Parse(words => words));
+        .ToDictionary(line => line.Key, line => line.Parse(words => words));
 
     public static Painting Gold { get; } = BadgeArt.Badge("gold", PaintGold);
     public static Painting Crystals { get; } = BadgeArt.Badge("crystals", PaintCrystals);
@@ -43,7 +42,7 @@ public static class IconArt
             easel =>
             {
                 BadgeArt.PaintMedallion(easel);
-                PaintKeyword(easel, key, 38);
+                PaintKeyword(easel, key, 36);
             }
         );
     }

@@ -101,7 +101,7 @@ public static class ParticleArt
             ParticleShape.Drop => Shapes.Drop().At(0, 0, 76),
             ParticleShape.Shard => Shapes.Svg("M6-84L40 6L-4 82L-34-14Z"),
             ParticleShape.Feather => Figures.Get("feather").At(0, 0, 1, -45).Fitted(0, 0, 164),
-            ParticleShape.Snowflake => Figures.Get("snowflake-2").Fitted(0, 0, 160),
+            ParticleShape.Snowflake => Figures.Get("snowflake-1").Fitted(0, 0, 160),
             ParticleShape.Arrow => Shapes.Svg("M0-76L62 0H26V74H-26V0H-62Z").Swollen(3),
             _ => Shapes.Circle(0, 0, 58),
         };

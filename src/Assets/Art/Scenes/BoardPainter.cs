@@ -79,8 +79,12 @@ internal sealed record BoardPainter(
 
     private void PaintLand(Easel easel, float horizon, float circle, Chance chance)
     {
-        PaintSky(easel, horizon, chance);
-        PaintHorizon(easel, horizon, chance);
+        using (easel.Inside(Shapes.Box(0, 0, easel.Width, horizon + 70)))
+        {
+            PaintSky(easel, horizon, chance);
+            PaintHorizon(easel, horizon, chance);
+        }
+        easel.Fill(Shapes.Box(0, horizon + 70, easel.Width, easel.Height), Ground.Deep);
 
         var ground = new SKRect(0, horizon + 10, easel.Width, easel.Height);
         easel.Glow(Middle, circle, 1150, 520, Ground.Light.Fade(0.36f));
@@ -174,7 +178,7 @@ internal sealed record BoardPainter(
         SKPoint At(float heading, float radius) =>
             new(Middle + Shapes.Polar(heading, radius).X, y + Shapes.Polar(heading, radius).Y * Squash);
 
-        var earth = Ground.At(0.38f).Mix(new(0xff5a5560), 0.3f);
+        var earth = Ground.At(0.33f).Mix(new(0xff3f3d52), 0.32f);
         easel.Fill(Shapes.Oval(Middle, y, 600, 600 * Squash), earth.Darker(0.22f).Fade(0.85f), 10);
         foreach (var (inner, outer) in new[] { (20, 100), (118, 196), (214, 292), (310, 388), (406, 470), (556, 600) })
         {
@@ -184,7 +188,7 @@ internal sealed record BoardPainter(
             for (var i = 0; i < count; i++)
             {
                 var (from, to) = (start + i * turn + gap, start + (i + 1) * turn - gap);
-                var color = earth.Lighter(chance.Between(0, 0.05f) + (outer == 600 ? 0.1f : 0.07f - outer / 7000f));
+                var color = earth.Lighter(chance.Between(0, 0.05f) + (outer == 600 ? 0.09f : 0.06f - outer / 8000f));
                 SKPoint[] corners =
                 [
                     At(from, inner),
@@ -199,9 +203,9 @@ internal sealed record BoardPainter(
 
         var runes = RuneRing.Of(538, chance, letters: 44).Stretched(1, Squash).At(Middle, y);
         easel.Fill(runes, Light.At(0.5f).Fade(0.5f), 6);
-        easel.Fill(runes, Light.Light.Fade(0.42f));
+        easel.Fill(runes, Light.Light.Fade(0.55f));
         easel.Veil(
-            Field.Billows(300, 130, 7, 6, chance, 5).Between(0.52f, 0.7f),
+            Field.Billows(460, 190, 14, 11, chance, 5).Between(0.55f, 0.72f),
             SKRect.Create(Middle - 700, y - 290, 1400, 580),
             Pigment.Radial(
                 Middle,
@@ -214,27 +218,29 @@ internal sealed record BoardPainter(
                 Ground.At(0.36f).Fade(0)
             )
         );
-        easel.Glow(Middle, y, 640, 280, Light.Light.Fade(0.13f));
+        easel.Glow(Middle, y, 640, 280, Light.At(0.5f).Fade(0.14f));
     }
 
     /// <summary>The edge of the clearing: a lamp post, and clumps of the skin's growth.</summary>
     private void PaintVerge(Easel easel, int side, float horizon, Chance chance)
     {
-        var (x, foot) = (Middle + side * 905, horizon + 215);
-        var post = Shapes.Svg("M-7 0L-4-170Q-4-200 26-200Q52-200 52-178L49-178Q48-194 26-194Q3-194 3-170L7 0Z");
-        easel.Glow(x - side * 50, foot, 260, 90, Light.At(0.5f).Fade(0.4f));
+        var (x, foot) = (Middle + side * 922, horizon + 320);
+        var post = Shapes.Svg(
+            "M-9 0L-4-112Q-27-122-27-150Q-27-180 0-180Q8-180 8-172H4Q4-176 0-176Q-22-176-22-150Q-22-124 4-116L9 0Z"
+        );
+        easel.Glow(x, foot, 260, 90, Light.At(0.5f).Fade(0.4f));
         easel.Fill(post.Stretched(-side, 1).At(x, foot), Ground.Ink);
-        var lantern = new Lantern(x - side * 50, foot - 180, 17, Light);
+        var lantern = new Lantern(x - side * 4, foot - 176, 15, Light);
         lantern.PaintLight(easel);
         lantern.Paint(easel);
 
         foreach (
             var (across, down, size) in new[]
             {
-                (890, 212, 46),
+                (912, 322, 42),
                 (1080, 330, 70),
-                (930, 470, 52),
-                (1190, 130, 48),
+                (850, 560, 52),
+                (1190, 190, 48),
                 (470, 660, 50),
             }
         )

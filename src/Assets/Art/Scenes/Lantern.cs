@@ -21,7 +21,7 @@ internal sealed record Lantern(float X, float Y, float Radius, Palette Palette)
 
     public void PaintLight(Easel easel)
     {
-        easel.Glow(X, Y + Radius * 1.6f, Radius * 8, Palette.At(0.42f).Fade(0.4f));
-        easel.Glow(X, Y + Radius * 1.6f, Radius * 2.6f, Palette.Light.Fade(0.7f));
+        easel.Glow(X, Y + Radius * 1.6f, Radius * 6.5f, Palette.At(0.5f).Fade(0.3f));
+        easel.Glow(X, Y + Radius * 1.6f, Radius * 2.4f, Palette.At(0.8f).Fade(0.55f));
     }
 }

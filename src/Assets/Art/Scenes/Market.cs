@@ -17,7 +17,7 @@ internal static class Market
     private static readonly Stall[] Stalls =
     [
         new(
-            230,
+            270,
             440,
             1,
             "teal",
@@ -39,7 +39,7 @@ internal static class Market
             "cheese-wedge gold",
             "grapes violet"
         ),
-        new(2350, 400, 0.8f, "sapphire", "owl cream", "book-pile ruby", "quill-ink white", "tied-scroll cream"),
+        new(2350, 400, 0.8f, "sapphire", "barn-owl cream", "book-pile ruby", "quill-ink white", "tied-scroll cream"),
         new(
             2650,
             470,
@@ -52,7 +52,7 @@ internal static class Market
             "crystal-cluster orchid"
         ),
         new(3150, 405, 0.82f, "rose", "rabbit-head white", "cupcake pink", "teapot aqua", "carrot amber"),
-        new(3610, 440, 1, "indigo", "goblin-head moss", "magic-lamp gold", "crown gold", "cut-diamond aqua"),
+        new(3570, 440, 1, "indigo", "goblin-head moss", "magic-lamp gold", "crown gold", "cut-diamond aqua"),
     ];
 
     public static void Paint(Easel easel)
@@ -99,6 +99,8 @@ internal static class Market
     private static IEnumerable<(SKPoint From, SKPoint To)> Garlands()
     {
         var peaks = Stalls.Select(stall => stall.Peak).OrderBy(peak => peak.X).ToList();
+        // The last garland leaves on the right and comes in again on the left.
+        peaks = [peaks[^1] - new SKPoint(Width, 0), .. peaks, peaks[0] + new SKPoint(Width, 0)];
         return peaks.Zip(peaks.Skip(1));
     }
 
@@ -117,6 +119,7 @@ internal static class Market
             from i in Enumerable.Range(1, count)
             select Along(garland.From, garland.To, (float)i / (count + 1));
         return strung
+            .Where(hook => hook.X is > 0 and < Width)
             .Select((hook, i) => new Lantern(hook.X, hook.Y, 10, Palette.Parse(papers[i % papers.Length])))
             .Concat(Stalls.SelectMany(stall => stall.Lanterns));
     }

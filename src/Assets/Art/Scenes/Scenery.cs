@@ -1,12 +1,10 @@
-using System.Collections.Frozen;
-
 namespace Duskmoot.Assets;
 
 /// <summary>A setting in three rows of silhouettes, from <c>content/art/sceneries.txt</c>.</summary>
 internal sealed record Scenery(SceneryRow? Far, SceneryRow? Middle, SceneryRow? Near, Overhang Overhang)
 {
-    private static readonly Lazy<FrozenDictionary<string, Scenery>> ByName = new(() =>
-        ArtFile.Read("art/sceneries.txt").ToFrozenDictionary(line => line.Key, line => line.Parse(Parse))
+    private static readonly Lazy<Dictionary<string, Scenery>> ByName = new(() =>
+        ArtFile.Read("art/sceneries.txt").ToDictionary(line => line.Key, line => line.Parse(Parse))
     );
 
     public static IEnumerable<string> Names => ByName.Value.Keys.Order(StringComparer.Ordinal);

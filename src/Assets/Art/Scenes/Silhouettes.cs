@@ -11,6 +11,7 @@ internal static class Silhouettes
     public static Silhouette Grow(string name, Chance chance) =>
         name switch
         {
+            "gap" => new([]),
             "pine" => new([Pine(chance)]),
             "oak" => new([.. Oak(chance)], Scale: 0.9f),
             "bare" => new([.. Bough(default, chance.Around(8), 34, 8, chance)]),

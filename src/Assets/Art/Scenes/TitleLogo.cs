@@ -39,9 +39,9 @@ internal static class TitleLogo
                 Sheen = 0.04f,
             }
         );
-        var lantern = new Lantern(511, 26, 17, Palette.Parse("amber"));
+        var lantern = new Lantern(507, 20, 18, Palette.Parse("amber"));
         lantern.Paint(easel);
-        easel.Glow(511, 54, 50, Pigment.Lamplight.Fade(0.6f));
+        easel.Glow(507, 50, 50, Pigment.Lamplight.Fade(0.6f));
         Relief.Paint(easel, Shapes.Regular(4, 17).At(500, 295), gold, Finish.Metal(4, ink: 2));
         Relief.Paint(easel, Shapes.Regular(4, 10).At(500, 295), Palette.Parse("violet"), Finish.Enamel(7));
 

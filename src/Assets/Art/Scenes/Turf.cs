@@ -16,8 +16,8 @@ internal static class Turf
             chance,
             5
         );
-        easel.Veil(patches.Between(0.5f, 0.85f), area, ground.Light.Fade(0.13f));
-        easel.Veil(patches.Between(0.5f, 0.2f), area, ground.Shadow.Fade(0.3f));
+        easel.Veil(patches.Between(0.5f, 0.85f), area, ground.Light.Fade(0.17f));
+        easel.Veil(patches.Between(0.5f, 0.2f), area, ground.Shadow.Fade(0.4f));
     }
 
     public static void Tufts(Easel easel, SKRect area, Palette ground, int count, Chance chance)
@@ -86,7 +86,7 @@ internal static class Turf
             for (var i = 0; i < 18; i++)
             {
                 place += Shapes.Polar(heading += curl, step);
-                var leaflet = Shapes.Leaf().Stretched(0.5f, 1).At(0, -1).At(0, 0, step * (1.25f - i * 0.055f));
+                var leaflet = Shapes.Leaf().Stretched(0.62f, 1).At(0, -1).At(0, 0, step * (1.75f - i * 0.085f));
                 easel.Fill(leaflet.At(place.X, place.Y, 1, heading + 58), wash);
                 easel.Fill(leaflet.At(place.X, place.Y, 1, heading - 58), wash);
                 easel.Stroke(Shapes.Line(place, place - Shapes.Polar(heading, step)), step * 0.16f, wash);

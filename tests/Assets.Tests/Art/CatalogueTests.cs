@@ -1,0 +1,57 @@
+namespace Duskmoot.Assets.Tests;
+
+public class CatalogueTests
+{
+    [Fact]
+    public void EverySpriteHasItsOwnPathAndShowsSomething()
+    {
+        Assert.Distinct(ArtCatalogue.Sprites.Concat(ArtCatalogue.Home).Select(painting => painting.Path));
+        Parallel.ForEach(
+            [.. ArtCatalogue.Sprites, HomeArt.Logo, HomeArt.Foliage, .. HomeArt.Fluffs],
+            painting =>
+            {
+                using var picture = painting.ToBitmap();
+                Assert.True(picture.Pixels.Any(pixel => pixel.Alpha > 100), painting.Path);
+            }
+        );
+    }
+
+    [Fact]
+    public void CardTextsFindAllTheirSprites()
+    {
+        var names = "atk hp mana gold sun moon food dying entrance ranged unyielding flying nrsD_0 nrsD_9".Split(' ');
+
+        Assert.All(names, name => Assert.NotNull(InlineArt.Sprite(name)));
+        Assert.All(["", "nrsD_", "nrsD_10", "x7"], name => Assert.Null(InlineArt.Sprite(name)));
+        Assert.NotNull(IconArt.Keyword("Target:Low"));
+    }
+
+    [Fact]
+    public void TheLandscapeRepeatsWithoutASeam() =>
+        Parallel.ForEach(
+            HomeArt.Layers.Where(layer => layer.Tiles),
+            layer =>
+            {
+                using var picture = layer.Painting.ToBitmap();
+                var seam = Pixels.Difference(picture.Column(0), picture.Column(picture.Width - 1));
+                Assert.True(seam < 4, $"{layer.Painting.Path}: {seam}");
+            }
+        );
+
+    [Fact]
+    public void BoardsAreOpaqueAndTheOpponentsHalfFadesIntoThem()
+    {
+        using var opponent = BoardArt.Opponent("default").ToBitmap();
+        Assert.All(opponent.Row(opponent.Height - 110), pixel => Assert.Equal(255, pixel.Alpha));
+        Assert.All(opponent.Row(opponent.Height - 1), pixel => Assert.InRange(pixel.Alpha, 0, 2));
+
+        Parallel.ForEach(
+            BoardArt.Skins,
+            skin =>
+            {
+                using var preview = BoardArt.Preview(skin).ToBitmap();
+                Assert.True(preview.Pixels.All(pixel => pixel.Alpha == 255), skin);
+            }
+        );
+    }
+}
