@@ -45,13 +45,12 @@ internal sealed partial class Entrance
             AddVisual(Visuals?.VisualBuffFromChar(self, Snapshots.Of(dwarves), board));
     }
 
-    // Its attack feeds their health, and its health their attack.
+    // Its attack feeds their health, and its health their attack. Once it has fed itself, it gives the rest more.
     private void AshwoodElm()
     {
         var treants = AlliesOfRace("treant");
-        var (hp, attack) = (mult * card.stat1 * self.attackCurrent, mult * card.stat2 * self.hpCurrent);
         foreach (var treant in treants)
-            Give(treant, hp, attack);
+            Give(treant, mult * card.stat1 * self.attackCurrent, mult * card.stat2 * self.hpCurrent);
         AddVisual(Visuals?.VisualBuff(Snapshots.Of(treants), board, RuleParticle.buffAshTrees));
         AddVisual(Visuals?.Delay(0.8f));
     }

@@ -25,15 +25,14 @@ public static partial class BrawlFunctions
             init.ImitateNeighbour();
 
         int up = c.UpValueCurrent(); // before the golden king, who does not double the last stand
-        var card = data.Card(c);
         init.KeepFlying();
         init.TakeLight();
-        init.ServeGoldenKing(card);
+        init.ServeGoldenKing();
         init.TakeSeat(position);
-        init.ArmAbilities(card);
+        init.ArmAbilities();
         init.WearItems();
         applyBuffs(data, board, board2, c, brawlInit, animation);
-        init.MakeLastStand(card, up);
+        init.MakeLastStand(up);
         init.ReportToBoard();
 
         c.familiarsCurrent = new();
@@ -70,6 +69,9 @@ internal readonly partial struct CharInit(
     bool brawlInit
 )
 {
+    // Looked up each time, as a parrot or sunlight may change the name on the way.
+    private CharacterBase Card => data.Card(c);
+
     public void ResetFightValues(int position)
     {
         c.hpCurrent = c.GetHpPermanent() + c.custom["handBuffHp"];
@@ -86,8 +88,8 @@ internal readonly partial struct CharInit(
         if (c.persist.ContainsKey("ambrosia"))
         {
             c.upgradedCurrent = true;
-            c.hpCurrent += data.Card(c).hp;
-            c.attackCurrent += data.Card(c).attack;
+            c.hpCurrent += Card.hp;
+            c.attackCurrent += Card.attack;
         }
     }
 
@@ -142,13 +144,13 @@ internal readonly partial struct CharInit(
         }
     }
 
-    public void ServeGoldenKing(CharacterBase card)
+    public void ServeGoldenKing()
     {
         if (!InBrawlRunning || !brawlInit || c.upgradedCurrent || board.custom["golden king"] != 1)
             return;
 
         c.upgradedCurrent = true;
-        BrawlFunctions.onAddStats(data, board, board2, c, card.hp, card.attack, brawlInit: true, animation: true);
+        BrawlFunctions.onAddStats(data, board, board2, c, Card.hp, Card.attack, brawlInit: true, animation: true);
     }
 
     public void TakeSeat(int position)
@@ -161,21 +163,21 @@ internal readonly partial struct CharInit(
         c.custom["boost-attack"] += board.custom["seat-attack"];
     }
 
-    public void ArmAbilities(CharacterBase card)
+    public void ArmAbilities()
     {
         if (c.HasTag("slay"))
             c.slayAbilityCurrent = 1;
         if (board.hp >= 1 && c.HasTag("pos"))
-            c.persist["posActive"] = BrawlFunctions.walkActive(data, board, c, card.stat3, c.PosCurrent()) ? 1 : 0;
+            c.persist["posActive"] = BrawlFunctions.walkActive(data, board, c, Card.stat3, c.PosCurrent()) ? 1 : 0;
     }
 
     /// <summary>The gingerbread knight grows when its hero is low on health.</summary>
-    public void MakeLastStand(CharacterBase card, int up)
+    public void MakeLastStand(int up)
     {
-        if (c.name != "gingerbread knight" || board.hp > card.stat1)
+        if (c.name != "gingerbread knight" || board.hp > Card.stat1)
             return;
 
-        int bonus = card.stat2 * up * BrawlFunctions.getAuraMult(data, board, c);
+        int bonus = Card.stat2 * up * BrawlFunctions.getAuraMult(data, board, c);
         c.hpCurrent += bonus;
         c.attackCurrent += bonus;
     }

@@ -27,7 +27,8 @@ public static partial class BrawlFunctions
     /// <summary>Fires the treasures' entrances, after the auras.</summary>
     public static void treasuresBrawlStart(GameDataDto data, BoardDto board, BoardDto? board2, bool onlyMock)
     {
-        foreach (var treasure in board.treasures)
+        // A copy: light can set off a death, and a death can use up a treasure.
+        foreach (var treasure in board.treasures.ToArray())
         {
             ResetTreasureForFight(treasure, onlyMock);
             if (!treasure.HasTag(onlyMock ? "entrance mock" : "entrance"))
