@@ -1,4 +1,5 @@
 using System.Numerics;
+using SkiaSharp;
 
 namespace Duskmoot.Engine.Tests;
 
@@ -20,6 +21,12 @@ public abstract class HostedTest : IDisposable
     {
         Assert.Equal(expected, string.Join(", ", Events));
         Events.Clear();
+    }
+
+    protected SKColor[] ColorsAt(params (int X, int Y)[] worldPoints)
+    {
+        using var shot = Host.Screenshot();
+        return [.. worldPoints.Select(point => shot.GetPixel(960 + point.X, 540 - point.Y))];
     }
 
     protected static void AssertNear(Vector2 expected, Vector2 actual) =>

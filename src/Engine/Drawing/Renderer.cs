@@ -17,13 +17,15 @@ internal sealed class Renderer(Stage stage)
     public IReadOnlyList<Task> Draw(SKCanvas canvas)
     {
         var context = new DrawContext(canvas, WorldToPixels(), paint);
-        canvas.Clear(SKColors.Black);
         stage.Layers.BackToFront(branches);
         using (new SKAutoCanvasRestore(canvas))
         {
+            stage.Grade.BeginFrame(canvas);
+            canvas.Clear(SKColors.Black);
             foreach (var branch in branches)
                 DrawBranch(context, branch, branch.Parent?.WorldAlpha ?? 1, stage.Camera.View);
         }
+        stage.Grade.EndFrame(canvas);
         return context.MissedLoads;
     }
 

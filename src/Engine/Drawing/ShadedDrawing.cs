@@ -3,28 +3,30 @@ using SkiaSharp;
 namespace Duskmoot.Engine;
 
 /// <summary>What pictures and shapes share: tinting, additive blending, partial fills and materials.</summary>
-public abstract class ShadedDrawing : Drawing
+public abstract class ShadedDrawing : MaterialDrawing
 {
     private (SKColor Tint, SKColorFilter? Filter) tinting = (SKColors.White, null);
-    private (SKRect Box, SKShader? Shader) source;
+    private MaterialPainter? painter;
 
     private protected ShadedDrawing() { }
-
-    /// <summary>Adds its light to what is behind instead of covering it.</summary>
-    public bool Additive { get; set; }
 
     /// <summary>How much is shown, from 0 to 1, in the direction of <see cref="Sweep"/>.</summary>
     public float Portion { get; set; } = 1;
 
     public Sweep Sweep { get; set; }
 
-    public IMaterial? Material { get; set; }
+    protected internal sealed override float Overdraw => Spill + (MaterialIfAny?.Reach ?? 0);
+
+    /// <summary>How far beyond its box the plain drawing goes.</summary>
+    private protected virtual float Spill => 0;
 
     /// <summary>The part of box space that the content takes up.</summary>
     private protected virtual SKRect ContentBox => SKRect.Create(Width, Height);
 
     protected internal sealed override void Draw(DrawContext context)
     {
+        if (MaterialIfAny is { HidesAll: true })
+            return;
         var box = ContentBox;
         if (!(Portion > 0) || box.Width <= 0 || box.Height <= 0 || !IsReady(context))
             return;
@@ -40,8 +42,8 @@ public abstract class ShadedDrawing : Drawing
         var paint = context.FreshPaint();
         paint.ColorFilter = TintFilter();
         paint.BlendMode = Additive ? SKBlendMode.Plus : SKBlendMode.SrcOver;
-        if (Material is { IsIdle: false } material)
-            DrawShaded(canvas, paint, material, box);
+        if (MaterialIfAny is { IsIdle: false })
+            DrawShaded(canvas, paint, box);
         else if (!TryDrawCached(canvas, paint))
             DrawPlain(canvas, paint, box);
 
@@ -59,7 +61,7 @@ public abstract class ShadedDrawing : Drawing
     /// <summary>The plain drawing as a shader in box space, for a material to work on.</summary>
     private protected virtual SKShader CreateSource(SKRect box)
     {
-        var area = SKRect.Inflate(box, Overdraw + 1, Overdraw + 1);
+        var area = SKRect.Inflate(box, Spill + 1, Spill + 1);
         using var recorder = new SKPictureRecorder();
         using var paint = new SKPaint { IsAntialias = true };
         var canvas = recorder.BeginRecording(SKRect.Create(area.Size));
@@ -77,20 +79,18 @@ public abstract class ShadedDrawing : Drawing
         if (EqualityComparer<T>.Default.Equals(slot, value))
             return;
         slot = value;
-        source.Shader?.Dispose();
-        source = default;
+        painter?.Dispose();
+        painter = null;
     }
 
-    private void DrawShaded(SKCanvas canvas, SKPaint paint, IMaterial material, SKRect box)
+    private void DrawShaded(SKCanvas canvas, SKPaint paint, SKRect box)
     {
-        if (source.Shader is null || source.Box != box)
+        if (painter is null || painter.Box != box)
         {
-            source.Shader?.Dispose();
-            source = (box, CreateSource(box));
+            painter?.Dispose();
+            painter = new(new(CreateSource(box), box, Spill));
         }
-        using var shader = material.Shade(source.Shader, box, Time);
-        paint.Shader = shader;
-        canvas.DrawRect(SKRect.Inflate(box, Overdraw, Overdraw), paint);
+        painter.Draw(canvas, paint, Material, Time.Now);
     }
 
     private SKColorFilter? TintFilter()

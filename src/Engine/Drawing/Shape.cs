@@ -46,7 +46,7 @@ public class Shape(Contour? contour = null) : ShadedDrawing
         set => SetLook(ref field, value);
     }
 
-    protected internal override float Overdraw => Shadow?.Reach ?? 0;
+    private protected override float Spill => Shadow?.Reach ?? 0;
 
     protected internal override bool Covers(Vector2 point) =>
         base.Covers(point) && OuterPath.Contains(point.X, point.Y);

@@ -38,6 +38,7 @@ public sealed class Stage
     public Pointer Pointer { get; }
     public Keyboard Keyboard { get; }
     public Camera Camera { get; } = new();
+    public ColorGrade Grade { get; set; }
 
     /// <summary>The current scene, which fills the canvas.</summary>
     public Node Scene { get; private set; } = new() { Anchor = Anchor.Fill };

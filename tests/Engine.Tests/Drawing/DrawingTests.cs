@@ -125,12 +125,6 @@ public class DrawingTests : HostedTest
         return SKImage.FromBitmap(bitmap);
     }
 
-    private SKColor[] ColorsAt(params (int X, int Y)[] worldPoints)
-    {
-        using var shot = Host.Screenshot();
-        return [.. worldPoints.Select(point => shot.GetPixel(960 + point.X, 540 - point.Y))];
-    }
-
     private sealed class Witness : Drawing
     {
         private readonly List<string> events;

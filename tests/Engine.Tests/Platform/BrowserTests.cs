@@ -10,7 +10,7 @@ public class BrowserTests
     [InlineData("/var/www/run.sh", null)]
     [InlineData("javascript:alert('https:')", null)]
     [InlineData(null, null)]
-    public void OnlyWebAddressesAreOpened(string? text, string? expected)
+    public void Only_web_addresses_are_opened(string? text, string? expected)
     {
         string? opened = null;
         var browser = new Browser(address => (opened = address.AbsoluteUri) is not null);

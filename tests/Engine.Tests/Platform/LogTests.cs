@@ -3,7 +3,7 @@ namespace Duskmoot.Engine.Tests;
 public class LogTests
 {
     [Fact]
-    public async Task MessagesGoToTheSinkInScopeEvenFromBackgroundWork()
+    public async Task Messages_go_to_the_sink_in_scope_even_from_background_work()
     {
         var (outer, inner) = (new MemoryLog(), new MemoryLog { Enabled = false });
         using (Log.Enter(outer))

@@ -23,7 +23,7 @@ public sealed class NetworkTests : IDisposable
     }
 
     [Fact]
-    public async Task AJsonRequestArrivesAsWrittenAndAnErrorKeepsItsBody()
+    public async Task A_json_request_arrives_as_written_and_an_error_keeps_its_body()
     {
         var url = await Serve(async http =>
         {
@@ -43,7 +43,7 @@ public sealed class NetworkTests : IDisposable
     }
 
     [Fact]
-    public async Task FormsAreReadableByAServer()
+    public async Task Forms_are_readable_by_a_server()
     {
         var url = await Serve(async http =>
         {
@@ -62,7 +62,7 @@ public sealed class NetworkTests : IDisposable
     }
 
     [Fact]
-    public async Task WhatCannotBeSentOrIsCutShortHasStatusZeroAndLeaksNothing()
+    public async Task What_cannot_be_sent_or_is_cut_short_has_status_zero_and_leaks_nothing()
     {
         var url = await Serve(http =>
         {
@@ -92,7 +92,7 @@ public sealed class NetworkTests : IDisposable
     [Theory]
     [InlineData(10, 10)]
     [InlineData(null, 60)]
-    public async Task ASilentServerIsGivenUpOn(int? timeout, int seconds)
+    public async Task A_silent_server_is_given_up_on(int? timeout, int seconds)
     {
         var asked = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
         var url = await Serve(http =>
@@ -110,7 +110,7 @@ public sealed class NetworkTests : IDisposable
     }
 
     [Fact]
-    public async Task ASlowAnswerIsAwaitedForAsLongAsBytesKeepComing()
+    public async Task A_slow_answer_is_awaited_for_as_long_as_bytes_keep_coming()
     {
         var url = await Serve(async http =>
         {
@@ -128,7 +128,7 @@ public sealed class NetworkTests : IDisposable
     }
 
     [Fact]
-    public async Task AnInterceptorCanHoldBackAndGarbleAnAnswer()
+    public async Task An_interceptor_can_hold_back_and_garble_an_answer()
     {
         var url = await Serve(http => http.Response.WriteAsync("whole"));
         var released = false;

@@ -12,7 +12,7 @@ public sealed class SecretStoreTests : IDisposable
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
-    public void ASecretOutlivesARestartAndIsInNoFileInTheClear(bool keyStoreLocked)
+    public void A_secret_outlives_a_restart_and_is_in_no_file_in_the_clear(bool keyStoreLocked)
     {
         keyStore.Locked = keyStoreLocked;
         Assert.True(Restart().Set("token", "older"));
@@ -33,7 +33,7 @@ public sealed class SecretStoreTests : IDisposable
     }
 
     [Fact]
-    public void ALockedKeyStoreLosesNothingAndRevivesNothing()
+    public void A_locked_key_store_loses_nothing_and_revives_nothing()
     {
         using var quiet = Log.Enter(new MemoryLog());
         Restart().Set("credential", Secret);
@@ -50,7 +50,7 @@ public sealed class SecretStoreTests : IDisposable
     }
 
     [Fact]
-    public void ADamagedKeySignsOutAndLetsTheNextSecretBeSaved()
+    public void A_damaged_key_signs_out_and_lets_the_next_secret_be_saved()
     {
         using var quiet = Log.Enter(new MemoryLog());
         keyStore.Locked = true;

@@ -11,7 +11,7 @@ public sealed class StorageTests : IDisposable
     public void Dispose() => folder.Dispose();
 
     [Fact]
-    public void SavedValuesComeBackWhateverTheCulture()
+    public void Saved_values_come_back_whatever_the_culture()
     {
         CultureInfo.CurrentCulture = new CultureInfo("") { NumberFormat = { NumberDecimalSeparator = "," } };
         var store = new SettingsStore(SettingsPath);
@@ -39,7 +39,7 @@ public sealed class StorageTests : IDisposable
     [InlineData("[1, 2]", 0)]
     [InlineData("""{ "first": "5", "second": "cut of""", 5)]
     [InlineData("""{ "first": 5, "\ud800": "" }""", 5)]
-    public void ADamagedFileIsSalvagedAndSetAside(string content, int first)
+    public void A_damaged_file_is_salvaged_and_set_aside(string content, int first)
     {
         using var quiet = Log.Enter(new MemoryLog());
         File.WriteAllText(SettingsPath, content);
@@ -54,7 +54,7 @@ public sealed class StorageTests : IDisposable
     }
 
     [Fact]
-    public void AFailedSaveIsReportedAndMadeUpForByTheNext()
+    public void A_failed_save_is_reported_and_made_up_for_by_the_next()
     {
         var log = new MemoryLog();
         using var scope = Log.Enter(log);
@@ -79,6 +79,6 @@ public sealed class StorageTests : IDisposable
     [InlineData("/etc/passwd", false)]
     [InlineData("C:wolf.png", false)]
     [InlineData("wolf\0.png", false)]
-    public void OutsideNamesStayInsideTheFolder(string name, bool allowed) =>
+    public void Outside_names_stay_inside_the_folder(string name, bool allowed) =>
         Assert.Equal(allowed ? folder.Data.PathOf(name) : null, folder.Data.Confine(name));
 }
