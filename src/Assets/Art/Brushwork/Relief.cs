@@ -80,7 +80,7 @@ internal sealed class Relief
         distance.Map(depth => Math.Clamp(depth + reach + 0.5f, 0, 1));
 
     private static Field Outline(Field distance, float ink, float seal) =>
-        seal > ink ? Within(Within(distance, seal).SignedDistance(), ink - seal) : Within(distance, ink);
+        seal > ink ? Within(Within(distance, seal).SignedDistance().Blurred(1), ink - seal) : Within(distance, ink);
 
     private static Field Solid(Field flat, float seal) =>
         Within(Within(flat.SignedDistance(), seal).WithoutHoles().SignedDistance(), -seal);

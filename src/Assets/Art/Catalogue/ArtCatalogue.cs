@@ -49,11 +49,19 @@ public static class ArtCatalogue
             .. IconArt.Keywords.Select(IconArt.Keyword).OfType<Painting>(),
         ];
 
+    /// <summary>The sprites of card texts that are not also badges or icons.</summary>
+    public static IEnumerable<Painting> Inline =>
+        "sun moon food dying entrance ranged unyielding flying"
+            .Split(' ')
+            .Concat(Enumerable.Range(0, 10).Select(digit => $"nrsD_{digit}"))
+            .Select(InlineArt.Find)
+            .OfType<Painting>();
+
     public static IEnumerable<Painting> Particles => Enum.GetValues<ParticleShape>().Select(ParticleArt.Of);
 
     public static IEnumerable<Painting> Home =>
         [.. HomeArt.Layers.Select(layer => layer.Painting), HomeArt.Logo, HomeArt.Foliage, .. HomeArt.Fluffs];
 
     /// <summary>Everything that is neither a landscape nor a board.</summary>
-    public static IEnumerable<Painting> Sprites => [.. Panels, .. Frames, .. Badges, .. Icons, .. Particles];
+    public static IEnumerable<Painting> Sprites => [.. Panels, .. Frames, .. Badges, .. Icons, .. Inline, .. Particles];
 }

@@ -194,14 +194,14 @@ public static class HomeArt
     private static void PaintFoliage(Easel easel)
     {
         var chance = new Chance("foliage");
-        easel.Fill(Shapes.Svg("M0 0H430Q140 60 0 300Z"), Leafage);
+        easel.Fill(Shapes.Svg("M0 0H330Q120 60 0 250Z"), Leafage);
         for (var i = 0; i < 520; i++)
         {
             var place = Shapes.Polar(chance.Between(90, 180), MathF.Sqrt(chance.Between(0, 1)) * (1 - i / 1100f));
-            var pinch = 1 + place.X * place.Y * -1.1f;
+            var pinch = 1 + place.X * place.Y * -0.9f;
             var leaf = Shapes
                 .Leaf()
-                .At(place.X * 590 * pinch, place.Y * 390 * pinch, chance.Between(15, 27), chance.Around(60) - 20);
+                .At(place.X * 520 * pinch, place.Y * 350 * pinch, chance.Between(15, 27), chance.Around(60) - 20);
             var color = Leafage.Mix(new(0xff1f3550), 1 - i / 520f);
             easel.Fill(leaf.At(1.2f, 1.6f), color.Mix(Rose, 0.22f));
             easel.Fill(leaf, color);

@@ -17,7 +17,7 @@ public static class InlineArt
         return name switch
         {
             "atk" or "hp" => new(image, 1.4f) { Advance = 1.32f },
-            _ when name.StartsWith(DigitPrefix, StringComparison.Ordinal) => new(image, 0.95f) { Advance = 0.47f },
+            _ when name.StartsWith(DigitPrefix, StringComparison.Ordinal) => new(image, 0.86f) { Advance = 0.44f },
             _ => new(image, 1.1f),
         };
     }
