@@ -24,7 +24,16 @@ public static partial class SpellFunctions
         if (link.IsCut)
             return false;
 
-        throw new NotImplementedException();
+        var terms = new CastTerms(data, board, action, spell, repeat)
+        {
+            Prism = prism,
+            Delay = delay,
+            TriggerHeroEffects = triggerHeroEffects,
+            Board2 = board2,
+        };
+        if (SpellCast.Of(terms) is not { } cast)
+            return false;
+        return onlyTest ? cast.Preview() is not null : cast.Run();
     }
 
     /// <summary>What a cast on the record's target would do, or null if it would be refused. Changes nothing.</summary>
@@ -34,5 +43,12 @@ public static partial class SpellFunctions
         ActionSpellDto action,
         SpellData spell,
         int repeat
-    ) => throw new NotImplementedException();
+    ) => SpellCast.Of(new CastTerms(data, board, action, spell, repeat))?.Preview();
+
+    /// <summary>The character that a cast is aimed at. An empty shop slot falls back on the place of that number.</summary>
+    public static CharData? getActionCharAtPosition(BoardDto board, int position, int shop) =>
+        (shop > 0 ? board.shop.characters.Get(position) : null) ?? board.characters.Get(position);
+
+    /// <summary>A Heavy spell takes effect once, whatever would repeat it.</summary>
+    internal static bool IsHeavy(SpellData spell) => NameTables.SpellNoRepeat.Contains(spell.name);
 }
