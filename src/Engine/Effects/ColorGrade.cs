@@ -41,7 +41,9 @@ public readonly record struct ColorGrade(float Contrast = 0, float Saturation = 
         canvas.SaveLayer(paint);
     }
 
-    /// <summary>On the CPU, grades the finished pixels in place, which is many times faster than Skia's filter.</summary>
+    /// <summary>
+    /// On the CPU, grades the finished pixels in place, which is many times faster than Skia's filter.
+    /// </summary>
     internal void EndFrame(SKCanvas canvas)
     {
         if (this == default || canvas.Context is not null)

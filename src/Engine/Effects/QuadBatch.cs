@@ -22,8 +22,8 @@ internal sealed class QuadBatch
     public void Add(QuadEdge left, QuadEdge right, SKRect region) => quads.Add((left, right, region));
 
     /// <summary>
-    /// Adds a piece of a ribbon that is the glow's middle column drawn out. It goes in as two halves, since the spine of
-    /// one tapering quad would zigzag.
+    /// Adds a piece of a ribbon that is the glow's middle column drawn out. It goes in as two halves, since the spine
+    /// of one tapering quad would zigzag.
     /// </summary>
     public void AddRibbon(QuadEdge left, QuadEdge right)
     {

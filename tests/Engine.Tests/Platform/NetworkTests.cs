@@ -163,7 +163,9 @@ public sealed class NetworkTests : IDisposable
         return server.Urls.Single();
     }
 
-    /// <summary>A manual clock that tells when a timer was reset, which is when the client has taken in bytes.</summary>
+    /// <summary>
+    /// A manual clock that tells when a timer was reset, which is when the client has taken in bytes.
+    /// </summary>
     private sealed class WatchedClock : FakeTimeProvider
     {
         private readonly Channel<bool> resets = Channel.CreateUnbounded<bool>();

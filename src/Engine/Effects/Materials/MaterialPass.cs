@@ -54,7 +54,9 @@ internal readonly record struct PassInput(Material Material, MaterialSource Sour
 {
     public float this[string name] => Material[name];
 
-    /// <summary>How far into its cycle a motion is. Wrapped here, since shaders lose precision as the hours pass.</summary>
+    /// <summary>
+    /// How far into its cycle a motion is. Wrapped here, since shaders lose precision as the hours pass.
+    /// </summary>
     public float Phase(double cyclesPerSecond) => (float)(Seconds * cyclesPerSecond % 1);
 
     public float Angle(double radiansPerSecond) => Phase(radiansPerSecond / Math.Tau) * MathF.Tau;

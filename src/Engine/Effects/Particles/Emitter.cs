@@ -4,9 +4,9 @@ using SkiaSharp;
 namespace Duskmoot.Engine;
 
 /// <summary>
-/// One layer of a particle effect, as data: vary one of the <see cref="Emitters"/> using <c>with</c>. Lengths are pixels
-/// of the system's own space, angles are degrees counter-clockwise from its x axis, and times are seconds. A list "over
-/// life" holds at least one key, spread evenly from birth to death.
+/// One layer of a particle effect, as data: vary one of the <see cref="Emitters"/> using <c>with</c>. Lengths are
+/// pixels of the system's own space, angles are degrees counter-clockwise from its x axis, and times are seconds. A
+/// list "over life" holds at least one key, spread evenly from birth to death.
 /// </summary>
 public sealed record Emitter
 {
@@ -41,7 +41,9 @@ public sealed record Emitter
     /// <summary>Spreads a burst evenly, and in order, over the area, the directions and the delay.</summary>
     public bool Even { get; init; }
 
-    /// <summary>Particles move with the system instead of staying where they were born. Not for a wake or finale.</summary>
+    /// <summary>
+    /// Particles move with the system instead of staying where they were born. Not for a wake or finale.
+    /// </summary>
     public bool Attached { get; init; }
 
     public Between Speed { get; init; }
@@ -66,7 +68,9 @@ public sealed record Emitter
     /// <summary>Degrees a second around the middle.</summary>
     public Between Orbit { get; init; }
 
-    /// <summary>Below 1, squashes area and paths as if seen from the side: with wind, an orbit becomes a helix.</summary>
+    /// <summary>
+    /// Below 1, squashes area and paths as if seen from the side: with wind, an orbit becomes a helix.
+    /// </summary>
     public float Flatten { get; init; } = 1;
 
     /// <summary>How far particles wander from their path.</summary>
@@ -100,7 +104,9 @@ public sealed record Emitter
     /// <summary>Turns about the picture's upright axis a second, as a leaf or a coin makes them.</summary>
     public Between Flutter { get; init; }
 
-    /// <summary>Points the picture's top where the particle flies, and lengthens it by this many seconds of flight.</summary>
+    /// <summary>
+    /// Points the picture's top where the particle flies, and lengthens it by this many seconds of flight.
+    /// </summary>
     public float Stretch { get; init; }
 
     /// <summary>Each particle takes a colour from somewhere along these.</summary>
@@ -120,7 +126,9 @@ public sealed record Emitter
     /// <summary>Adds its light to what is behind. Off for smoke, leaves and whatever is dark.</summary>
     public bool Additive { get; init; } = true;
 
-    /// <summary>Shed by each particle along its way, at this emitter's <see cref="Rate"/> and <see cref="Spacing"/>.</summary>
+    /// <summary>
+    /// Shed by each particle along its way, at this emitter's <see cref="Rate"/> and <see cref="Spacing"/>.
+    /// </summary>
     public Emitter? Wake { get; init; }
 
     /// <summary>Each of these bursts where a particle dies.</summary>

@@ -3,7 +3,9 @@ using SkiaSharp;
 
 namespace Duskmoot.Engine;
 
-/// <summary>One particle. It moves in the space that its system had at its birth, so a system can go elsewhere.</summary>
+/// <summary>
+/// One particle. It moves in the space that its system had at its birth, so a system can go elsewhere.
+/// </summary>
 internal struct Particle
 {
     private const float Glance = 0.001f;

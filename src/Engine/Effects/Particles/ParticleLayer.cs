@@ -86,7 +86,9 @@ internal sealed class ParticleLayer(Emitter emitter)
             layer.Burst(here);
     }
 
-    /// <summary>Spreads what is due over the time and the way, so a slow frame leaves no clumps. Returns the rest.</summary>
+    /// <summary>
+    /// Spreads what is due over the time and the way, so a slow frame leaves no clumps. Returns the rest.
+    /// </summary>
     private float Shed(Matrix3x2 space, Vector2 from, float seconds, float carried)
     {
         var to = space.Translation;

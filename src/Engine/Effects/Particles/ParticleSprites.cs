@@ -3,10 +3,14 @@ using SkiaSharp;
 
 namespace Duskmoot.Engine;
 
-/// <summary>White pictures for particles to colour, each computed on first use. Those with a direction point up.</summary>
+/// <summary>
+/// White pictures for particles to colour, each computed on first use. Those with a direction point up.
+/// </summary>
 public static class ParticleSprites
 {
-    /// <summary>How many pictures <see cref="Smoke"/>, <see cref="Flame"/> and <see cref="Bolt"/> hold in a row.</summary>
+    /// <summary>
+    /// How many pictures <see cref="Smoke"/>, <see cref="Flame"/> and <see cref="Bolt"/> hold in a row.
+    /// </summary>
     public const int Variants = 4;
 
     /// <summary>Light with a bright heart.</summary>

@@ -35,8 +35,8 @@ public class ParticleSystem(params IEnumerable<Emitter> emitters) : Drawing
     protected internal override float Overdraw => float.PositiveInfinity;
 
     /// <summary>
-    /// Starts from the beginning late in this frame, or once live, so the node can still be placed. An effect without an
-    /// end that is playing just goes on.
+    /// Starts from the beginning late in this frame, or once live, so the node can still be placed. An effect without
+    /// an end that is playing just goes on.
     /// </summary>
     public void Play() => starting |= playedFor is null || !Emits(after: float.MaxValue);
 

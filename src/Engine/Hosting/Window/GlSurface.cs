@@ -13,6 +13,9 @@ internal sealed unsafe class GlSurface : WindowSurface
     // Skia's default is too small for a match's card art, which it would then upload again every frame.
     private const long TextureCacheBytes = 512L << 20;
 
+    // Materials leave a texture behind for each size they were drawn at, which would slowly fill the cache.
+    private const long UnusedTextureMilliseconds = 30_000;
+
     private readonly SDL_GLContextState* context;
     private readonly GRContext skia;
 
@@ -57,6 +60,7 @@ internal sealed unsafe class GlSurface : WindowSurface
     {
         skia.Flush(submit: true);
         SDL_GL_SwapWindow(Window);
+        skia.PurgeUnusedResources(UnusedTextureMilliseconds);
     }
 
     protected override void Release()
