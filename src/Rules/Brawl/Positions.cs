@@ -1,6 +1,6 @@
 namespace Duskmoot.Rules;
 
-// The geometry of a board. The results are places, whether or not anyone stands there.
+// The geometry of a board. Places are given whether or not anyone stands there.
 public static partial class BrawlFunctions
 {
     /// <summary>The places of the row that holds a place, ascending; none for a place in neither row.</summary>
@@ -39,5 +39,17 @@ public static partial class BrawlFunctions
         if (position != front && position < data.boardSize)
             adjacent.Add(position + 1);
         return adjacent;
+    }
+
+    /// <summary>Those who stand on the other places of a character's row, ascending.</summary>
+    internal static List<CharData> RowMates(GameDataDto data, BoardDto board, CharData character)
+    {
+        var mates = new List<CharData>();
+        foreach (int place in getRowPositions(data, character.PosCurrent()))
+        {
+            if (place != character.PosCurrent() && board.characters.Get(place) is { } mate)
+                mates.Add(mate);
+        }
+        return mates;
     }
 }

@@ -159,18 +159,8 @@ internal sealed partial class Death(GameDataDto data, BoardDto board, BoardDto b
 
     private List<CharData> Allies(string name) => Util.getCharsByName(board.characters, name);
 
-    /// <summary>Gives an ally a multiple of the source's first stat in health and of its second in attack.</summary>
     private void Buff(CharData ally, StatBase source, int mult, bool animation = true, bool permanent = false) =>
-        onAddStats(
-            data,
-            board,
-            board2,
-            ally,
-            source.stat1 * mult,
-            source.stat2 * mult,
-            animation: animation,
-            permanent: permanent
-        );
+        AddCardStats(data, board, board2, ally, source, mult, animation, permanent);
 
     private bool Summon(CharData character) => onSummon(data, board, board2, character, dead.positionCurrent);
 }

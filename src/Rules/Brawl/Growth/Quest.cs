@@ -29,6 +29,14 @@ public static partial class BrawlFunctions
             AddVisual(Visuals?.VisualDamage(board.uid, c.CloneStatsFull()));
     }
 
+    /// <summary>Adds to a character's quest, shows it, and returns how far the quest has come.</summary>
+    internal static int AdvanceQuest(BoardDto board, CharData c, int progress)
+    {
+        c.quest += progress;
+        AddVisual(Visuals?.VisualQuest(board.Clone(), c.CloneStatsFull()));
+        return c.quest;
+    }
+
     /// <summary>Ends a quest that is done only once, and restarts any other.</summary>
     private static void CloseQuest(GameDataDto data, BoardDto board, CharData c, bool inFight)
     {
