@@ -12,7 +12,8 @@ public sealed class GameClient
     private readonly Dictionary<Type, object> instances = [];
 
     /// <summary>Loads the session and makes itself the client of <paramref name="host" />.</summary>
-    public GameClient(Host host, ServerAddress server, ClientConfig config)
+    /// <param name="sounds">Without a library, every sound plays as silence of its true length.</param>
+    public GameClient(Host host, ServerAddress server, ClientConfig config, SoundLibrary? sounds = null)
     {
         (Host, Server, Config) = (host, server, config);
         host.GameScope = Enter;
@@ -22,9 +23,11 @@ public sealed class GameClient
 #endif
         Storage = new(Platform, server);
         Data = new(Platform.Settings, Storage);
+        Audio = new(sounds ?? new() { Silent = true });
+        host.Stage.Persistent.AddRange(Audio, new ToastStack());
     }
 
-    /// <summary>A text for the player and the seconds to show it. The open screen listens.</summary>
+    /// <summary>A text for the player and the seconds to show it. The <see cref="ToastStack" /> listens.</summary>
     public event Action<string, float>? NoticeRaised;
 
     /// <exception cref="InvalidOperationException">No client is in scope.</exception>
@@ -44,6 +47,23 @@ public sealed class GameClient
     public ServerStorage Storage { get; }
 
     public Data Data { get; }
+
+    public AudioManager Audio { get; }
+
+    /// <summary>The scene that was loaded last; null before the first.</summary>
+    public GameScene? Scene { get; private set; }
+
+    /// <summary>Builds the node of a scene. A test of one scene can put something simpler in the other's place.</summary>
+    public Func<GameScene, Node> BuildScene { get; set; } = GameScenes.Build;
+
+    /// <summary>Destroys the scene at the end of the frame and builds the given one afresh, at the normal pace of time.</summary>
+    public void LoadScene(GameScene scene) =>
+        Host.Stage.ChangeScene(() =>
+        {
+            Scene = scene;
+            Host.Stage.Time.Scale = 1;
+            return BuildScene(scene);
+        });
 
     /// <summary>This client's one <typeparamref name="T" />, made on first use: the place for state that lasts the run.</summary>
     public T Single<T>()

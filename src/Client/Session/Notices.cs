@@ -8,7 +8,7 @@ public static class Notices
         /// <summary>Shows a notice for 3 seconds.</summary>
         public static void Message(string msg) => Util.Message(msg, 3);
 
-        /// <summary>Shows a notice on the screen that listens to <see cref="GameClient.NoticeRaised" />, if any does.</summary>
+        /// <summary>Shows a notice, as plain text, for some seconds of game time.</summary>
         public static void Message(string msg, float duration) => GameClient.Current.RaiseNotice(msg, duration);
     }
 }

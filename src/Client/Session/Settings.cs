@@ -1,10 +1,206 @@
 namespace Duskmoot.Client;
 
-/// <summary>The player's preferences on this device, whatever the server.</summary>
+/// <summary>The two display settings that <see cref="Settings.OnSettingsChange" /> reports.</summary>
+public enum SettingsToggleNames
+{
+    AnimationsOn,
+    BackgroundIsBright,
+}
+
+/// <summary>
+/// The player's preferences on this device, whatever the server. Setting one saves it at once and then tells its
+/// listeners, who must unsubscribe when they go away.
+/// </summary>
 public static class Settings
 {
+    public static event Action<SettingsToggleNames, bool> OnSettingsChange
+    {
+        add => Heard.SettingsChange += value;
+        remove => Heard.SettingsChange -= value;
+    }
+
+    /// <summary><see cref="Contrast" /> or <see cref="OldSchool" /> was set.</summary>
+    public static event Action OnContrastChange
+    {
+        add => Heard.ContrastChange += value;
+        remove => Heard.ContrastChange -= value;
+    }
+
+    /// <summary>Carries the new <see cref="UiScale" />.</summary>
+    public static event Action<float> OnScaleChange
+    {
+        add => Heard.ScaleChange += value;
+        remove => Heard.ScaleChange -= value;
+    }
+
+    /// <summary><see cref="CardNames" /> was set.</summary>
+    public static event Action NameShowChange
+    {
+        add => Heard.NameShowChange += value;
+        remove => Heard.NameShowChange -= value;
+    }
+
+    /// <summary>For keys that only one feature knows. Save it after a change.</summary>
     public static SettingsStore Store => GameClient.Current.Platform.Settings;
 
     /// <summary>Whether optional animations play, and card texts carry icons.</summary>
-    public static bool AnimationsOn => Store.GetInt("coinAnim", 1) == 1;
+    public static bool AnimationsOn
+    {
+        get => GetFlag("coinAnim", true);
+        set
+        {
+            SetFlag("coinAnim", value);
+            Heard.SettingsChange?.Invoke(SettingsToggleNames.AnimationsOn, value);
+        }
+    }
+
+    public static bool BackgroundIsBright
+    {
+        get => GetFlag("BackgroundIsBright", true);
+        set
+        {
+            SetFlag("BackgroundIsBright", value);
+            Heard.SettingsChange?.Invoke(SettingsToggleNames.BackgroundIsBright, value);
+        }
+    }
+
+    public static bool Contrast
+    {
+        get => GetFlag("contrast", false);
+        set
+        {
+            SetFlag("contrast", value);
+            Heard.ContrastChange?.Invoke();
+        }
+    }
+
+    public static bool OldSchool
+    {
+        get => GetFlag("oldschool", false);
+        set
+        {
+            SetFlag("oldschool", value);
+            Heard.ContrastChange?.Invoke();
+        }
+    }
+
+    /// <summary>Whether cards show their names.</summary>
+    public static bool CardNames
+    {
+        get => GetFlag("char-name", false);
+        set
+        {
+            SetFlag("char-name", value);
+            Heard.NameShowChange?.Invoke();
+        }
+    }
+
+    /// <summary>The size of the numbers and marks on cards.</summary>
+    public static float UiScale
+    {
+        get => Store.GetFloat("uiscale", 1.5f);
+        set
+        {
+            SetFloat("uiscale", value);
+            Heard.ScaleChange?.Invoke(value);
+        }
+    }
+
+    /// <summary>The seconds that the pointer rests on something before its details show.</summary>
+    public static float HoverDelay
+    {
+        get => Store.GetFloat("hover-delay", 0.15f);
+        set => SetFloat("hover-delay", value);
+    }
+
+    /// <summary>The share of their size that downloaded card images keep.</summary>
+    public static float ImageScale
+    {
+        get => Store.GetFloat("imgscale", 0.75f);
+        set => SetFloat("imgscale", value);
+    }
+
+    /// <summary>Whether getting ready first warns of what was left undone.</summary>
+    public static bool Warnings
+    {
+        get => GetFlag("warnings", true);
+        set => SetFlag("warnings", value);
+    }
+
+    public static bool ScreenShake
+    {
+        get => GetFlag("screen shake", true);
+        set => SetFlag("screen shake", value);
+    }
+
+    /// <summary>Whether cards tilt when hovered and dragged.</summary>
+    public static bool Effects3d
+    {
+        get => GetFlag("3dEffects", true);
+        set => SetFlag("3dEffects", value);
+    }
+
+    /// <summary>Whether a dropped card glides into its place.</summary>
+    public static bool SmoothSnap
+    {
+        get => GetFlag("smoothSnap", true);
+        set => SetFlag("smoothSnap", value);
+    }
+
+    /// <summary>Whether the match timer goes on ticking once the player is ready.</summary>
+    public static bool TimerWhenReady
+    {
+        get => GetFlag("timer-ready", true);
+        set => SetFlag("timer-ready", value);
+    }
+
+    /// <summary>Whether the board is sent to the streaming overlay.</summary>
+    public static bool StreamingOverlay
+    {
+        get => GetFlag("twitch-ext", false);
+        set => SetFlag("twitch-ext", value);
+    }
+
+    /// <summary>The seconds before each post to the streaming overlay.</summary>
+    public static int OverlayDelay
+    {
+        get => Store.GetInt("twitch-delay", 3);
+        set => SetInt("twitch-delay", value);
+    }
+
+    private static Listeners Heard => GameClient.Current.Single<Listeners>();
+
+    public static bool GetSetting(SettingsToggleNames settingName) =>
+        settingName == SettingsToggleNames.AnimationsOn ? AnimationsOn : BackgroundIsBright;
+
+    /// <summary>Reads a switch, which is stored as 1 or 0.</summary>
+    public static bool GetFlag(string key, bool fallback) => Store.GetInt(key, fallback ? 1 : 0) == 1;
+
+    public static void SetFlag(string key, bool on) => SetInt(key, on ? 1 : 0);
+
+    public static void SetInt(string key, int value)
+    {
+        Store.SetInt(key, value);
+        Store.Save();
+    }
+
+    public static void SetFloat(string key, float value)
+    {
+        Store.SetFloat(key, value);
+        Store.Save();
+    }
+
+    public static void SetString(string key, string value)
+    {
+        Store.SetString(key, value);
+        Store.Save();
+    }
+
+    private sealed class Listeners
+    {
+        public Action<SettingsToggleNames, bool>? SettingsChange { get; set; }
+        public Action? ContrastChange { get; set; }
+        public Action<float>? ScaleChange { get; set; }
+        public Action? NameShowChange { get; set; }
+    }
 }

@@ -21,11 +21,9 @@ public class Button : Control
 {
     private const float ScaleSeconds = 0.08f;
 
-    private readonly Plate plate;
-
     public Button(ButtonStyle style)
     {
-        Content = [plate = new Plate(style.Plate), Caption = new Label { Style = style.Text, Anchor = Anchor.Fill }];
+        Content = [Plate = new Plate(style.Plate), Caption = new Label { Style = style.Text, Anchor = Anchor.Fill }];
         Style = style;
     }
 
@@ -44,16 +42,18 @@ public class Button : Control
         set
         {
             field = value;
-            plate.Style = value.Plate;
+            Plate.Style = value.Plate;
             Caption.Style = value.Text;
             Caption.Margin = value.Padding;
             ContentSize = value.Size;
         }
     }
 
+    protected Plate Plate { get; }
+
     protected override void ShowState(ControlState state)
     {
-        plate.State = state;
+        Plate.State = state;
         float scale = state switch
         {
             ControlState.Hovered => Style.HoveredScale,

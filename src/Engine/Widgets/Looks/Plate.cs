@@ -5,17 +5,20 @@ public sealed class Plate : Node
 {
     private const float FadeSeconds = 0.1f;
 
-    private readonly Shape former = new() { Anchor = Anchor.Fill, Alpha = 0 };
-    private readonly Shape present = new() { Anchor = Anchor.Fill };
+    private readonly Coat former;
+    private readonly Coat present;
     private Node? ornament;
     private Finish? shown;
 
     public Plate(PlateStyle style)
     {
         Anchor = Anchor.Fill;
-        Children = [former, present];
+        Children = [former = new(Material), present = new(Material)];
         Style = style;
     }
+
+    /// <summary>Shared by the sprites of all its finishes.</summary>
+    public Material Material { get; } = new();
 
     public PlateStyle Style
     {
@@ -25,7 +28,7 @@ public sealed class Plate : Node
             if (field == value)
                 return;
             field = value;
-            former.Contour = present.Contour = value.Contour;
+            former.Shape.Contour = present.Shape.Contour = value.Contour;
             ornament?.Destroy();
             ornament = value.Ornament is { } build ? Add(build()) : null;
             Show(value.For(State));
@@ -42,8 +45,8 @@ public sealed class Plate : Node
     {
         if (shown == finish)
             return;
-        Paint(former, shown ?? finish);
-        Paint(present, shown = finish);
+        former.Paint(shown ?? finish);
+        present.Paint(shown = finish);
         if (IsLive)
             this.Animate(0, 1, FadeSeconds, Blend, nameof(State)).InRealTime();
         Blend(IsLive ? 0 : 1);
@@ -51,6 +54,4 @@ public sealed class Plate : Node
 
     /// <summary>The old finish lingers, so that what is behind does not show through halfway.</summary>
     private void Blend(float progress) => (former.Alpha, present.Alpha) = (1 - MathF.Pow(progress, 4), progress);
-
-    private static void Paint(Shape shape, Finish finish) => (shape.Fill, shape.Stroke, shape.Shadow) = finish;
 }
