@@ -108,6 +108,9 @@ internal sealed partial class Death(GameDataDto data, BoardDto board, BoardDto b
         if (dead is { familiarIndex: not -1, familiarOf: { } owner })
         {
             owner.familiarsCurrent.Remove(dead.familiarIndex);
+            // A revived familiar has a place of its own, where its corpse would otherwise stand for good.
+            if (board.characters.Get(dead.positionCurrent) == dead)
+                board.characters.Remove(dead.positionCurrent);
         }
         else
         {

@@ -43,6 +43,19 @@ public class DeathTests
     }
 
     [Fact]
+    public void ARevivedFamiliarLeavesTheBoardWhenItDiesAgain()
+    {
+        fight.Own.Treasures("phoenix feather").Character(1, Plain).Familiar(1, "stone familiar", attack: 5);
+        fight.Open();
+
+        var familiar = fight.Kill(fight[1].familiars[1]);
+        Assert.Same(familiar, fight[2]);
+        fight.Kill(familiar);
+
+        Assert.Equal([1], fight.Board.characters.Keys);
+    }
+
+    [Fact]
     public void TheCoinPaysTheFirstDeathAndCharonUpToHisLimit()
     {
         Data.treasures["coin of charon"].WithStats(10, 20);
