@@ -103,7 +103,10 @@ public class BrawlSimulationTests
     [Fact]
     public void EachHermesAttacksOnceBeforeTheFirstTurnAndTheSidesAlternate()
     {
-        own.Hero("sad drac").Character(5, "hermes", hp: 50).Character(6, "hermes", hp: 50).Character(7, "hermes", hp: 50);
+        own.Hero("sad drac")
+            .Character(5, "hermes", hp: 50)
+            .Character(6, "hermes", hp: 50)
+            .Character(7, "hermes", hp: 50);
         enemy.Character(5, "hermes", hp: 50);
         var screen = new RecordingScreen(pairing.Seat);
 

@@ -52,7 +52,10 @@ public class LastBreathTests
         var dragon = Die("feasting dragon", stats: [2, 3]);
 
         Assert.Equal(tomorrow, dragon.persist["tomorrow"]);
-        Assert.Equal(moonlight, Data.brawlTranscript.Count(line => line.Contains(": dyingBreathAfter feasting dragon")));
+        Assert.Equal(
+            moonlight,
+            Data.brawlTranscript.Count(line => line.Contains(": dyingBreathAfter feasting dragon"))
+        );
     }
 
     [Theory]
@@ -102,7 +105,11 @@ public class LastBreathTests
         Data.characters["pig"].race = "angel";
         Data.lobbyData.chars_back = 0;
         Data.SetWeightAndCutoffs();
-        fight.Own.Character(1, "pig", 1, 1).Character(2, "pig", 3, 5).Character(3, "pig", 7, 9).Character(4, "archangel");
+        fight
+            .Own.Character(1, "pig", 1, 1)
+            .Character(2, "pig", 3, 5)
+            .Character(3, "pig", 7, 9)
+            .Character(4, "archangel");
         fight.Open();
         CharData[] angels = [fight.Kill(1), fight.Kill(2), fight.Kill(3)];
         fight.Own.Character(1, "cat").Character(2, "cat");
@@ -260,7 +267,11 @@ public class LastBreathTests
     {
         Data.characters.Values.ForEach(card => card.weight = 0);
         foreach (var (key, level, alignment) in cards)
-            (Data.characters[key].weight, Data.characters[key].level, Data.characters[key].alignment) = (1, level, alignment);
+            (Data.characters[key].weight, Data.characters[key].level, Data.characters[key].alignment) = (
+                1,
+                level,
+                alignment
+            );
         Data.SetWeightAndCutoffs();
     }
 }

@@ -183,7 +183,12 @@ public class ShopStartTests
     [Fact]
     public void TheRabbitForgetsTheRowsButKeepsTheHandAndTheItems()
     {
-        fight.Own.Hero("forgetful rabbit").Character(1, Plain).Item(1, "cabbage").Character(7, "cat").Character(8, "pig");
+        fight
+            .Own.Hero("forgetful rabbit")
+            .Character(1, Plain)
+            .Item(1, "cabbage")
+            .Character(7, "cat")
+            .Character(8, "pig");
 
         EndRounds(1);
 
@@ -202,7 +207,10 @@ public class ShopStartTests
         for (int placesLeft = 7; placesLeft > 1; placesLeft--)
             Util.getSeededRandom(1, placesLeft);
         Assert.Equal(Util.seed, fight.Seat.seed);
-        Assert.Equal([1, 1, 1, 1, 2, 2, 2], Enumerable.Range(1, 7).Select(p => Board.heroSpecific["queen-" + p]).Order());
+        Assert.Equal(
+            [1, 1, 1, 1, 2, 2, 2],
+            Enumerable.Range(1, 7).Select(p => Board.heroSpecific["queen-" + p]).Order()
+        );
     }
 
     private void EndRounds(int rounds, int winner = 1)
