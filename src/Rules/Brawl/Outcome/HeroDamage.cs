@@ -84,7 +84,7 @@ public static partial class BrawlFunctions
             board.treasureChoices.Add(
                 loser.treasures.ConvertAll(loot => new TreasureData(loot.name, data.lobby.round))
             );
-            GiveUpTreasure(board, slot);
+            ShopFunctions.UseUpTreasure(board, slot);
         }
     }
 
@@ -99,14 +99,8 @@ public static partial class BrawlFunctions
                 board.gold += data.Card(treasure).stat2;
             }
             if (treasure.name is "secret stash" or "needle nose daggers")
-                GiveUpTreasure(board, slot);
+                ShopFunctions.UseUpTreasure(board, slot);
         }
-    }
-
-    private static void GiveUpTreasure(BoardDto board, int slot)
-    {
-        board.treasures.RemoveAt(slot);
-        inst.TreasureDestroy(board, slot);
     }
 
     private static void PayEasterEggs(GameDataDto data, BoardDto board)

@@ -143,9 +143,5 @@ internal sealed partial class ShopStart
 
     private IEnumerable<TreasureData> LastToFirst(string name) => Enumerable.Reverse(board.TreasuresNamed(name));
 
-    private void Discard(TreasureData treasure)
-    {
-        inst.TreasureDestroy(board, board.treasures.IndexOf(treasure));
-        board.treasures.Remove(treasure);
-    }
+    private void Discard(TreasureData treasure) => ShopFunctions.UseUpTreasure(board, board.treasures.IndexOf(treasure));
 }

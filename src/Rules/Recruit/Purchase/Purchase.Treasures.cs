@@ -72,11 +72,7 @@ internal sealed partial class Purchase
         bought.upgraded = true;
         bought.persist.Remove("mixa-c");
         if (++treasure.counter >= data.Card(treasure).stat1 * MultOf(treasure))
-        {
-            int slot = board.treasures.IndexOf(treasure);
-            board.treasures.RemoveAt(slot);
-            seat.TreasureDestroy(board, slot);
-        }
+            ShopFunctions.UseUpTreasure(board, board.treasures.IndexOf(treasure));
         View?.Cards.VisualTripling(bought);
         View?.Cards.VisualUpdate(bought);
         View?.Treasures.TreasureVisualByName(treasureName);
