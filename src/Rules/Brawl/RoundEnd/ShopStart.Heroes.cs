@@ -132,7 +132,7 @@ internal sealed partial class ShopStart
             BrawlFunctions.onAddStats(data, board, board2, offer, hp, attack, animation: true, permanent: true);
     }
 
-    private HeroBase? Hero(string name) => board.HasHero(name) ? data.heroes[name] : null;
+    private HeroBase? Hero(string name) => data.HeroOf(board, name);
 
     /// <summary>Counts a round, and says whether it completes a period, which is then taken off the counter.</summary>
     private static bool ComesRound(Counters counters, string key, int period)

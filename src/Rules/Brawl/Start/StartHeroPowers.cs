@@ -80,7 +80,7 @@ internal sealed class StartHeroPowers(GameDataDto data, BoardDto board, BoardDto
         AddVisual(Visuals?.VisualBuffFromHero(changed, board));
     }
 
-    private HeroBase? Hero(string name) => board.HasHero(name) ? data.heroes[name] : null;
+    private HeroBase? Hero(string name) => data.HeroOf(board, name);
 
     private void Grow(CharData character, int hp, int attack, Snapshots shown)
     {
