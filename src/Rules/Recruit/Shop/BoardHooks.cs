@@ -52,9 +52,7 @@ public static partial class ShopFunctions
             if (beauty.questComplete)
                 continue;
 
-            beauty.quest++;
-            AddVisual(Visuals?.VisualQuest(board, beauty.CloneStatsFull()));
-            if (beauty.quest >= data.characters["beauty"].stat3)
+            if (BrawlFunctions.AdvanceQuest(board, beauty, 1) >= data.characters["beauty"].stat3)
                 BrawlFunctions.questComplete(data, board, beauty);
         }
     }

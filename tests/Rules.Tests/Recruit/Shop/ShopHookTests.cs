@@ -87,7 +87,7 @@ public sealed class ShopHookTests : ShopRuleTests
 
         ShopFunctions.onAlignmentChange(data, board, board.characters[1], before);
 
-        Assert.Equal((becomes, beautyDone), (board.characters[1].name, board.characters[2].questComplete));
+        Assert.Equal((becomes, beautyDone), (board.characters[1].name, board.characters[2].upgraded));
     }
 
     [Theory]
