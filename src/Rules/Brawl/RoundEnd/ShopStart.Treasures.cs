@@ -143,5 +143,6 @@ internal sealed partial class ShopStart
 
     private IEnumerable<TreasureData> LastToFirst(string name) => Enumerable.Reverse(board.TreasuresNamed(name));
 
-    private void Discard(TreasureData treasure) => ShopFunctions.UseUpTreasure(board, board.treasures.IndexOf(treasure));
+    private void Discard(TreasureData treasure) =>
+        ShopFunctions.UseUpTreasure(board, board.treasures.IndexOf(treasure));
 }

@@ -134,7 +134,13 @@ public sealed class HeroPowerTests : ShopRuleTests
         Run(HeroFunctions.onHeroXpGain);
         Run(HeroFunctions.onHeroXpGain);
 
-        Assert.Equal([[4, 4], [4, 4]], board.treasureChoices.Select(Levels));
+        Assert.Equal(
+            [
+                [4, 4],
+                [4, 4],
+            ],
+            board.treasureChoices.Select(Levels)
+        );
         Assert.Equal((4, 4), (board.heroSpecific["spell:xp roll"], board.heroSpecific["mask"]));
         Assert.Equal("fisher king,amateur,cassandra,big bad wolf,mask", board.hero);
     }
@@ -168,7 +174,10 @@ public sealed class HeroPowerTests : ShopRuleTests
         Run(HeroFunctions.onHeroXpGain);
 
         Assert.Equal(Enumerable.Range(8, gifts), board.characters.SortedKeys());
-        Assert.All(board.characters.Values, c => Assert.Equal((6, 0, mode == 2), (data.Card(c).level, c.cost, c.upgraded)));
+        Assert.All(
+            board.characters.Values,
+            c => Assert.Equal((6, 0, mode == 2), (data.Card(c).level, c.cost, c.upgraded))
+        );
     }
 
     private void Pay(int hp) => Run((data, board) => HeroFunctions.hpNonLethal(data, board, hp));

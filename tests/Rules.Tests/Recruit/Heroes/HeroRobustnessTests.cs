@@ -14,11 +14,20 @@ public sealed class HeroRobustnessTests
         foreach (var (index, treasure) in treasures.Index())
         {
             string hero = heroes[index % heroes.Count];
-            Assert.Equal(PlayOut(data, index, hero, treasure, watched: false), PlayOut(data, index, hero, treasure, watched: true));
+            Assert.Equal(
+                PlayOut(data, index, hero, treasure, watched: false),
+                PlayOut(data, index, hero, treasure, watched: true)
+            );
         }
     }
 
-    private static (string Board, int Seed) PlayOut(GameDataDto data, int seed, string hero, string treasure, bool watched)
+    private static (string Board, int Seed) PlayOut(
+        GameDataDto data,
+        int seed,
+        string hero,
+        string treasure,
+        bool watched
+    )
     {
         var setup = new BoardBuilder(data).LateGame(seed).Hero(hero).TreasureChoice(treasure).TreasureChoice();
         var (seat, board) = (setup.Seat(), setup.Board);
@@ -34,7 +43,10 @@ public sealed class HeroRobustnessTests
         HeroFunctions.heroRoundStart(data, board);
         ShopFunctions.roll(board, manual: true);
         HeroFunctions.hpNonLethal(data, board, 99);
-        board.treasureChoices.Insert(0, HeroFunctions.heroTreasure(data, board, data.characters["blind mouse"], 3, fromTripling: true));
+        board.treasureChoices.Insert(
+            0,
+            HeroFunctions.heroTreasure(data, board, data.characters["blind mouse"], 3, fromTripling: true)
+        );
         Assert.True(ShopFunctions.ActionTreasureRoll(data, board).Accepted);
         ShopFunctions.checkRerolledTreasures(data, board, 1);
         return (Json.Write(board), seat.seed);

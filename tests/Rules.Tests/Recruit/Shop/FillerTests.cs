@@ -67,7 +67,14 @@ public sealed class FillerTests : ShopRuleTests
         setup.Treasures("daed forge");
         board.heroSpecific["item-hp"] = 2;
 
-        var added = ShopFunctions.itemAddToShop(data, board, 1, "stick", goldReduction: reduction, goldCostEquals: fixedPrice);
+        var added = ShopFunctions.itemAddToShop(
+            data,
+            board,
+            1,
+            "stick",
+            goldReduction: reduction,
+            goldCostEquals: fixedPrice
+        );
 
         Assert.Equal(board.shop.items.Values, added);
         Assert.Equal((price, 10, 8), (added[0].gold, added[0].hp, added[0].attack));

@@ -18,7 +18,9 @@ public sealed class RefillTests : ShopRuleTests
         data.heroes["mad catter"].WithStats(50, 0, 0);
         (data.lobbyData.random_both, data.lobbyData.random_hp, data.lobbyData.random_attack) = (99, 5, 9);
         (board.level, board.rolls) = (4, 1);
-        setup.Hero("pans shadow", "pied piper", "cricket", "mad catter", "dionysus").Treasures("weird compass", "anvil");
+        setup
+            .Hero("pans shadow", "pied piper", "cricket", "mad catter", "dionysus")
+            .Treasures("weird compass", "anvil");
         using var scope = seat.Enter();
 
         int start = Util.seed;

@@ -47,7 +47,10 @@ public sealed class ShopHookTests : ShopRuleTests
             return board.heroSpecific["free_rolls"];
         }
 
-        Assert.Equal([0, -2, -2, -4], [RollsUsedAfter(1, 2), RollsUsedAfter(1, 1), RollsUsedAfter(1, 0), RollsUsedAfter(2, 0)]);
+        Assert.Equal(
+            [0, -2, -2, -4],
+            [RollsUsedAfter(1, 2), RollsUsedAfter(1, 1), RollsUsedAfter(1, 0), RollsUsedAfter(2, 0)]
+        );
     }
 
     [Fact]

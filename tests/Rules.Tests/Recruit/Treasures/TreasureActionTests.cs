@@ -129,7 +129,10 @@ public sealed class TreasureActionTests : ShopRuleTests
             [("crown", 8, 0), ("stick", 10, 1)],
             board.shop.items.Values.Select(item => (item.name, item.attack, item.persist["ethereal"]))
         );
-        Assert.Equal((0, 3, 4), (board.shop.spells[1].gold, board.shop.characters[1].hp, board.shop.characters[1].attack));
+        Assert.Equal(
+            (0, 3, 4),
+            (board.shop.spells[1].gold, board.shop.characters[1].hp, board.shop.characters[1].attack)
+        );
     }
 
     [Theory]

@@ -35,7 +35,14 @@ public sealed class TreasureSetTests : ShopRuleTests
         board.treasuresPickedNames.AddRange(level2[3..]);
         using var scope = seat.Enter();
 
-        var set = HeroFunctions.heroTreasure(data, board, new() { level = 2 }, 1, notAllowed: [level2[0]], fromTransform: true);
+        var set = HeroFunctions.heroTreasure(
+            data,
+            board,
+            new() { level = 2 },
+            1,
+            notAllowed: [level2[0]],
+            fromTransform: true
+        );
 
         Assert.Equal([level2[2]], Names(set));
         Assert.Single(board.treasures);
@@ -91,6 +98,14 @@ public sealed class TreasureSetTests : ShopRuleTests
     private List<TreasureData> Draw(CharacterBase card, int count = 3, CharData? quester = null)
     {
         using var scope = seat.Enter();
-        return HeroFunctions.heroTreasure(data, board, card, count, quest: quester is not null, fromTripling: true, character: quester);
+        return HeroFunctions.heroTreasure(
+            data,
+            board,
+            card,
+            count,
+            quest: quester is not null,
+            fromTripling: true,
+            character: quester
+        );
     }
 }
