@@ -63,7 +63,8 @@ public static partial class AuraDeathFunctions
         string form
     )
     {
-        if (character.custom.ContainsKey("entranceTriggered"))
+        // Without the other card it would stay itself, and setting it up anew would light it again for ever.
+        if (character.custom.ContainsKey("entranceTriggered") || !data.characters.ContainsKey(form))
             return;
 
         if (character.persist["mixa-c"] == 0)
@@ -107,9 +108,7 @@ public static partial class AuraDeathFunctions
         if (!InBrawl || emperor.questComplete)
             return;
 
-        emperor.quest++;
-        AddVisual(Visuals?.VisualQuest(board, emperor.CloneStatsFull()));
-        if (emperor.quest >= data.Card(emperor).stat1)
+        if (BrawlFunctions.AdvanceQuest(board, emperor, 1) >= data.Card(emperor).stat1)
             BrawlFunctions.questComplete(data, board, emperor);
     }
 

@@ -30,9 +30,8 @@ internal sealed class CharacterCarryOver(GameDataDto data, BoardDto board, CharD
     private void SpoilFood()
     {
         var (mult, divide) = BrawlFunctions.getPreserve(data, board, character);
-        int Preserved(int food) => divide == 0 ? 0 : Util.RoundToInt(mult * food / (float)divide);
-        character.hpTemp = Preserved(character.hpTemp);
-        character.attackTemp = Preserved(character.attackTemp);
+        character.hpTemp = Util.DivRounded(mult * character.hpTemp, divide);
+        character.attackTemp = Util.DivRounded(mult * character.attackTemp, divide);
     }
 
     private void Harvest()
