@@ -97,7 +97,9 @@ public static partial class Util
         return LevelRange(cutoffs, level, level);
     }
 
-    /// <summary>Where a level begins in a pool. Unlike in <see cref="getCutoffsForLevel"/>, level 2 excludes level 1.</summary>
+    /// <summary>
+    /// Where a level begins in a pool. Unlike in <see cref="getCutoffsForLevel"/>, level 2 excludes level 1.
+    /// </summary>
     public static int FirstIndexOfLevel(SlotMap<int, int> cutoffs, int level) =>
         level <= 1 ? 0 : cutoffs[Math.Min(level, GameDataDto.TopLevel) - 1] + 1;
 

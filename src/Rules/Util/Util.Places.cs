@@ -42,7 +42,9 @@ public static partial class Util
             fillArrayNextIndex(board.shop.characters, 0, character);
     }
 
-    /// <summary>Puts a character on the lowest free place of an inclusive range, and says whether there was one.</summary>
+    /// <summary>
+    /// Puts a character on the lowest free place of an inclusive range, and says whether there was one.
+    /// </summary>
     public static bool PutOnFreePlace(SlotMap<int, CharData> characters, CharData character, int first, int last)
     {
         for (int place = first; place <= last; place++)

@@ -100,7 +100,9 @@ public static partial class ShopFunctions
         }
     }
 
-    /// <summary>A character at its card's price, with the shop's buff as its own rules enlarge it, and the discount.</summary>
+    /// <summary>
+    /// A character at its card's price, with the shop's buff as its own rules enlarge it, and the discount.
+    /// </summary>
     internal static CharData NewOffer(GameDataDto data, BoardDto board, string name, ShopBuff buff, bool set)
     {
         var card = data.characters[name];

@@ -100,7 +100,9 @@ public static partial class ShopFunctions
     private static List<CharData> OwnedCharacters(GameDataDto data, BoardDto board) =>
         [.. board.characters.Where(at => at.Key >= 1 && at.Key <= hiddenBoardSize(data)).Select(at => at.Value)];
 
-    /// <summary>Hides cards of one kind. Only a card that exists and is within reach of the level is ever listed.</summary>
+    /// <summary>
+    /// Hides cards of one kind. Only a card that exists and is within reach of the level is ever listed.
+    /// </summary>
     private readonly struct HidingPool<TCard>(SlotMap<string, TCard> cards, int level, List<string> hidden)
         where TCard : StatBase
     {

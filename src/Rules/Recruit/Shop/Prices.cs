@@ -41,7 +41,9 @@ public static partial class ShopFunctions
     public static void vendiApplyToItem(GameDataDto data, BoardDto board, ItemData item) =>
         item.gold = VendiPrice(data, board, item.gold);
 
-    /// <summary>Lowers the cost of every shop character to at most <paramref name="cap"/>, and says whether any fell.</summary>
+    /// <summary>
+    /// Lowers the cost of every shop character to at most <paramref name="cap"/>, and says whether any fell.
+    /// </summary>
     internal static bool CapCharacterCosts(Shop shop, int cap)
     {
         var dear = shop.characters.Values.FindAll(character => character.cost > cap);

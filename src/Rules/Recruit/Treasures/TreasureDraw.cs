@@ -21,7 +21,9 @@ internal sealed class TreasureDraw
             counts[Math.Min(level, cap)] = count;
     }
 
-    /// <summary>How many of the treasures there are of each level, in the order in which the levels first appear.</summary>
+    /// <summary>
+    /// How many of the treasures there are of each level, in the order in which the levels first appear.
+    /// </summary>
     public static SlotMap<int, int> CountLevels(GameDataDto data, IEnumerable<TreasureData> treasures)
     {
         var levels = new SlotMap<int, int>();
