@@ -1,3 +1,5 @@
+using Newtonsoft.Json;
+
 namespace Duskmoot.Rules;
 
 /// <summary>One lobby, waiting or at play.</summary>
@@ -8,7 +10,6 @@ public sealed class LobbyDto
     public int lobbyDataId;
     public string? patch;
 
-    /// <summary>"normal", "random", "custom" and "1v1" are realtime; all others are asynchronous.</summary>
     public string? type;
 
     /// <summary>The join code of a custom lobby.</summary>
@@ -32,4 +33,8 @@ public sealed class LobbyDto
     public int? tid;
     public int tRound;
     public int difficultyPercentage;
+
+    /// <summary>Whether a timer drives the rounds. In any other lobby the player starts each brawl.</summary>
+    [JsonIgnore]
+    public bool IsRealtime => type is "normal" or "random" or "custom" or "1v1";
 }

@@ -1,0 +1,24 @@
+namespace Duskmoot.Rules;
+
+// Taking over a board that has travelled as JSON.
+public sealed partial class GameManager
+{
+    /// <summary>
+    /// Replaces the own board and takes up its seed and lock. After a correction client and server both do this with
+    /// the same JSON, which leaves them alike in map order and in all that does not travel.
+    /// </summary>
+    public void AdoptBoard(BoardDto adopted)
+    {
+        using var scope = Enter();
+        board = adopted;
+        seed = adopted.shopSeed;
+        LockSet(adopted.shop.characters.Values.Exists(offer => offer.locked));
+        SpawnCharacters();
+        SpawnShop(onlyAdd: false, showAnimation: false);
+        HeroVisual();
+        View?.Treasures.TreasureUpdate();
+        GoldUpdate();
+        ManaUpdate();
+        View?.Spells.SpawnHeroSpells();
+    }
+}

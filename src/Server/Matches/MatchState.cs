@@ -1,0 +1,51 @@
+namespace Duskmoot.Server;
+
+/// <summary>Everything about a match that changes. It is stored as JSON.</summary>
+internal sealed class MatchState
+{
+    public int Seed;
+
+    /// <summary>0 while heroes are chosen.</summary>
+    public int Round;
+    public DateTime Deadline;
+    public List<SeatState> Seats = [];
+
+    /// <summary>By the round that they opened: the last brawl, and older ones that a player may still ask for.</summary>
+    public Dictionary<int, BrawlRecord> Brawls = [];
+
+    /// <summary>A new generator. Each one seeds the next, so a match is repeatable and survives being stored.</summary>
+    public Random NextRandom()
+    {
+        var random = new Random(Seed);
+        Seed = random.Next();
+        return random;
+    }
+}
+
+/// <summary>The stored side of a <see cref="Seat"/>.</summary>
+internal sealed class SeatState
+{
+    public BoardDto Board = new();
+    public bool ShopLocked;
+    public int? BotDifficulty;
+    public bool Ready;
+
+    /// <summary>The player has asked for this round's brawl, so no more actions are taken.</summary>
+    public bool AwaitsBrawl;
+
+    /// <summary>The uids that the seat has been paired with, oldest first.</summary>
+    public List<int> Opponents = [];
+
+    /// <summary>This round's uploads, each as the JSON texts of its actions.</summary>
+    public List<List<string>> Batches = [];
+    public SeatBrawl? LastBrawl;
+}
+
+/// <summary>What one brawl's answer holds for everyone.</summary>
+/// <param name="Boards">By uid, the JSON of each board as it went into the fight.</param>
+internal sealed record BrawlRecord(Dictionary<int, string> Boards, SlotMap<int, FightHpChanges> Standings);
+
+/// <summary>What one brawl's answer holds for one seat.</summary>
+/// <param name="Round">The round that the brawl opened.</param>
+/// <param name="HashBefore">The hash of the board that went into the fight.</param>
+internal sealed record SeatBrawl(int Round, int ShopSeed, int? NextOpponent, int? Placing, string HashBefore);
