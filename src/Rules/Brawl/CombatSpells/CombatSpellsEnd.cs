@@ -51,12 +51,12 @@ public static partial class SpellFunctions
     {
         var buff = BrawlFunctions.getShopBuff(data, board);
         for (; offers > 0; offers--)
-            SpellOffers.Append(board, SpellOffers.Create(SpellOffers.DrawCard(data, board.level), buff));
+            board.shop.Append(SpellOffers.Create(SpellOffers.DrawCard(data, board.level), buff));
     }
 
     private static void OfferKidnapped(BoardDto board, CharData victim, int offers)
     {
         for (; offers > 0; offers--)
-            SpellOffers.Append(board, new(victim.name, victim.hp, victim.attack, victim.alignment, victim.keywords));
+            board.shop.Append(new(victim.name, victim.hp, victim.attack, victim.alignment, victim.keywords));
     }
 }

@@ -68,7 +68,7 @@ internal sealed class CharacterCarryOver(GameDataDto data, BoardDto board, CharD
         if (character.persist.Add("divining", 1) < data.spells["divining rod"].stat1)
             return;
         board.characters.Remove(character.positionCurrent);
-        board.shop.characters[board.shop.characters.Count + 1] = character;
+        board.shop.Append(character);
     }
 
     private void UnmaskParrot()

@@ -126,7 +126,7 @@ internal sealed partial class ShopStart
         {
             var copy = victim.CloneStats();
             copy.familiarIndex = -1;
-            board.shop.characters[board.shop.characters.Count + 1] = copy;
+            board.shop.Append(copy);
         }
     }
 

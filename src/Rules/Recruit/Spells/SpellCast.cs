@@ -57,10 +57,6 @@ internal abstract class SpellCast(CastTerms terms)
             View?.Sfx(name);
     }
 
-    /// <summary>A gain as the character's own rules enlarge it.</summary>
-    protected CharStatModify Adjusted(CharData character, int hp, int attack) =>
-        Util.charAddStatsModify(data, board, character, new CharStatModify(hp, attack), set: true);
-
     /// <summary>Makes the spell dearer for the rest of the match.</summary>
     protected void RaisePrice(int gold) => board.heroSpecific["cost:" + spell.name] += gold;
 

@@ -11,10 +11,6 @@ internal static class SpellOffers
     public static CharacterBase DrawCard(GameDataDto data, int level) =>
         data.characters[Util.getRandomOfLevel(data, "characters", level, level)];
 
-    /// <summary>Offers a character in the slot after the count of offers. In a shop with a gap that replaces one.</summary>
-    public static void Append(BoardDto board, CharData offer) =>
-        board.shop.characters[board.shop.characters.Count + 1] = offer;
-
     /// <summary>Gives every character now on offer that much health and attack.</summary>
     public static void Grow(BoardDto board, int amount)
     {

@@ -18,7 +18,7 @@ internal sealed partial class TargetedCast
         {
             target = SpellOffers.Create(data.Card(target), buff);
             target.alignment = -1;
-            SpellOffers.Append(board, target);
+            board.shop.Append(target);
         }
     }
 

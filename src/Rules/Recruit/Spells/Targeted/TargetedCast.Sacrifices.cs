@@ -57,6 +57,8 @@ internal sealed partial class TargetedCast
         View?.Cards.ItemUpdate(target);
         foreach (var familiar in victim.familiars.Values)
             Placement.Attach(familiar, target);
+        victim.items.Clear();
+        victim.familiars.Clear();
         Destroy(victim);
     }
 

@@ -17,7 +17,7 @@ internal sealed partial class TargetedCast
 
     private TargetedEffect Buff(Gain gain, int hp, int attack, bool special = false, Action? bonus = null)
     {
-        var shown = Adjusted(target, hp, attack);
+        var shown = Adjusted(hp, attack);
         return TargetedEffect.Gaining(Apply, shown.hpAdd, shown.attackAdd, special);
 
         void Apply()
@@ -64,30 +64,30 @@ internal sealed partial class TargetedCast
 
     private void GainOnWin(int hp, int attack)
     {
-        var change = Adjusted(target, hp, attack);
+        var change = Adjusted(hp, attack);
         target.hpWin += change.hpAdd;
         target.attackWin += change.attackAdd;
     }
 
     private void GainUpToCap(int hp, int attack)
     {
-        var change = Adjusted(target, hp, attack);
+        var change = Adjusted(hp, attack);
         target.hp = (int)Math.Min((long)target.hp + change.hpAdd, DoubledStatCap);
         target.attack = (int)Math.Min((long)target.attack + change.attackAdd, DoubledStatCap);
     }
 
-    private void AddLasting(int hp, int attack)
-    {
-        var change = Adjusted(target, hp, attack);
-        AddToTarget(change.hpAdd, change.attackAdd);
-    }
+    private void AddLasting(int hp, int attack) => Util.AddLastingStats(data, board, target, hp, attack, set: true);
 
     private void AddFood(int hp, int attack)
     {
-        var change = Adjusted(target, hp, attack);
+        var change = Adjusted(hp, attack);
         target.hpTemp += change.hpAdd;
         target.attackTemp += change.attackAdd;
     }
+
+    /// <summary>A gain as the target's own rules enlarge it.</summary>
+    private CharStatModify Adjusted(int hp, int attack) =>
+        Util.charAddStatsModify(data, board, target, new CharStatModify(hp, attack), set: true);
 
     private void GiveMana() => board.mana += RaceBonus;
 

@@ -14,6 +14,7 @@ internal sealed partial class TargetedCast
             inst.TripleCheck(target);
     }
 
+    /// <summary>Unlike the other transforms it does not rule out taken quests, and the server draws from the same pool.</summary>
     private void Twist()
     {
         PlaySound();

@@ -21,9 +21,7 @@ internal readonly partial struct SpellWatchers
         if (!board.HasHero("odin"))
             return;
         int gain = repeat * HeroMult * data.heroes["odin"].stat3;
-        var change = Util.charAddStatsModify(data, board, target, new CharStatModify(gain, gain), set: true);
-        target.hp += change.hpAdd;
-        target.attack += change.attackAdd;
+        Util.AddLastingStats(data, board, target, gain, gain, set: true);
     }
 
     private void BoilingBeaker(CharData target)

@@ -73,9 +73,7 @@ internal sealed partial class UntargetedCast
         {
             int slot = Util.Draw(board.shop.characters.SortedKeys());
             var offer = board.shop.characters[slot];
-            var change = Adjusted(offer, Growth(offer.hp), Growth(offer.attack));
-            offer.hp += change.hpAdd;
-            offer.attack += change.attackAdd;
+            Util.AddLastingStats(data, board, offer, Growth(offer.hp), Growth(offer.attack), set: true);
             TakeIntoHand(slot, offer);
         }
 
