@@ -74,6 +74,14 @@ public sealed class GameDataDto
 
     public bool IsInHand(int place) => place > boardSize && place <= boardSize + lobbyData.hand_size;
 
+    /// <summary>Makes negative weights positive, except those of items. The pools are not rebuilt.</summary>
+    public void AdmitChaosCards()
+    {
+        StatBase[] cards = [.. heroes.Values, .. characters.Values, .. treasures.Values, .. spells.Values];
+        foreach (var card in cards)
+            card.weight = Math.Max(card.weight, -card.weight);
+    }
+
     /// <summary>Derives the pools, the cut-offs and the board size.</summary>
     /// <exception cref="InvalidDataException">A card's level is out of range.</exception>
     public void SetWeightAndCutoffs()
