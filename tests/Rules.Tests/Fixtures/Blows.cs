@@ -25,13 +25,17 @@ public static class Blows
             fight.Run((data, own, enemy) => BrawlFunctions.onAttack(data, own, enemy, fight[place], true, target));
 
         public int Damage(int place, int damage, string source = "c") =>
-            fight.Run((data, own, enemy) => BrawlFunctions.onTakeDamage(data, own, enemy, fight[place], damage, source));
+            fight.Run(
+                (data, own, enemy) => BrawlFunctions.onTakeDamage(data, own, enemy, fight[place], damage, source)
+            );
 
         public void Slay(int place, CharData? slain = null) =>
             fight.Run((data, own, enemy) => BrawlFunctions.onSlay(data, own, enemy, fight[place], slain));
 
         public bool Summon(string key, int from, int attack = 1, int hp = 1) =>
-            fight.Run((data, own, enemy) => BrawlFunctions.onSummon(data, own, enemy, new(key, hp, attack, 0, ""), from));
+            fight.Run(
+                (data, own, enemy) => BrawlFunctions.onSummon(data, own, enemy, new(key, hp, attack, 0, ""), from)
+            );
 
         /// <summary>Starts a transcript, and gives the list that its lines go to.</summary>
         public List<string> Transcribe()

@@ -11,7 +11,11 @@ public class AttackTests
     [InlineData(Plain, "ranged", "3/10")]
     [InlineData(Plain, "stealth", "3/6")]
     [InlineData("oceancrab", "stealth", "3/8")]
-    public void Both_of_two_attacks_are_answered_unless_the_attacker_is_out_of_reach(string key, string keywords, string after)
+    public void Both_of_two_attacks_are_answered_unless_the_attacker_is_out_of_reach(
+        string key,
+        string keywords,
+        string after
+    )
     {
         fight.Own.Character(1, key, 3, 10).Keywords(1, keywords);
         fight.Enemy.Fighters(2, 10, 1);
@@ -143,7 +147,11 @@ public class AttackTests
     [Theory]
     [InlineData(Plain, "0/90 0/90 0/5", 1)]
     [InlineData("chair", "0/80 0/90 0/5 0/10", 0)]
-    public void Doombreath_splashes_behind_the_target_and_a_chair_takes_it_away_in_one_piece(string key, string after, int slays)
+    public void Doombreath_splashes_behind_the_target_and_a_chair_takes_it_away_in_one_piece(
+        string key,
+        string after,
+        int slays
+    )
     {
         fight.Data.characters["doombreath"].WithStats(1, stat3: 2);
         fight.Data.characters["chair"].WithStats(100);

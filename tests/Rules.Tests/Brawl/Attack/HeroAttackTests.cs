@@ -69,7 +69,8 @@ public class HeroAttackTests
         Assert.Equal(left, fight.EnemyStats);
     }
 
-    private void PartingBlow() => fight.Run((data, own, enemy) => BrawlFunctions.heroAttack(data, own, enemy, end: true));
+    private void PartingBlow() =>
+        fight.Run((data, own, enemy) => BrawlFunctions.heroAttack(data, own, enemy, end: true));
 
     private (int, int) Value(bool end = false)
     {

@@ -22,7 +22,9 @@ public class TargetTests
 
         var drawn = Enumerable
             .Range(0, 40)
-            .Select(_ => fight.Run((data, _, enemy) => BrawlFunctions.getCharacterPositionToAttack(data, enemy, fight[1], true)));
+            .Select(_ =>
+                fight.Run((data, _, enemy) => BrawlFunctions.getCharacterPositionToAttack(data, enemy, fight[1], true))
+            );
 
         Assert.Equal(hit, drawn.Distinct().Order());
     }
@@ -33,7 +35,10 @@ public class TargetTests
         fight.Own.Fighters(1, 1, 4, 1, 2);
         fight.Data.lobbyData.chars_back = 0;
 
-        Assert.Equal([1, 4], FightUtilFunctions.getTargetFrontOrBackElseRandom(fight.Data, fight.Board, true, selfPos: 2));
+        Assert.Equal(
+            [1, 4],
+            FightUtilFunctions.getTargetFrontOrBackElseRandom(fight.Data, fight.Board, true, selfPos: 2)
+        );
         Assert.Equal([4], FightUtilFunctions.getTargetFrontOrBackElseRandom(fight.Data, fight.Board, false));
     }
 }

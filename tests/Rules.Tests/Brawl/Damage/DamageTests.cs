@@ -112,7 +112,9 @@ public class DamageTests
         fight.Own.Hero("yinyang").Fighters(1, 10, 1);
         fight.Enemy.Fighters(1, 1, 1, 2);
         fight.SetUp();
-        fight.Foe(1).linked = fight.Foe(2).linked = [[fight.Foe(1), fight.Foe(2)]];
+        fight.Foe(1).linked = fight.Foe(2).linked = [
+            [fight.Foe(1), fight.Foe(2)],
+        ];
 
         fight.Damage(1, 1);
 

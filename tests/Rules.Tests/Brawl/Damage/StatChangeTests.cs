@@ -22,7 +22,11 @@ public class StatChangeTests
     [Theory]
     [InlineData(SeatPhase.Fighting, 2, 0)]
     [InlineData(SeatPhase.Recruit, 0, 2)]
-    public void Multipliers_enlarge_only_the_fight_values_and_only_a_fight_books_food_and_records(SeatPhase phase, int food, int previewedFood)
+    public void Multipliers_enlarge_only_the_fight_values_and_only_a_fight_books_food_and_records(
+        SeatPhase phase,
+        int food,
+        int previewedFood
+    )
     {
         fight.SetUp();
         fight.Seat.phase = phase;
@@ -62,5 +66,18 @@ public class StatChangeTests
     }
 
     private void Add(int hp, int attack, bool permanent = false, bool food = false, bool brawlInit = false) =>
-        fight.Run((data, own, enemy) => BrawlFunctions.onAddStats(data, own, enemy, fight[1], hp, attack, brawlInit, permanent: permanent, food: food));
+        fight.Run(
+            (data, own, enemy) =>
+                BrawlFunctions.onAddStats(
+                    data,
+                    own,
+                    enemy,
+                    fight[1],
+                    hp,
+                    attack,
+                    brawlInit,
+                    permanent: permanent,
+                    food: food
+                )
+        );
 }

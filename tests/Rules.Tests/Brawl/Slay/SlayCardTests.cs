@@ -86,7 +86,8 @@ public class SlayCardTests
     public void A_polywoggle_takes_the_last_form_drawn_and_keeps_its_gains_of_the_fight()
     {
         Arrange("polywoggle");
-        string Draw(GameDataDto data, List<string>? forbidden) => Util.getRandomOfLevel(data, "characters", 3, 3, forbidden);
+        string Draw(GameDataDto data, List<string>? forbidden) =>
+            Util.getRandomOfLevel(data, "characters", 3, 3, forbidden);
         fight.Run((data, _, _) => Draw(data, null));
         string form = fight.Run((data, own, _) => Draw(data, ShopFunctions.getHiddenCharacters(data, own, level: 3)));
         fight.Seat.seed = Util.StartSeed;

@@ -134,7 +134,10 @@ public class SlayTests
 
         var shop = fight.Board.shop.characters;
         Assert.Equal((3, 2), (shop.Count, Triggers));
-        Assert.Equal(("cat", attack, 3, "", 0), (shop[3].name, shop[3].attack, shop[3].cost, shop[3].keywords, shop[3].items.Count));
+        Assert.Equal(
+            ("cat", attack, 3, "", 0),
+            (shop[3].name, shop[3].attack, shop[3].cost, shop[3].keywords, shop[3].items.Count)
+        );
     }
 
     private int TriggersAfterSlay(int place)
