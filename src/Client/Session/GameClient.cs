@@ -56,6 +56,13 @@ public sealed class GameClient
     /// <summary>Builds the node of a scene. A test of one scene can put something simpler in the other's place.</summary>
     public Func<GameScene, Node> BuildScene { get; set; } = GameScenes.Build;
 
+    /// <summary>Opens the home scene, and has the pictures that every screen needs painted meanwhile.</summary>
+    public void Start()
+    {
+        _ = PictureLibrary.Shared.PaintAhead([.. ArtCatalogue.Home, .. ArtCatalogue.Sprites]);
+        LoadScene(GameScene.Home);
+    }
+
     /// <summary>Destroys the scene at the end of the frame and builds the given one afresh, at the normal pace of time.</summary>
     public void LoadScene(GameScene scene) =>
         Host.Stage.ChangeScene(() =>

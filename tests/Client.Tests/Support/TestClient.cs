@@ -16,7 +16,7 @@ public sealed class TestClient : IDisposable
     public TestClient(ServerAddress? server = null, DataFolder? folder = null, ClientConfig? config = null)
     {
         folder ??= (ownFolder = new()).Data;
-        Host = new(new PlatformServices(folder, Network, new Browser(_ => true)));
+        Host = new(new PlatformServices(folder, Network, new Browser(Visit)));
         Client = new(Host, server ?? ServerAddress.Local(new("http://127.0.0.1:1")), config ?? new());
         Host.Logged.Enabled = true;
         Client.NoticeRaised += (text, seconds) => Notices.Add((text, seconds));
@@ -30,6 +30,9 @@ public sealed class TestClient : IDisposable
     public InterceptedNetwork Network { get; } = new(new HttpNetwork());
 
     public List<(string Text, float Seconds)> Notices { get; } = [];
+
+    /// <summary>The pages that were opened in the browser.</summary>
+    public List<Uri> Visited { get; } = [];
 
     /// <summary>Answers the coming requests in this order, and all after them with the last answer.</summary>
     public void Answer(params NetResponse[] answers)
@@ -55,5 +58,11 @@ public sealed class TestClient : IDisposable
         scope.Dispose();
         Host.Dispose();
         ownFolder?.Dispose();
+    }
+
+    private bool Visit(Uri page)
+    {
+        Visited.Add(page);
+        return true;
     }
 }

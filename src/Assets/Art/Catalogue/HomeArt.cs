@@ -89,6 +89,9 @@ public static class HomeArt
 
     public static Painting Logo { get; } = new("Home/logo", 1000, 340, TitleLogo.Paint) { Density = 1.5f };
 
+    /// <summary>The icon of the game's window.</summary>
+    public static Painting Emblem { get; } = new("Home/emblem", 64, 64, TitleLogo.PaintEmblem);
+
     /// <summary>The round creatures that hop across the title.</summary>
     public static IReadOnlyList<Painting> Fluffs { get; } =
     [

@@ -70,4 +70,13 @@ internal static class TitleLogo
         foreach (var (x, y, size) in new[] { (74, 146, 20), (596, 168, 14), (930, 166, 17) })
             easel.Shine(Shapes.Glint().At(x, y, size), gold.Light, 5);
     }
+
+    /// <summary>The crescent and its lantern alone, on a badge.</summary>
+    public static void PaintEmblem(Easel easel)
+    {
+        BadgeArt.Set(easel, Shapes.Box(2, 2, 62, 61, 15), "gold", "#7a44b0/#1f1245", rim: 3);
+        var moonlight = Finish.Metal(6, ink: 1.2f) with { Tone = 0.68f, Sheen = 0.04f };
+        Relief.Paint(easel, Shapes.Crescent().At(32, 32, 21, -12), Palette.Parse("ivory"), moonlight);
+        new Lantern(36, 12, 7, Palette.Parse("amber")).Paint(easel);
+    }
 }

@@ -57,4 +57,11 @@ public sealed class ConfirmDialog : Dialog
         GameClient.Current.Host.Stage.Scene.Add(dialog).Open();
         return dialog;
     }
+
+    public override void Close()
+    {
+        base.Close();
+        // The veil stays solid as it fades, or the second half of a double click would press whatever is beneath.
+        (IgnoresPointer, Frame.IgnoresPointer) = (false, true);
+    }
 }

@@ -94,7 +94,7 @@ public class Dialog : UiWindow
 
     private void Dismiss()
     {
-        if (CloseButton.Active)
+        if (IsOpen && CloseButton.Active)
             Close();
     }
 }

@@ -1,21 +1,5 @@
 namespace Duskmoot.Client;
 
-/// <summary>A named page that fills its parent. It is not live, and so not created, until it is first shown.</summary>
-public class TabDisplay : Node
-{
-    private const float FadeSeconds = 0.3f;
-
-    public TabDisplay(string name)
-    {
-        Name = name;
-        Anchor = Anchor.Fill;
-    }
-
-    public void Show() => this.Enter(FadeSeconds).Eased(Ease.Linear);
-
-    public void Hide() => this.Leave(FadeSeconds).Eased(Ease.Linear);
-}
-
 /// <summary>Holds pages and shows one at a time, starting with the first.</summary>
 public class TabManager : Node
 {

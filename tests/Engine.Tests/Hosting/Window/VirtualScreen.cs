@@ -66,6 +66,10 @@ internal sealed class VirtualScreen : IDisposable
         Assert.Equal(expected, seen);
     }
 
+    /// <summary>Waits until something has been drawn at a point.</summary>
+    public void AwaitAnything(int x, int y) =>
+        Assert.True(SpinWait.SpinUntil(() => PixelAt(x, y) != SKColors.Black, Patience), "The screen stayed black.");
+
     public void Dispose()
     {
         foreach (var process in Enumerable.Reverse(processes))

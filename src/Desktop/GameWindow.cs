@@ -1,0 +1,55 @@
+using Duskmoot.Assets;
+using Duskmoot.Client;
+using Duskmoot.Engine;
+using SkiaSharp;
+
+namespace Duskmoot.Desktop;
+
+/// <summary>Puts a client in a window, and runs it until the player quits.</summary>
+internal static class GameWindow
+{
+    public const string Title = "Duskmoot";
+
+    /// <summary>Returns the process's exit code.</summary>
+    public static int Run(DataFolder folder, ServerAddress? server, SKSizeI? size)
+    {
+        var log = new FileLog(folder.PathOf("log.txt"));
+        using var logging = Log.Enter(log);
+        try
+        {
+            Play(folder, server, new(Title) { Size = size, Log = log });
+            return 0;
+        }
+        catch (Exception failure) when (failure is InvalidDataException or PlatformNotSupportedException)
+        {
+            // These are the player's to mend, and their message says how.
+            Log.Error(failure.Message);
+            return 1;
+        }
+        catch (Exception failure)
+        {
+            Log.Error("The game had to stop", failure);
+            return 1;
+        }
+    }
+
+    private static void Play(DataFolder folder, ServerAddress? server, WindowOptions window)
+    {
+        var sounds = Task.Run(() => new SoundLibrary());
+        var config = ClientConfig.Load(folder);
+        server ??= ConfiguredServer(config) ?? throw new InvalidDataException("Name a server with --server.");
+
+        using var icon = HomeArt.Emblem.Paint();
+        using var host = WindowHost.Open(window with { Icon = icon }, PlatformServices.ForDesktop(Title, folder.Root));
+        new GameClient(host, server, config, sounds.Result).Start();
+        host.Run();
+    }
+
+    private static ServerAddress? ConfiguredServer(ClientConfig config) =>
+        string.IsNullOrEmpty(config.ServerAddress)
+            ? null
+            : ServerAddress.Parse(config.ServerAddress)
+                ?? throw new InvalidDataException(
+                    $"The ServerAddress in {ClientConfig.FileName} must start with http:// or https://."
+                );
+}

@@ -1,0 +1,3 @@
+using Duskmoot.Desktop;
+
+return new PlayCommand().Parse(args).Invoke(new() { ProcessTerminationTimeout = null });

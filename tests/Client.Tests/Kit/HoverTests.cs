@@ -1,0 +1,102 @@
+using System.Numerics;
+
+namespace Duskmoot.Client.Tests;
+
+public sealed class HoverTests : IDisposable
+{
+    private static readonly Vector2 Away = new(-800, 0);
+
+    private readonly TestClient game = new();
+
+    private HeadlessHost Host => game.Host;
+
+    public void Dispose() => game.Dispose();
+
+    [Fact]
+    public void A_panel_waits_for_a_pointer_that_came_and_stayed_and_a_press_toggles_it()
+    {
+        var panel = new Node();
+        Host.MovePointer(default);
+        var owner = Host.Show(
+            new Node
+            {
+                Size = new(100),
+                Children = [panel],
+                Traits = [new HoverGroup(panel) { delay = 2 }],
+            }
+        );
+        Assert.Equal(0, AlphaAfter(1));
+
+        Host.MovePointer(Away);
+        Host.Hover(owner);
+        Assert.Equal(0, AlphaAfter(0.25f));
+        Host.MovePointer(Away);
+        Assert.Equal(0, AlphaAfter(1));
+
+        Host.Hover(owner);
+        Assert.Equal(1, AlphaAfter(0.45f));
+        Host.Click(owner);
+        Assert.Equal(0, AlphaAfter(0.3f));
+        Host.Click(owner);
+        Assert.Equal(1, AlphaAfter(0.45f));
+
+        float AlphaAfter(float seconds)
+        {
+            Host.RunFor(seconds);
+            return panel.Alpha;
+        }
+    }
+
+    [Fact]
+    public void A_scaler_returns_to_its_size_however_the_pointer_comes_and_goes()
+    {
+        var scaler = new HoverScaler();
+        var node = Host.Show(
+            new Node
+            {
+                X = 300,
+                Size = new(100),
+                Scale = new(2),
+                Traits = [scaler],
+            }
+        );
+        scaler.OnPointerExit(PointerEvent.On(node));
+
+        for (var pass = 0; pass < 5; pass++)
+        {
+            Host.Hover(node);
+            Host.Step(4);
+            Host.MovePointer(Away);
+        }
+        Host.RunFor(0.4f);
+        Assert.Equal(new(2), node.Scale);
+
+        Host.Hover(node);
+        Host.RunFor(0.4f);
+        Assert.Equal(2.2f, node.Scale.X, 0.001f);
+    }
+
+    [Theory]
+    [InlineData(0, 0, 0, -176)]
+    [InlineData(0, -450, 0, -224)]
+    [InlineData(900, 0, 720, -176)]
+    [InlineData(-900, 0, -720, -176)]
+    [InlineData(0, 700, 0, 420)]
+    public void A_description_goes_below_its_target_or_wherever_keeps_it_in_sight(int x, int y, int atX, int atY)
+    {
+        var camera = Host.Stage.Camera.Position = new(0, 300);
+        var target = Host.Show(new Node { Size = new(100), Position = camera + new Vector2(x, y) });
+        var description = Host.Show(
+            new Node
+            {
+                Anchor = Anchor.TopLeft,
+                Size = new(200, 100),
+                Scale = new(2),
+            }
+        );
+
+        Util.PositionDescriptionBelowTarget(description, target);
+
+        Assert.Equal(new(atX, atY), description.WorldBounds.Center - camera);
+    }
+}
