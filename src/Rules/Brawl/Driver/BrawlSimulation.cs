@@ -90,6 +90,7 @@ public sealed partial class BrawlSimulation
     private static void OpenRound(GameManager seat, BrawlRequestDto request)
     {
         var own = seat.board;
+        seat.ForgetPreviewedEntrances();
         seat.BoardOpponents = request.boards;
         seat.phase = SeatPhase.Fighting;
         Chain.BeginFight();

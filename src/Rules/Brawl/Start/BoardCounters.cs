@@ -161,6 +161,7 @@ internal sealed class BoardCounters(GameDataDto data, BoardDto board)
         character.positionCurrent = place;
         foreach (var (slot, familiar) in character.familiars)
         {
+            familiar.linked = [];
             familiar.familiarOf = character;
             familiar.familiarIndex = slot;
         }

@@ -47,6 +47,20 @@ public sealed partial class GameManager
         View?.Board.PreviewFinished(board);
     }
 
+    /// <summary>
+    /// Previews the board once more, unseen and without entrances. A brawl reads some previewed values before it has
+    /// rebuilt them, and must not go differently for a player who has <see cref="PreviewEntrance"/> on.
+    /// </summary>
+    internal void ForgetPreviewedEntrances()
+    {
+        if (!PreviewEntrance)
+            return;
+        var (outlets, phaseBefore) = (Outlets, phase);
+        (Outlets, phase, PreviewEntrance) = (new(), SeatPhase.Recruit, false);
+        CharactersBoardSetStats();
+        (Outlets, phase, PreviewEntrance) = (outlets, phaseBefore, true);
+    }
+
     private static void PreviewCharacters(GameDataDto data, BoardDto board)
     {
         foreach (var (place, character) in board.characters)
