@@ -6,7 +6,10 @@ public class MatchStartTests : ActionTest
     public void TheFirstHeroMustBeOneOnOfferAndTakesEffectWhenTheMatchStarts()
     {
         (Data.lobby.round, Data.heroes["odin"].hp, Board.shopSeed) = (0, 5, 77);
-        Board.heroes = [["merlin", "odin,forgetful rabbit"]];
+        Board.heroes =
+        [
+            ["merlin", "odin,forgetful rabbit"],
+        ];
 
         AssertRefused(seat => seat.HeroChoiceSkip());
         AssertRefused(seat => seat.HeroChoiceConfirm("odin"));
@@ -37,7 +40,16 @@ public class MatchStartTests : ActionTest
     [Fact]
     public void OnlyTheSetThatTheMaskQueuedJoinsTheHeroes()
     {
-        Setup.Hero("merlin").With(board => board.heroes = [["odin"], ["jafar"], ["sphinx"], ["medea"]]);
+        Setup
+            .Hero("merlin")
+            .With(board =>
+                board.heroes = [
+                    ["odin"],
+                    ["jafar"],
+                    ["sphinx"],
+                    ["medea"],
+                ]
+            );
         Board.heroSpecific["hero mask"] = 3;
 
         AssertAccepted(Seat.Apply(new ActionHero("odin")));

@@ -28,7 +28,10 @@ public class RandomPlayTests
                 foreach (var action in Json.Read<List<ActionDto>>(Json.Write(screen.Actions)))
                 {
                     kinds.Add(action.t);
-                    Assert.True(twin.Apply(action).Accepted & plainTwin.Apply(action).Accepted, $"Match {match}: {Json.Write(action)}");
+                    Assert.True(
+                        twin.Apply(action).Accepted & plainTwin.Apply(action).Accepted,
+                        $"Match {match}: {Json.Write(action)}"
+                    );
                 }
 
                 Assert.Equal($"{match}.{round} {State(seat)}", $"{match}.{round} {State(twin)}");
@@ -78,7 +81,11 @@ public class RandomPlayTests
         if (match % 2 == 1)
             setup.LateGame(match);
         string[] heroes = new Random(match).GetItems(data.heroes.Keys.ToArray(), 4);
-        setup.Board.heroes = [[$"{heroes[0]},{heroes[1]}"], [heroes[2], heroes[3]]];
+        setup.Board.heroes =
+        [
+            [$"{heroes[0]},{heroes[1]}"],
+            [heroes[2], heroes[3]],
+        ];
 
         var seat = new GameManager(data, Json.Copy(setup.Board)) { PreviewEntrance = previewEntrance };
         Assert.True(seat.HeroChoiceConfirm(seat.board.heroes[0][0]).Accepted);
@@ -88,8 +95,17 @@ public class RandomPlayTests
 
     private static void FightWeakOpponent(GameManager seat)
     {
-        var opponent = new BoardBuilder(seat.data, uid: 2).Hero("merlin").Character(1, "rock", 9, 9).Character(2, "croc").Board;
-        var request = new BrawlRequestDto { round = seat.data.lobby.round + 1, opponent = 2, shopSeed = seat.seed };
+        var opponent = new BoardBuilder(seat.data, uid: 2)
+            .Hero("merlin")
+            .Character(1, "rock", 9, 9)
+            .Character(2, "croc")
+            .Board;
+        var request = new BrawlRequestDto
+        {
+            round = seat.data.lobby.round + 1,
+            opponent = 2,
+            shopSeed = seat.seed,
+        };
         request.boards[2] = opponent;
         var brawl = BrawlSimulation.Prepare(seat, request);
         Assert.NotNull(brawl);

@@ -43,7 +43,12 @@ public class TripleTests : ActionTest
         Setup.Character(-1, "rock").Item(2, "stick").Item(3, "stick").Item(5, "crown");
         var (golden, second, third) = (Board.characters[2], Board.characters[3], Board.characters[5]);
         (second.keywords, second.hpTemp, third.raceAdd) = ("ranged shield", 4, "mage");
-        (golden.persist["apollo"], second.persist["apollo"], golden.persist["quest"], third.persist["quest"]) = (3, 5, 2, 1);
+        (golden.persist["apollo"], second.persist["apollo"], golden.persist["quest"], third.persist["quest"]) = (
+            3,
+            5,
+            2,
+            1
+        );
         (second.persist["p2"], third.persist["mixa-c"]) = (1, 1);
 
         Seat.TripleCheckAll(Board);
@@ -51,7 +56,10 @@ public class TripleTests : ActionTest
         Assert.Equal(("-1:rock 2:rock 8:rock", true, (7, 10)), (Layout, golden.upgraded, StatsAt(2)));
         Assert.Equal(("ranged  shield", " mage", 4), (golden.keywords, golden.raceAdd, golden.hpTemp));
         Assert.Equal("""{"apollo":5,"quest":3}""", Json.Write(golden.persist));
-        Assert.Equal([(1, "stick"), (2, "crown"), (3, "stick")], golden.items.Values.Select(item => (item.itemIndex, item.name)));
+        Assert.Equal(
+            [(1, "stick"), (2, "crown"), (3, "stick")],
+            golden.items.Values.Select(item => (item.itemIndex, item.name))
+        );
         Assert.Equal((1, 1), (Board.royals_tripled, Board.treasureChoices.Count));
     }
 
@@ -90,6 +98,9 @@ public class TripleTests : ActionTest
         Seat.TripleCheckAll(Board);
 
         Assert.StartsWith("1:doubly 2:nian[1:frog] 3:jekyll 4:", Layout);
-        Assert.Equal(("stork", 0, -1), Board.shop.characters.Values.Select(c => (c.name, c.cost, c.familiarIndex)).Single());
+        Assert.Equal(
+            ("stork", 0, -1),
+            Board.shop.characters.Values.Select(c => (c.name, c.cost, c.familiarIndex)).Single()
+        );
     }
 }

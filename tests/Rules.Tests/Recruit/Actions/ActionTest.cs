@@ -33,7 +33,20 @@ public abstract class ActionTest
     /// <summary>Puts a different character on each of the places.</summary>
     protected void Fill(params int[] places)
     {
-        string[] extras = ["doubly", "burning tree", "rock", "croc", "klek", "beauty", "odette", "percival", "lancelot", "rapunzel", "ella"];
+        string[] extras =
+        [
+            "doubly",
+            "burning tree",
+            "rock",
+            "croc",
+            "klek",
+            "beauty",
+            "odette",
+            "percival",
+            "lancelot",
+            "rapunzel",
+            "ella",
+        ];
         foreach (int place in places)
             Setup.Character(place, extras[place - 1]);
     }

@@ -79,7 +79,13 @@ public class BuyCharacterTests : ActionTest
     [InlineData("beast prince", "royal", 2, 2, 1)]
     [InlineData("princess wight", "dwarf", 2, 2, 1)]
     [InlineData("cat choir", "animal", 3, 2, 0)]
-    public void WatchersAnswerToTheirRaceOrToAnyUnderTheWorldTree(string key, string race, int attack, int hp, int quest)
+    public void WatchersAnswerToTheirRaceOrToAnyUnderTheWorldTree(
+        string key,
+        string race,
+        int attack,
+        int hp,
+        int quest
+    )
     {
         Data.characters[key].WithStats(2, 3, 9);
         Data.characters["nian"].race = race;
@@ -167,7 +173,10 @@ public class BuyCharacterTests : ActionTest
         var fish = Board.characters[1].items[1];
 
         AssertAccepted(Seat.ActionBuyCharacter(1, 2));
-        Assert.Equal(((7, 7), 11, 5, 1), (StatsAt(2), Board.characters[2].attackTemp, Board.characters[2].hpTemp, fish.hp));
+        Assert.Equal(
+            ((7, 7), 11, 5, 1),
+            (StatsAt(2), Board.characters[2].attackTemp, Board.characters[2].hpTemp, fish.hp)
+        );
 
         AssertAccepted(Seat.ActionBuyCharacter(2, 3));
         Assert.Equal(((1, 1), 2), (StatsAt(3), fish.hp));
@@ -178,13 +187,23 @@ public class BuyCharacterTests : ActionTest
     {
         Data.characters["dwarfi"].WithStats(1, stat3: 3, stat4: 2).race = "pirate";
         (Data.items["stick"].gold, Data.items["cursed rose"].gold) = (9, 4);
-        Setup.Character(1, "pirate cook", upgraded: true).ShopItem("stick").ShopCharacter("beast", 0).ShopCharacter("dwarfi", 0);
+        Setup
+            .Character(1, "pirate cook", upgraded: true)
+            .ShopItem("stick")
+            .ShopCharacter("beast", 0)
+            .ShopCharacter("dwarfi", 0);
 
         AssertAccepted(Seat.ActionBuyCharacter(1, 2));
         AssertAccepted(Seat.ActionBuyCharacter(2, 3));
 
-        Assert.Equal([("stick", 6), ("cursed rose", 2)], Board.shop.items.Values.Select(item => (item.name, item.gold)));
-        Assert.Equal([("buff temp2", 0), ("buff temp2", 0)], Board.shop.spells.Values.Select(spell => (spell.name, spell.gold)));
+        Assert.Equal(
+            [("stick", 6), ("cursed rose", 2)],
+            Board.shop.items.Values.Select(item => (item.name, item.gold))
+        );
+        Assert.Equal(
+            [("buff temp2", 0), ("buff temp2", 0)],
+            Board.shop.spells.Values.Select(spell => (spell.name, spell.gold))
+        );
     }
 
     [Fact]

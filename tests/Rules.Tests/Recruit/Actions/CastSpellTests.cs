@@ -17,7 +17,19 @@ public class CastSpellTests : ActionTest
         Data.lobbyData.draining_start = 3;
         (Board.hero, Board.mana, Board.heroSpecific["medea"]) = (hero, manaHeld, 1);
 
-        Assert.Equal(new Price(gold, mana, health), Price.Of(Data, Board, new() { name = key, gold = 5, mana = 2 }));
+        Assert.Equal(
+            new Price(gold, mana, health),
+            Price.Of(
+                Data,
+                Board,
+                new()
+                {
+                    name = key,
+                    gold = 5,
+                    mana = 2,
+                }
+            )
+        );
     }
 
     [Fact]
@@ -26,7 +38,12 @@ public class CastSpellTests : ActionTest
         Data.heroes["odin"].WithStats(1, 2);
         Data.heroes["medea"].stat2 = 0;
         (Data.spells["buff perm1"].gold, Data.spells["buff perm1"].mana) = (3, 1);
-        Setup.Hero("odin", "medea").Character(1, "rock").ShopSpell("buff perm1").ShopSpell("buff perm1").ShopSpell("buff perm1");
+        Setup
+            .Hero("odin", "medea")
+            .Character(1, "rock")
+            .ShopSpell("buff perm1")
+            .ShopSpell("buff perm1")
+            .ShopSpell("buff perm1");
 
         AssertRefused(seat => seat.CastSpellOnCharacter(1, position: 2));
         for (int slot = 1; slot <= 3; slot++)

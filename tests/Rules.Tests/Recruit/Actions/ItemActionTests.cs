@@ -18,7 +18,10 @@ public class ItemActionTests : ActionTest
         AssertAccepted(Seat.ActionBuyItem(1, 3));
 
         Assert.Equal(("pouch", 8, 37), (Board.characters[1].items[3].name, Board.gold, Board.hp));
-        Assert.Equal((2, 1, 2), (Board.heroSpecific["b-items"], Board.heroSpecific["medea"], Board.characters[3].quest));
+        Assert.Equal(
+            (2, 1, 2),
+            (Board.heroSpecific["b-items"], Board.heroSpecific["medea"], Board.characters[3].quest)
+        );
         Assert.Empty(Board.shop.items);
     }
 
@@ -42,8 +45,18 @@ public class ItemActionTests : ActionTest
     [InlineData("stick", "glass slipper", true, "Cannot swap item. Only Prince Charming can hold the Glass Slipper.")]
     [InlineData("stick", "summoner sigil", true, "Cannot swap item. Character has too many familiars.")]
     [InlineData("stick", "crown,crown", false, Full)]
-    [InlineData("pouch,stick,stick,stick", "", false, "Character has too many items - you can only remove non-pouches.")]
-    [InlineData("stick,stick,stick", "crown", true, "Character has too many items - you can only remove (not swap) items.")]
+    [InlineData(
+        "pouch,stick,stick,stick",
+        "",
+        false,
+        "Character has too many items - you can only remove non-pouches."
+    )]
+    [InlineData(
+        "stick,stick,stick",
+        "crown",
+        true,
+        "Character has too many items - you can only remove (not swap) items."
+    )]
     [InlineData("summoner sigil", "crown,crown", false, "Cannot remove item. Character has too many familiars.")]
     public void AMoveIsJudgedByWhatBothWouldWear(string giverWears, string takerWears, bool swap, string notice)
     {

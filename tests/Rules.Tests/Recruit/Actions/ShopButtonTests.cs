@@ -49,8 +49,20 @@ public class ShopButtonTests : ActionTest
         Action<bool>[] obstacles =
         [
             on => Data.lobby.round = on ? 0 : 1,
-            on => Board.heroes = on ? [["merlin"]] : [],
-            on => Board.treasureChoices = on ? [[new("mimic", 1)]] : [],
+            on =>
+                Board.heroes = on
+                    ?
+                    [
+                        ["merlin"],
+                    ]
+                    : [],
+            on =>
+                Board.treasureChoices = on
+                    ?
+                    [
+                        [new("mimic", 1)],
+                    ]
+                    : [],
             on => Seat.phase = on ? SeatPhase.AwaitingBrawl : SeatPhase.Recruit,
             on => Seat.finished = on,
         ];
@@ -109,7 +121,14 @@ public class ShopButtonTests : ActionTest
     {
         public List<ActionDto> Seen { get; } = [];
 
-        public BoardDto GetBoard() => new() { treasureChoices = [[new("portal", 1)]] };
+        public BoardDto GetBoard() =>
+            new()
+            {
+                treasureChoices =
+                [
+                    [new("portal", 1)],
+                ],
+            };
 
         public void Action(ActionDto action) => Seen.Add(action);
 
