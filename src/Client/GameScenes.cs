@@ -18,7 +18,11 @@ internal static class GameScenes
         {
             GameScene.Home => new Picture(HomeArt.Logo) { Fit = Fit.Contain },
 
-            GameScene.Lobby => new Picture(BoardArt.Own("default")) { Fit = Fit.Cover },
+            GameScene.Lobby => new Picture(BoardArt.Own("default"))
+            {
+                Fit = Fit.Cover,
+                Children = [new MatchSetUp(_ => new())],
+            },
 
             _ => throw new ArgumentOutOfRangeException(nameof(scene)),
         };

@@ -93,7 +93,8 @@ public sealed class Stage
 
     internal void QueueLayout(Node node) => layoutQueue.Enqueue(node);
 
-    internal void Report(Exception exception)
+    /// <summary>Logs a failure that the game survives, and raises <see cref="Faulted"/>.</summary>
+    public void Report(Exception exception)
     {
         Log.Error(exception);
         Faulted?.Invoke(exception);

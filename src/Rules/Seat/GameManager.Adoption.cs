@@ -10,6 +10,9 @@ public sealed partial class GameManager
     public void AdoptBoard(BoardDto adopted)
     {
         using var scope = Enter();
+        // The last upload of a round is answered while the brawl is awaited, and the board needs its preview then too.
+        var phaseBefore = phase;
+        phase = SeatPhase.Recruit;
         board = adopted;
         seed = adopted.shopSeed;
         LockSet(adopted.shop.characters.Values.Exists(offer => offer.locked));
@@ -20,5 +23,6 @@ public sealed partial class GameManager
         GoldUpdate();
         ManaUpdate();
         View?.Spells.SpawnHeroSpells();
+        phase = phaseBefore;
     }
 }

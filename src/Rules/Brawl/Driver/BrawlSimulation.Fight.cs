@@ -59,6 +59,25 @@ public sealed partial class BrawlSimulation
         SpareAdventurer(winner < 0 ? side1 : side2);
     }
 
+    /// <summary>Draws both boards as the fight left them, and gives the steps that close its playback.</summary>
+    public IVisualStep[] ShowOutcome()
+    {
+        using var scope = seat.Enter();
+        Visuals?.VisualBoard(getResult(board1, board2));
+        if (winner == 0 || Visuals is not { } visuals)
+            return [];
+
+        var (victor, loser) = winner > 0 ? (board1.Clone(), board2.Clone()) : (board2.Clone(), board1.Clone());
+        var revival = visuals.VisualFinishDamageRevive(victor, loser);
+        return data.lobbyData.fight_finish_type switch
+        {
+            0 => [visuals.VisualHeroDamage(victor, loser, hpLoss)],
+            1 => [visuals.VisualFinishDamageHero(victor, loser, hpLoss), revival],
+            2 => [visuals.VisualFinishDamageChars(victor, loser, hpLoss), revival],
+            _ => [revival],
+        };
+    }
+
     private void SetUpSides()
     {
         side1.Save();

@@ -14,6 +14,13 @@ public sealed partial class GameManager
         && board.treasureChoices.Count == 0
         && board.heroes.Count == 0;
 
+    /// <summary>The notice with which the tutorial holds back the brawl at its stage; null when it may start.</summary>
+    public string? TutorialRefusesBrawl()
+    {
+        using var scope = Enter();
+        return TutorialGates.Ready();
+    }
+
     /// <summary>
     /// Runs a player action in this seat, then tells the player of a refusal or hands the record on. The record
     /// leaves only now, so that an upload never hashes a board in the middle of an action.

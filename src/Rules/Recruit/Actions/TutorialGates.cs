@@ -23,6 +23,9 @@ internal static class TutorialGates
 
     public static string? Roll() => OnlyAt([22, 32, 39], "You cannot roll now for the sake of the tutorial.");
 
+    public static string? Ready() =>
+        OnlyAt([1, 11, 24, 34, 39], "You cannot start a fight for the sake of the tutorial.");
+
     /// <summary>The lock alone stays shut once the rest is free.</summary>
     public static string? Lock() =>
         Tutorial?.stage is null or 23 ? null : "You cannot lock/unlock the shop now for the sake of the tutorial.";

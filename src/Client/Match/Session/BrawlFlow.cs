@@ -1,0 +1,105 @@
+using System.Collections;
+
+namespace Duskmoot.Client;
+
+/// <summary>
+/// The way from the closing shop to the next: sends the last actions, asks the server for the brawl and has a
+/// <see cref="BrawlDriver" /> run it. Whatever fails on the way, the player gets a shop back.
+/// </summary>
+public sealed class BrawlFlow(MatchSession session)
+{
+    private const float PollSeconds = 1;
+
+    private Routine? routine;
+    private BrawlDriver? driver;
+
+    /// <summary>From the request until the next shop is in full view.</summary>
+    public bool IsActive { get; private set; }
+
+    private GameManager Seat => session.Seat;
+
+    /// <summary>Whether that player is the opponent of the running brawl, or else of the last one.</summary>
+    public bool IsOpponent(int uid) => driver?.Opponent?.uid == uid;
+
+    internal void BrawlRequestSend()
+    {
+        if (IsActive || session.IsFinished || session.Round == 0)
+            return;
+        IsActive = true;
+        routine = session.Run(BrawlRequest());
+    }
+
+    /// <summary>Ends the brawl where it stands, for a player who has left the match.</summary>
+    internal void Abandon()
+    {
+        if (!IsActive)
+            return;
+        routine?.Stop();
+        if (Seat.InBrawlStarted && driver is not null)
+        {
+            Seat.board = driver.BreakOff();
+            Seat.SpawnCharacters();
+        }
+        Seat.BrawlRequestReset();
+    }
+
+    private IEnumerator BrawlRequest()
+    {
+        try
+        {
+            session.Views.Session?.BrawlRequested();
+            Seat.phase = SeatPhase.AwaitingBrawl;
+            yield return session.Uploads.Flush();
+
+            BrawlRequestDto? record = null;
+            if (!IsWorthWaitingForUpload())
+                yield return FetchRecord(fetched => record = fetched);
+            if (record is null)
+            {
+                CallOff();
+                yield break;
+            }
+
+            session.Uploads.DropQueued();
+            driver = new BrawlDriver(session, record);
+            yield return driver.BrawlRequestDisplay();
+        }
+        finally
+        {
+            IsActive = false;
+        }
+    }
+
+    // An asynchronous round has no deadline, so the player can try again and need lose nothing.
+    private bool IsWorthWaitingForUpload() =>
+        !session.IsRealtime && session.Uploads is { Pending: > 0, WasRefused: false };
+
+    private IEnumerator FetchRecord(Action<BrawlRequestDto> fetched)
+    {
+        for (int failures = 0; failures < Backend.ConnectionRetries; )
+        {
+            yield return session.Lobby.Get("brawl", session.Round, nameof(BrawlRequest)).Send(out var reply);
+            var record = reply.Ok && Json.TryRead<BrawlRequestDto>(reply.Text, out var read) ? read : null;
+            if (record?.round > session.Round)
+            {
+                fetched(record);
+                yield break;
+            }
+            if (reply is { Ok: true, IsEmpty: true } || record?.round == session.Round)
+            {
+                Log.Info("Brawl request error: too early");
+                yield return Wait.RealSeconds(PollSeconds);
+            }
+            else
+                failures++;
+        }
+    }
+
+    private void CallOff()
+    {
+        Log.Warning("Could not connect to fight: no fight dto set");
+        Util.Message("Could not connect to fight.", MatchSession.NoticeSeconds);
+        Seat.BrawlRequestReset();
+        session.Timer.HideVersus();
+    }
+}

@@ -1,0 +1,111 @@
+using System.Collections;
+
+namespace Duskmoot.Client;
+
+/// <summary>The end of the match for this player: the surrender, the finish screen and the way home.</summary>
+public sealed class MatchEnding(MatchSession session)
+{
+    private const float LeavingSeconds = 0.5f;
+
+    private bool isFinishing;
+
+    /// <summary>The player has a placing, and the finish screen is up.</summary>
+    public bool IsOver { get; private set; }
+
+    /// <summary>A surrender is on its way to the server. If it fails, the match goes on.</summary>
+    public bool IsSurrendering { get; private set; }
+
+    internal bool CanSurrender => !session.IsFinished;
+
+    internal bool CanFinish => IsOver && !isFinishing;
+
+    private GameManager Seat => session.Seat;
+
+    public void Surrender()
+    {
+        if (CanSurrender)
+            session.Run(SurrenderRequest());
+    }
+
+    /// <summary>Frees the account from the match and goes home.</summary>
+    public void FinishGame()
+    {
+        if (CanFinish)
+            session.Run(FinishGameEnumerator());
+    }
+
+    internal void TakePlacing(BrawlRequestDto record)
+    {
+        Seat.board.placing = record.placing;
+        Seat.board.heroSpecific.SetAll(record.heroSpecific);
+    }
+
+    internal void ShowFinishScreen()
+    {
+        if (IsOver)
+            return;
+        (IsOver, Seat.finished) = (true, true);
+        if (!session.IsInit)
+            session.Heroes.StartWithoutChoice();
+        session.Timer.End();
+        session.Views.Session?.ShowFinishScreen();
+        Seat.CharactersBoardSetStats();
+        session.RunAfter(0.5f, Seat.CharactersBoardSetStats);
+    }
+
+    private IEnumerator SurrenderRequest()
+    {
+        (IsSurrendering, Seat.finished) = (true, true);
+        session.Views.Session?.Surrendering();
+        yield return session.Lobby.Post("surrender").Retried().Send<BrawlRequestDto>(out var reply, RequirePlacing);
+        IsSurrendering = false;
+        if (IsOver)
+            yield break;
+        if (!reply.Ok)
+        {
+            PlayOn();
+            yield break;
+        }
+
+        session.Brawl.Abandon();
+        TakePlacing(reply.Value);
+        ShowFinishScreen();
+        // So that the others do not wait for this player.
+        yield return session.Ready.ReadyNormalRequest(ignoreError: true);
+    }
+
+    private static void RequirePlacing(BrawlRequestDto answer)
+    {
+        if (answer.placing is null)
+            throw new InvalidDataException("The answer holds no placing.");
+    }
+
+    // Perhaps only the answer was lost. The server's board then brings the placing.
+    private void PlayOn()
+    {
+        Util.Message("Surrender request failed.", MatchSession.NoticeSeconds);
+        Seat.finished = false;
+        session.Uploads.ActionSend(force: true);
+    }
+
+    private IEnumerator FinishGameEnumerator()
+    {
+        isFinishing = true;
+        yield return Backend
+            .Post($"/game/lobby.php?lobby={session.LobbyId}&action=finish", nameof(FinishGame))
+            .Retried()
+            .Notify(MatchSession.NoticeSeconds)
+            .Otherwise("The match could not be finished. Please try again.")
+            .Send(out var reply);
+        if (!reply.Ok)
+        {
+            isFinishing = false;
+            yield break;
+        }
+
+        Data.Get.QueueResultDto = null;
+        session.Views.Session?.Leaving();
+        yield return Wait.Seconds(LeavingSeconds);
+        GameClient.Current.LoadScene(GameScene.Home);
+    }
+}

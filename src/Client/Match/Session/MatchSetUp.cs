@@ -1,0 +1,71 @@
+using System.Collections;
+
+namespace Duskmoot.Client;
+
+/// <summary>
+/// Enters the match that <see cref="Data.QueueResultDto" /> names: fetches the game data and the own board, and starts
+/// a <see cref="MatchSession" /> as its child. If that fails, it tells the player and loads Home.
+/// </summary>
+/// <param name="openScreen">Builds the screen for the session, which has its seat by then but has not begun.</param>
+public sealed class MatchSetUp(Func<MatchSession, MatchViews> openScreen) : Node
+{
+    private const float NoticeSeconds = 3;
+    private const string CouldNotEnter = "The match could not be loaded.";
+
+    /// <summary>Whether a match scene has been opened since the game was started.</summary>
+    public static bool WasHere => GameClient.Current.Single<Visits>().Any;
+
+    protected override void OnStarted()
+    {
+        GameClient.Current.Single<Visits>().Any = true;
+        Run(Enter());
+    }
+
+    private IEnumerator Enter()
+    {
+        if (Data.Get.QueueResultDto is not { lobby: not -1 } ticket)
+        {
+            GameClient.Current.LoadScene(GameScene.Home);
+            yield break;
+        }
+
+        var lobby = new LobbyRequests(ticket.lobby);
+        yield return GetGameDataEnumerator(lobby, out var data);
+        if (!data.Ok)
+        {
+            GiveUp(data);
+            yield break;
+        }
+        (Data.data, Data.lobbyDto) = (data.Value, data.Value.lobby);
+
+        yield return GetBoardEnumerator(lobby, data.Value, out var board);
+        if (board.Ok)
+            Begin(ticket, data.Value, board.Value);
+        else
+            GiveUp(board);
+    }
+
+    private static Wait GetGameDataEnumerator(LobbyRequests lobby, out Reply<GameDataDto> reply) =>
+        lobby.Get("data").Retried().Send(out reply, data => data.SetWeightAndCutoffs());
+
+    private static Wait GetBoardEnumerator(LobbyRequests lobby, GameDataDto data, out Reply<BoardDto> reply) =>
+        lobby.Get("connect").Retried().Send(out reply, board => ServerBoard.Check(data, board));
+
+    private void Begin(QueueResultDto ticket, GameDataDto data, BoardDto board)
+    {
+        board.uid = Data.Get.UserInfoDto?.id ?? board.uid;
+        var session = Add(new MatchSession(ticket, new GameManager(data, board)));
+        session.Begin(openScreen(session));
+    }
+
+    private static void GiveUp(Reply reply)
+    {
+        Util.Message(reply.Status == 0 ? Backend.CannotConnect : CouldNotEnter, NoticeSeconds);
+        GameClient.Current.LoadScene(GameScene.Home);
+    }
+
+    private sealed class Visits
+    {
+        public bool Any { get; set; }
+    }
+}

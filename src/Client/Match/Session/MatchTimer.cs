@@ -1,0 +1,126 @@
+using System.Collections;
+
+namespace Duskmoot.Client;
+
+/// <summary>The deadline of a realtime match's current phase: counts it down, and ends the phase when it passes.</summary>
+public sealed class MatchTimer(MatchSession session, DateTime firstDeadline)
+{
+    /// <summary>The seconds from the deadline to the request for the brawl.</summary>
+    private const int TimerBeforeSend = 4;
+
+    private const int RopeSeconds = 20;
+    private const int LongestCountdownInBrawl = 300;
+
+    // The countdown and the rope run out early, so that a last-moment action still arrives in time.
+    private const int CountdownLead = 2;
+    private const float RopeLead = 1.5f;
+
+    private DateTime deadline = firstDeadline.ToUniversalTime();
+    private Routine? ticking;
+    private bool showsVersus;
+
+    private static DateTime Now => GameClient.Current.Clock.GetUtcNow().UtcDateTime;
+
+    private ITimerView? View => session.Views.Timer;
+
+    /// <summary>Until the deadline; negative once it has passed.</summary>
+    public int GetTimerMilliseconds() => double.ConvertToInteger<int>((deadline - Now).TotalMilliseconds);
+
+    internal void Begin() => ticking = session.Run(TimerEnumerator());
+
+    internal void End()
+    {
+        if (ticking is not { IsRunning: true })
+            return;
+        ticking.Stop();
+        View?.ShowCountdown(null);
+        View?.HideRope();
+        HideVersus();
+    }
+
+    /// <summary>Moves the deadline to so many seconds from now. The server's own dates are by another clock.</summary>
+    internal void SetTimer(int seconds) => deadline = Now.AddSeconds(seconds);
+
+    internal void HideVersus()
+    {
+        if (showsVersus)
+            View?.HideVersus();
+        showsVersus = false;
+    }
+
+    private IEnumerator TimerEnumerator()
+    {
+        while (true)
+        {
+            yield return Wait.RealSeconds(1);
+            try
+            {
+                Tick((int)MathF.Round(GetTimerMilliseconds() / 1000f));
+            }
+            catch (Exception fault)
+            {
+                session.Report(fault);
+            }
+        }
+    }
+
+    private void Tick(int left)
+    {
+        if (session.IsFinished)
+            return;
+        bool hidden = session.Brawl.IsActive ? left >= LongestCountdownInBrawl : left is > -TimerBeforeSend and <= 0;
+        View?.ShowCountdown(hidden ? null : Math.Max(left - CountdownLead, 0));
+        if (session.Brawl.IsActive)
+            return;
+
+        ShowRope(left);
+        if (left <= 0)
+            EndPhase(left);
+        else if (left > 5 && left % (session.Ready.IsReady ? 3 : 10) == 0)
+            session.Run(TimerRequestWhenReady());
+    }
+
+    private void ShowRope(int left)
+    {
+        if (left is <= 0 or > RopeSeconds)
+        {
+            View?.HideRope();
+            return;
+        }
+        View?.BurnRope(Math.Max(left - RopeLead, 0));
+        if (left >= 2 && (!session.Ready.IsReady || Settings.TimerWhenReady))
+            AudioManager.Sfx("ticking", volumeMultiplier: AudioManager.audioTimer / 100f);
+    }
+
+    private void EndPhase(int left)
+    {
+        if (session.Round == 0)
+            session.Heroes.ChooseNow();
+        else if (left <= -TimerBeforeSend)
+            session.Brawl.BrawlRequestSend();
+        else
+        {
+            session.Uploads.ActionSend();
+            ShowVersus();
+        }
+    }
+
+    private void ShowVersus()
+    {
+        if (showsVersus)
+            return;
+        showsVersus = true;
+        session.Views.Recruit?.HideDescriptions();
+        View?.ShowVersus(session.Seat.board, session.People.NextOpponent());
+    }
+
+    private IEnumerator TimerRequestWhenReady()
+    {
+        int round = session.Round;
+        yield return session.Lobby.Get("timer").Notify(MatchSession.NoticeSeconds).Send<TimerDto>(out var reply);
+        session.LeaveIfServerFailed(reply);
+        // An answer about a round that is over would cut the next one short.
+        if (reply.Ok && round == session.Round && Now.AddSeconds(reply.Value.seconds) < deadline)
+            SetTimer(reply.Value.seconds);
+    }
+}
