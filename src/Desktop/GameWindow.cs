@@ -20,7 +20,7 @@ internal static class GameWindow
             Play(folder, server, new(Title) { Size = size, Log = log });
             return 0;
         }
-        catch (Exception failure) when (failure is InvalidDataException or PlatformNotSupportedException)
+        catch (Exception failure) when (failure is InvalidDataException or IOException or PlatformNotSupportedException)
         {
             // These are the player's to mend, and their message says how.
             Log.Error(failure.Message);
@@ -37,11 +37,13 @@ internal static class GameWindow
     {
         var sounds = Task.Run(() => new SoundLibrary());
         var config = ClientConfig.Load(folder);
-        server ??= ConfiguredServer(config) ?? throw new InvalidDataException("Name a server with --server.");
+        server ??= ConfiguredServer(config);
+        using var local = new LocalServer(folder);
+        var address = server is null ? local.Start() : Task.FromResult(server);
 
         using var icon = HomeArt.Emblem.Paint();
         using var host = WindowHost.Open(window with { Icon = icon }, PlatformServices.ForDesktop(Title, folder.Root));
-        new GameClient(host, server, config, sounds.Result).Start();
+        new GameClient(host, address.GetAwaiter().GetResult(), config, sounds.Result).Start();
         host.Run();
     }
 

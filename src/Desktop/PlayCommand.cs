@@ -36,6 +36,8 @@ internal sealed class PlayCommand : RootCommand
         Add(server);
         Add(data);
         Add(size);
+        Add(new ServeCommand(FolderOf));
+        Add(new LoginTokenCommand(FolderOf));
         SetAction(given => GameWindow.Run(FolderOf(given), given.GetValue(server), given.GetValue(size)));
     }
 

@@ -6,7 +6,7 @@ namespace Duskmoot.Client;
 public sealed partial class Data
 {
     /// <summary>A price in books can also be paid in crystals, at this many for each book.</summary>
-    public const int BooksToCrystalFactor = 40;
+    public const int BooksToCrystalFactor = Cosmetic.BooksToCrystalFactor;
 
     private static readonly (string Action, Key Key)[] DefaultShortcuts =
     [

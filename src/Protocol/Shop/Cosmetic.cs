@@ -3,6 +3,9 @@ namespace Duskmoot.Protocol;
 /// <summary>One item of the cosmetics catalogue.</summary>
 public sealed class Cosmetic
 {
+    /// <summary>The crystals that pay for one book of a price.</summary>
+    public const int BooksToCrystalFactor = 40;
+
     public int id;
 
     /// <summary>

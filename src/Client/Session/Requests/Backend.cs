@@ -6,7 +6,7 @@ namespace Duskmoot.Client;
 public static class Backend
 {
     public const string AuthHeader = "Authorization";
-    public const string Patch = "0.1.52";
+    public const string Patch = GameVersion.Patch;
     public const string BackVersion = "v2";
     public const string BuildVersion = "_b1";
     public const string VersionLabel = Patch + BackVersion + BuildVersion;

@@ -1,0 +1,91 @@
+using System.Text;
+
+namespace Duskmoot.Server;
+
+/// <summary>The accounts and their balances. Names and e-mail addresses are unique whatever their casing.</summary>
+internal sealed class AccountStore
+{
+    private readonly Database database;
+
+    public AccountStore(Database database)
+    {
+        this.database = database;
+        // Ids begin above those that the guided tutorial gives to its two boards.
+        database.Schema(
+            "accounts",
+            """
+            CREATE TABLE accounts (
+                id INTEGER PRIMARY KEY AUTOINCREMENT,
+                name TEXT NOT NULL,
+                nameKey TEXT NOT NULL UNIQUE,
+                isBot INTEGER NOT NULL,
+                email TEXT UNIQUE,
+                passwordHash TEXT,
+                instantHash TEXT,
+                crystals INTEGER NOT NULL,
+                books INTEGER NOT NULL,
+                crowns INTEGER NOT NULL
+            );
+            INSERT INTO sqlite_sequence VALUES ('accounts', 100);
+            """
+        );
+    }
+
+    /// <summary>An account that is known to exist, such as the signed-in one.</summary>
+    public Account this[int id] => Find(id) ?? throw new KeyNotFoundException($"There is no account {id}.");
+
+    public Account? Find(int id) => database.Find<Account>("SELECT * FROM accounts WHERE id = @id", new { id });
+
+    public Account? FindByName(string name) =>
+        database.Find<Account>("SELECT * FROM accounts WHERE nameKey = @key", new { key = NameKey(name) });
+
+    public Account? FindByEmail(string email) =>
+        database.Find<Account>("SELECT * FROM accounts WHERE email = @email", new { email = EmailKey(email) });
+
+    public List<Account> Bots() => database.Query<Account>("SELECT * FROM accounts WHERE isBot ORDER BY id");
+
+    /// <summary>Stores a new account and returns its id.</summary>
+    public int Add(Account account) =>
+        database.Find<int>(
+            """
+            INSERT INTO accounts (name, nameKey, isBot, email, passwordHash, instantHash, crystals, books, crowns)
+            VALUES (@Name, @nameKey, @IsBot, @email, @PasswordHash, @InstantHash, @Crystals, @Books, @Crowns)
+            RETURNING id
+            """,
+            new
+            {
+                account.Name,
+                nameKey = NameKey(account.Name),
+                account.IsBot,
+                email = account.Email is { } email ? EmailKey(email) : null,
+                account.PasswordHash,
+                account.InstantHash,
+                account.Crystals,
+                account.Books,
+                account.Crowns,
+            }
+        );
+
+    public void Grant(int id, Funds funds) =>
+        database.Execute(
+            """
+            UPDATE accounts SET crystals = crystals + @Crystals, books = books + @Books, crowns = crowns + @Crowns
+            WHERE id = @id
+            """,
+            new { id, funds.Crystals, funds.Books, funds.Crowns }
+        );
+
+    /// <summary>Takes the price if the account has that much.</summary>
+    public bool TryCharge(int id, Funds price)
+    {
+        var account = this[id];
+        if (account.Crystals < price.Crystals || account.Books < price.Books || account.Crowns < price.Crowns)
+            return false;
+        Grant(id, new Funds(-price.Crystals, -price.Books, -price.Crowns));
+        return true;
+    }
+
+    private static string NameKey(string name) => name.Trim().Normalize(NormalizationForm.FormKC).ToUpperInvariant();
+
+    private static string EmailKey(string email) => email.Trim().ToLowerInvariant();
+}

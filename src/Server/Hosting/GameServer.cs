@@ -1,0 +1,101 @@
+using System.Net.Sockets;
+using Microsoft.AspNetCore.Builder;
+using Microsoft.AspNetCore.Hosting;
+using Microsoft.Extensions.DependencyInjection;
+using Microsoft.Extensions.Hosting;
+
+namespace Duskmoot.Server;
+
+/// <summary>A running server. It writes no log and leaves the process's signals to whoever started it.</summary>
+public sealed class GameServer : IAsyncDisposable
+{
+    private const int MaxBodyBytes = 16 << 20;
+
+    private readonly WebApplication app;
+    private readonly Database database;
+
+    private GameServer(WebApplication app, Database database) => (this.app, this.database) = (app, database);
+
+    /// <summary>Scheme, host and port.</summary>
+    public Uri Address => new(app.Urls.First());
+
+    /// <summary>Returns once the server is listening.</summary>
+    /// <exception cref="IOException">The address is taken, or the folder or the database cannot be used.</exception>
+    /// <exception cref="InvalidDataException">The settings file is damaged.</exception>
+    public static async Task<GameServer> StartAsync(ServerOptions options)
+    {
+        var server = new GameServer(BuildHost(options), Database.Open(options.Folder));
+        try
+        {
+            var api = Features.Compose(server.database, options);
+            server.app.Map(Api.Root + "/{**path}", api.Answer);
+            await Listen(server.app, options);
+            return server;
+        }
+        catch
+        {
+            await server.DisposeAsync();
+            throw;
+        }
+    }
+
+    /// <summary>
+    /// A one-time login token for the account of that name, as the sign-in window takes it; null if there is no such
+    /// account. A server may be running on the same folder.
+    /// </summary>
+    public static string? IssueLoginToken(ServerOptions options, string name)
+    {
+        using var database = Database.Open(options.Folder);
+        var accounts = new AccountStore(database);
+        var tokens = new Tokens(database, options.Clock);
+        return database.InTransaction(() =>
+            accounts.FindByName(name) is { IsBot: false } account
+                ? $"{account.Id}:{tokens.IssueLoginToken(account.Id)}"
+                : null
+        );
+    }
+
+    /// <summary>Lets the requests under way end, then closes the database.</summary>
+    public async ValueTask DisposeAsync()
+    {
+        await app.StopAsync();
+        await app.DisposeAsync();
+        database.Dispose();
+    }
+
+    // The empty builder reads no configuration files or environment variables, and starts soonest.
+    private static WebApplication BuildHost(ServerOptions options)
+    {
+        var builder = WebApplication.CreateEmptyBuilder(new WebApplicationOptions());
+        builder.WebHost.UseKestrelCore();
+        builder.WebHost.ConfigureKestrel(kestrel =>
+        {
+            kestrel.Limits.MaxRequestBodySize = MaxBodyBytes;
+            kestrel.Listen(options.Host, options.Port);
+        });
+        builder.Services.AddRoutingCore();
+        builder.Services.AddSingleton<IHostLifetime, OwnerLifetime>();
+        builder.Services.Configure<HostOptions>(host => host.ShutdownTimeout = TimeSpan.FromSeconds(5));
+        return builder.Build();
+    }
+
+    private static async Task Listen(WebApplication app, ServerOptions options)
+    {
+        try
+        {
+            await app.StartAsync();
+        }
+        catch (SocketException failure)
+        {
+            throw new IOException($"Could not listen on {options.Host}:{options.Port}: {failure.Message}", failure);
+        }
+    }
+
+    /// <summary>Takes the place of the default lifetime, which would catch Ctrl+C and SIGTERM.</summary>
+    private sealed class OwnerLifetime : IHostLifetime
+    {
+        public Task WaitForStartAsync(CancellationToken cancellationToken) => Task.CompletedTask;
+
+        public Task StopAsync(CancellationToken cancellationToken) => Task.CompletedTask;
+    }
+}

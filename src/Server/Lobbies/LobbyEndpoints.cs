@@ -1,0 +1,49 @@
+using Microsoft.AspNetCore.Http;
+
+namespace Duskmoot.Server;
+
+/// <summary>What a lobby shows to its players and to those who may watch it.</summary>
+internal sealed class LobbyEndpoints(LobbyStore lobbies, Wardrobe wardrobe, ServerConfig config)
+{
+    private const int StartUpLobby = 1;
+    private const int TutorialLobby = 2;
+
+    public void Map(Api api)
+    {
+        api.Map("GET /game/lobby.php?action=data", GameData);
+        api.Map("GET /game/lobby.php?action=people", call => People(Watched(call)));
+        api.Map("GET /game/lobby.php?action=states", call => Watched(call).BoardsLastSeen());
+    }
+
+    private IResult GameData(Call call)
+    {
+        var data = call.Int("lobby") switch
+        {
+            StartUpLobby => Reserved(StartUpLobby, RuleSet.Normal, "home"),
+            TutorialLobby => Reserved(TutorialLobby, RuleSet.Tutorial, "tutorial"),
+            _ => Watched(call).Data,
+        };
+        return Api.RawJson(GameDataJson.Write(data));
+    }
+
+    private static GameDataDto Reserved(int id, RuleSet rules, string type)
+    {
+        var data = CardSet.Load(rules);
+        (data.lobby.id, data.lobby.type) = (id, type);
+        return data;
+    }
+
+    private PeopleAndEmotesDto People(Match match) =>
+        new()
+        {
+            people = match.Standings(),
+            heroSkins = match.Seats.ToDictionary(seat => seat.Uid, seat => wardrobe.HeroSkinsOf(seat.Uid)),
+        };
+
+    private Match Watched(Call call)
+    {
+        var match = lobbies.Find(call.Int("lobby")) ?? throw Refusal.NotFound();
+        bool mayWatch = match.SeatOf(call.Uid) is not null || config.SpectateUserIds.Contains(call.Uid);
+        return mayWatch ? match : throw Refusal.Forbidden();
+    }
+}

@@ -1,0 +1,59 @@
+using System.Globalization;
+
+namespace Duskmoot.Server;
+
+/// <summary>The signed-in player's own account, as the client loads it at the start.</summary>
+internal sealed class ProfileEndpoints(AccountStore accounts, RatingStore ratings, Wardrobe wardrobe, ServerConfig config)
+{
+    public void Map(Api api)
+    {
+        api.Map("GET /game/shop.php?action=game-init", GameInit);
+        api.Map("PUT /game/custom.php?action=progressSkip", SkipProgress);
+    }
+
+    private ProfileDto GameInit(Call call)
+    {
+        var account = accounts[call.Uid];
+        return new ProfileDto
+        {
+            userInfo = InfoOf(account),
+            userDisplay = wardrobe.LookOf(account),
+            realtimeGains = RatingGains.Table,
+            asyncGains = RatingGains.Table,
+            chaosGains = RatingGains.Table,
+            chaosAsyncGains = RatingGains.Table,
+            settings = SettingsUnless(call.Optional("settingsVersion")),
+            announcement = AnnouncementUnless(call.Optional("announceVersion")),
+        };
+    }
+
+    private UserInfoDto InfoOf(Account account)
+    {
+        var info = ratings.Of(account.Id);
+        (info.name, info.crystals, info.books, info.crowns) = (account.Name, account.Crystals, account.Books, account.Crowns);
+        info.emailSet = account.Email is not null;
+        info.loginInstantAccount = account.InstantHash is not null;
+        return info;
+    }
+
+    private static ServerSettings? SettingsUnless(string? cachedVersion)
+    {
+        var settings = new ServerSettings { achievementsPerLevel = 5, achievementLevelReward = 200 };
+        settings.version = ServerContent.VersionOf(settings);
+        return settings.version == cachedVersion ? null : settings;
+    }
+
+    private AnnoucementDto? AnnouncementUnless(string? cachedVersion)
+    {
+        int number = config.AnnouncementNumber;
+        return config.Announcement == "" || cachedVersion == number.ToString(CultureInfo.InvariantCulture)
+            ? null
+            : new() { id = number, reminder = number, announce = config.Announcement };
+    }
+
+    private string SkipProgress(Call call)
+    {
+        ratings.UnlockChaos(call.Uid);
+        return "skipped";
+    }
+}

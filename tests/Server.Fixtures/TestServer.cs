@@ -1,0 +1,78 @@
+using System.Collections.Concurrent;
+using Microsoft.Extensions.Time.Testing;
+
+namespace Duskmoot.Fixtures;
+
+/// <summary>
+/// A real server on a loopback port, with a temporary folder, a fake clock, repeatable matches and the simplest bots.
+/// Disposing it fails the test if the server had a fault of its own.
+/// </summary>
+public sealed class TestServer : IDisposable
+{
+    private readonly ConcurrentQueue<Exception> faults = new();
+    private GameServer? running;
+
+    /// <param name="clock">To share one with a client under test.</param>
+    public TestServer(int seed = 1, ServerConfig? config = null, FakeTimeProvider? clock = null)
+    {
+        Clock = clock ?? new FakeTimeProvider(new DateTimeOffset(2030, 1, 1, 12, 0, 0, TimeSpan.Zero));
+        Options = new(Directory.CreateTempSubdirectory("duskmoot-server-").FullName)
+        {
+            Clock = Clock,
+            Seed = seed,
+            Bot = new SimpleBot(),
+            ReportFault = faults.Enqueue,
+        };
+        File.WriteAllText(Path.Combine(Options.Folder, ServerConfig.FileName), Json.Write(config ?? new()));
+        Address = Start();
+        Options = Options with { Port = Address.Port };
+    }
+
+    public FakeTimeProvider Clock { get; }
+
+    public ServerOptions Options { get; }
+
+    /// <summary>It stays the same across restarts.</summary>
+    public Uri Address { get; }
+
+    public void Wait(double seconds) => Clock.Advance(TimeSpan.FromSeconds(seconds));
+
+    /// <summary>A new instant account, signed in.</summary>
+    public ApiUser Register(string name = "Tester")
+    {
+        var form = new RegisterInstantSendDto { username = name, loginInstant = new string('k', 255) };
+        var account = Stranger().Post("/authentication/register-instant.php", form).As<RegisterInstantResultDto>();
+        return new ApiUser(Address, account.jwt, account.uid);
+    }
+
+    /// <summary>Someone without a token.</summary>
+    public ApiUser Stranger() => new(Address);
+
+    public void Stop()
+    {
+        if (running is { } server)
+            Task.Run(() => server.DisposeAsync().AsTask()).Wait();
+        running = null;
+    }
+
+    /// <summary>Stops the server if it is running, and starts a new one on the same folder.</summary>
+    public void Restart()
+    {
+        Stop();
+        Start();
+    }
+
+    public void Dispose()
+    {
+        Stop();
+        Directory.Delete(Options.Folder, recursive: true);
+        if (!faults.IsEmpty)
+            throw new AggregateException("The server had faults.", faults);
+    }
+
+    private Uri Start()
+    {
+        running = Task.Run(() => GameServer.StartAsync(Options)).GetAwaiter().GetResult();
+        return running.Address;
+    }
+}
