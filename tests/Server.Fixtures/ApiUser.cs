@@ -4,7 +4,9 @@ namespace Duskmoot.Fixtures;
 public sealed record ApiUser(Uri Server, string? Token = null, int Uid = 0)
 {
     // A kept connection would be dead after a restart.
-    private static readonly HttpClient Http = new(new SocketsHttpHandler { PooledConnectionLifetime = TimeSpan.Zero, UseProxy = false });
+    private static readonly HttpClient Http = new(
+        new SocketsHttpHandler { PooledConnectionLifetime = TimeSpan.Zero, UseProxy = false }
+    );
 
     public ApiAnswer Get(string path) => Send("GET", path);
 
@@ -36,7 +38,8 @@ public sealed record ApiUser(Uri Server, string? Token = null, int Uid = 0)
         );
 
     /// <summary>Enters the queue for a realtime match.</summary>
-    public ApiAnswer Enqueue(string type = "normal") => Post($"/game/queue.php?action={type}&patch={GameVersion.Patch}");
+    public ApiAnswer Enqueue(string type = "normal") =>
+        Post($"/game/queue.php?action={type}&patch={GameVersion.Patch}");
 
     public QueueResultDto PollQueue() => Get($"/game/queue.php?patch={GameVersion.Patch}").As<QueueResultDto>();
 }

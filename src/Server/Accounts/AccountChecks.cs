@@ -12,7 +12,11 @@ internal sealed class AccountChecks(AccountStore accounts, ServerConfig config)
         name = name.Trim();
         if (name.Length is < 4 or > 32 || !name.EnumerateRunes().All(IsVisible))
             throw Refusal.Unacceptable();
-        if (config.ForbiddenNameWords.Any(word => word is [_, ..] && name.Contains(word, StringComparison.OrdinalIgnoreCase)))
+        if (
+            config.ForbiddenNameWords.Any(word =>
+                word is [_, ..] && name.Contains(word, StringComparison.OrdinalIgnoreCase)
+            )
+        )
             throw Refusal.BadRequest(ErrorDto.NameFiltered);
         return accounts.FindByName(name) is null ? name : throw Refusal.BadRequest(ErrorDto.NameTaken);
     }

@@ -72,7 +72,13 @@ internal sealed class AccountStore
             UPDATE accounts SET crystals = crystals + @Crystals, books = books + @Books, crowns = crowns + @Crowns
             WHERE id = @id
             """,
-            new { id, funds.Crystals, funds.Books, funds.Crowns }
+            new
+            {
+                id,
+                funds.Crystals,
+                funds.Books,
+                funds.Crowns,
+            }
         );
 
     /// <summary>Takes the price if the account has that much.</summary>

@@ -26,13 +26,21 @@ internal sealed class SignInEndpoints(AccountStore accounts, Tokens tokens, Serv
 
     private RegisterInstantResultDto Register(RegisterInstantSendDto form)
     {
-        var account = Newcomer(form.username) with { InstantHash = AccountChecks.HashOfNewCredential(form.loginInstant) };
+        var account = Newcomer(form.username) with
+        {
+            InstantHash = AccountChecks.HashOfNewCredential(form.loginInstant),
+        };
         int uid = accounts.Add(account);
         return new() { uid = uid, jwt = tokens.OpenSession(uid) };
     }
 
     private Account Newcomer(string name) =>
-        new() { Name = checks.NewName(name), Crystals = config.StartingCrystals, Books = config.StartingBooks };
+        new()
+        {
+            Name = checks.NewName(name),
+            Crystals = config.StartingCrystals,
+            Books = config.StartingBooks,
+        };
 
     private string SignIn(EmailPasswordDto form) =>
         accounts.FindByEmail(form.email) is { } account && Secrets.Match(account.PasswordHash, form.password)

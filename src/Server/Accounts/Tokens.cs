@@ -37,14 +37,25 @@ internal sealed class Tokens
     }
 
     public int? AccountOf(string sessionToken) =>
-        database.Find<int?>("SELECT account FROM sessions WHERE hash = @hash", new { hash = Util.ComputeHash(sessionToken) });
+        database.Find<int?>(
+            "SELECT account FROM sessions WHERE hash = @hash",
+            new { hash = Util.ComputeHash(sessionToken) }
+        );
 
     /// <summary>It replaces the account's earlier one.</summary>
     public string IssueLoginToken(int account)
     {
         var (token, hash) = NewToken();
         long expires = (clock.GetUtcNow() + LoginTokenLife).ToUnixTimeSeconds();
-        database.Execute("REPLACE INTO loginTokens VALUES (@account, @hash, @expires)", new { account, hash, expires });
+        database.Execute(
+            "REPLACE INTO loginTokens VALUES (@account, @hash, @expires)",
+            new
+            {
+                account,
+                hash,
+                expires,
+            }
+        );
         return token;
     }
 
@@ -52,7 +63,12 @@ internal sealed class Tokens
     public bool RedeemLoginToken(int account, string token) =>
         database.Execute(
             "DELETE FROM loginTokens WHERE account = @account AND hash = @hash AND expires > @now",
-            new { account, hash = Util.ComputeHash(token), now = clock.GetUtcNow().ToUnixTimeSeconds() }
+            new
+            {
+                account,
+                hash = Util.ComputeHash(token),
+                now = clock.GetUtcNow().ToUnixTimeSeconds(),
+            }
         ) > 0;
 
     private static (string Token, string Hash) NewToken()

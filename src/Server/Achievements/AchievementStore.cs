@@ -21,16 +21,23 @@ internal sealed class AchievementStore
         );
     }
 
-    public IReadOnlyList<AchievementDto> Definitions { get; } = ServerContent.Read<List<AchievementDto>>("achievements.json");
+    public IReadOnlyList<AchievementDto> Definitions { get; } =
+        ServerContent.Read<List<AchievementDto>>("achievements.json");
 
     /// <summary>A record for every achievement and counter, even at 0: the client links the tiers through them.</summary>
     public List<AchievementUserDto> ProgressOf(int account)
     {
         var counts = database
-            .Query<(string Name, int Count)>("SELECT name, count FROM achievements WHERE account = @account", new { account })
+            .Query<(string Name, int Count)>(
+                "SELECT name, count FROM achievements WHERE account = @account",
+                new { account }
+            )
             .ToDictionary();
         var names = Definitions.SelectMany(goal => new[] { goal.name, goal.targetName ?? goal.name }).Distinct();
-        return [.. names.Select(name => new AchievementUserDto { name = name, count = counts.GetValueOrDefault(name) })];
+        return
+        [
+            .. names.Select(name => new AchievementUserDto { name = name, count = counts.GetValueOrDefault(name) }),
+        ];
     }
 
     /// <summary>Adds what a person has done in a match. Lobbies with rules of their own do not count.</summary>
@@ -46,7 +53,13 @@ internal sealed class AchievementStore
                 ON CONFLICT DO UPDATE
                 SET count = min(iif(@highscore, max(count, @progressAdd), count + @progressAdd), 2147483647)
                 """,
-                new { seat.Uid, progress.name, progress.progressAdd, progress.highscore }
+                new
+                {
+                    seat.Uid,
+                    progress.name,
+                    progress.progressAdd,
+                    progress.highscore,
+                }
             );
         }
     }

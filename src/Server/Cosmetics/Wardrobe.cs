@@ -31,7 +31,10 @@ internal sealed class Wardrobe
     public List<Cosmetic> Of(int account)
     {
         var owned = database
-            .Query<(int Id, bool Equipped)>("SELECT cosmetic, equipped FROM cosmetics WHERE account = @account", new { account })
+            .Query<(int Id, bool Equipped)>(
+                "SELECT cosmetic, equipped FROM cosmetics WHERE account = @account",
+                new { account }
+            )
             .ToDictionary();
         var cosmetics = Json.Copy(catalogue);
         foreach (var cosmetic in cosmetics)
@@ -92,7 +95,8 @@ internal sealed class Wardrobe
     // One that is neither priced nor on offer is a reward.
     private static bool IsFree(Cosmetic cosmetic) => cosmetic is { cost: 0, available: true };
 
-    private static bool IsDefault(Cosmetic cosmetic) => cosmetic is { name: "default" } or { type: "title", name: "common" };
+    private static bool IsDefault(Cosmetic cosmetic) =>
+        cosmetic is { name: "default" } or { type: "title", name: "common" };
 
     private static (string Kind, string? Hero) Slot(Cosmetic cosmetic) =>
         (cosmetic.type, cosmetic.type == HeroSkin ? cosmetic.nameRef : null);

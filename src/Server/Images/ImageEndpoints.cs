@@ -19,7 +19,12 @@ internal sealed class ImageEndpoints(string serverFolder)
     private CdnVersionDto Version()
     {
         var images = Images();
-        var stamps = images.Select(image => new { image.Key, image.Value.Length, image.Value.LastWriteTimeUtc });
+        var stamps = images.Select(image => new
+        {
+            image.Key,
+            image.Value.Length,
+            image.Value.LastWriteTimeUtc,
+        });
         return new()
         {
             version = ServerContent.VersionOf(stamps),

@@ -4,7 +4,18 @@ namespace Duskmoot.Server;
 internal static class GameDataJson
 {
     public static string Write(GameDataDto data) =>
-        Json.Write(new { data.lobby, data.lobbyData, data.heroes, data.characters, data.items, data.treasures, data.spells });
+        Json.Write(
+            new
+            {
+                data.lobby,
+                data.lobbyData,
+                data.heroes,
+                data.characters,
+                data.items,
+                data.treasures,
+                data.spells,
+            }
+        );
 
     public static GameDataDto Read(string json)
     {

@@ -47,9 +47,20 @@ internal sealed class LobbyStore
         DropOldLobbies();
         int lobby = data.lobby.id = database.Find<int>("INSERT INTO lobbies DEFAULT VALUES RETURNING id");
         var match = Match.Create(data, entrants, random.Next(), context);
-        database.Execute("INSERT INTO lobbyRules VALUES (@lobby, @json)", new { lobby, json = GameDataJson.Write(data) });
+        database.Execute(
+            "INSERT INTO lobbyRules VALUES (@lobby, @json)",
+            new { lobby, json = GameDataJson.Write(data) }
+        );
         foreach (var seat in match.Seats)
-            database.Execute("INSERT INTO seats VALUES (@lobby, @Uid, NULL, NOT @IsBot)", new { lobby, seat.Uid, seat.IsBot });
+            database.Execute(
+                "INSERT INTO seats VALUES (@lobby, @Uid, NULL, NOT @IsBot)",
+                new
+                {
+                    lobby,
+                    seat.Uid,
+                    seat.IsBot,
+                }
+            );
         Save(match);
         return match;
     }
@@ -99,7 +110,12 @@ internal sealed class LobbyStore
         {
             database.Execute(
                 "UPDATE lobbies SET state = @saved, ended = coalesce(ended, @ended) WHERE id = @lobby",
-                new { lobby, saved, ended = match.IsOver ? Now : (long?)null }
+                new
+                {
+                    lobby,
+                    saved,
+                    ended = match.IsOver ? Now : (long?)null,
+                }
             );
         }
         if (match.IsOver)
@@ -112,14 +128,21 @@ internal sealed class LobbyStore
     {
         int changed = database.Execute(
             "UPDATE seats SET placing = @placing WHERE lobby = @id AND account = @Uid AND placing IS NULL",
-            new { match.Data.lobby.id, seat.Uid, seat.Board.placing }
+            new
+            {
+                match.Data.lobby.id,
+                seat.Uid,
+                seat.Board.placing,
+            }
         );
         if (changed > 0)
             Placed?.Invoke(match, seat);
     }
 
     private GameDataDto ReadRules(int lobby) =>
-        GameDataJson.Read(database.Find<string>("SELECT data FROM lobbyRules WHERE lobby = @lobby", new { lobby }) ?? "");
+        GameDataJson.Read(
+            database.Find<string>("SELECT data FROM lobbyRules WHERE lobby = @lobby", new { lobby }) ?? ""
+        );
 
     private void DropOldLobbies() =>
         database.Execute(

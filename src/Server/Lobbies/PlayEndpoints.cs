@@ -49,7 +49,12 @@ internal sealed class PlayEndpoints(LobbyStore lobbies, TimeProvider clock)
     private HeroSelectWaitingDto AwaitStart(Call call, Match match, Seat seat)
     {
         var timer = Timer(match.SecondsLeft);
-        return new() { started = match.Round > 0, seconds = timer.seconds, timer = timer.timer };
+        return new()
+        {
+            started = match.Round > 0,
+            seconds = timer.seconds,
+            timer = timer.timer,
+        };
     }
 
     private IResult Upload(Call call, Match match, Seat seat)
@@ -89,7 +94,12 @@ internal sealed class PlayEndpoints(LobbyStore lobbies, TimeProvider clock)
     {
         match.Surrender(seat);
         lobbies.Save(match);
-        return new() { round = match.Round, placing = seat.Board.placing, heroSpecific = seat.Board.heroSpecific };
+        return new()
+        {
+            round = match.Round,
+            placing = seat.Board.placing,
+            heroSpecific = seat.Board.heroSpecific,
+        };
     }
 
     private string Finish(Call call, Match match, Seat seat)
@@ -98,5 +108,6 @@ internal sealed class PlayEndpoints(LobbyStore lobbies, TimeProvider clock)
         return "finished";
     }
 
-    private TimerDto Timer(int seconds) => new() { seconds = seconds, timer = clock.GetUtcNow().UtcDateTime.AddSeconds(seconds) };
+    private TimerDto Timer(int seconds) =>
+        new() { seconds = seconds, timer = clock.GetUtcNow().UtcDateTime.AddSeconds(seconds) };
 }

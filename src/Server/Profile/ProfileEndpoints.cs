@@ -3,7 +3,12 @@ using System.Globalization;
 namespace Duskmoot.Server;
 
 /// <summary>The signed-in player's own account, as the client loads it at the start.</summary>
-internal sealed class ProfileEndpoints(AccountStore accounts, RatingStore ratings, Wardrobe wardrobe, ServerConfig config)
+internal sealed class ProfileEndpoints(
+    AccountStore accounts,
+    RatingStore ratings,
+    Wardrobe wardrobe,
+    ServerConfig config
+)
 {
     public void Map(Api api)
     {
@@ -30,7 +35,12 @@ internal sealed class ProfileEndpoints(AccountStore accounts, RatingStore rating
     private UserInfoDto InfoOf(Account account)
     {
         var info = ratings.Of(account.Id);
-        (info.name, info.crystals, info.books, info.crowns) = (account.Name, account.Crystals, account.Books, account.Crowns);
+        (info.name, info.crystals, info.books, info.crowns) = (
+            account.Name,
+            account.Crystals,
+            account.Books,
+            account.Crowns
+        );
         info.emailSet = account.Email is not null;
         info.loginInstantAccount = account.InstantHash is not null;
         return info;
@@ -48,7 +58,12 @@ internal sealed class ProfileEndpoints(AccountStore accounts, RatingStore rating
         int number = config.AnnouncementNumber;
         return config.Announcement == "" || cachedVersion == number.ToString(CultureInfo.InvariantCulture)
             ? null
-            : new() { id = number, reminder = number, announce = config.Announcement };
+            : new()
+            {
+                id = number,
+                reminder = number,
+                announce = config.Announcement,
+            };
     }
 
     private string SkipProgress(Call call)

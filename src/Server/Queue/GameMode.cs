@@ -28,7 +28,8 @@ internal sealed record GameMode(string Type, RuleSet Rules, int Seats, Rating? R
     public bool IsChaos => Rules == RuleSet.Chaos;
 
     /// <summary>Null for a lobby that someone else has set up.</summary>
-    public static GameMode? Of(LobbyDto lobby) => Queues.Concat(Practices).FirstOrDefault(mode => mode.Type == lobby.type);
+    public static GameMode? Of(LobbyDto lobby) =>
+        Queues.Concat(Practices).FirstOrDefault(mode => mode.Type == lobby.type);
 
     /// <summary>Null for an unknown practice type.</summary>
     public static GameMode? Practice(string practiceType, bool realBots) =>

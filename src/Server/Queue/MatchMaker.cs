@@ -5,7 +5,12 @@ internal sealed class MatchMaker(LobbyStore lobbies, BotRoster bots, AccountStor
 {
     public Match Start(GameMode mode, IReadOnlyList<int> people, int difficulty)
     {
-        var lobby = new LobbyDto { type = mode.Type, patch = GameVersion.Patch, difficultyPercentage = difficulty };
+        var lobby = new LobbyDto
+        {
+            type = mode.Type,
+            patch = GameVersion.Patch,
+            difficultyPercentage = difficulty,
+        };
         List<Entrant> entrants =
         [
             .. people.Select(uid => new Entrant(wardrobe.LookOf(accounts[uid]))),

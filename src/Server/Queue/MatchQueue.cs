@@ -37,7 +37,15 @@ internal sealed class MatchQueue
     public void Enter(int account, GameMode mode)
     {
         if (EntryOf(account)?.type != mode.Type)
-            database.Execute("REPLACE INTO queue VALUES (@account, @Type, @Now, @Now)", new { account, mode.Type, Now });
+            database.Execute(
+                "REPLACE INTO queue VALUES (@account, @Type, @Now, @Now)",
+                new
+                {
+                    account,
+                    mode.Type,
+                    Now,
+                }
+            );
     }
 
     public void Leave(int account) => database.Execute("DELETE FROM queue WHERE account = @account", new { account });
@@ -48,7 +56,12 @@ internal sealed class MatchQueue
             SELECT type, 'free' AS withBooks, @Now - joined AS secondsInQueue FROM queue
             WHERE account = @account AND seen > @Now - @GoneAfterSeconds
             """,
-            new { account, Now, GoneAfterSeconds }
+            new
+            {
+                account,
+                Now,
+                GoneAfterSeconds,
+            }
         );
 
     /// <summary>Notes that the account still waits, and starts a match if its queue is full or has waited long enough.</summary>
@@ -69,7 +82,13 @@ internal sealed class MatchQueue
             SELECT account, joined FROM queue WHERE type = @Type AND seen >= @Now - @QuietAfterSeconds
             ORDER BY joined, account LIMIT @Seats
             """,
-            new { mode.Type, mode.Seats, Now, QuietAfterSeconds }
+            new
+            {
+                mode.Type,
+                mode.Seats,
+                Now,
+                QuietAfterSeconds,
+            }
         );
         if (waiting.Count < mode.Seats && Now - waiting[0].Joined < config.QueueSeconds)
             return;

@@ -24,7 +24,8 @@ internal sealed class MatchRewards(AccountStore accounts, RatingStore ratings)
         if (mode.IsChaos)
             counters["chaos"] = 1;
 
-        var funds = match.Round < FirstPaidRound ? new() : FundsFor(placing, match.Seats.Count, mode.Rating is not null);
+        var funds =
+            match.Round < FirstPaidRound ? new() : FundsFor(placing, match.Seats.Count, mode.Rating is not null);
         accounts.Grant(seat.Uid, funds);
         (counters["crystals"], counters["books"], counters["crowns"]) = funds;
     }

@@ -46,7 +46,12 @@ internal sealed class RatingStore
         int value = Math.Max(before + change, floor);
         database.Execute(
             "REPLACE INTO ratings VALUES (@account, @kind, @value)",
-            new { account, kind = rating.ToString(), value }
+            new
+            {
+                account,
+                kind = rating.ToString(),
+                value,
+            }
         );
         return value - before;
     }

@@ -23,7 +23,12 @@ internal sealed class Database : IDisposable
     public static Database Open(string folder)
     {
         string path = Path.Combine(folder, FileName);
-        var source = new SqliteConnectionStringBuilder { DataSource = path, Pooling = false, ForeignKeys = true };
+        var source = new SqliteConnectionStringBuilder
+        {
+            DataSource = path,
+            Pooling = false,
+            ForeignKeys = true,
+        };
         var database = new Database(new SqliteConnection(source.ConnectionString));
         try
         {
