@@ -1,3 +1,5 @@
+using Newtonsoft.Json;
+
 namespace Duskmoot.Protocol;
 
 /// <summary>The answer of ready and of the timer poll.</summary>
@@ -7,6 +9,7 @@ public sealed class TimerDto
     public DateTime timer;
 
     /// <summary>The seconds left in the round.</summary>
+    [JsonRequired]
     public int seconds;
 }
 
@@ -18,5 +21,6 @@ public sealed class HeroSelectWaitingDto
 
     /// <summary>Whether everyone has chosen and the match starts.</summary>
     public bool started;
+    [JsonRequired]
     public int seconds;
 }

@@ -52,7 +52,7 @@ public sealed class BrawlFlow(MatchSession session)
             yield return session.Uploads.Flush();
 
             BrawlRequestDto? record = null;
-            if (!IsWorthWaitingForUpload())
+            if (!MustWaitForUpload())
                 yield return FetchRecord(fetched => record = fetched);
             if (record is null)
             {
@@ -71,7 +71,7 @@ public sealed class BrawlFlow(MatchSession session)
     }
 
     // An asynchronous round has no deadline, so the player can try again and need lose nothing.
-    private bool IsWorthWaitingForUpload() =>
+    private bool MustWaitForUpload() =>
         !session.IsRealtime && session.Uploads is { Pending: > 0, WasRefused: false };
 
     private IEnumerator FetchRecord(Action<BrawlRequestDto> fetched)

@@ -19,7 +19,9 @@ public sealed class MatchTimer(MatchSession session, DateTime firstDeadline)
     private Routine? ticking;
     private bool showsVersus;
 
-    private static DateTime Now => GameClient.Current.Clock.GetUtcNow().UtcDateTime;
+    internal int SecondsLeft => (int)MathF.Round(GetTimerMilliseconds() / 1000f);
+
+    private DateTime Now => session.Stage.Host.Clock.GetUtcNow().UtcDateTime;
 
     private ITimerView? View => session.Views.Timer;
 
@@ -55,7 +57,7 @@ public sealed class MatchTimer(MatchSession session, DateTime firstDeadline)
             yield return Wait.RealSeconds(1);
             try
             {
-                Tick((int)MathF.Round(GetTimerMilliseconds() / 1000f));
+                Tick(SecondsLeft);
             }
             catch (Exception fault)
             {

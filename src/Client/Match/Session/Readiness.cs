@@ -19,7 +19,7 @@ public sealed class Readiness(MatchSession session)
 
     internal bool IsOffered =>
         session is { IsInit: true, IsFinished: false, Brawl.IsActive: false }
-        && (!session.IsRealtime || (pressedInRound != session.Round && session.Timer.GetTimerMilliseconds() > 0));
+        && (!session.IsRealtime || (pressedInRound != session.Round && session.Timer.SecondsLeft > 0));
 
     public void Press()
     {

@@ -1,0 +1,155 @@
+namespace Duskmoot.Game.Tests;
+
+public sealed class BrawlTests : IDisposable
+{
+    private const string Request = "action=brawl";
+
+    private readonly TestGame game = new();
+    private readonly TestPlayer player;
+
+    public BrawlTests()
+    {
+        player = game.InFirstShop();
+        player.Screen.Calls.Clear();
+    }
+
+    public void Dispose() => game.Dispose();
+
+    [Theory]
+    [InlineData(0, "VisualHeroDamage")]
+    [InlineData(1, "VisualFinishDamageChars VisualFinishDamageHero VisualFinishDamageRevive")]
+    [InlineData(2, "VisualFinishDamageHero VisualFinishDamageChars VisualFinishDamageRevive")]
+    public void The_screen_is_led_through_the_stages_and_the_closing_blows(int finishType, string blows)
+    {
+        player.Seat.data.lobbyData.fight_finish_type = finishType;
+        player.Answer("PUT", 200);
+        int opponent = player.Board.opponent;
+        Assert.False(player.Session.Brawl.IsOpponent(opponent));
+        player.Screen.Called = _ => Assert.False(player.Session.ActionsPermitted && player.Session.Round == 1);
+
+        player.Fight();
+
+        string[] order =
+        [
+            .. "BrawlRequested LeaveShop EnterBrawl VisualBoard OpenPlayback".Split(' '),
+            .. blows.Split(' '),
+            .. "ShowResult SpawnShop RoundChanged ReturnToShop".Split(' '),
+        ];
+        Assert.Equal(order, player.Shown.Where(order.Contains).Distinct());
+        var lastBlow = player.Screen.Calls.Last(call => blows.Contains(call.Name));
+        Assert.Equal([opponent, player.Account.Uid], lastBlow.Arguments.OfType<BoardDto>().Select(board => board.uid));
+        Assert.True(player.Session.Brawl.IsOpponent(opponent));
+    }
+
+    [Theory]
+    [InlineData("")]
+    [InlineData("""{"round":1}""")]
+    public void A_brawl_that_is_not_ready_is_waited_for(string answer)
+    {
+        player.Answer(Request, 200, answer, times: 3);
+
+        player.Fight();
+
+        Assert.Equal(4, player.Sent(Request).Count);
+        Assert.Empty(player.Notices);
+    }
+
+    [Theory]
+    [InlineData(0, "")]
+    [InlineData(200, "<html>")]
+    [InlineData(200, "{}")]
+    public void Two_failures_give_the_shop_and_the_button_back(int status, string answer)
+    {
+        player.Answer(Request, status, answer, times: 2);
+        player.Do(player.Session.Ready.Press);
+        player.Rest();
+        Assert.Equal(["Could not connect to fight."], player.Notices);
+
+        player.BuyFirstCharacter();
+        player.Fight();
+
+        Assert.Empty(player.Corrections);
+    }
+
+    [Fact]
+    public void Without_the_opponents_board_the_next_round_opens_from_the_servers()
+    {
+        player.BuyFirstCharacter();
+        player.Edit<BrawlRequestDto>(Request, record => record.boards.Remove(player.Board.opponent));
+
+        player.Fight();
+
+        Assert.Contains(player.Screen.Calls, call => call.Arguments is ["Opponent board could not be loaded.", _]);
+        AssertGoesOnFromTheServersBoard();
+    }
+
+    [Fact]
+    public void After_a_fault_in_the_fight_the_next_round_opens_from_the_servers_board()
+    {
+        player.BuyFirstCharacter();
+        FailAt("VisualBoard");
+
+        player.Fight();
+
+        Assert.Equal(["Error: broken"], player.Notices);
+        AssertGoesOnFromTheServersBoard();
+    }
+
+    [Fact]
+    public void A_fault_in_the_last_fight_still_ends_the_match()
+    {
+        player.Edit<BrawlRequestDto>(Request, record => record.placing = 8);
+        FailAt("VisualBoard");
+
+        player.Fight();
+
+        Assert.Equal((8, true), (player.Board.placing, player.Session.Controls.Finish));
+    }
+
+    [Fact]
+    public void A_fault_in_a_stage_on_screen_costs_only_that_stage()
+    {
+        FailAt("EnterBrawl");
+
+        player.Fight();
+
+        Assert.Contains("ShowResult", player.Shown);
+        Assert.Equal(0, player.Session.Uploads.Corrections);
+    }
+
+    [Fact]
+    public void Late_news_of_the_others_does_not_change_a_running_fight()
+    {
+        player.Fight();
+        var back = game.Restart(player);
+        back.Hold("action=people", () => back.Shown.Contains("EnterBrawl"));
+        back.Hold("action=states", () => back.Shown.Contains("EnterBrawl"));
+        BrawlRequestDto? record = null;
+        back.Edit<BrawlRequestDto>(Request, sent => record = sent);
+
+        back.Reconnect().Fight();
+
+        Assert.Equal(8, back.Session.People.peopleDict.Count);
+        Assert.All(back.Seat.BoardOpponents, seen => Assert.Equal(record?.boards[seen.Key].xp, seen.Value.xp));
+        Assert.Empty(back.Corrections);
+    }
+
+    private void FailAt(string name)
+    {
+        player.Host.ToleratesFaults = true;
+        player.Screen.Called = call =>
+        {
+            if (call.Name == name && !player.Shown.Contains("BreakOff"))
+                throw new InvalidOperationException("broken");
+        };
+    }
+
+    private void AssertGoesOnFromTheServersBoard()
+    {
+        Assert.Contains("BreakOff", player.Shown);
+        Assert.Equal(1, player.Session.Uploads.Corrections);
+        player.Shop();
+        player.Fight();
+        Assert.Single(player.Corrections);
+    }
+}

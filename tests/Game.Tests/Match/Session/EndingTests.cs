@@ -1,0 +1,105 @@
+namespace Duskmoot.Game.Tests;
+
+public sealed class EndingTests : IDisposable
+{
+    private const string Surrender = "action=surrender";
+
+    private readonly TestGame game = new();
+
+    public void Dispose() => game.Dispose();
+
+    [Fact]
+    public void A_surrender_before_the_first_round_ends_with_a_hero_to_show_also_after_a_reconnect()
+    {
+        game.Server.Register("Undecided").Enqueue().Ok();
+        var player = game.Join().Enter(realtime: true);
+        string first = player.Session.Heroes.Options[0];
+
+        GiveUp(player);
+        Assert.Equal((first, 8), (player.Board.hero, player.Board.placing));
+
+        player = game.Restart(player).Reconnect();
+        game.RunFor(60);
+        Assert.Equal((first, true), (player.Board.hero, player.Session.Controls.Finish));
+        Assert.Equal(["GameStarting", "ShowFinishScreen"], player.Shown.Intersect(["GameStarting", "ShowFinishScreen"]));
+        Assert.Empty(player.Shown.Intersect(["HeroChoicesSpawn", "ShowCountdown"]));
+    }
+
+    [Theory]
+    [InlineData("BrawlRequested")]
+    [InlineData("LeaveShop")]
+    [InlineData("OpenPlayback")]
+    [InlineData("ShowResult")]
+    public void A_surrender_during_the_brawl_does_not_reopen_the_shop(string stage)
+    {
+        var player = game.InFirstShop();
+        player.BuyFirstCharacter();
+        string bought = player.Board.characters[1].name;
+        player.Do(player.Session.Ready.Press);
+        game.RunUntil(() => player.Shown.Contains(stage));
+        player.Screen.Calls.Clear();
+
+        GiveUp(player);
+        game.RunFor(5);
+
+        Assert.Empty(player.Shown.Intersect(["SpawnShop", "ReturnToShop"]));
+        Assert.Empty(player.Sent("&r=2&"));
+        Assert.Equal(new(Ready: false, Surrender: false, Finish: true), player.Session.Controls);
+        Assert.Equal((bought, 8), (player.Board.characters[1].name, player.Board.placing));
+    }
+
+    [Fact]
+    public void After_a_failed_surrender_the_brawl_and_the_timer_go_on()
+    {
+        var player = game.InFirstShop(realtime: true);
+        var failsAt = game.Server.Clock.GetUtcNow().AddSeconds(20);
+        player.Tamper(
+            Surrender,
+            (_, _) => NetCall.Answered(new(200, "{}")).HeldUntil(() => game.Server.Clock.GetUtcNow() > failsAt)
+        );
+        player.Do(player.Session.Ready.Press);
+        game.RunUntil(() => player.Shown.Contains("EnterBrawl"));
+
+        player.Do(player.Session.Ending.Surrender);
+        game.RunFor(5);
+        Assert.DoesNotContain("ReturnToShop", player.Shown);
+        game.RunUntil(() => player.Session.Controls is { Ready: true, Surrender: true });
+        player.Fight();
+
+        Assert.Equal(["Surrender request failed."], player.Notices);
+        Assert.Empty(player.Corrections);
+    }
+
+    [Fact]
+    public void A_surrender_whose_answers_were_lost_ends_the_match_all_the_same()
+    {
+        var player = game.InFirstShop();
+        player.LoseAnswers(Surrender, times: 2);
+
+        GiveUp(player);
+
+        Assert.Equal(8, player.Board.placing);
+    }
+
+    [Fact]
+    public void A_failed_finish_gives_its_button_back()
+    {
+        var player = game.InFirstShop();
+        GiveUp(player);
+        player.Answer("action=finish", 0, times: 2);
+
+        player.Do(player.Session.Ending.FinishGame);
+        game.RunFor(1);
+        Assert.Equal([Backend.CannotConnect], player.Notices);
+        Assert.NotNull(player.Client.Data.QueueResultDto);
+
+        player.Do(player.Session.Ending.FinishGame);
+        game.RunUntil(() => player.IsHome);
+    }
+
+    private void GiveUp(TestPlayer player)
+    {
+        player.Do(player.Session.Ending.Surrender);
+        game.RunUntil(() => player.Session.Ending.IsOver);
+    }
+}

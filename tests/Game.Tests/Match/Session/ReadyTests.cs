@@ -1,0 +1,33 @@
+namespace Duskmoot.Game.Tests;
+
+public sealed class ReadyTests
+{
+    [Theory]
+    [InlineData(0, false, 1, null)]
+    [InlineData(3, false, 1, "The 3 leftover gold will be lost.")]
+    [InlineData(3, true, 1, null)]
+    [InlineData(3, true, 8, "Use all your board spaces!")]
+    public void A_warning_holds_back_only_the_first_press(int gold, bool locked, int place, string? warning)
+    {
+        using var game = new TestGame();
+        var player = game.InFirstShop();
+        player.BuyFirstCharacter();
+        player.Do(() =>
+        {
+            Settings.Warnings = true;
+            player.Seat.ActionMoveCharacter(1, place);
+            player.Board.shop.characters.Values[0].locked = locked;
+            (player.Board.gold, player.Board.hero) = (gold, "bearskin");
+        });
+
+        player.Do(player.Session.Ready.Press);
+        if (warning is not null)
+        {
+            Assert.Contains(warning, Assert.Single(player.Notices));
+            Assert.False(player.Session.Brawl.IsActive);
+            player.Do(player.Session.Ready.Press);
+        }
+
+        Assert.True(player.Session.Brawl.IsActive);
+    }
+}

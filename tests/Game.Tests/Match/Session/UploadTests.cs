@@ -1,0 +1,181 @@
+namespace Duskmoot.Game.Tests;
+
+public sealed class UploadTests : IDisposable
+{
+    private readonly TestGame game = new();
+    private readonly TestPlayer player;
+
+    public UploadTests()
+    {
+        player = game.InFirstShop();
+        player.BuyFirstCharacter();
+        player.Do(() => player.Session.Uploads.ActionSend());
+        player.Rest();
+    }
+
+    private ActionUploads Uploads => player.Session.Uploads;
+
+    private List<int> BatchSizes => player.Sent("PUT").Skip(1).Select(Size).ToList();
+
+    public void Dispose() => game.Dispose();
+
+    [Fact]
+    public void Actions_go_out_in_fours_or_at_once_and_those_behind_an_upload_wait()
+    {
+        Move(times: 3);
+        Assert.Empty(BatchSizes);
+
+        Move(times: 2);
+        player.Rest();
+        Assert.Equal([4], BatchSizes);
+
+        player.Do(() => player.Seat.ActionLock());
+        player.Rest();
+        Assert.Equal([4, 2], BatchSizes);
+        Assert.Equal((0, 0), (Uploads.Pending, Uploads.Corrections));
+    }
+
+    [Fact]
+    public void Running_out_of_gold_sends_once_a_round()
+    {
+        player.Fight();
+        player.Answer("PUT", 200);
+        int before = BatchSizes.Count;
+        player.Board.gold = 0;
+
+        Move();
+        player.Rest();
+        Move();
+
+        Assert.Equal([1], BatchSizes.Skip(before));
+    }
+
+    [Fact]
+    public void A_difference_that_only_the_hash_sees_is_adopted_and_drops_the_actions_behind_it()
+    {
+        var (before, agreed) = (player.Board, player.Hash);
+        before.heroSpecific["init"] = 7;
+        player.Screen.Calls.Clear();
+
+        player.Do(() => Uploads.ActionSend(force: true));
+        Move();
+        player.Rest();
+
+        Assert.NotSame(before, player.Board);
+        Assert.Equal((agreed, 0, 1), (player.Hash, Uploads.Pending, Uploads.Corrections));
+        string[] order = ["BoardReplacing", "SpawnShop", "BoardReplaced"];
+        Assert.Equal(order, player.Shown.Where(order.Contains));
+    }
+
+    [Fact]
+    public void Heroes_that_the_server_adds_are_no_error_and_the_choice_goes_out_at_once()
+    {
+        var dreamt = Json.Copy(player.Board);
+        (dreamt.shopSeed, dreamt.heroes) = (player.Seat.seed, [["merlin", "bearskin"]]);
+        player.Answer("PUT", 200);
+        player.Answer("PUT", 200, Json.Write(dreamt), times: 1);
+        player.Do(() => Uploads.ActionSend(force: true));
+        player.Rest();
+        Assert.Empty(player.Corrections);
+
+        player.ConfirmHero();
+
+        var sent = Json.Read<List<ActionHero>>(player.Sent("PUT")[^1].Body?.Text ?? "");
+        Assert.Equal("merlin", Assert.Single(sent).hero);
+        Assert.Equal("merlin", player.Seat.BoardOpponents[player.Account.Uid].hero);
+        Assert.Null(player.Session.Heroes.Marked);
+    }
+
+    [Theory]
+    [InlineData("<html>")]
+    [InlineData("{}")]
+    [InlineData("""{"hero":"merlin","treasureChoices":[null]}""")]
+    [InlineData("""{"hero":"merlin","characters":{"1":{"name":"nobody"}}}""")]
+    public void A_malformed_board_replaces_nothing(string answer)
+    {
+        var (before, hash) = (player.Board, player.Hash);
+        player.Answer("PUT", 200, answer);
+
+        player.Do(() => Uploads.ActionSend(force: true));
+        player.Rest();
+
+        Assert.Same(before, player.Board);
+        Assert.Equal(hash, player.Hash);
+        Assert.Equal([Backend.ServerError], player.Notices);
+    }
+
+    [Fact]
+    public void After_two_lost_answers_the_actions_are_sent_again_and_count_once()
+    {
+        player.LoseAnswers("PUT", times: 2);
+        Move(times: 4);
+        player.Rest();
+        Assert.Equal([Backend.CannotConnect], player.Notices);
+
+        Move();
+        player.Rest();
+
+        Assert.Equal([4, 4, 5], BatchSizes);
+        Assert.Equal((0, 0), (Uploads.Pending, Uploads.Corrections));
+    }
+
+    [Fact]
+    public void A_broken_server_sends_the_player_home()
+    {
+        player.Answer("PUT", 500);
+        Move(times: 4);
+
+        game.RunUntil(() => player.IsHome, seconds: 2);
+        Assert.Equal([Backend.ServerError], player.Notices);
+    }
+
+    [Fact]
+    public void Actions_behind_a_running_upload_reach_the_fight()
+    {
+        player.Hold("PUT", () => player.Session.Brawl.IsActive);
+        Move(times: 5);
+
+        player.Fight();
+
+        Assert.Equal([4, 1, 0], BatchSizes);
+        Assert.Equal(0, Uploads.Corrections);
+    }
+
+    [Fact]
+    public void A_correction_just_before_the_brawl_is_the_board_that_fights()
+    {
+        player.Board.characters[1].attack += 50;
+        Move();
+
+        player.Fight();
+
+        Assert.Equal(1, Uploads.Corrections);
+    }
+
+    [Fact]
+    public void An_asynchronous_brawl_waits_for_actions_that_could_not_be_sent()
+    {
+        player.Answer("PUT", 0, times: 2);
+        Move();
+        player.Do(player.Session.Ready.Press);
+        player.Rest();
+        Assert.Empty(player.Sent("action=brawl"));
+        Assert.Contains("Could not connect to fight.", player.Notices);
+
+        player.Fight();
+
+        Assert.Equal(0, Uploads.Corrections);
+    }
+
+    private static int Size(NetRequest upload) =>
+        Json.Read<List<ActionDto>>(upload.Body?.Text ?? "").Count;
+
+    private void Move(int times = 1)
+    {
+        for (int i = 0; i < times; i++)
+        {
+            int place = player.Board.characters.Keys[0];
+            player.Do(() => Assert.True(player.Seat.ActionMoveCharacter(place, place % 4 + 1).Accepted));
+        }
+    }
+}

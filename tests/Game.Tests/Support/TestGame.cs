@@ -1,0 +1,78 @@
+using System.Runtime.CompilerServices;
+
+namespace Duskmoot.Game.Tests;
+
+/// <summary>
+/// A real server on a fake clock, and any number of headless clients. Time passes for all of them together, and only
+/// when it is run here. The server's date is years from the clients', as nothing may depend on it.
+/// </summary>
+/// <param name="seed">Decides the matches and the players' random actions.</param>
+/// <param name="frameSeconds">Long frames make for quick tests; one that looks at animations wants 1/60.</param>
+public sealed class TestGame(int seed = 1, float frameSeconds = 0.1f) : IDisposable
+{
+    private readonly List<TestPlayer> players = [];
+
+    public TestServer Server { get; } = new(seed);
+
+    /// <summary>A new account, signed in on a client of its own that shows no scene yet.</summary>
+    public TestPlayer Join(string name = "Tester") => Start(Server.Register(name));
+
+    /// <summary>Ends the client without a word to the server, and starts a new one for its account.</summary>
+    public TestPlayer Restart(TestPlayer player)
+    {
+        players.Remove(player);
+        player.Dispose();
+        return Start(player.Account);
+    }
+
+    /// <summary>A new player in the first shop of a match against bots.</summary>
+    public TestPlayer InFirstShop(bool realtime = false) => Join().Enter(realtime).ChooseHero();
+
+    public void Step()
+    {
+        Server.Wait(frameSeconds);
+        foreach (var player in players)
+        {
+            player.Host.Step();
+            player.Network.Settle();
+        }
+    }
+
+    public void RunFor(float seconds)
+    {
+        for (int left = FramesIn(seconds); left > 0; left--)
+            Step();
+    }
+
+    /// <exception cref="TimeoutException">The condition did not come to hold within that much game time.</exception>
+    public void RunUntil(
+        Func<bool> condition,
+        float seconds = 180,
+        [CallerArgumentExpression(nameof(condition))] string description = ""
+    )
+    {
+        for (int left = FramesIn(seconds); !condition(); left--)
+        {
+            if (left == 0)
+                throw new TimeoutException($"Not within {seconds} s: {description}");
+            Step();
+        }
+    }
+
+    public void Dispose()
+    {
+        foreach (var player in Enumerable.Reverse(players))
+            player.Dispose();
+        Server.Dispose();
+    }
+
+    private int FramesIn(float seconds) => (int)MathF.Round(seconds / frameSeconds);
+
+    private TestPlayer Start(ApiUser account)
+    {
+        var player = new TestPlayer(this, account, seed + account.Uid);
+        player.Host.FrameSeconds = frameSeconds;
+        players.Add(player);
+        return player;
+    }
+}
