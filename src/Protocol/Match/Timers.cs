@@ -21,6 +21,7 @@ public sealed class HeroSelectWaitingDto
 
     /// <summary>Whether everyone has chosen and the match starts.</summary>
     public bool started;
+
     [JsonRequired]
     public int seconds;
 }

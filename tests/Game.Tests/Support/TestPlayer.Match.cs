@@ -7,7 +7,8 @@ public sealed partial class TestPlayer
 
     public bool IsInMatch => Client.Find<MatchSession>() is not null;
 
-    public MatchSession Session => Client.Find<MatchSession>() ?? throw new InvalidOperationException("No match is on.");
+    public MatchSession Session =>
+        Client.Find<MatchSession>() ?? throw new InvalidOperationException("No match is on.");
 
     public GameManager Seat => Session.Seat;
 
@@ -45,7 +46,14 @@ public sealed partial class TestPlayer
     public TestPlayer Reconnect()
     {
         var lobby = Account.InLobby().lobby ?? throw new InvalidOperationException("The account is in no match.");
-        return Enter(new QueueResultDto { lobby = lobby.id, seconds = lobby.seconds, reconnect = true });
+        return Enter(
+            new QueueResultDto
+            {
+                lobby = lobby.id,
+                seconds = lobby.seconds,
+                reconnect = true,
+            }
+        );
     }
 
     /// <summary>Confirms the first option, without waiting for the others.</summary>

@@ -71,8 +71,7 @@ public sealed class BrawlFlow(MatchSession session)
     }
 
     // An asynchronous round has no deadline, so the player can try again and need lose nothing.
-    private bool MustWaitForUpload() =>
-        !session.IsRealtime && session.Uploads is { Pending: > 0, WasRefused: false };
+    private bool MustWaitForUpload() => !session.IsRealtime && session.Uploads is { Pending: > 0, WasRefused: false };
 
     private IEnumerator FetchRecord(Action<BrawlRequestDto> fetched)
     {

@@ -12,7 +12,15 @@ public sealed class BadNetworkTests
     private readonly List<(int Round, string Hash)> possibleBoards = [];
 
     public static TheoryData<int, bool> Matches =>
-        new() { { 1, false }, { 2, false }, { 3, false }, { 4, false }, { 5, true }, { 6, true } };
+        new()
+        {
+            { 1, false },
+            { 2, false },
+            { 3, false },
+            { 4, false },
+            { 5, true },
+            { 6, true },
+        };
 
     [Theory]
     [MemberData(nameof(Matches))]
@@ -47,8 +55,7 @@ public sealed class BadNetworkTests
     }
 
     private static bool HasSomethingToPress(MatchSession session) =>
-        session.Controls is { Ready: true } or { Finish: true }
-        || session is { Round: 0, Heroes.Options.Count: > 0 };
+        session.Controls is { Ready: true } or { Finish: true } || session is { Round: 0, Heroes.Options.Count: > 0 };
 
     private static void TakeTurn(TestPlayer player, bool mayShop)
     {

@@ -21,7 +21,10 @@ public sealed class EndingTests : IDisposable
         player = game.Restart(player).Reconnect();
         game.RunFor(60);
         Assert.Equal((first, true), (player.Board.hero, player.Session.Controls.Finish));
-        Assert.Equal(["GameStarting", "ShowFinishScreen"], player.Shown.Intersect(["GameStarting", "ShowFinishScreen"]));
+        Assert.Equal(
+            ["GameStarting", "ShowFinishScreen"],
+            player.Shown.Intersect(["GameStarting", "ShowFinishScreen"])
+        );
         Assert.Empty(player.Shown.Intersect(["HeroChoicesSpawn", "ShowCountdown"]));
     }
 

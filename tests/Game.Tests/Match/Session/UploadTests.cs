@@ -71,7 +71,12 @@ public sealed class UploadTests : IDisposable
     public void Heroes_that_the_server_adds_are_no_error_and_the_choice_goes_out_at_once()
     {
         var dreamt = Json.Copy(player.Board);
-        (dreamt.shopSeed, dreamt.heroes) = (player.Seat.seed, [["merlin", "bearskin"]]);
+        (dreamt.shopSeed, dreamt.heroes) = (
+            player.Seat.seed,
+            [
+                ["merlin", "bearskin"],
+            ]
+        );
         player.Answer("PUT", 200);
         player.Answer("PUT", 200, Json.Write(dreamt), times: 1);
         player.Do(() => Uploads.ActionSend(force: true));
@@ -167,8 +172,7 @@ public sealed class UploadTests : IDisposable
         Assert.Equal(0, Uploads.Corrections);
     }
 
-    private static int Size(NetRequest upload) =>
-        Json.Read<List<ActionDto>>(upload.Body?.Text ?? "").Count;
+    private static int Size(NetRequest upload) => Json.Read<List<ActionDto>>(upload.Body?.Text ?? "").Count;
 
     private void Move(int times = 1)
     {
