@@ -42,7 +42,7 @@ internal sealed class RatingStore
     {
         // Any chaos rating above 0 is what keeps the chaos mode unlocked.
         int floor = rating is Rating.mmrChaos or Rating.mmrChaosAsync ? 1 : 0;
-        int before = Get(account, rating);
+        int before = Math.Max(Get(account, rating), floor);
         int value = Math.Max(before + change, floor);
         database.Execute(
             "REPLACE INTO ratings VALUES (@account, @kind, @value)",
@@ -56,7 +56,11 @@ internal sealed class RatingStore
         return value - before;
     }
 
-    public void UnlockChaos(int account) => Change(account, Rating.mmrChaos, 0);
+    public void UnlockChaos(int account)
+    {
+        Change(account, Rating.mmrChaos, 0);
+        Change(account, Rating.mmrChaosAsync, 0);
+    }
 
     /// <summary>An account record that holds only the id and the ratings.</summary>
     public UserInfoDto Of(int account) =>

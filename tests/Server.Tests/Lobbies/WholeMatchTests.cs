@@ -29,7 +29,8 @@ public class WholeMatchTests
         Assert.Equal((true, type == "all"), (earned.ContainsKey("async"), earned.ContainsKey("chaos")));
         Assert.True(earned["crystals"] > 0);
         Assert.Equal(before.crystals + earned["crystals"], after.crystals);
-        Assert.Equal((earned["mmrAsyncChange"], earned["mmrChaosAsyncChange"]), (after.mmrAsync, after.mmrChaosAsync));
+        Assert.Equal(before.mmrAsync + earned["mmrAsyncChange"], after.mmrAsync);
+        Assert.Equal(before.mmrChaosAsync + earned["mmrChaosAsyncChange"], after.mmrChaosAsync);
     }
 
     [Theory]
