@@ -4,7 +4,9 @@ using Duskmoot.Server;
 
 namespace Duskmoot.Desktop;
 
-/// <summary>Prints a one-time login token for an account of the local server, which has no web site to hand one out.</summary>
+/// <summary>
+/// Prints a one-time login token for an account of the local server, which has no web site to hand one out.
+/// </summary>
 internal sealed class LoginTokenCommand : Command
 {
     private readonly Argument<string> name = new("name") { Description = "The account's user name." };

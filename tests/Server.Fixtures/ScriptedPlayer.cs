@@ -97,7 +97,9 @@ public sealed class ScriptedPlayer
         return Json.Read<BrawlRequestDto>(answer);
     }
 
-    /// <summary>Plays rounds of a match that has no other people, from wherever it is, until that round or a placing.</summary>
+    /// <summary>
+    /// Plays rounds of a match that has no other people, from wherever it is, until that round or a placing.
+    /// </summary>
     public ScriptedPlayer PlayAlone(int untilRound = int.MaxValue)
     {
         if (Round == 0)

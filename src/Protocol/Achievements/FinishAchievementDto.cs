@@ -6,7 +6,9 @@ namespace Duskmoot.Protocol;
 /// <param name="highscore">The value is a best value rather than a count.</param>
 public sealed record FinishAchievementDto(string name, int progressAdd, bool highscore = false)
 {
-    /// <summary>All that a final board has counted. The server stores, and the end-of-game screen shows, the same.</summary>
+    /// <summary>
+    /// All that a final board has counted. The server stores, and the end-of-game screen shows, the same.
+    /// </summary>
     public static List<FinishAchievementDto> AllOf(BoardDto board)
     {
         var counters = board.heroSpecific;

@@ -3,7 +3,9 @@ using System.Text;
 
 namespace Duskmoot.Server;
 
-/// <summary>What an account's name, e-mail address and secrets must be like. Each check refuses the request itself.</summary>
+/// <summary>
+/// What an account's name, e-mail address and secrets must be like. Each check refuses the request itself.
+/// </summary>
 internal sealed class AccountChecks(AccountStore accounts, ServerConfig config)
 {
     /// <summary>The name as it is stored.</summary>

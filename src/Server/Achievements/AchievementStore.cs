@@ -24,7 +24,9 @@ internal sealed class AchievementStore
     public IReadOnlyList<AchievementDto> Definitions { get; } =
         ServerContent.Read<List<AchievementDto>>("achievements.json");
 
-    /// <summary>A record for every achievement and counter, even at 0: the client links the tiers through them.</summary>
+    /// <summary>
+    /// A record for every achievement and counter, even at 0: the client links the tiers through them.
+    /// </summary>
     public List<AchievementUserDto> ProgressOf(int account)
     {
         var counts = database

@@ -16,7 +16,8 @@ public interface IBot
 /// <summary>All that a bot may know. The seat is in scope during the call.</summary>
 /// <param name="Seat">Its game data is shared by the whole match.</param>
 /// <param name="Difficulty">From <see cref="BotDifficulty.Easiest"/> to <see cref="BotDifficulty.Hardest"/>.</param>
-/// <param name="Random">The bot's own luck, drawn from the match's seed. The seat's generator is the rules' alone.</param>
+/// <param name="Random">The bot's own luck, drawn from the match's seed. The seat's generator is the rules'
+/// alone.</param>
 /// <param name="PeekAtOpponent">
 /// A new copy of the next opponent's board as it went into the last brawl; null in the first round.
 /// </param>

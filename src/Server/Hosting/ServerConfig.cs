@@ -25,7 +25,9 @@ public sealed class ServerConfig
     /// <summary>The accounts that may look into any match.</summary>
     public IReadOnlyList<int> SpectateUserIds { get; init; } = [];
 
-    /// <summary>Reads the folder's settings. Where there are none it writes the defaults, for the operator to edit.</summary>
+    /// <summary>
+    /// Reads the folder's settings. Where there are none it writes the defaults, for the operator to edit.
+    /// </summary>
     /// <exception cref="InvalidDataException">The file is damaged.</exception>
     public static ServerConfig Load(string folder)
     {

@@ -19,6 +19,8 @@ public sealed record ServerOptions(string Folder)
 
     public IBot Bot { get; init; } = new SimpleBot();
 
-    /// <summary>Told of every failure that is the server's own: a request answered with 500, or a rule that threw.</summary>
+    /// <summary>
+    /// Told of every failure that is the server's own: a request answered with 500, or a rule that threw.
+    /// </summary>
     public Action<Exception> ReportFault { get; init; } = Console.Error.WriteLine;
 }

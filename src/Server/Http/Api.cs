@@ -3,7 +3,9 @@ using Microsoft.AspNetCore.Http;
 
 namespace Duskmoot.Server;
 
-/// <summary>Answers a call with a record (as JSON), a text, an <see cref="IResult"/>, or null for an empty body.</summary>
+/// <summary>
+/// Answers a call with a record (as JSON), a text, an <see cref="IResult"/>, or null for an empty body.
+/// </summary>
 internal delegate object? Handler(Call call);
 
 /// <summary>

@@ -23,6 +23,8 @@ internal sealed class Refusal(HttpStatusCode status, int errorCode = 0) : Except
 
     public static Refusal Conflict() => new(HttpStatusCode.Conflict);
 
-    /// <summary>For a value that breaks a rule which has no error code; a 400 without one would show no notice.</summary>
+    /// <summary>
+    /// For a value that breaks a rule which has no error code; a 400 without one would show no notice.
+    /// </summary>
     public static Refusal Unacceptable() => new(HttpStatusCode.UnprocessableEntity);
 }

@@ -20,7 +20,8 @@ internal sealed class ActionReplay(Seat seat, List<string> batch, string hash, M
 
     /// <summary>
     /// How many of the batch's first actions an earlier upload has brought already. A batch has no id, and after a lost
-    /// answer it comes again, perhaps longer. A player can also do the very same thing twice, which only the hash tells.
+    /// answer it comes again, perhaps longer. A player can also do the very same thing twice, which only the hash
+    /// tells.
     /// </summary>
     private int CountApplied(string board)
     {

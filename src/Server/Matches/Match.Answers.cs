@@ -4,8 +4,8 @@ namespace Duskmoot.Server;
 public sealed partial class Match
 {
     /// <summary>
-    /// The brawl that ends that round for the seat; null until it has been fought. A client that has missed whole rounds
-    /// gets the latest brawl, after which its next upload sets it right.
+    /// The brawl that ends that round for the seat; null until it has been fought. A client that has missed whole
+    /// rounds gets the latest brawl, after which its next upload sets it right.
     /// </summary>
     public BrawlRequestDto? BrawlAfter(Seat seat, int round)
     {

@@ -3,7 +3,9 @@ namespace Duskmoot.Server;
 // What a person does in a match.
 public sealed partial class Match
 {
-    /// <summary>The seat's board as JSON, for a client that enters the match. The seat starts from it as well.</summary>
+    /// <summary>
+    /// The seat's board as JSON, for a client that enters the match. The seat starts from it as well.
+    /// </summary>
     public string Connect(Seat seat)
     {
         string board = seat.ToJson();
@@ -16,7 +18,9 @@ public sealed partial class Match
         return board;
     }
 
-    /// <summary>Takes one of round 0's options. True if that is the seat's hero now, so a repetition is no failure.</summary>
+    /// <summary>
+    /// Takes one of round 0's options. True if that is the seat's hero now, so a repetition is no failure.
+    /// </summary>
     public bool ChooseHero(Seat seat, string hero)
     {
         if (Round == 0 && seat.Game.HeroChoiceConfirm(hero).Accepted)
@@ -24,7 +28,9 @@ public sealed partial class Match
         return hero != "" && seat.Board.hero == hero;
     }
 
-    /// <summary>Whether the seat knows the board that it has, or went into the last brawl with, in that round.</summary>
+    /// <summary>
+    /// Whether the seat knows the board that it has, or went into the last brawl with, in that round.
+    /// </summary>
     public bool HasBoardFor(Seat seat, int round) =>
         round > 0 && (round == Round || round + 1 == seat.State.LastBrawl?.Round);
 
@@ -56,7 +62,9 @@ public sealed partial class Match
         HurryIfAllAreReady();
     }
 
-    /// <summary>Closes the seat's shop for that round. The brawl is fought once every person has asked for it.</summary>
+    /// <summary>
+    /// Closes the seat's shop for that round. The brawl is fought once every person has asked for it.
+    /// </summary>
     public void RequestBrawl(Seat seat, int round)
     {
         if (round != Round || Round == 0 || !seat.IsPlaying)

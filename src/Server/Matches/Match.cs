@@ -87,7 +87,9 @@ public sealed partial class Match
             PlayRound();
     }
 
-    /// <summary>Ends the current phase now: the bots take their turns, then the match starts or the brawl is fought.</summary>
+    /// <summary>
+    /// Ends the current phase now: the bots take their turns, then the match starts or the brawl is fought.
+    /// </summary>
     public void PlayRound()
     {
         if (IsOver)

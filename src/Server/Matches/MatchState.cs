@@ -10,7 +10,9 @@ internal sealed class MatchState
     public DateTime Deadline;
     public List<SeatState> Seats = [];
 
-    /// <summary>By the round that they opened: the last brawl, and older ones that a player may still ask for.</summary>
+    /// <summary>
+    /// By the round that they opened: the last brawl, and older ones that a player may still ask for.
+    /// </summary>
     public Dictionary<int, BrawlRecord> Brawls = [];
 
     /// <summary>A new generator. Each one seeds the next, so a match is repeatable and survives being stored.</summary>

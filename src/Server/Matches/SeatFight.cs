@@ -1,6 +1,8 @@
 namespace Duskmoot.Server;
 
-/// <summary>One seat's way through a brawl, which pauses while the round's placings and next pairs are decided.</summary>
+/// <summary>
+/// One seat's way through a brawl, which pauses while the round's placings and next pairs are decided.
+/// </summary>
 /// <param name="frozen">The seat's own board before the fight.</param>
 internal sealed class SeatFight(Seat seat, BrawlRequestDto request, string frozen, MatchContext context)
 {

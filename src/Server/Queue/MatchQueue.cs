@@ -64,7 +64,9 @@ internal sealed class MatchQueue
             }
         );
 
-    /// <summary>Notes that the account still waits, and starts a match if its queue is full or has waited long enough.</summary>
+    /// <summary>
+    /// Notes that the account still waits, and starts a match if its queue is full or has waited long enough.
+    /// </summary>
     public void Poll(int account)
     {
         string? type = database.Find<string>(

@@ -46,7 +46,9 @@ internal sealed class QueueEndpoints(
         return Ticket(matchMaker.Start(mode, [call.Uid], difficulty));
     }
 
-    /// <summary>Checks that the account may start a match of that mode. If it is still playing one, gives the way back.</summary>
+    /// <summary>
+    /// Checks that the account may start a match of that mode. If it is still playing one, gives the way back.
+    /// </summary>
     private QueueResultDto? Admit(Call call, GameMode mode)
     {
         if (call.Text("patch") != GameVersion.Patch)

@@ -45,7 +45,9 @@ internal sealed class Database : IDisposable
         }
     }
 
-    /// <summary>Runs those of a feature's steps that this file has not had yet. A change is a new step at the end.</summary>
+    /// <summary>
+    /// Runs those of a feature's steps that this file has not had yet. A change is a new step at the end.
+    /// </summary>
     public void Schema(string feature, params string[] steps) =>
         InTransaction(() =>
         {
