@@ -106,6 +106,18 @@ public class ShopButtonTests : ActionTest
         Assert.All(tried.Where(t => !t.Result.Accepted), t => Assert.Contains("tutorial", t.Result.Message));
     }
 
+    [Theory]
+    [InlineData(null, true)]
+    [InlineData(0, false)]
+    [InlineData(11, true)]
+    [InlineData(44, true)]
+    public void OnlyTheTutorialHoldsBackABrawl(int? stage, bool allowed)
+    {
+        Seat.Outlets = new() { Tutorial = stage is { } at ? new StuckTutorial(at) : null };
+
+        Assert.Equal(allowed, Seat.TutorialRefusesBrawl() is null);
+    }
+
     [Fact]
     public void TheTutorialsFirstTripleOffersTheScriptedTreasures()
     {
