@@ -21,6 +21,7 @@ public sealed class TestServer : IDisposable
             Clock = Clock,
             Seed = seed,
             Bot = new SimpleBot(),
+            LoadCards = LoadCards,
             ReportFault = faults.Enqueue,
         };
         File.WriteAllText(Path.Combine(Options.Folder, ServerConfig.FileName), Json.Write(config ?? new()));
@@ -34,6 +35,9 @@ public sealed class TestServer : IDisposable
 
     /// <summary>It stays the same across restarts.</summary>
     public Uri Address { get; }
+
+    /// <summary>Changes the cards and rules of the matches that start from now on.</summary>
+    public Action<GameDataDto>? EditCards { get; set; }
 
     public void Wait(double seconds) => Clock.Advance(TimeSpan.FromSeconds(seconds));
 
@@ -68,6 +72,14 @@ public sealed class TestServer : IDisposable
         Directory.Delete(Options.Folder, recursive: true);
         if (!faults.IsEmpty)
             throw new AggregateException("The server had faults.", faults);
+    }
+
+    private GameDataDto LoadCards(RuleSet rules, LobbyDto lobby)
+    {
+        var data = CardSet.Load(rules, lobby);
+        EditCards?.Invoke(data);
+        data.SetWeightAndCutoffs();
+        return data;
     }
 
     private Uri Start()

@@ -14,7 +14,7 @@ internal static class Features
         var wardrobe = new Wardrobe(database);
         var achievements = new AchievementStore(database);
         var lobbies = new LobbyStore(database, new MatchContext(options.Bot, clock, options.ReportFault), random);
-        var matchMaker = new MatchMaker(lobbies, new BotRoster(accounts, random), accounts, wardrobe);
+        var matchMaker = new MatchMaker(lobbies, new BotRoster(accounts, random), accounts, wardrobe, options);
         var queue = new MatchQueue(database, matchMaker, config, clock);
 
         lobbies.Placed += new MatchRewards(accounts, ratings).Grant;

@@ -19,6 +19,9 @@ public sealed record ServerOptions(string Folder)
 
     public IBot Bot { get; init; } = new SimpleBot();
 
+    /// <summary>Gives each new match its cards and rules.</summary>
+    public Func<RuleSet, LobbyDto, GameDataDto> LoadCards { get; init; } = CardSet.Load;
+
     /// <summary>
     /// Told of every failure that is the server's own: a request answered with 500, or a rule that threw.
     /// </summary>

@@ -1,7 +1,7 @@
 namespace Duskmoot.Server;
 
 /// <summary>Sets up the match of a mode: its rules, its people, and bots for the other seats.</summary>
-internal sealed class MatchMaker(LobbyStore lobbies, BotRoster bots, AccountStore accounts, Wardrobe wardrobe)
+internal sealed class MatchMaker(LobbyStore lobbies, BotRoster bots, AccountStore accounts, Wardrobe wardrobe, ServerOptions options)
 {
     public Match Start(GameMode mode, IReadOnlyList<int> people, int difficulty)
     {
@@ -16,6 +16,6 @@ internal sealed class MatchMaker(LobbyStore lobbies, BotRoster bots, AccountStor
             .. people.Select(uid => new Entrant(wardrobe.LookOf(accounts[uid]))),
             .. bots.Draw(mode.Seats - people.Count).Select(bot => new Entrant(wardrobe.LookOf(bot), difficulty)),
         ];
-        return lobbies.Start(CardSet.Load(mode.Rules, lobby), entrants);
+        return lobbies.Start(options.LoadCards(mode.Rules, lobby), entrants);
     }
 }

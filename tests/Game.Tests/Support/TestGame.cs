@@ -25,8 +25,15 @@ public sealed class TestGame(int seed = 1, float frameSeconds = 0.1f) : IDisposa
         return Start(player.Account);
     }
 
-    /// <summary>A new player in the first shop of a match against bots.</summary>
-    public TestPlayer InFirstShop(bool realtime = false) => Join().Enter(realtime).ChooseHero();
+    /// <summary>
+    /// A new player in the first shop of a match against bots, which no tuning of the cards can upset: no hero has a
+    /// power, the characters are sturdy and have no triggers, and there is gold for several.
+    /// </summary>
+    public TestPlayer InFirstShop(bool realtime = false)
+    {
+        Server.EditCards = MakePlain + Server.EditCards;
+        return Join().Enter(realtime).ChooseHero();
+    }
 
     public void Step()
     {
@@ -64,6 +71,19 @@ public sealed class TestGame(int seed = 1, float frameSeconds = 0.1f) : IDisposa
         foreach (var player in Enumerable.Reverse(players))
             player.Dispose();
         Server.Dispose();
+    }
+
+    private static void MakePlain(GameDataDto data)
+    {
+        data.lobbyData.gold_min = 7;
+        foreach (var (key, hero) in data.heroes)
+            hero.weight = key == "mask" ? 1 : 0;
+        foreach (var (key, character) in data.characters)
+        {
+            character.hp = 10;
+            if (NameTables.characterList.ContainsKey(key) || character.keywords.Contains("familiar"))
+                character.weight = 0;
+        }
     }
 
     private int FramesIn(float seconds) => (int)MathF.Round(seconds / frameSeconds);

@@ -17,7 +17,7 @@ public sealed class ReadyTests
             Settings.Warnings = true;
             player.Seat.ActionMoveCharacter(1, place);
             player.Board.shop.characters.Values[0].locked = locked;
-            (player.Board.gold, player.Board.hero) = (gold, "bearskin");
+            player.Board.gold = gold;
         });
 
         player.Do(player.Session.Ready.Press);
