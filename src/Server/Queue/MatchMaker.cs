@@ -1,7 +1,13 @@
 namespace Duskmoot.Server;
 
 /// <summary>Sets up the match of a mode: its rules, its people, and bots for the other seats.</summary>
-internal sealed class MatchMaker(LobbyStore lobbies, BotRoster bots, AccountStore accounts, Wardrobe wardrobe, ServerOptions options)
+internal sealed class MatchMaker(
+    LobbyStore lobbies,
+    BotRoster bots,
+    AccountStore accounts,
+    Wardrobe wardrobe,
+    ServerOptions options
+)
 {
     public Match Start(GameMode mode, IReadOnlyList<int> people, int difficulty)
     {
