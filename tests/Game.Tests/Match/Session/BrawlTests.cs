@@ -121,16 +121,20 @@ public sealed class BrawlTests : IDisposable
     public void Late_news_of_the_others_does_not_change_a_running_fight()
     {
         player.Fight();
+        int opponent = player.Board.opponent;
         var back = game.Restart(player);
-        back.Hold("action=people", () => back.Shown.Contains("EnterBrawl"));
+        var stale = new PeopleAndEmotesDto { people = [new(opponent, "mask", "Late", 1, 6, 0)] };
+        var late = NetCall.Answered(new(200, Json.Write(stale))).HeldUntil(() => back.Shown.Contains("EnterBrawl"));
+        back.Tamper("action=people", (_, _) => late);
         back.Hold("action=states", () => back.Shown.Contains("EnterBrawl"));
         BrawlRequestDto? record = null;
-        back.Edit<BrawlRequestDto>(Request, sent => record = sent);
+        back.Edit<BrawlRequestDto>(Request, answer => record = answer);
 
         back.Reconnect().Fight();
 
-        Assert.Equal(8, back.Session.People.peopleDict.Count);
-        Assert.All(back.Seat.BoardOpponents, seen => Assert.Equal(record?.boards[seen.Key].xp, seen.Value.xp));
+        Assert.Single(back.Session.People.peopleDict);
+        var (sent, seen) = (record?.boards[opponent], back.Seat.BoardOpponents[opponent]);
+        Assert.Equal((sent?.brawlSeed, sent?.level), (seen.brawlSeed, seen.level));
         Assert.Empty(back.Corrections);
     }
 

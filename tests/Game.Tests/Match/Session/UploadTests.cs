@@ -155,6 +155,7 @@ public sealed class UploadTests : IDisposable
         player.Fight();
 
         Assert.Equal(1, Uploads.Corrections);
+        Assert.Contains("Refresh", player.Shown.SkipWhile(name => name != "BoardReplacing").TakeWhile(name => name != "LeaveShop"));
     }
 
     [Fact]
