@@ -53,7 +53,9 @@ public sealed partial class TestPlayer : IDisposable
         Network.Settle();
     }
 
-    /// <summary>The requests so far whose method and address contain the text, such as "PUT" or "action=brawl".</summary>
+    /// <summary>
+    /// The requests so far whose method and address contain the text, such as "PUT" or "action=brawl".
+    /// </summary>
     public List<NetRequest> Sent(string part) => [.. Network.Requests.Where(request => Matches(request, part))];
 
     /// <summary>Makes the next calls of that kind another way. It comes before any earlier tampering.</summary>

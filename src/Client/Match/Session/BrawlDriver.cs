@@ -20,7 +20,9 @@ internal sealed class BrawlDriver(MatchSession session, BrawlRequestDto record)
 
     private IBrawlView? View => session.Views.Brawl;
 
-    /// <summary>Ends in the next round even if the fight cannot be run: the server's board then stands in for it.</summary>
+    /// <summary>
+    /// Ends in the next round even if the fight cannot be run: the server's board then stands in for it.
+    /// </summary>
     public IEnumerator BrawlRequestDisplay()
     {
         using var stages = Stages().GetEnumerator();
@@ -28,7 +30,9 @@ internal sealed class BrawlDriver(MatchSession session, BrawlRequestDto record)
             yield return stages.Current;
     }
 
-    /// <summary>Stops the brawl and restores the opponent's board. Gives the own one as it was before the fight.</summary>
+    /// <summary>
+    /// Stops the brawl and restores the opponent's board. Gives the own one as it was before the fight.
+    /// </summary>
     public BoardDto BreakOff()
     {
         stage?.Stop();

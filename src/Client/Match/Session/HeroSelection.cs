@@ -80,7 +80,9 @@ public sealed class HeroSelection(MatchSession session)
             HeroChoiceConfirm();
     }
 
-    /// <summary>Starts the game for a player who is out before it began: the finish screen needs a hero to show.</summary>
+    /// <summary>
+    /// Starts the game for a player who is out before it began: the finish screen needs a hero to show.
+    /// </summary>
     internal void StartWithoutChoice()
     {
         waiting?.Stop();

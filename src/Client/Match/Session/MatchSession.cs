@@ -62,7 +62,9 @@ public sealed class MatchSession : Node
     /// <summary>Whether the match is over for this player, or a surrender is on its way.</summary>
     public bool IsFinished => Seat.finished;
 
-    /// <summary>Whether a view may start an action. The seat alone would allow one while the shop is still fading in.</summary>
+    /// <summary>
+    /// Whether a view may start an action. The seat alone would allow one while the shop is still fading in.
+    /// </summary>
     public bool ActionsPermitted => !Brawl.IsActive && Seat.ActionsPermitted();
 
     public MatchControls Controls => new(Ready.IsOffered, Ending.CanSurrender, Ending.CanFinish);

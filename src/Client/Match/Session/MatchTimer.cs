@@ -2,7 +2,9 @@ using System.Collections;
 
 namespace Duskmoot.Client;
 
-/// <summary>The deadline of a realtime match's current phase: counts it down, and ends the phase when it passes.</summary>
+/// <summary>
+/// The deadline of a realtime match's current phase: counts it down, and ends the phase when it passes.
+/// </summary>
 public sealed class MatchTimer(MatchSession session, DateTime firstDeadline)
 {
     /// <summary>The seconds from the deadline to the request for the brawl.</summary>

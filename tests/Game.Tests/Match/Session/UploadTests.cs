@@ -155,7 +155,10 @@ public sealed class UploadTests : IDisposable
         player.Fight();
 
         Assert.Equal(1, Uploads.Corrections);
-        Assert.Contains("Refresh", player.Shown.SkipWhile(name => name != "BoardReplacing").TakeWhile(name => name != "LeaveShop"));
+        Assert.Contains(
+            "Refresh",
+            player.Shown.SkipWhile(name => name != "BoardReplacing").TakeWhile(name => name != "LeaveShop")
+        );
     }
 
     [Fact]

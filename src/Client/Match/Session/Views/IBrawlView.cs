@@ -23,11 +23,15 @@ public interface IBrawlView
     /// <summary>Plays one step to its end.</summary>
     IEnumerator Play(IVisualStep step);
 
-    /// <summary>Goes back to normal speed, shows the banner, and ends by removing the fight's cards and stars.</summary>
+    /// <summary>
+    /// Goes back to normal speed, shows the banner, and ends by removing the fight's cards and stars.
+    /// </summary>
     /// <param name="won">Above 0 for a win, below 0 for a loss.</param>
     IEnumerator ShowResult(int won);
 
-    /// <summary>Brings back the own side, which the rules have just redrawn. If the match is over it has no shop.</summary>
+    /// <summary>
+    /// Brings back the own side, which the rules have just redrawn. If the match is over it has no shop.
+    /// </summary>
     IEnumerator ReturnToShop();
 
     /// <summary>

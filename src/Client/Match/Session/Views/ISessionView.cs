@@ -21,7 +21,9 @@ public interface ISessionView
     /// <summary>The player took an action, and so is not idle.</summary>
     void ActionTaken();
 
-    /// <summary>Another board object is about to take the own one's place: end all drags and forget the coins in flight.</summary>
+    /// <summary>
+    /// Another board object is about to take the own one's place: end all drags and forget the coins in flight.
+    /// </summary>
     void BoardReplacing();
 
     /// <summary>
@@ -30,7 +32,9 @@ public interface ISessionView
     /// </summary>
     void BoardReplaced();
 
-    /// <summary><see cref="MatchSession.People" /> or the seat's <see cref="GameManager.BoardOpponents" /> changed.</summary>
+    /// <summary>
+    /// <see cref="MatchSession.People" /> or the seat's <see cref="GameManager.BoardOpponents" /> changed.
+    /// </summary>
     void PeopleChanged();
 
     /// <summary>The shop closes for the brawl: end all drags and the peek.</summary>

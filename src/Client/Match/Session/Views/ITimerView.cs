@@ -6,7 +6,9 @@ public interface ITimerView
     /// <summary>Shows the seconds that are left; null hides them.</summary>
     void ShowCountdown(int? seconds);
 
-    /// <summary>Shows the rope, whole if it was hidden, and lets the rest of it burn down over that many real seconds.</summary>
+    /// <summary>
+    /// Shows the rope, whole if it was hidden, and lets the rest of it burn down over that many real seconds.
+    /// </summary>
     void BurnRope(float seconds);
 
     void HideRope();
