@@ -54,7 +54,7 @@ internal sealed partial class Death
         {
             var target = Util.Draw(board2.characters.SortedValues());
             if (target.hpCurrent <= 0)
-                RulesLog.Error($"Sarc hitting dead enemy {target}");
+                RulesLog.Info($"Sarc hitting dead enemy {target}");
             int mark = VisualMark;
             onTakeDamage(data, board2, board, target, card.stat1, "t");
             InsertVisual(
