@@ -37,7 +37,12 @@ public static partial class BrawlFunctions
 
     private static void ShootFromHero(GameDataDto data, BoardDto board, BoardDto board2, int damage)
     {
-        int place = Util.Draw(FightUtilFunctions.getTargetFrontOrBackElseRandom(data, board2, targetFront: true));
+        // A copy that a divining rod has set aside can be the last survivor, and is out of reach.
+        var places = FightUtilFunctions.getTargetFrontOrBackElseRandom(data, board2, targetFront: true);
+        if (places.Count == 0)
+            return;
+
+        int place = Util.Draw(places);
         var target = board2.characters[place];
         Transcript?.Add(board, $"heroAttack -> pos {place} name {target.name}");
         AddVisual(Visuals?.VisualHeroAttack(target.CloneStatsFull(), board, board2, damage));

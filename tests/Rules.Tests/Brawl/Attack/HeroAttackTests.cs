@@ -42,6 +42,19 @@ public class HeroAttackTests
     }
 
     [Fact]
+    public void A_hero_strikes_nobody_when_only_a_copy_set_aside_is_left()
+    {
+        fight.Own.Hero("ares");
+        fight.Data.heroes["ares"].attackCount = 2;
+        fight.Enemy.Fighters(1, 1, 1).Character(-1, "cat", attack: 1, hp: 1);
+        fight.SetUp();
+
+        fight.Run(BrawlFunctions.heroAttackStart);
+
+        Assert.Equal([-1], fight.Enemy.Board.characters.Keys);
+    }
+
+    [Fact]
     public void A_poisoned_well_makes_the_parting_blow_harmless_but_it_is_still_aimed()
     {
         fight.Own.Hero("merlin");
