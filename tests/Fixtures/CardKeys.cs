@@ -1,7 +1,7 @@
 namespace Duskmoot.Fixtures;
 
 /// <summary>The key of every card that the rules know.</summary>
-internal static class CardKeys
+public static class CardKeys
 {
     private static readonly ILookup<string, string> ByKind = Load();
 
