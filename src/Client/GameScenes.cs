@@ -18,11 +18,7 @@ internal static class GameScenes
         {
             GameScene.Home => new Picture(HomeArt.Logo) { Fit = Fit.Contain },
 
-            GameScene.Lobby => new Picture(BoardArt.Own("default"))
-            {
-                Fit = Fit.Cover,
-                Children = [new MatchSetUp(_ => new())],
-            },
+            GameScene.Lobby => new MatchScene(),
 
             _ => throw new ArgumentOutOfRangeException(nameof(scene)),
         };

@@ -128,6 +128,9 @@ public static partial class Theme
         /// <summary>A card in the player's hand, and whatever else flies over the screen.</summary>
         public const int Lifted = 200;
 
+        /// <summary>What covers a match for a while: a choice of heroes or treasures, or a result.</summary>
+        public const int Picker = 300;
+
         public const int Dialog = 500;
 
         /// <summary>A question asked over a dialog.</summary>

@@ -1,0 +1,96 @@
+using System.Numerics;
+
+namespace Duskmoot.Client;
+
+/// <summary>
+/// Where everything of a match stands, in world pixels: y is up, and the origin is the middle of the screen with the
+/// camera at the shop. Places on a side are the own side's; <see cref="Mirrored" /> gives the opponent's.
+/// </summary>
+public static class MatchLayout
+{
+    public const float BrawlCameraY = 2.1f * Stage.Unit;
+    public const float PeekCameraY = 5 * Stage.Unit;
+
+    /// <summary>The line between the two front rows.</summary>
+    public const float MidlineY = 156;
+
+    public const float FrontRowY = 18;
+    public const float BackRowY = -200;
+    public const float HandY = -432;
+    public const float RowPitch = 200;
+    public const float HandPitch = 188;
+    public const float TreasurePitch = 106;
+    public const float RopeY = 146;
+
+    private const float HandRoom = 800;
+
+    /// <summary>A character's arch. Its frame and badges reach some 20 pixels beyond it.</summary>
+    public static Vector2 CardSize => new(160, 200);
+
+    public static Vector2 SpellSize => new(150);
+    public static Vector2 ItemSize => new(124);
+    public static Vector2 HeroSpellSize => new(90);
+    public static Vector2 TreasureSize => new(92);
+
+    /// <summary>A hero's round portrait, without its wreath.</summary>
+    public static Vector2 HeroSize => new(224);
+
+    public static Vector2 Hero => new(-750, -108);
+    public static Vector2 NamePlate => new(-750, -296);
+    public static Vector2 CombatSpells => new(-750, 92);
+    public static Vector2 Stars => new(775, 96);
+
+    /// <summary>Between the upper and the lower treasures.</summary>
+    public static Vector2 Treasures => new(775, -100);
+
+    public static Vector2 Shop => new(0, 288);
+    public static Vector2 ShopSize => new(1270, 268);
+    public static Vector2 Gold => new(-790, 345);
+    public static Vector2 Mana => new(-790, 235);
+    public static Vector2 Roll => new(790, 345);
+    public static Vector2 Lock => new(790, 235);
+    public static Vector2 HeroSpells => new(-700, -440);
+    public static Vector2 HeroSpellsSize => new(480, 190);
+    public static Vector2 JusticeScales => new(515, -436);
+    public static Vector2 RabbitClock => new(-632, 16);
+
+    /// <summary>From the screen's lower right corner: ready in the shop, and the speed control in a brawl.</summary>
+    public static Vector2 CornerControl => new(-44, 40);
+
+    public static Vector2 Mirrored(Vector2 place) => place with { Y = 2 * MidlineY - place.Y };
+
+    public static float RowScale(LobbyDataDto rules) =>
+        Math.Max(rules.chars_front, rules.chars_back) switch
+        {
+            <= 5 => 1,
+            6 => 0.9f,
+            var across => 5.6f / across,
+        };
+
+    public static float HandScale(LobbyDataDto rules) =>
+        Math.Min(0.9f, HandRoom / (Math.Max(1, rules.hand_size) * HandPitch));
+
+    public static float TreasureScale(LobbyDataDto rules) =>
+        rules.treasure_space_add switch
+        {
+            <= 1 => 1.1f,
+            <= 6 => 1,
+            _ => 0.8f,
+        };
+
+    /// <summary>
+    /// A slot's place in its row, before the row is scaled. The rows are staggered so that each place of the shorter
+    /// one, or else of the back row, lies between its two neighbours in the other.
+    /// </summary>
+    public static float SlotX(LobbyDataDto rules, int position)
+    {
+        var (front, back) = (rules.chars_front, rules.chars_back);
+        if (position > front + back)
+            return (position - front - back - (rules.hand_size + 1) / 2f) * HandPitch;
+
+        var (frontIndent, backIndent) = back > front ? (0.5f, 0f) : (0f, 0.5f);
+        float span = Math.Max(front + frontIndent, back + backIndent);
+        float column = position <= front ? position + frontIndent : position - front + backIndent;
+        return (column - (span + 1) / 2) * RowPitch;
+    }
+}
