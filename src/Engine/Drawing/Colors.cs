@@ -26,5 +26,17 @@ public static class Colors
             Channel(color.Alpha * tint.Alpha / 255f)
         );
 
+    /// <summary>Reads <c>#rgb</c>, <c>#rrggbb</c>, <c>#rrggbbaa</c> or a web colour's name; null for anything else.</summary>
+    public static SKColor? Parse(string text)
+    {
+        if (!text.StartsWith('#'))
+            return System.Drawing.Color.FromName(text) is { IsKnownColor: true } named
+                ? new SKColor((uint)named.ToArgb())
+                : null;
+        // Skia expects the alpha first.
+        string hex = text.Length == 9 ? text[7..] + text[1..7] : text;
+        return SKColor.TryParse(hex, out var color) ? color : null;
+    }
+
     private static byte Channel(float value) => (byte)Math.Clamp(value + 0.5f, 0, 255);
 }

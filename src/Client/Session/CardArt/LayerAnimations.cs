@@ -1,4 +1,16 @@
+using System.Numerics;
+
 namespace Duskmoot.Client;
+
+/// <summary>A pulse of a layer's scale on each axis.</summary>
+public sealed class AnimScalePulseDto
+{
+    public float duration = 2;
+    public Vector3 low = new(0.8f);
+    public Vector3 high = Vector3.One;
+    public float delay;
+    public float lerp = 0.5f;
+}
 
 /// <summary>A pulse of a layer's scale, with three numbers for each bound.</summary>
 public sealed class AnimScalePulseDtoList
@@ -76,4 +88,21 @@ public sealed class AppearSpriteShaderDto
 
     /// <inheritdoc cref="AppearScaleDto.ignore" />
     public int ignore;
+}
+
+/// <summary>A template turns into place when it is shown, from these degrees about each axis.</summary>
+public sealed class AppearRotateDto
+{
+    public Vector3 rotation;
+    public float duration = 1;
+    public float delay;
+}
+
+/// <summary>A template circles its parent's middle, with these radii.</summary>
+public sealed class AnimMotionCircleDto
+{
+    public float speed = 4;
+    public float x = 0.3f;
+    public float y = 0.3f;
+    public float delay;
 }

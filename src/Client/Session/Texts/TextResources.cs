@@ -25,6 +25,7 @@ internal static class TextResources
 
     private static void MergeDisplayData(DisplayData whole, DisplayData file, string path)
     {
+        BuiltInArt.AddTo(file);
         foreach (var (into, from) in whole.AllMaps().Zip(file.AllMaps()))
         {
             // So that authors need not write each key twice.

@@ -48,16 +48,7 @@ internal sealed partial class MarkupTag(Match match)
         };
 
     /// <summary>The value as "#rgb", "#rrggbb", "#rrggbbaa" or the name of a web colour.</summary>
-    public SKColor? Color()
-    {
-        if (!Value.StartsWith('#'))
-            return System.Drawing.Color.FromName(Value) is { IsKnownColor: true } named
-                ? new SKColor((uint)named.ToArgb())
-                : null;
-        // Skia expects the alpha first.
-        string hex = Value.Length == 9 ? Value[7..] + Value[1..7] : Value;
-        return SKColor.TryParse(hex, out var color) ? color : null;
-    }
+    public SKColor? Color() => Colors.Parse(Value);
 
     [GeneratedRegex(
         $@"\G<(?<slash>/)?(?<name>[a-zA-Z]+)(?:=(?<value>{ValuePattern}))?(?: +(?<key>[a-z]+)=(?<attribute>{ValuePattern}))* *>"
