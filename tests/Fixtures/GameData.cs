@@ -47,7 +47,7 @@ public static class GameData
             },
             lobbyData = RuleSet(),
             heroes = Define<HeroBase>(
-                "hero",
+                "heroes",
                 _ =>
                     new()
                     {
@@ -58,7 +58,7 @@ public static class GameData
                     }
             ),
             characters = Define<CharacterBase>(
-                "character",
+                "characters",
                 key =>
                     new()
                     {
@@ -70,7 +70,7 @@ public static class GameData
                     }
             ),
             items = Define<ItemBase>(
-                "item",
+                "items",
                 _ =>
                     new()
                     {
@@ -80,10 +80,10 @@ public static class GameData
                     }
             ),
             spells = Define<SpellBase>(
-                "spell",
+                "spells",
                 key => new() { gold = 1, weight_combat = NameTables.CombatSpellList.Contains(key) ? 1 : 0 }
             ),
-            treasures = Define<TreasureBase>("treasure", _ => new()),
+            treasures = Define<TreasureBase>("treasures", _ => new()),
         };
         data.SetWeightAndCutoffs();
         return data;

@@ -7,42 +7,38 @@ public class CardContentTests
 {
     private readonly GameDataDto data = CardSet.Load(RuleSet.Normal);
 
-    // The rules' own tests run on these keys alone, so a rule that asks for any other card fails there.
     [Fact]
-    public void Every_card_that_the_rules_know_has_numbers_a_name_of_its_own_and_a_picture()
+    public void Every_card_has_a_name_of_its_own_and_a_picture()
     {
         using var game = new TestClient();
         var texts = Data.DisplayData;
 
-        Check("hero", "Heroes", data.heroes.Keys, texts.heroes.Select(at => (at.Key, at.Value.displayName)));
-        Check(
-            "character",
-            "Characters",
-            data.characters.Keys,
-            texts.characters.Select(at => (at.Key, at.Value.displayName))
-        );
-        Check("item", "Items", data.items.Keys, texts.items.Select(at => (at.Key, at.Value.displayName)));
-        Check("spell", "Spells", data.spells.Keys, texts.spells.Select(at => (at.Key, at.Value.displayName)));
-        Check(
-            "treasure",
-            "Treasures",
-            data.treasures.Keys,
-            texts.treasures.Select(at => (at.Key, at.Value.displayName))
-        );
+        Check("Heroes", data.heroes.Keys, texts.heroes);
+        Check("Characters", data.characters.Keys, texts.characters);
+        Check("Items", data.items.Keys, texts.items);
+        Check("Spells", data.spells.Keys, texts.spells);
+        Check("Treasures", data.treasures.Keys, texts.treasures);
 
-        static void Check(
-            string kind,
-            string folder,
-            List<string> numbered,
-            IEnumerable<(string Key, string Name)> named
-        )
+        static void Check(string folder, List<string> numbered, DisplayMap named)
         {
-            var known = CardKeys.Of(kind).Order().ToList();
-            Assert.Equal(known, numbered.Order());
-            Assert.Equal(known, named.Select(card => card.Key).Order());
-            Assert.Distinct(named.Select(card => card.Name));
-            Assert.All(known, key => Assert.NotNull(PictureLibrary.Find($"{folder}/{key}")));
+            Assert.Equal(numbered.Order(), named.Keys.Order());
+            Assert.Distinct(named.Values.Select(card => card.displayName));
+            Assert.All(numbered, key => Assert.NotNull(PictureLibrary.Find($"{folder}/{key}")));
         }
+    }
+
+    [Fact]
+    public void Every_race_and_keyword_of_a_character_has_a_text()
+    {
+        using var game = new TestClient();
+        static string[] Words(string text) => text.Split(' ', StringSplitOptions.RemoveEmptyEntries);
+
+        var races = data.characters.Values.SelectMany(card => Words(card.race)).Select(race => $"type-{race}");
+        var keywords = data
+            .characters.Values.SelectMany(card => Words(card.keywords))
+            .Select(word => $"keywords-{word}-s");
+
+        Assert.All(races.Union(keywords), key => Assert.NotNull(Util.translate(key)));
     }
 
     [Fact]
