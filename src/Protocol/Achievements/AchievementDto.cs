@@ -3,7 +3,7 @@ using Newtonsoft.Json;
 namespace Duskmoot.Protocol;
 
 /// <summary>A goal that the server counts towards. The fields that are not sent belong to the client.</summary>
-public sealed class AchievementDto
+public sealed partial class AchievementDto
 {
     /// <summary>The key of the achievement, of its texts and of the title that it grants.</summary>
     public string name = "";

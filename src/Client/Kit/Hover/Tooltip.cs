@@ -5,7 +5,8 @@ public static class Tooltip
 {
     private const float Widest = 440;
 
-    public static T WithTooltip<T>(this T owner, UiText text)
+    /// <param name="delay">In multiples of the player's hover delay.</param>
+    public static T WithTooltip<T>(this T owner, UiText text, float delay = 2)
         where T : Node
     {
         var words = new UiLabel(text) { Style = Theme.Body with { Size = 25 } };
@@ -17,7 +18,7 @@ public static class Tooltip
                 Children = [new Panel(PanelArt.Plate) { Anchor = Anchor.Fill, CatchesPointer = false }, words],
             }
         );
-        owner.AddTrait(new HoverGroup(tip) { delay = 2, Revealing = Place });
+        owner.AddTrait(new HoverGroup(tip) { delay = delay, Revealing = Place });
         return owner;
 
         void Place()

@@ -1,0 +1,33 @@
+using System.Globalization;
+
+namespace Duskmoot.Client;
+
+/// <summary>One figure of the <see cref="TopBar" /> beside its icon. It lights up and explains itself when hovered.</summary>
+public sealed class ResourceContainer : Node
+{
+    private const float IconSize = 52;
+
+    public ResourceContainer(Node icon, UiText description)
+    {
+        Size = new(152, 60);
+        (icon.Anchor, icon.X, icon.Size) = (Anchor.Left, 8, new(IconSize));
+        var resourceImageHover = new Shape(Contour.Rounded(10))
+        {
+            Anchor = Anchor.Fill,
+            Fill = Theme.Cream.Faded(0.12f),
+        };
+        Children = [resourceImageHover, icon, resourceText];
+        Traits = [new HoverImage(resourceImageHover)];
+        this.WithTooltip(description, delay: 0);
+    }
+
+    public Label resourceText { get; } =
+        new()
+        {
+            Style = Theme.Number with { Size = 32, Color = Theme.Cream, Align = TextAlign.Start },
+            Anchor = Anchor.Fill,
+            Margin = new(Left: IconSize + 16, Right: 4, Bottom: 4),
+        };
+
+    public void Show(int amount) => resourceText.Text = amount.ToString(CultureInfo.InvariantCulture);
+}

@@ -1,0 +1,36 @@
+using System.Collections;
+
+namespace Duskmoot.Client;
+
+/// <summary>Fetches the achievements, and words their goals.</summary>
+public static class ProfileAchievementManager
+{
+    /// <summary>Replaces <see cref="Data.AchievementCollection" />, or leaves it alone if the download fails.</summary>
+    public static IEnumerator GetAchievementsEnumerator()
+    {
+        var definitions = new CachedAnswer<List<AchievementDto>>("achievements", "achievement-version");
+        var request = Backend.Get($"/game/shop.php?action=achievements&version={definitions.Version}");
+        yield return request.Retried(pause: 0.2f).Notify(3).Send<AchievementCollectionDto>(out var reply, Complete);
+        if (reply.Ok)
+            Data.AchievementCollection = reply.Value;
+
+        void Complete(AchievementCollectionDto collection)
+        {
+            collection.list = definitions.Merge(collection.list, collection.version);
+            collection.Link();
+            collection.list?.Sort(AchievementDto.SortByProgress);
+        }
+    }
+
+    /// <summary>The goal as rich text; empty when the language has no entry for it.</summary>
+    public static string GetDescription(this AchievementDto achievement)
+    {
+        if (!Data.DisplayData.achievements.TryGetValue(achievement.name, out var display))
+            return "";
+        var goal = achievement.countGoal;
+        var template = display
+            .description.Replace("{stat1}", Util.NumberToTextK(goal))
+            .Replace("{stat1S}", goal == 1 ? "" : "s");
+        return display.GetDescription(template, new StatBase { stat1 = goal });
+    }
+}
