@@ -1,5 +1,26 @@
 using Duskmoot.Benchmarks;
+using Duskmoot.Server;
 
 Report("brawl_ratio", BrawlBenchmark.Ratio());
+
+var matches = new MatchBenchmark(count: 1000);
+var heroes = matches.HeroPlacings();
+var neverPlayed = matches.NeverPlayed();
+Report("hardest_beats_easiest", matches.DuelsWon(BotDifficulty.Hardest, BotDifficulty.Easiest, count: 200));
+Report("hardest_beats_standard", matches.DuelsWon(BotDifficulty.Hardest, BotDifficulty.Standard, count: 200));
+Report("match_errors", matches.Faults.Count);
+Report("cards_never_played", neverPlayed.Count);
+Report("rounds_median", matches.RoundsMedian);
+Report("hero_placing_best", heroes[0].Placing);
+Report("hero_placing_worst", heroes[^1].Placing);
+
+// For whoever tunes the cards.
+if (args is ["--details"])
+{
+    heroes.ForEach(hero => Report("hero_placing:" + hero.Hero, hero.Placing));
+    neverPlayed.ForEach(card => Console.WriteLine("never played: " + card));
+    foreach (var fault in matches.Faults.DistinctBy(fault => fault.StackTrace))
+        Console.WriteLine(fault);
+}
 
 static void Report(string name, double value) => Console.WriteLine(FormattableString.Invariant($"{name} {value:0.##}"));

@@ -17,7 +17,7 @@ public sealed record ServerOptions(string Folder)
     /// <summary>Makes the matches repeatable. Tokens never depend on it.</summary>
     public int? Seed { get; init; }
 
-    public IBot Bot { get; init; } = new SimpleBot();
+    public IBot Bot { get; init; } = new PlanningBot();
 
     /// <summary>Gives each new match its cards and rules.</summary>
     public Func<RuleSet, LobbyDto, GameDataDto> LoadCards { get; init; } = CardSet.Load;

@@ -1,6 +1,6 @@
-namespace Duskmoot.Server;
+namespace Duskmoot.Fixtures;
 
-/// <summary>Takes whatever is offered first, at any difficulty.</summary>
+/// <summary>Takes whatever is offered first, so that tests are quick and do not change with the real bots.</summary>
 public sealed class SimpleBot : IBot
 {
     private const int MaxActions = 40;

@@ -1,0 +1,66 @@
+using System.Collections.Concurrent;
+using Duskmoot.Server;
+
+namespace Duskmoot.Benchmarks;
+
+/// <summary>Whole matches of bots with the real cards, which show whether the cards work and are fair.</summary>
+internal sealed class MatchBenchmark
+{
+    private const int Seats = 8;
+
+    private readonly ConcurrentQueue<Exception> faults = [];
+    private readonly WatchedBot bot = new(new PlanningBot());
+    private readonly List<Match> matches;
+
+    public MatchBenchmark(int count)
+    {
+        int[] difficulties = [.. Enumerable.Repeat(BotDifficulty.Standard, Seats)];
+        matches = [.. Seeds(count).Select(seed => Play(RuleSet.Normal, difficulties, seed))];
+    }
+
+    public IReadOnlyCollection<Exception> Faults => faults;
+
+    public int RoundsMedian => matches.Select(match => match.Round - 1).Order().ElementAt(matches.Count / 2);
+
+    /// <summary>The cards of the pools that no bot ever took.</summary>
+    public List<string> NeverPlayed()
+    {
+        var data = matches[0].Data;
+        StatBase[] cards =
+        [
+            .. data.heroes.Values,
+            .. data.characters.Values,
+            .. data.items.Values,
+            .. data.spells.Values,
+            .. data.treasures.Values,
+        ];
+        return [.. cards.Where(card => card.weight > 0 && !bot.HasPlayed(card)).Select(card => card.name)];
+    }
+
+    /// <summary>The mean placing of those who began with each hero, the best first.</summary>
+    public List<(string Hero, double Placing)> HeroPlacings() =>
+        [
+            .. matches
+                .SelectMany(match => match.Seats, (_, seat) => seat.Board)
+                .GroupBy(board => board.other.heroesWasList[0], board => board.placing ?? Seats)
+                .Select(placings => (placings.Key, Placing: placings.Average()))
+                .OrderBy(hero => hero.Placing),
+        ];
+
+    /// <summary>The share of duels that the first difficulty wins against the second.</summary>
+    public double DuelsWon(int difficulty, int against, int count) =>
+        Seeds(count)
+            .Average(seed => Play(RuleSet.Duel, [difficulty, against], seed).Seats[0].Board.placing == 1 ? 1 : 0);
+
+    private static ParallelQuery<int> Seeds(int count) => Enumerable.Range(1, count).AsParallel().AsOrdered();
+
+    private Match Play(RuleSet rules, int[] difficulties, int seed)
+    {
+        var entrants = difficulties.Select((difficulty, index) => new Entrant(new() { id = index + 1 }, difficulty));
+        var context = new MatchContext(bot, TimeProvider.System, faults.Enqueue);
+        var match = Match.Create(CardSet.Load(rules), [.. entrants], seed, context);
+        while (!match.IsOver)
+            match.PlayRound();
+        return match;
+    }
+}
