@@ -2,7 +2,7 @@ namespace Duskmoot.Server.Tests;
 
 public class PlanningBotTests
 {
-    private readonly GameDataDto data = CardSet.Load(RuleSet.Normal);
+    private readonly GameDataDto data = CardSet.Load(RuleSet.Normal, new() { round = 1 });
     private readonly List<Exception> faults = [];
 
     [Fact]
