@@ -28,16 +28,29 @@ internal sealed class ImageEndpoints(string serverFolder)
         return new()
         {
             version = ServerContent.VersionOf(stamps),
-            listNew = [.. images.Keys.Select(path => path[..path.LastIndexOf('.')]).Distinct()],
+            listNew = [.. images.Keys.Select(PictureOf).Distinct()],
         };
     }
 
     // The path is only looked up among the folder's files, so it cannot lead anywhere else.
     private IResult Download(string path)
     {
-        var image = Images().GetValueOrDefault(path) ?? throw Refusal.NotFound();
-        return Results.Bytes(File.ReadAllBytes(image.FullName), image.Extension == ".png" ? "image/png" : "image/jpeg");
+        var images = Images();
+        FileInfo? Find(string picture) => images.FirstOrDefault(image => PictureOf(image.Key) == picture).Value;
+
+        // A client names the format that it stores, but reads either.
+        if ((images.GetValueOrDefault(path) ?? Find(PictureOf(path))) is { } file)
+            return Results.Bytes(
+                File.ReadAllBytes(file.FullName),
+                file.Extension == ".png" ? "image/png" : "image/jpeg"
+            );
+
+        // With a replaced picture it asks for all the layers, and would go on asking at every start for one that failed.
+        bool isLayerOfReplaced = Find(path[..Math.Max(path.LastIndexOf('/'), 0)]) is not null;
+        return isLayerOfReplaced ? Results.StatusCode(StatusCodes.Status304NotModified) : throw Refusal.NotFound();
     }
+
+    private static string PictureOf(string file) => Path.ChangeExtension(file, null);
 
     private SortedDictionary<string, FileInfo> Images()
     {

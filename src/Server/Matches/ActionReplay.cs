@@ -13,7 +13,7 @@ internal sealed class ActionReplay(Seat seat, List<string> batch, string hash, M
         string before = seat.ToJson();
         bool accepted = false;
         if (!context.Guard(() => accepted = Apply(seat.Game, batch.Skip(CountApplied(before)))))
-            seat.Adopt(before);
+            context.Guard(() => seat.Adopt(before));
         Remember();
         return accepted && seat.Hash == hash;
     }

@@ -49,7 +49,7 @@ public sealed partial class Match
         if (isOpen ? new ActionReplay(seat, batch, hash, context).Run() : seat.Hash == hash)
             return null;
         string board = seat.ToJson();
-        seat.Adopt(board);
+        context.Guard(() => seat.Adopt(board));
         return board;
     }
 

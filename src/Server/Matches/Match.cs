@@ -63,7 +63,7 @@ public sealed partial class Match
         foreach (var seat in match.Round > 0 ? match.Playing : [])
         {
             seat.Game.BoardOpponents = Seat.HeroesOf(match.Seats);
-            seat.Resume();
+            context.Guard(seat.Resume);
         }
         return match;
     }

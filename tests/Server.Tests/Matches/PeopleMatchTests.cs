@@ -77,6 +77,20 @@ public class PeopleMatchTests
         Assert.Equal((before, before), (First.Hash, client.board.UploadHash(client.seed)));
     }
 
+    [Fact]
+    public void ABoardThatTheRulesCannotPreviewStillLetsItsPlayerLeave_EvenAfterARestart()
+    {
+        First.Board.characters[1] = new CharData { name = "no such card", hp = 1 };
+
+        var restored = Match.Restore(match.Data, match.Save(), new(new SimpleBot(), clock, faults.Add));
+        var seat = restored.Seats[0];
+        Assert.NotNull(restored.Upload(seat, 1, [Json.Write(new ActionRollDto())], "another hash"));
+        restored.Surrender(seat);
+
+        Assert.NotEmpty(faults);
+        Assert.Equal(3, seat.Board.placing);
+    }
+
     private GameManager Enter(Seat seat)
     {
         var client = new GameManager(GameData.Plain(), Json.Read<BoardDto>(match.Connect(seat)));

@@ -52,8 +52,10 @@ public class StartUpDataTests
         Assert.NotEqual(empty.version, filled.version);
         Assert.Equal(["Items/old crown"], filled.listNew);
         Assert.Equal("picture", anyone.Get("/cdn/fileGet.php?path=Items/old crown.png").Ok());
+        Assert.Equal("picture", anyone.Get("/cdn/fileGet.php?path=Items/old crown.jpg").Ok());
+        Assert.Equal(304, anyone.Get("/cdn/fileGet.php?path=Items/old crown/figure.png").Status);
         Assert.All(
-            ["../private.png", outside, "../server.db", "Items", "%00"],
+            ["Items/other.png", "../private.png", outside, "../server.db", "Items", "%00"],
             path => Assert.Equal(404, anyone.Get($"/cdn/fileGet.php?path={path}").Status)
         );
     }
