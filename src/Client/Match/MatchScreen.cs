@@ -15,7 +15,7 @@ public sealed class MatchScreen : Node
             Own = new(this, isOpponent: false),
             Shop = new(this),
             brawlTransformParent = new(),
-            particleContainer = new(),
+            particleContainer = new(this),
             dragParent = new() { Layer = Theme.Layers.Lifted },
             Hud = new() { Layer = Theme.Layers.Hud },
             Overlays = new() { Layer = Theme.Layers.Picker },

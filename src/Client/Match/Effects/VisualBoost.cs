@@ -1,10 +1,53 @@
+using System.Numerics;
+
 namespace Duskmoot.Client;
 
-/// <summary>The beam from a supporter's slot to the slot that it supports.</summary>
-public sealed class VisualBoost : Node
+/// <summary>The beam from a supporter to the character that it supports, as wide as the boost is strong.</summary>
+public sealed class VisualBoost : Beam
 {
-    public void PositionUpdate() { }
+    private const int WeakestShown = 4;
+    private const int FullStrength = 100;
+
+    private Node? target;
+
+    public VisualBoost()
+    {
+        Tint = 0xFF3FD8B0;
+        Height = 0;
+        Material[Material.Progress] = 0;
+        Material[Material.Noise1ScrollSpeed] = Util.RandomFloat(0.2f, 0.4f);
+    }
+
+    /// <summary>Starts in the middle of its parent and follows the target.</summary>
+    public void Setup(Node target)
+    {
+        (this.target, Position) = (target, Vector2.Zero);
+        PositionUpdate();
+    }
+
+    public void PositionUpdate()
+    {
+        if (target is { IsDestroyed: false })
+            AimAt(target.WorldPosition);
+    }
+
+    public void Strength(int strength)
+    {
+        var shown = Math.Max(strength, WeakestShown);
+        var width = 0.3f + 0.7f * Math.Min(shown, FullStrength) / FullStrength;
+        if (shown > FullStrength)
+            width += 0.1f * MathF.Log(shown - FullStrength);
+        this.Animate(() => Height, width * Stage.Unit, 0.2f, height => Height = height, nameof(Height));
+    }
+
+    public void Show() => MaterialTo(Material.Progress, 1, 2.2f).InRealTime();
 
     /// <summary>Fades the beam out and destroys it.</summary>
-    public void Hide() => Destroy();
+    public void Hide()
+    {
+        MaterialTo(Material.Progress, 0, 0.7f).InRealTime();
+        DestroyAfter(3);
+    }
+
+    protected override void LateUpdate() => PositionUpdate();
 }
