@@ -35,6 +35,7 @@ public static class MatchLayout
     /// <summary>A hero's round portrait, without its wreath.</summary>
     public static Vector2 HeroSize => new(224);
 
+    public static Vector2 BoardCenter => new(0, (FrontRowY + BackRowY) / 2);
     public static Vector2 Hero => new(-750, -108);
     public static Vector2 NamePlate => new(-750, -296);
     public static Vector2 CombatSpells => new(-750, 92);

@@ -11,9 +11,9 @@ public sealed class MatchScreen : Node
         Children =
         [
             Backdrop = new(),
-            Opponent = new(this, isOpponent: true) { IgnoresPointer = true, Alpha = 0 },
-            Own = new(this, isOpponent: false),
-            Shop = new(this),
+            Opponent = new(this, isOpponent: true) { Alpha = 0 },
+            Own = new(this, isOpponent: false) { Alpha = 0 },
+            Shop = new(this) { Alpha = 0 },
             brawlTransformParent = new(),
             particleContainer = new(this),
             dragParent = new() { Layer = Theme.Layers.Lifted },
@@ -22,12 +22,17 @@ public sealed class MatchScreen : Node
             Descriptions = new(),
         ];
         opponentContainer = Hud.Add(new OpponentContainer { Anchor = Anchor.Top });
+        HeroChoice = Overlays.Add(new HeroChoicePanel(this));
         treasureSelectionBehaviour = Overlays.Add(new TreasureSelectionBehaviour());
         brawlTransitionManager = Overlays.Add(new BrawlTransition());
         finishScreen = Overlays.Add(new FinishScreen());
         Scenery = new(this);
         Peek = new(this);
         Highlights = new(this);
+        Controls = Add(new MatchHud(this));
+        Timer = Add(new RoundTimer(this));
+        Add(new Shortcuts(this));
+        Scenery.HideAll();
     }
 
     /// <summary>The screen of the running match; null wherever else cards are shown.</summary>
@@ -50,7 +55,7 @@ public sealed class MatchScreen : Node
     public GameDataDto data => Seat.data;
 
     /// <summary>Whether the pointer or a key may start a player action.</summary>
-    public bool ActionsPermitted => Session.ActionsPermitted;
+    public bool ActionsPermitted => Session.ActionsPermitted && !Peek.IsShowing;
 
     public Backdrop Backdrop { get; }
 
@@ -59,6 +64,12 @@ public sealed class MatchScreen : Node
     public BoardSide Opponent { get; }
 
     public ShopPanel Shop { get; }
+
+    public MatchHud Controls { get; }
+
+    public RoundTimer Timer { get; }
+
+    public HeroChoicePanel HeroChoice { get; }
 
     public Scenery Scenery { get; }
 
@@ -110,5 +121,5 @@ public sealed class MatchScreen : Node
     }
 
     /// <summary>What the session and the rules draw through.</summary>
-    public MatchViews CreateViews() => new();
+    public MatchViews CreateViews() => new() { Recruit = new RecruitView(this), Session = new SessionView(this), Timer = Timer, };
 }

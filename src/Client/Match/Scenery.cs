@@ -15,6 +15,32 @@ public sealed class Scenery(MatchScreen screen)
     public void HideOpponent(float seconds) =>
         Fade(false, seconds, screen.Opponent, screen.Backdrop.brawlOpponentBackgroundGroup);
 
+    /// <summary>Leaves the own side for a look at all of the opponent's, hand included.</summary>
+    public void BeginPeek(float seconds)
+    {
+        HideShop(seconds);
+        Fade(false, seconds, screen.Own);
+        ShowOpponent(seconds);
+        Fade(true, seconds, screen.Opponent.Hand);
+        MoveCamera(MatchLayout.PeekCameraY, seconds);
+    }
+
+    public void EndPeek(float seconds)
+    {
+        if (!screen.Session.Ending.IsOver)
+            ShowShop(seconds);
+        Fade(true, seconds, screen.Own);
+        HideOpponent(seconds);
+        Fade(false, seconds, screen.Opponent.Hand);
+        MoveCamera(0, seconds).Eased(Ease.InOutSine);
+    }
+
+    /// <summary>Clears the table for the first choice of a hero.</summary>
+    public void HideAll() => Fade(false, 0, screen.Own, screen.Shop, screen.Opponent, screen.Opponent.Hand);
+
+    /// <summary>Sets the table for the first shop.</summary>
+    public void Open(float seconds) => Fade(true, seconds, screen.Own, screen.Shop);
+
     /// <summary>Moves the camera to one of the heights of <see cref="MatchLayout" />; 0 is the shop.</summary>
     public Tween MoveCamera(float height, float seconds) =>
         screen.Stage.Camera.MoveTo(new(0, height), seconds).Eased(Ease.InOutCubic);

@@ -1,0 +1,31 @@
+namespace Duskmoot.Client;
+
+/// <summary>Buttons that only a developer's account gets: name what is hovered, upload now, and hide the HUD.</summary>
+internal sealed class DeveloperAids : Row
+{
+    private readonly Label hoverText = new() { Style = Theme.Name, Literal = true, Active = false };
+
+    public DeveloperAids(MatchScreen screen)
+    {
+        (Anchor, Position, Spacing) = (Anchor.BottomLeft, new(8), 6);
+        Children =
+        [
+            Aid("Hover", () => hoverText.Active = !hoverText.Active),
+            Aid("Send", () => screen.Session.Uploads.ActionSend(force: false)),
+            Aid("Hide", () => Active = false),
+            hoverText,
+        ];
+    }
+
+    public static bool Permitted =>
+        Data.Get.UserInfoDto is { } account && GameClient.Current.Config.DeveloperUserIds.Contains(account.id);
+
+    protected override void Update()
+    {
+        if (hoverText.Active && Stage.Pointer.Hit is { } hit)
+            hoverText.Text = hit.ToString();
+    }
+
+    private static ButtonSfx Aid(string caption, Action clicked) =>
+        new(Theme.Plain.Small, caption) { Width = 110, Clicked = clicked };
+}

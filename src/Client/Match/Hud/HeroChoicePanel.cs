@@ -1,0 +1,170 @@
+namespace Duskmoot.Client;
+
+/// <summary>The choice of a hero: the first of a match, and those that a spell or treasure offers later.</summary>
+public sealed class HeroChoicePanel : UiWindow
+{
+    private const float CardPitch = 420;
+    private const float Room = 1840;
+    private const float DealGap = 0.08f;
+
+    private readonly MatchScreen screen;
+    private readonly List<HeroDisplayBehaviour> cards = [];
+    private readonly Node heroSelectionParent = new() { Y = 14 };
+    private readonly Node heroSelectionToggleContainer;
+    private readonly Node heroSelectionBackground;
+    private readonly Row waiting;
+    private readonly ParticleSystem particleHeroButton = MatchEffects.particleHeroButton.Create();
+
+    private HeroDisplayBehaviour? marked;
+
+    public HeroChoicePanel(MatchScreen screen)
+    {
+        this.screen = screen;
+        ConfirmButton = new(Theme.Confirm.Large, ("confirm", "Confirm")) { Y = -420, Clicked = Heroes.HeroChoiceConfirm };
+        RandomButton = new(Theme.Primary, ("random", "Random")) { Position = new(-350, -420), Clicked = Heroes.HeroRandom };
+        SkipButton = new(Theme.Plain, ("skip", "Skip")) { Position = new(350, -420), Clicked = Heroes.HeroChoiceSkip };
+        ToggleButton = new(Theme.Plain, ("hide", "Hide"))
+        {
+            Position = new(-770, -420),
+            Clicked = HeroChoicesToggleVisibility,
+            Children = [particleHeroButton],
+        };
+        waiting = new()
+        {
+            Y = -420,
+            Spacing = 20,
+            Children = [new Spinner(), new UiLabel(("hero-waiting", "Waiting for the other players…")) { Style = Theme.Caption }],
+        };
+        heroSelectionBackground = LobbyFacts(screen);
+        heroSelectionToggleContainer = new()
+        {
+            Anchor = Anchor.Fill,
+            Children =
+            [
+                new Shape { Anchor = Anchor.Fill, Fill = Theme.Veil, CatchesPointer = true },
+                new Ribbon(("hero-choose", "Choose your hero")) { Y = 440 },
+                heroSelectionBackground,
+                heroSelectionParent,
+                RandomButton,
+                ConfirmButton,
+                SkipButton,
+                waiting,
+            ],
+        };
+        Children = [heroSelectionToggleContainer, ToggleButton];
+    }
+
+    public IReadOnlyList<HeroDisplayBehaviour> Cards => cards;
+
+    public ButtonSfx ConfirmButton { get; }
+
+    public ButtonSfx RandomButton { get; }
+
+    public ButtonSfx SkipButton { get; }
+
+    public ButtonSfx ToggleButton { get; }
+
+    private HeroSelection Heroes => screen.Session.Heroes;
+
+    private bool IsFirstChoice => screen.Session.Round == 0;
+
+    /// <summary>Offers the first pending set.</summary>
+    public void HeroChoicesSpawn()
+    {
+        heroSelectionParent.DestroyChildren();
+        cards.Clear();
+        marked = null;
+        var options = Heroes.Options.Reverse().ToList();
+        for (int i = 0; i < options.Count; i++)
+            Deal(options[i], (i - (options.Count - 1) / 2f) * CardPitch, i * DealGap);
+        heroSelectionParent.Scale = new(Math.Min(1, Room / Math.Max(options.Count * CardPitch, 1)));
+
+        heroSelectionBackground.Active = IsFirstChoice;
+        SkipButton.Active = ToggleButton.Active = !IsFirstChoice;
+        SetVisible(true);
+        Open();
+        ShowMark();
+    }
+
+    /// <summary>Shows which card is marked, and whether the others are being waited for.</summary>
+    public void ShowMark()
+    {
+        if (Heroes.IsWaiting && !IsOpen)
+        {
+            HeroChoicesSpawn();
+            return;
+        }
+        var chosen = cards.Find(card => card.heroString == Heroes.Marked);
+        if (chosen != marked)
+        {
+            marked?.HoverExit(heroHighlightOverride: true);
+            chosen?.Hover(heroHighlightOverride: true);
+            if (marked is null)
+                AudioManager.Sfx("button-appear");
+            marked = chosen;
+        }
+        ConfirmButton.Interactable = marked is not null;
+        ConfirmButton.Active = RandomButton.Active = !Heroes.IsWaiting;
+        waiting.Active = heroSelectionParent.IgnoresPointer = Heroes.IsWaiting;
+        foreach (var card in cards)
+            card.FadeTo(Heroes.IsWaiting && card != marked ? 0.3f : 1, FadeSeconds);
+    }
+
+    /// <summary>Lets the player look at the board before a later choice.</summary>
+    public void HeroChoicesToggleVisibility()
+    {
+        if (!IsFirstChoice)
+            SetVisible(heroSelectionToggleContainer.IgnoresPointer);
+    }
+
+    private static Node LobbyFacts(MatchScreen screen) =>
+        new()
+        {
+            Children =
+            [
+                new Label(screen.Session.LobbyInfo)
+                {
+                    Style = Theme.Paragraph with { Size = 26, MinSize = 16, VerticalAlign = VerticalAlign.Middle },
+                    Position = new(-660, 450),
+                    Size = new(520, 130),
+                },
+                new Picture(BadgeArt.Health)
+                {
+                    Position = new(430, 440),
+                    Size = new(88),
+                    Children = [new Label($"{screen.data.lobbyData.hp_base}") { Style = Theme.Number }],
+                }.WithTooltip(("hero-hp-base", "The health that heroes start with")),
+            ],
+        };
+
+    private void Deal(string option, float x, float delay)
+    {
+        var holder = heroSelectionParent.Add(new Node { Position = new(x, -60), Alpha = 0 });
+        holder.MoveTo(new(x, 0), 0.45f).Delayed(delay).Eased(Ease.OutBack);
+        holder.FadeTo(1, 0.3f).Delayed(delay);
+
+        var card = holder.Add(HeroDisplayBehaviour.Choice());
+        (card.Name, card.isShopDisplay) = (option, !IsFirstChoice);
+        card.SelectionInit(option.Split(','), screen.Seat.playerUid, keywordShow: true);
+        card.FreeChoice();
+        if (!IsFirstChoice)
+            card.HpHide();
+        card.Clicked = () => Heroes.HeroChoiceClick(option);
+        cards.Add(card);
+    }
+
+    private void SetVisible(bool visible)
+    {
+        ToggleButton.Caption.Translate(visible ? ("hide", "Hide") : ("hero-show", "Show Heroes"));
+        if (visible)
+        {
+            heroSelectionToggleContainer.Enter(FadeSeconds);
+            particleHeroButton.Play();
+        }
+        else
+        {
+            heroSelectionToggleContainer.Leave(FadeSeconds);
+            particleHeroButton.Stop();
+        }
+    }
+}

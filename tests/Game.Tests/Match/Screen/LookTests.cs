@@ -1,0 +1,43 @@
+namespace Duskmoot.Game.Tests;
+
+/// <summary>Draws the screen in its main states. Set DUSKMOOT_SHOTS to look at them.</summary>
+public sealed class LookTests
+{
+    [Theory]
+    [InlineData(4, 3, 4, 0, 4)]
+    [InlineData(7, 7, 6, 6, 9)]
+    public void ACrowdedTableKeepsEveryCardInSightAndApart(int front, int back, int hand, int moreTreasures, int offers)
+    {
+        using var match = TestMatch.With(
+            board =>
+            {
+                board.LateGame(seed: 3).ShopSpell("fireball").ShopItem("vampire sword");
+                for (int i = 0; i < offers; i++)
+                    board.ShopCharacter(i % 2 == 0 ? "black cat" : "frog");
+            },
+            data =>
+            {
+                var rules = data.lobbyData;
+                (rules.chars_front, rules.chars_back, rules.hand_size, rules.treasure_space_add) = (front, back, hand, moreTreasures);
+            }
+        );
+        match.Screenshot($"rows-of-{front}");
+
+        var (screen, view) = (match.Screen, match.Host.Stage.Camera.View);
+        Node[] pieces =
+        [
+            .. screen.Own.CharacterSpaces.Values,
+            .. screen.Own.Treasures.TreasureDisplays,
+            .. screen.Shop.Offers.Children.SelectMany(cell => cell.Children),
+            screen.Own.heroCurrent,
+            screen.Shop.rollButton,
+            screen.Controls.readyButton,
+        ];
+        foreach (var piece in pieces)
+        {
+            Assert.Equal(piece.WorldBounds, piece.WorldBounds.Intersect(view));
+            Assert.DoesNotContain(pieces, other => other != piece && other.WorldBounds.Inflate(-2).Overlaps(piece.WorldBounds));
+        }
+        match.AssertInStep();
+    }
+}
