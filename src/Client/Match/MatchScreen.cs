@@ -121,5 +121,11 @@ public sealed class MatchScreen : Node
     }
 
     /// <summary>What the session and the rules draw through.</summary>
-    public MatchViews CreateViews() => new() { Recruit = new RecruitView(this), Session = new SessionView(this), Timer = Timer, };
+    public MatchViews CreateViews() =>
+        new()
+        {
+            Recruit = new RecruitView(this),
+            Session = new SessionView(this),
+            Timer = Timer,
+        };
 }

@@ -11,7 +11,12 @@ public sealed class TestMatch : IDisposable
 
     /// <summary>Enters a match, and stops at the choice of the hero.</summary>
     /// <param name="rules">Changes the cards and the lobby's rules.</param>
-    public TestMatch(Action<GameDataDto>? rules = null, bool realtime = false, int seed = 1, float frameSeconds = 1f / 30)
+    public TestMatch(
+        Action<GameDataDto>? rules = null,
+        bool realtime = false,
+        int seed = 1,
+        float frameSeconds = 1f / 30
+    )
     {
         Game = new(seed, frameSeconds);
         Game.Server.EditCards = rules;
@@ -25,7 +30,8 @@ public sealed class TestMatch : IDisposable
 
     public HeadlessHost Host => Player.Host;
 
-    public MatchScreen Screen => Player.Client.Find<MatchScreen>() ?? throw new InvalidOperationException("No match is on.");
+    public MatchScreen Screen =>
+        Player.Client.Find<MatchScreen>() ?? throw new InvalidOperationException("No match is on.");
 
     public BoardDto Board => Player.Board;
 
@@ -45,7 +51,8 @@ public sealed class TestMatch : IDisposable
 
     public CharDisplayBehaviour Card(int position) => Shown(Board.characters[position].Display);
 
-    public CharDisplayBehaviour Offer(string key) => Shown(Board.shop.characters.Values.First(c => c.name == key).Display);
+    public CharDisplayBehaviour Offer(string key) =>
+        Shown(Board.shop.characters.Values.First(c => c.name == key).Display);
 
     public SpellDisplayBehaviour Spell(string key) => Shown(Board.shop.spells.Values.First(s => s.name == key).Display);
 
@@ -138,9 +145,15 @@ public sealed class TestMatch : IDisposable
         string file = Directory.GetFiles(Game.Server.Options.Folder, "*.db").Single();
         using var database = new SqliteConnection($"Data Source={file};Pooling=False");
         database.Open();
-        using var command = new SqliteCommand($"SELECT state FROM lobbies WHERE id = {Player.Session.LobbyId}", database);
+        using var command = new SqliteCommand(
+            $"SELECT state FROM lobbies WHERE id = {Player.Session.LobbyId}",
+            database
+        );
         var state = JObject.Parse($"{command.ExecuteScalar()}");
-        state.SelectTokens("$..Board").Single(stored => (int?)stored["uid"] == board.uid).Replace(JObject.Parse(Json.Write(board)));
+        state
+            .SelectTokens("$..Board")
+            .Single(stored => (int?)stored["uid"] == board.uid)
+            .Replace(JObject.Parse(Json.Write(board)));
         command.CommandText = $"UPDATE lobbies SET state = @state WHERE id = {Player.Session.LobbyId}";
         command.Parameters.AddWithValue("state", state.ToString());
         command.ExecuteNonQuery();

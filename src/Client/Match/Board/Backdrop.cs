@@ -34,7 +34,8 @@ public sealed class Backdrop : Node
     }
 
     /// <summary>A ground takes a second to paint, so it is asked for before it is shown.</summary>
-    public static Task PaintAhead(string? skin, bool opponent) => PictureLibrary.Shared.PaintAhead(Find(skin, opponent));
+    public static Task PaintAhead(string? skin, bool opponent) =>
+        PictureLibrary.Shared.PaintAhead(Find(skin, opponent));
 
     protected override void OnDestroyed() => Settings.OnSettingsChange -= FollowSettings;
 

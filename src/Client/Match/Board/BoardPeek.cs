@@ -81,7 +81,11 @@ public sealed class BoardPeek
             }
             if (character.name is "deckmember" or "duelist")
             {
-                int deaths = board.custom["dyingAdd"] + character.custom["puffSupport"] + character.custom["dyingBreathMult"] + 1;
+                int deaths =
+                    board.custom["dyingAdd"]
+                    + character.custom["puffSupport"]
+                    + character.custom["dyingBreathMult"]
+                    + 1;
                 reach += character.UpValue() * data.Card(character).stat1 * deaths;
             }
             yield return place;

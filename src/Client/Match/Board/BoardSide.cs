@@ -16,13 +16,22 @@ public sealed class BoardSide : Node
         var rowScale = new Vector2(MatchLayout.RowScale(rules));
         Children =
         [
-            Treasures = new() { Position = Place(MatchLayout.Treasures), Scale = new(MatchLayout.TreasureScale(rules)) },
+            Treasures = new()
+            {
+                Position = Place(MatchLayout.Treasures),
+                Scale = new(MatchLayout.TreasureScale(rules)),
+            },
             starContainer = new() { Position = Place(MatchLayout.Stars) },
             Hand = new() { Position = Place(new(0, MatchLayout.HandY)), Scale = new(MatchLayout.HandScale(rules)) },
             BackRow = new() { Position = Place(new(0, MatchLayout.BackRowY)), Scale = rowScale },
             FrontRow = new() { Position = Place(new(0, MatchLayout.FrontRowY)), Scale = rowScale },
             spellCombatList = new() { Position = Place(MatchLayout.CombatSpells) },
-            namePlate = new() { Position = Place(MatchLayout.NamePlate), Scale = new(0.74f), showProfileOnClick = false },
+            namePlate = new()
+            {
+                Position = Place(MatchLayout.NamePlate),
+                Scale = new(0.74f),
+                showProfileOnClick = false,
+            },
             heroCurrent = new() { Position = Place(MatchLayout.Hero) },
         ];
         if (!isOpponent && rules.hand_size > 0)
@@ -111,7 +120,8 @@ public sealed class BoardSide : Node
         brawlDisplays.Clear();
     }
 
-    private static Panel Tray(int places) => new(PanelArt.Plum) { Size = new(places * MatchLayout.HandPitch + 56, 276), Y = -12 };
+    private static Panel Tray(int places) =>
+        new(PanelArt.Plum) { Size = new(places * MatchLayout.HandPitch + 56, 276), Y = -12 };
 
     private UidHeroDto LooksOf(BoardDto board) => screen.Session.People.peopleDict.GetValueOrDefault(board.uid, board);
 

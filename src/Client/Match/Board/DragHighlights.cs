@@ -17,7 +17,12 @@ public sealed class DragHighlights
     }
 
     private List<CharDisplayBehaviour> Hosts =>
-        [.. screen.board.characters.Values.Where(c => !c.IsFamiliar()).Select(c => c.Display).OfType<CharDisplayBehaviour>()];
+        [
+            .. screen
+                .board.characters.Values.Where(c => !c.IsFamiliar())
+                .Select(c => c.Display)
+                .OfType<CharDisplayBehaviour>(),
+        ];
 
     public void BoardSpaceHighlight(CharData cDrag)
     {
@@ -43,7 +48,13 @@ public sealed class DragHighlights
     private bool WouldWalk(CharData character, int position)
     {
         using var scope = screen.Seat.Enter();
-        return BrawlFunctions.walkActive(screen.data, screen.board, character, screen.data.Card(character).stat3, position);
+        return BrawlFunctions.walkActive(
+            screen.data,
+            screen.board,
+            character,
+            screen.data.Card(character).stat3,
+            position
+        );
     }
 
     private void Describe(CharSpace? first, UiText text, float gap = 0)
@@ -51,6 +62,13 @@ public sealed class DragHighlights
         if (first?.Parent is not { } row)
             return;
         float x = (first.X - first.Width / 2) * row.Scale.X - 26 - gap;
-        rowDescriptionGroup.Add(new UiLabel(text) { Style = Theme.Subheading with { Size = 24 }, Position = new(x, row.Y), Rotation = 90 });
+        rowDescriptionGroup.Add(
+            new UiLabel(text)
+            {
+                Style = Theme.Subheading with { Size = 24 },
+                Position = new(x, row.Y),
+                Rotation = 90,
+            }
+        );
     }
 }

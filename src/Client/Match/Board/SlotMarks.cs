@@ -43,7 +43,11 @@ internal sealed class SlotMarks : Node
     {
         private const float FadeSeconds = 0.3f;
 
-        private readonly Label strengthText = new() { Style = Theme.Number with { Size = 26 }, Position = new(-14, -12) };
+        private readonly Label strengthText = new()
+        {
+            Style = Theme.Number with { Size = 26 },
+            Position = new(-14, -12),
+        };
         private readonly ParticleSystem motes;
 
         public Light(string keyword, SKColor color, Vector2 badgePlace)
@@ -51,7 +55,16 @@ internal sealed class SlotMarks : Node
             (Active, Alpha) = (false, 0);
             var pool = Brush.Radial(color.Faded(0.85f), color.Faded(0.45f), color.Faded(0));
             motes = new(Emitters.Twinkles(color) with { Burst = 0, Rate = 5, Area = SpawnArea.Box(190, 220) });
-            Children = [new Shape(Contour.Ellipse) { Size = new(280, 310), Fill = pool, Additive = true }, motes];
+            Children =
+            [
+                new Shape(Contour.Ellipse)
+                {
+                    Size = new(280, 310),
+                    Fill = pool,
+                    Additive = true,
+                },
+                motes,
+            ];
             Badge = new(IconArt.Keyword(keyword))
             {
                 Size = new(44),

@@ -3,7 +3,12 @@ namespace Duskmoot.Client;
 /// <summary>Buttons that only a developer's account gets: name what is hovered, upload now, and hide the HUD.</summary>
 internal sealed class DeveloperAids : Row
 {
-    private readonly Label hoverText = new() { Style = Theme.Name, Literal = true, Active = false };
+    private readonly Label hoverText = new()
+    {
+        Style = Theme.Name,
+        Literal = true,
+        Active = false,
+    };
 
     public DeveloperAids(MatchScreen screen)
     {

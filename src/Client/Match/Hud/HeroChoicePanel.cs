@@ -20,8 +20,16 @@ public sealed class HeroChoicePanel : UiWindow
     public HeroChoicePanel(MatchScreen screen)
     {
         this.screen = screen;
-        ConfirmButton = new(Theme.Confirm.Large, ("confirm", "Confirm")) { Y = -420, Clicked = Heroes.HeroChoiceConfirm };
-        RandomButton = new(Theme.Primary, ("random", "Random")) { Position = new(-350, -420), Clicked = Heroes.HeroRandom };
+        ConfirmButton = new(Theme.Confirm.Large, ("confirm", "Confirm"))
+        {
+            Y = -420,
+            Clicked = Heroes.HeroChoiceConfirm,
+        };
+        RandomButton = new(Theme.Primary, ("random", "Random"))
+        {
+            Position = new(-350, -420),
+            Clicked = Heroes.HeroRandom,
+        };
         SkipButton = new(Theme.Plain, ("skip", "Skip")) { Position = new(350, -420), Clicked = Heroes.HeroChoiceSkip };
         ToggleButton = new(Theme.Plain, ("hide", "Hide"))
         {
@@ -33,7 +41,11 @@ public sealed class HeroChoicePanel : UiWindow
         {
             Y = -420,
             Spacing = 20,
-            Children = [new Spinner(), new UiLabel(("hero-waiting", "Waiting for the other players…")) { Style = Theme.Caption }],
+            Children =
+            [
+                new Spinner(),
+                new UiLabel(("hero-waiting", "Waiting for the other players…")) { Style = Theme.Caption },
+            ],
         };
         heroSelectionBackground = LobbyFacts(screen);
         heroSelectionToggleContainer = new()
@@ -41,7 +53,12 @@ public sealed class HeroChoicePanel : UiWindow
             Anchor = Anchor.Fill,
             Children =
             [
-                new Shape { Anchor = Anchor.Fill, Fill = Theme.Veil, CatchesPointer = true },
+                new Shape
+                {
+                    Anchor = Anchor.Fill,
+                    Fill = Theme.Veil,
+                    CatchesPointer = true,
+                },
                 new Ribbon(("hero-choose", "Choose your hero")) { Y = 440 },
                 heroSelectionBackground,
                 heroSelectionParent,

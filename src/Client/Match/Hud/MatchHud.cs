@@ -7,7 +7,12 @@ public sealed class MatchHud : ScreenLayer
     public const int AbovePickers = Theme.Layers.Picker + 50;
 
     private readonly MatchScreen screen;
-    private readonly Label roundText = new() { Style = Theme.Heading, Anchor = Anchor.TopLeft, Position = new(34, -22) };
+    private readonly Label roundText = new()
+    {
+        Style = Theme.Heading,
+        Anchor = Anchor.TopLeft,
+        Position = new(34, -22),
+    };
     private readonly Node readyCorner;
 
     public MatchHud(MatchScreen screen)
@@ -33,7 +38,13 @@ public sealed class MatchHud : ScreenLayer
             Layer = AbovePickers,
             Clicked = Menu.Open,
         };
-        Children = [roundText, readyCorner = new Node { Anchor = Anchor.Fill, Children = [readyButton] }, MenuButton, Menu];
+        Children =
+        [
+            roundText,
+            readyCorner = new Node { Anchor = Anchor.Fill, Children = [readyButton] },
+            MenuButton,
+            Menu,
+        ];
         if (DeveloperAids.Permitted)
             Add(new DeveloperAids(screen));
     }

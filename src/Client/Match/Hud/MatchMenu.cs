@@ -28,7 +28,13 @@ public sealed class MatchMenu : Dialog
         base.Close();
     }
 
-    private static Row Buttons(params Node[] buttons) => new() { Anchor = Anchor.Bottom, Spacing = 32, Children = buttons };
+    private static Row Buttons(params Node[] buttons) =>
+        new()
+        {
+            Anchor = Anchor.Bottom,
+            Spacing = 32,
+            Children = buttons,
+        };
 
     private Node NormalPage(MatchSession session)
     {
@@ -40,10 +46,20 @@ public sealed class MatchMenu : Dialog
             Anchor = Anchor.Fill,
             Children =
             [
-                new Label(session.LobbyInfo) { Style = Theme.Body with { MinSize = 18 }, Anchor = Anchor.TopEdge, Height = 160 },
+                new Label(session.LobbyInfo)
+                {
+                    Style = Theme.Body with { MinSize = 18 },
+                    Anchor = Anchor.TopEdge,
+                    Height = 160,
+                },
                 new Picture(PanelArt.Divider) { Size = new(520, 24), Y = 24 },
-                previewEntranceToggle.WithCaption(("preview-entrance", "Show stats as they will be when the fight starts")),
-                Buttons(buttonSurrender, new ButtonSfx(Theme.Plain, ("quit", "Quit")) { Clicked = () => Stage.Host.Quit() }),
+                previewEntranceToggle.WithCaption(
+                    ("preview-entrance", "Show stats as they will be when the fight starts")
+                ),
+                Buttons(
+                    buttonSurrender,
+                    new ButtonSfx(Theme.Plain, ("quit", "Quit")) { Clicked = () => Stage.Host.Quit() }
+                ),
                 new PatchText { Anchor = Anchor.BottomRight, Position = new(10, -26) },
             ],
         };
@@ -56,14 +72,22 @@ public sealed class MatchMenu : Dialog
             Active = false,
             Children =
             [
-                new Picture(IconArt.Figure("flying-flag", size: 128)) { Anchor = Anchor.Top, Y = -16, Size = new(128) },
+                new Picture(IconArt.Figure("flying-flag", size: 128))
+                {
+                    Anchor = Anchor.Top,
+                    Y = -16,
+                    Size = new(128),
+                },
                 new UiLabel(("surrender-ask", "Give up this match? You will take the last place that is still open."))
                 {
                     Style = Theme.Body with { Size = 34 },
                     Y = -20,
                     Width = 620,
                 },
-                Buttons(new ButtonSfx(Theme.Plain, ("cancel", "Cancel")) { Clicked = () => TurnTo(surrender: false) }, surrenderButton),
+                Buttons(
+                    new ButtonSfx(Theme.Plain, ("cancel", "Cancel")) { Clicked = () => TurnTo(surrender: false) },
+                    surrenderButton
+                ),
             ],
         };
 

@@ -12,7 +12,12 @@ public sealed class RoundTimer : Node, ITimerView
     private static readonly SKColor Fire = new(0xFFFF7A1E);
 
     private readonly MatchScreen screen;
-    private readonly Label ropeText = new() { Style = Theme.Number, X = 22, Size = new(92, 52) };
+    private readonly Label ropeText = new()
+    {
+        Style = Theme.Number,
+        X = 22,
+        Size = new(92, 52),
+    };
     private readonly Panel countdown;
     private readonly Node ropeGroup;
     private readonly Shape ropeSlider = new(Contour.Pill)
@@ -23,8 +28,20 @@ public sealed class RoundTimer : Node, ITimerView
     };
 
     private readonly ParticleSystem flame = new(
-        Emitters.Flames(Fire) with { Burst = 0, Rate = 36, Area = SpawnArea.Disc(5), Size = (30, 52), Life = (0.25f, 0.45f) },
-        Emitters.Sparks(Theme.Gold, Fire) with { Burst = 0, Rate = 30, Speed = (80, 260) }
+        Emitters.Flames(Fire) with
+        {
+            Burst = 0,
+            Rate = 36,
+            Area = SpawnArea.Disc(5),
+            Size = (30, 52),
+            Life = (0.25f, 0.45f),
+        },
+        Emitters.Sparks(Theme.Gold, Fire) with
+        {
+            Burst = 0,
+            Rate = 30,
+            Speed = (80, 260),
+        }
     )
     {
         PlaysOnEnable = true,
@@ -43,7 +60,12 @@ public sealed class RoundTimer : Node, ITimerView
             Active = false,
             Children = [new Picture(IconArt.Figure("hourglass")) { X = -48, Size = new(40) }, ropeText],
         };
-        ropeGroup = new() { Size = new(RopeLength, 14), Active = false, Children = [ropeSlider, flame] };
+        ropeGroup = new()
+        {
+            Size = new(RopeLength, 14),
+            Active = false,
+            Children = [ropeSlider, flame],
+        };
         Children = [ropeGroup, new ScreenLayer { Layer = MatchHud.AbovePickers, Children = [countdown] }];
     }
 
@@ -61,12 +83,17 @@ public sealed class RoundTimer : Node, ITimerView
         if (!burning)
         {
             bool choosing = screen.Session.Round == 0;
-            (ropeGroup.Y, ropeGroup.Layer) = choosing ? (HeroChoiceRopeY, MatchHud.AbovePickers) : (MatchLayout.RopeY, Theme.Layers.Hud);
+            (ropeGroup.Y, ropeGroup.Layer) = choosing
+                ? (HeroChoiceRopeY, MatchHud.AbovePickers)
+                : (MatchLayout.RopeY, Theme.Layers.Hud);
             burning = true;
             ShowLeft(1);
             ropeGroup.FadeIn(0.5f).InRealTime();
         }
-        ropeSlider.Animate(ropeSlider.Portion, 0, seconds, ShowLeft, nameof(Shape.Portion)).Eased(Ease.Linear).InRealTime();
+        ropeSlider
+            .Animate(ropeSlider.Portion, 0, seconds, ShowLeft, nameof(Shape.Portion))
+            .Eased(Ease.Linear)
+            .InRealTime();
     }
 
     public void HideRope()

@@ -47,8 +47,12 @@ internal sealed class Shortcuts(MatchScreen screen) : Node
 
     private void BuyRandom()
     {
-        var free = screen.Own.CharacterSpaces.Values.Where(space => !Board.characters.ContainsKey(space.boardPosition)).ToList();
-        var affordable = Board.shop.characters.Values.Where(offer => offer.cost <= Board.gold && offer.mana <= Board.mana);
+        var free = screen
+            .Own.CharacterSpaces.Values.Where(space => !Board.characters.ContainsKey(space.boardPosition))
+            .ToList();
+        var affordable = Board.shop.characters.Values.Where(offer =>
+            offer.cost <= Board.gold && offer.mana <= Board.mana
+        );
         var cards = affordable.Select(offer => offer.Display).OfType<CharDisplayBehaviour>().ToList();
         if (free.Count == 0 || cards.Count == 0)
             return;
@@ -62,7 +66,10 @@ internal sealed class Shortcuts(MatchScreen screen) : Node
 
     private void MoveRandom()
     {
-        var cards = Board.characters.Values.Select(character => character.Display).OfType<CharDisplayBehaviour>().ToList();
+        var cards = Board
+            .characters.Values.Select(character => character.Display)
+            .OfType<CharDisplayBehaviour>()
+            .ToList();
         if (cards.Count > 0)
             Pick([.. screen.Own.CharacterSpaces.Values]).Take(Pick(cards));
     }

@@ -78,5 +78,8 @@ internal sealed class CardView(MatchScreen screen) : ICardView
     }
 
     private int? ShopSlotOf(CharData character) =>
-        screen.board.shop.characters.Where(offer => offer.Value == character).Select(offer => (int?)offer.Key).FirstOrDefault();
+        screen
+            .board.shop.characters.Where(offer => offer.Value == character)
+            .Select(offer => (int?)offer.Key)
+            .FirstOrDefault();
 }

@@ -13,7 +13,8 @@ internal sealed class HeroView(MatchScreen screen) : IHeroView
     {
         using var scope = screen.Seat.Enter();
         screen.Own.ShowHero(Board);
-        screen.Shop.rabbitClock.Active = Board.HasHero(Rabbit) && Board.heroSpecific[Rabbit] + 1 >= screen.data.heroes[Rabbit].stat3;
+        screen.Shop.rabbitClock.Active =
+            Board.HasHero(Rabbit) && Board.heroSpecific[Rabbit] + 1 >= screen.data.heroes[Rabbit].stat3;
     }
 
     public void SetHp() => Panel.SetHp(Board);

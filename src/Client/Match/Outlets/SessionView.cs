@@ -4,7 +4,6 @@ namespace Duskmoot.Client;
 internal sealed class SessionView(MatchScreen screen) : ISessionView
 {
     private const float OpeningSeconds = 0.4f;
-    
 
     private Purse Purse => screen.Shop.Purse;
 

@@ -36,7 +36,14 @@ internal sealed class SpellView(MatchScreen screen) : ISpellView
     public void SpellVisualNonTargetable(SpellData spell, int repeat, float delay)
     {
         var place = spell.Display?.WorldPosition ?? Vector2.Zero;
-        screen.Run(Repeat(() => SpellDisplayBehaviour.SpellVisualNonTargetable(spell.name, place), repeat, delay, UntargetedGap));
+        screen.Run(
+            Repeat(
+                () => SpellDisplayBehaviour.SpellVisualNonTargetable(spell.name, place),
+                repeat,
+                delay,
+                UntargetedGap
+            )
+        );
     }
 
     public void SpellVisualNonTargetable(string spellName) =>

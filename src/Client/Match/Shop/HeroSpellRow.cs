@@ -29,7 +29,10 @@ public sealed class HeroSpellRow : Node
     /// <summary>Gives up a card of that "spell:" key: the one in the player's hand, if one is.</summary>
     public SpellDisplayBehaviour? Release(string heroSpell)
     {
-        var card = cards.Where(card => card.HeroSpell == heroSpell).OrderByDescending(card => card == Stage.Pointer.Dragged).FirstOrDefault();
+        var card = cards
+            .Where(card => card.HeroSpell == heroSpell)
+            .OrderByDescending(card => card == Stage.Pointer.Dragged)
+            .FirstOrDefault();
         if (card is not null)
             cards.Remove(card);
         return card;
@@ -51,6 +54,9 @@ public sealed class HeroSpellRow : Node
         int columns = (cards.Count + lines - 1) / lines;
         float pitch = Math.Min(Pitch, (MatchLayout.HeroSpellsSize.X - Pitch) / Math.Max(columns - 1, 1));
         for (int i = 0; i < cards.Count; i++)
-            Children[i].Position = new((i % columns - (columns - 1) / 2f) * pitch, ((lines - 1) / 2f - i / columns) * Pitch);
+            Children[i].Position = new(
+                (i % columns - (columns - 1) / 2f) * pitch,
+                ((lines - 1) / 2f - i / columns) * Pitch
+            );
     }
 }

@@ -6,14 +6,29 @@ public sealed class JusticeScales : Node
     private const float Lean = 25;
     private const float Seconds = 0.3f;
 
-    private readonly Picture border = new(FrameArt.Wreath(Metal.Gold)) { Size = new(136), Y = 22, Scale = new(0.3f) };
+    private readonly Picture border = new(FrameArt.Wreath(Metal.Gold))
+    {
+        Size = new(136),
+        Y = 22,
+        Scale = new(0.3f),
+    };
     private readonly Picture rotate = new(IconArt.Figure("scales", "gold", 96)) { Size = new(88), Y = 22 };
     private bool active;
 
     public JusticeScales() =>
-        Children = [border, rotate, new Panel(PanelArt.Parchment) { Size = new(132, 56), Y = -60, Children = [statsText] }];
+        Children = [
+            border,
+            rotate,
+            new Panel(PanelArt.Parchment)
+            {
+                Size = new(132, 56),
+                Y = -60,
+                Children = [statsText],
+            },
+        ];
 
-    public Label statsText { get; } = new() { Style = Theme.InkBody with { Bold = true, Wrap = false, MinSize = 16 }, Size = new(104, 40) };
+    public Label statsText { get; } =
+        new() { Style = Theme.InkBody with { Bold = true, Wrap = false, MinSize = 16 }, Size = new(104, 40) };
 
     public void Show(GameDataDto data, BoardDto board)
     {

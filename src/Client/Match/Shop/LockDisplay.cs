@@ -21,5 +21,9 @@ public sealed class LockDisplay : ButtonSfx
     public void Rattle() => this.PunchRotation(6, 0.5f, swings: 6);
 
     private static ButtonStyle Sized(ButtonStyle style) =>
-        style with { Size = new(240, 90), Text = style.Text with { Size = 38 } };
+        style with
+        {
+            Size = new(240, 90),
+            Text = style.Text with { Size = 38 },
+        };
 }

@@ -98,10 +98,20 @@ public sealed class Purse : Node, IPurseView
     }
 
     private static Panel Plate(Vector2 place, Node icon, Label counter) =>
-        new(PanelArt.Plate) { Position = place, Size = new(236, 90), Children = [icon, counter] };
+        new(PanelArt.Plate)
+        {
+            Position = place,
+            Size = new(236, 90),
+            Children = [icon, counter],
+        };
 
     private static Picture Icon(Sprite sprite) => new(sprite) { X = -66, Size = new(60) };
 
     private static Label Counter(SKColor color) =>
-        new() { Style = Theme.Number with { Size = 50, Color = color }, Position = new(34, 2), Size = new(136, 70) };
+        new()
+        {
+            Style = Theme.Number with { Size = 50, Color = color },
+            Position = new(34, 2),
+            Size = new(136, 70),
+        };
 }

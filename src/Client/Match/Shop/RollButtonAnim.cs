@@ -9,15 +9,38 @@ public sealed class RollButtonAnim : ButtonSfx
 
     private static readonly SKColor Orange = new(255, 179, 51);
 
-    private readonly Picture arrow = new(IconArt.Figure("clockwise-rotation")) { X = -72, Y = 2, Size = new(56) };
+    private readonly Picture arrow = new(IconArt.Figure("clockwise-rotation"))
+    {
+        X = -72,
+        Y = 2,
+        Size = new(56),
+    };
     private readonly Label rollText = new() { Style = Theme.Number with { Size = 32 }, Y = 1 };
-    private readonly Row rollChargeContainer = new() { Anchor = Anchor.Bottom, Y = -11, Spacing = 2 };
+    private readonly Row rollChargeContainer = new()
+    {
+        Anchor = Anchor.Bottom,
+        Y = -11,
+        Spacing = 2,
+    };
 
     public RollButtonAnim()
-        : base(Theme.Primary with { Size = new(240, 90), Padding = new(78, 4, 22, 4), Text = Theme.Caption with { Size = 38 } }, ("roll", "Roll"))
+        : base(
+            Theme.Primary with
+            {
+                Size = new(240, 90),
+                Padding = new(78, 4, 22, 4),
+                Text = Theme.Caption with { Size = 38 },
+            },
+            ("roll", "Roll")
+        )
     {
         sfxType = "button-roll";
-        PriceTag = new Picture(BadgeArt.Coin) { Position = new(108, 36), Size = new(52), Children = [rollText] };
+        PriceTag = new Picture(BadgeArt.Coin)
+        {
+            Position = new(108, 36),
+            Size = new(52),
+            Children = [rollText],
+        };
         Body.AddRange(arrow, PriceTag, rollChargeContainer, rollCounter);
     }
 
@@ -29,13 +52,23 @@ public sealed class RollButtonAnim : ButtonSfx
     public void ShowPrice(int cost, int gold, int freeRolls)
     {
         rollText.Text = $"{cost}";
-        rollText.Tint = cost == 0 ? Theme.Good : gold >= cost ? SKColors.White : Theme.Bad;
+        rollText.Tint =
+            cost == 0 ? Theme.Good
+            : gold >= cost ? SKColors.White
+            : Theme.Bad;
 
         int charges = Math.Clamp(freeRolls, 0, MostCharges);
         while (rollChargeContainer.Children.Count > charges)
             rollChargeContainer.Children[^1].Destroy();
         while (rollChargeContainer.Children.Count < charges)
-            rollChargeContainer.Add(new Shape(Contour.Diamond) { Size = new(24), Fill = Theme.Good, Stroke = new(Theme.Night, 3) });
+            rollChargeContainer.Add(
+                new Shape(Contour.Diamond)
+                {
+                    Size = new(24),
+                    Fill = Theme.Good,
+                    Stroke = new(Theme.Night, 3),
+                }
+            );
     }
 
     /// <summary>Dims the button while the lock stands in its way.</summary>

@@ -7,13 +7,24 @@ public sealed class SellAreaBehaviour : Node
     private const float Hovered = 45 / 255f;
 
     private readonly MatchScreen screen;
-    private readonly Shape image = new(Contour.Rounded(14)) { Anchor = Anchor.Fill, Margin = 8, Fill = Theme.Gold, Alpha = Resting };
+    private readonly Shape image = new(Contour.Rounded(14))
+    {
+        Anchor = Anchor.Fill,
+        Margin = 8,
+        Fill = Theme.Gold,
+        Alpha = Resting,
+    };
     private readonly Label goldText = new() { Style = Theme.Number with { Size = 52 } };
     private readonly ManaDisplay manaDisplay = new() { Scale = new(1.7f), Active = false };
     private readonly Row offer;
     private readonly Node dropPoint = new();
     private readonly ParticleSystem particleHover = new(
-        Emitters.Twinkles(Theme.Gold) with { Burst = 0, Rate = 30, Area = SpawnArea.Box(1180, 220) }
+        Emitters.Twinkles(Theme.Gold) with
+        {
+            Burst = 0,
+            Rate = 30,
+            Area = SpawnArea.Box(1180, 220),
+        }
     );
 
     private int sellGold;
@@ -85,10 +96,12 @@ public sealed class SellAreaBehaviour : Node
     private bool Sell(Node? dropped) =>
         dropped switch
         {
-            CharDisplayBehaviour { CharData: var character } card when !card.IsInShop() =>
-                screen.Seat.ActionSellCharacter(character.positionCurrent, character.familiarIndex).Accepted,
-            ItemDisplayBehaviour { Wearer.CharData: { } wearer } card =>
-                screen.Seat.ActionSellItem(wearer.positionCurrent, card.itemData.itemIndex).Accepted,
+            CharDisplayBehaviour { CharData: var character } card when !card.IsInShop() => screen
+                .Seat.ActionSellCharacter(character.positionCurrent, character.familiarIndex)
+                .Accepted,
+            ItemDisplayBehaviour { Wearer.CharData: { } wearer } card => screen
+                .Seat.ActionSellItem(wearer.positionCurrent, card.itemData.itemIndex)
+                .Accepted,
             _ => false,
         };
 

@@ -15,8 +15,13 @@ public sealed class ShopPanel : Node, IShopView
             rollButton = new() { Position = MatchLayout.Roll, Clicked = Roll },
             lockButton = new() { Position = MatchLayout.Lock, Clicked = Lock },
             justiceScales = new() { Position = MatchLayout.JusticeScales, Active = false },
-            rabbitClock = new Picture(IconArt.Figure("pocket-watch", "gold")) { Position = MatchLayout.RabbitClock, Size = new(64), Active = false },
-HeroSpells = new() { Position = MatchLayout.HeroSpells },
+            rabbitClock = new Picture(IconArt.Figure("pocket-watch", "gold"))
+            {
+                Position = MatchLayout.RabbitClock,
+                Size = new(64),
+                Active = false,
+            },
+            HeroSpells = new() { Position = MatchLayout.HeroSpells },
             Offers = new(screen) { Position = MatchLayout.Shop },
             sellAreaBehaviour = new(screen) { Position = MatchLayout.Shop },
         ];
@@ -80,7 +85,8 @@ HeroSpells = new() { Position = MatchLayout.HeroSpells },
         Stock.items.Values.ForEach(offer => offer.Display?.CoinShow());
     }
 
-    public void VisualTriplePossible() => Stock.characters.Values.ForEach(offer => offer.Display?.VisualTriplePossible());
+    public void VisualTriplePossible() =>
+        Stock.characters.Values.ForEach(offer => offer.Display?.VisualTriplePossible());
 
     public void SpellCountsUpdate()
     {

@@ -15,7 +15,6 @@ public sealed class ShopRow(MatchScreen screen) : Node
     private const float SweepSeconds = 0.12f;
     private const float GrowSeconds = 0.3f;
 
-    
     private readonly List<Cell> cells = [];
     private Routine? roll;
 
@@ -135,7 +134,6 @@ public sealed class ShopRow(MatchScreen screen) : Node
             cell.X = left + cell.Width / 2;
             left += cell.Width;
         }
-        
     }
 
     private bool HasCell(object offer) => cells.Exists(cell => cell.Offer == offer);

@@ -18,7 +18,12 @@ public sealed class LookTests
             data =>
             {
                 var rules = data.lobbyData;
-                (rules.chars_front, rules.chars_back, rules.hand_size, rules.treasure_space_add) = (front, back, hand, moreTreasures);
+                (rules.chars_front, rules.chars_back, rules.hand_size, rules.treasure_space_add) = (
+                    front,
+                    back,
+                    hand,
+                    moreTreasures
+                );
             }
         );
         match.Screenshot($"rows-of-{front}");
@@ -36,7 +41,10 @@ public sealed class LookTests
         foreach (var piece in pieces)
         {
             Assert.Equal(piece.WorldBounds, piece.WorldBounds.Intersect(view));
-            Assert.DoesNotContain(pieces, other => other != piece && other.WorldBounds.Inflate(-2).Overlaps(piece.WorldBounds));
+            Assert.DoesNotContain(
+                pieces,
+                other => other != piece && other.WorldBounds.Inflate(-2).Overlaps(piece.WorldBounds)
+            );
         }
         match.AssertInStep();
     }
