@@ -16,7 +16,7 @@ internal static class GameScenes
     public static Node Build(GameScene scene) =>
         scene switch
         {
-            GameScene.Home => new Picture(HomeArt.Logo) { Fit = Fit.Contain },
+            GameScene.Home => new HomeManager(),
 
             GameScene.Lobby => new MatchScene(),
 

@@ -16,8 +16,8 @@ public static class UtilImages
         public static IEnumerator CdnVersionRequest() => Cache.CdnVersionRequest();
 
         /// <summary>Downloads and stores one image. A failure is logged, and leaves the old one in place.</summary>
-        public static IEnumerator CdnLoadSpriteRequest(string path, bool frontImage) =>
-            Cache.CdnLoadSpriteRequest(path, frontImage);
+        public static IEnumerator CdnLoadSpriteRequest(string path, bool frontImage, Action? failed = null) =>
+            Cache.CdnLoadSpriteRequest(path, frontImage, failed);
 
         /// <summary>The downloaded picture, else the built-in one, else null.</summary>
         public static Sprite? CdnLoadSprite(string? path, bool frontImage = false, bool fullResolution = false) =>

@@ -1,0 +1,152 @@
+using System.Collections;
+using System.Numerics;
+
+namespace Duskmoot.Client;
+
+/// <summary>The landscape behind Home, with the logo. It pans from area to area, its sheets at different speeds.</summary>
+public sealed class BackgroundScroll : Node
+{
+    private const float duration = 0.9f;
+    private const float motionBlurTransitionDuration = 0.35f;
+    private const float motionBlurStrength = 0.15f;
+    private const float foliageImageTransitionDuration = 0.25f;
+    private const float CloudDrift = 7;
+
+    private static readonly Vector2 AreaStep = new Vector2(17.78f, 8.78f) * Stage.Unit;
+
+    private static readonly Emitter Fireflies = new()
+    {
+        Rate = 7,
+        Prewarm = true,
+        Attached = true,
+        Life = (4, 8),
+        Area = SpawnArea.Box(5400, 460),
+        Speed = (4, 16),
+        Sway = 36,
+        Size = (12, 26),
+        Color = [0xFFD4FF5E, 0xFFFFC94F],
+        AlphaOverLife = [0, 1, 1, 0],
+        Twinkle = 0.6f,
+        Heat = 0.5f,
+    };
+
+    private readonly Dictionary<LandscapeLayer, LandscapeSheet> sheets = HomeArt.Layers.ToDictionary(
+        layer => layer,
+        layer => new LandscapeSheet(layer)
+    );
+    private readonly Node ground = new()
+    {
+        Children =
+        [
+            new FluffSpawner { Position = new(-900, -440) },
+            new ParticleSystem(Fireflies) { Y = -290, PlaysOnEnable = true },
+        ],
+    };
+    private readonly Node foliage = new()
+    {
+        Anchor = Anchor.Fill,
+        Children = [Bough(Anchor.TopLeft, 1), Bough(Anchor.TopRight, -1)],
+    };
+    private readonly Picture logo = new(HomeArt.Logo) { Y = 300, Size = new(1000, 340) };
+    private LandscapeArea area;
+    private Vector2 camera;
+    private Routine? scrolling;
+
+    public BackgroundScroll()
+    {
+        Anchor = Anchor.Fill;
+        Children =
+        [
+            new Shape { Anchor = Anchor.Fill, Fill = 0xFF1C1445 },
+            .. HomeArt.Layers.Select(layer => sheets[layer]),
+            foliage,
+            logo,
+        ];
+        Add(ground).SiblingIndex = sheets[HomeArt.Foreground].SiblingIndex;
+    }
+
+    /// <summary>Pans sideways, unless a pan is running.</summary>
+    public void Scroll(int location) => ScrollTo(area with { Location = location });
+
+    /// <summary>Pans up or down, unless a pan is running.</summary>
+    public void ScrollHeight(int height) => ScrollTo(area with { Height = height });
+
+    protected override void OnStarted() => Run(Dawn());
+
+    protected override void LateUpdate()
+    {
+        var now = Settings.AnimationsOn ? (float)Time.RealNow : 0;
+        foreach (var (layer, sheet) in sheets)
+            sheet.Follow(camera, drift: layer == HomeArt.Clouds ? now * CloudDrift : 0);
+        sheets[HomeArt.Lights].Alpha = 0.86f + 0.09f * MathF.Sin(now * 2.1f) + 0.05f * MathF.Sin(now * 7.3f);
+        sheets[HomeArt.Stars].Alpha = 0.85f + 0.15f * MathF.Sin(now * 0.9f);
+        foreach (var bough in foliage.Children)
+            bough.Rotation = 0.8f * MathF.Sin(now * 0.7f + bough.SiblingIndex * 2);
+        ground.Position = -camera;
+    }
+
+    private static Picture Bough(Anchor corner, int facing) =>
+        new(HomeArt.Foliage)
+        {
+            Anchor = corner,
+            Pivot = new(0, 1),
+            Position = new(-12 * facing, 12),
+            Size = new(640, 440),
+            Scale = new(facing, 1),
+        };
+
+    // At the first start the sheets are still being painted, and would pop in one by one.
+    private IEnumerator Dawn()
+    {
+        var painted = PictureLibrary.Shared.PaintAhead(ArtCatalogue.Home);
+        if (painted.IsCompleted)
+            yield break;
+        var night = Add(new Shape { Anchor = Anchor.Fill, Fill = Theme.Night });
+        yield return Wait.Until(() => painted.IsCompleted);
+        night.FadeOut(0.8f).Then(night.Destroy);
+    }
+
+    private void ScrollTo(LandscapeArea target)
+    {
+        if (target != area && scrolling is not { IsRunning: true })
+            scrolling = Run(ScrollEnumerator(target));
+    }
+
+    private IEnumerator ScrollEnumerator(LandscapeArea target)
+    {
+        var (from, to) = (camera, new Vector2(target.Location, target.Height) * AreaStep);
+        if (target.Location != area.Location && Settings.AnimationsOn)
+            Blur();
+        area = target;
+        FoliageFade(show: target == LandscapeArea.Market);
+        MoveLogo(aside: target.Location != 0);
+        yield return this.Animate(() => 0, 1, duration, share => camera = Vector2.Lerp(from, to, share))
+            .Eased(Ease.InOutCubic);
+    }
+
+    private void Blur()
+    {
+        foreach (var picture in sheets[HomeArt.Stalls].Descendants<Picture>())
+        {
+            picture
+                .MaterialTo(Material.MotionBlurDist, motionBlurStrength, motionBlurTransitionDuration)
+                .Then(() =>
+                    picture
+                        .MaterialTo(Material.MotionBlurDist, 0, motionBlurTransitionDuration)
+                        .Delayed(duration - 2 * motionBlurTransitionDuration)
+                );
+        }
+    }
+
+    private void FoliageFade(bool show) =>
+        foliage
+            .FadeTo(show ? 1 : 0, foliageImageTransitionDuration)
+            .Delayed(show ? duration - foliageImageTransitionDuration : 0);
+
+    // Beside the market the pages need the room, so the logo shrinks into the top bar.
+    private void MoveLogo(bool aside)
+    {
+        logo.MoveTo(new(0, aside ? 456 : 300), duration / 2).Eased(Ease.InOutSine);
+        logo.ScaleTo(aside ? 0.44f : 1, duration / 2).Eased(Ease.InOutSine);
+    }
+}

@@ -1,0 +1,90 @@
+namespace Duskmoot.Client;
+
+/// <summary>The page under the logo: one large button to play, or what stands in its place, and the menus.</summary>
+public sealed class FrontPage : HomePage
+{
+    private const float CenterY = -170;
+
+    private readonly HomeWindow window;
+    private readonly ButtonSfx playAgain;
+    private readonly MmrByStringDisplay playAgainDisplay = new()
+    {
+        Anchor = Anchor.Left,
+        X = 22,
+        Size = new(76),
+    };
+    private readonly Node centerPlayContainer;
+    private readonly Node centerReconnectContainer;
+    private readonly Node queueContainer;
+    private readonly Node practiceLoading;
+    private LastMode? shownMode;
+
+    internal FrontPage(HomeWindow window)
+        : base("NormalContainer", LandscapeArea.Market)
+    {
+        this.window = window;
+        playAgain = new(Theme.Confirm.Large with { Size = new(560, 120), Padding = new(112, 4, 34, 8) })
+        {
+            Name = "Play",
+            Content = [playAgainDisplay],
+            Clicked = () => LastMode.Stored.Play(window),
+        };
+        Children =
+        [
+            centerPlayContainer = new Column
+            {
+                Y = CenterY - 70,
+                Spacing = 22,
+                Children = [playAgain, Ways],
+            },
+            centerReconnectContainer = new ReconnectPanel(window.InLobbyCheck) { Y = CenterY },
+            queueContainer = new QueuePanel(window.Queue) { Y = CenterY },
+            practiceLoading = new PracticePanel { Y = CenterY },
+            Features,
+            Tools,
+        ];
+        Refresh();
+    }
+
+    /// <summary>Beneath the play button, for other ways into a match.</summary>
+    public Row Ways { get; } = new() { Spacing = 20 };
+
+    /// <summary>At the lower left, for the <see cref="MenuButton" />s of places to visit.</summary>
+    public Row Features { get; } = new() { Anchor = Anchor.BottomLeft, Position = new(MenuButton.EdgeGap, 12) };
+
+    /// <summary>At the lower right, for those of minor matters.</summary>
+    public Row Tools { get; } = new() { Anchor = Anchor.BottomRight, Position = new(-SceneMenu.Room, 12) };
+
+    protected override void OnEnabled() => shownMode = null;
+
+    protected override void OnCreated() => Data.LanguageLoadAction += PlayAgainUpdate;
+
+    protected override void OnDestroyed() => Data.LanguageLoadAction -= PlayAgainUpdate;
+
+    protected override void Update() => Refresh();
+
+    private void Refresh()
+    {
+        var center =
+            window.Queue.InQueue ? queueContainer
+            : window.InLobbyCheck.IsOffering ? centerReconnectContainer
+            : window.IsSeekingMatch ? practiceLoading
+            : centerPlayContainer;
+        foreach (
+            var panel in (ReadOnlySpan<Node>)
+                [centerPlayContainer, centerReconnectContainer, queueContainer, practiceLoading]
+        )
+            panel.Active = panel == center;
+        if (shownMode != LastMode.Stored)
+            PlayAgainUpdate();
+    }
+
+    private void PlayAgainUpdate()
+    {
+        var last = LastMode.Stored;
+        shownMode = last;
+        playAgain.Text = $"{new UiText("t-again", "Play")}: {last.Title}";
+        playAgainDisplay.Display(last.Mode, !last.IsAsync);
+        window.TopBar.Display(last.Mode, !last.IsAsync);
+    }
+}

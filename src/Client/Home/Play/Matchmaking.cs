@@ -1,0 +1,112 @@
+using System.Collections;
+
+namespace Duskmoot.Client;
+
+/// <summary>The queue for live matches: entering it, asking until a match is found, and leaving it.</summary>
+public sealed class Matchmaking(HomeWindow window) : Node
+{
+    internal const string Outdated = "A new game version is out. Please exit and update the game.";
+
+    private const float PollSeconds = 4;
+    private const float RetrySeconds = 1;
+
+    private Routine? cancelling;
+
+    public bool InQueue { get; private set; }
+    public bool IsCancelling => cancelling is { IsRunning: true };
+
+    /// <summary>The seconds spent in the queue.</summary>
+    public int QueueTimer { get; internal set; }
+
+    /// <param name="queueType">"normal", "1v1" or "random" (chaos).</param>
+    public void QueueStart(string queueType)
+    {
+        if (window.IsSeekingMatch)
+            return;
+        new LastMode(queueType == "random" ? "chaos" : queueType, IsAsync: false).Store();
+        (InQueue, QueueTimer) = (true, 0);
+        window.ShowFront();
+        Run(QueueTimerEnumerator());
+        Run(QueueEnumerator(queueType));
+    }
+
+    /// <summary>Asks to leave. If that fails the queue goes on, and a match found meanwhile is entered.</summary>
+    public void QueueCancel()
+    {
+        if (InQueue && !IsCancelling)
+            cancelling = Run(QueueCancelEnumerator());
+    }
+
+    /// <summary>Leaves at once, and tells the server without waiting for its answer.</summary>
+    internal void Abandon()
+    {
+        if (InQueue)
+            AudioManager.inst.Run(Tell(Backend.Put($"/game/queue.php")));
+        LeaveQueueVisuals();
+
+        static IEnumerator Tell(ApiRequest request)
+        {
+            yield return request.Send(out _);
+        }
+    }
+
+    private IEnumerator QueueEnumerator(string queueType)
+    {
+        yield return Backend
+            .Post($"/game/queue.php?action={queueType}&patch={Backend.Patch}")
+            .Notify(HomeManager.NoticeSeconds)
+            .OnStatus(403, "You don't have enough funds. Please restart the game.")
+            .OnStatus(408, "You have been banned amd thus cannot enter games.")
+            .OnErrorCode(ErrorDto.ClientOutdated, Outdated, 4)
+            .Send(out var reply);
+        if (!reply.Ok)
+            LeaveQueueVisuals();
+        else if (!EnterIfFound(reply))
+            yield return QueueCheck();
+    }
+
+    private IEnumerator QueueCheck()
+    {
+        while (true)
+        {
+            var poll = Backend.Get($"/game/queue.php?patch={Backend.Patch}");
+            yield return poll.Retried().Notify(HomeManager.NoticeSeconds).Send(out var reply);
+            if (reply.Ok && EnterIfFound(reply))
+                yield break;
+            yield return Wait.RealSeconds(reply.Ok ? PollSeconds : RetrySeconds);
+        }
+    }
+
+    private IEnumerator QueueTimerEnumerator()
+    {
+        while (true)
+        {
+            QueueTimer++;
+            yield return Wait.RealSeconds(1);
+        }
+    }
+
+    private IEnumerator QueueCancelEnumerator()
+    {
+        yield return Backend.Put($"/game/queue.php").Notify(HomeManager.NoticeSeconds).Send(out var reply);
+        if (!reply.Ok || EnterIfFound(reply) || !reply.Text.Contains("exited"))
+            yield break;
+        var loader = window.Home.Loader;
+        loader.Run(loader.GetResourcesRequest());
+        LeaveQueueVisuals();
+    }
+
+    private bool EnterIfFound(Reply reply)
+    {
+        if (!Json.TryRead<QueueResultDto>(reply.Text, out var ticket) || ticket is { reconnect: false, lobby: <= 0 })
+            return false;
+        window.Home.Entry.GameFound(ticket);
+        return true;
+    }
+
+    private void LeaveQueueVisuals()
+    {
+        InQueue = false;
+        StopRoutines();
+    }
+}

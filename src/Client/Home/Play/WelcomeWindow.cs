@@ -1,0 +1,82 @@
+namespace Duskmoot.Client;
+
+/// <summary>Offers a newcomer a gentle first match.</summary>
+internal sealed class WelcomeWindow : Dialog
+{
+    public WelcomeWindow(Practice practice)
+        : base(("welcome-title", "Welcome to the Moot"), new(980, 620))
+    {
+        DestroysWhenClosed = true;
+        Content =
+        [
+            new Row
+            {
+                Anchor = Anchor.Top,
+                Spacing = 24,
+                Children =
+                [
+                    Step("two-coins", "gold", ("welcome-recruit", "<b>Recruit</b> a band at the market.")),
+                    Step("crossed-swords", "silver", ("welcome-brawl", "It <b>brawls</b> by itself, every round.")),
+                    Step("crown", "amber", ("welcome-win", "The last hero standing <b>wins</b>.")),
+                ],
+            },
+            new Picture(PanelArt.Divider)
+            {
+                Anchor = Anchor.Bottom,
+                Y = 190,
+                Size = new(520, 24),
+            },
+            new UiLabel(("welcome-offer", "New here? Learn against gentle rivals, with no clock and nothing at stake."))
+            {
+                Style = Theme.Body with { Size = 27 },
+                Anchor = Anchor.BottomEdge,
+                Y = 104,
+                Height = 80,
+            },
+            new Row
+            {
+                Anchor = Anchor.Bottom,
+                Y = 8,
+                Spacing = 32,
+                Children =
+                [
+                    new ButtonSfx(Theme.Plain, ("welcome-later", "Not Now")) { Clicked = Close },
+                    new ButtonSfx(Theme.Confirm, ("welcome-start", "First Match")) { Clicked = Accept },
+                ],
+            },
+        ];
+
+        void Accept()
+        {
+            Settings.SetInt(MatchEntry.TutorialPlayedKey, 1);
+            Close();
+            practice.Start("tutorial");
+        }
+    }
+
+    /// <summary>Whether the player has neither a rating nor taken the offer before.</summary>
+    public static bool IsDue =>
+        Data.Get.UserInfoDto is { mmr: 0, mmrAsync: 0, mmrChaos: 0, mmrChaosAsync: 0 }
+        && Settings.Store.GetInt(MatchEntry.TutorialPlayedKey) == 0;
+
+    private static Node Step(string figure, string palette, UiText text) =>
+        new()
+        {
+            Size = new(270, 270),
+            Children =
+            [
+                new Picture(IconArt.Figure(figure, palette, 160))
+                {
+                    Anchor = Anchor.Top,
+                    Y = -12,
+                    Size = new(160),
+                },
+                new UiLabel(text)
+                {
+                    Style = Theme.Body,
+                    Anchor = Anchor.BottomEdge,
+                    Height = 90,
+                },
+            ],
+        };
+}

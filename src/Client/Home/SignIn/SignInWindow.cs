@@ -1,0 +1,57 @@
+using System.Collections;
+
+namespace Duskmoot.Client;
+
+/// <summary>A form under the logo. It starts at its first field, and its buttons rest while an attempt is under way.</summary>
+internal abstract class SignInWindow : TabDisplay
+{
+    protected const int LongestName = 32;
+
+    private const float FormWidth = 700;
+
+    private readonly HomeManager home;
+
+    protected SignInWindow(HomeManager home, WindowsEnum window, UiText title)
+        : base(HomeManager.TabOf(window))
+    {
+        this.home = home;
+        Form = Add(new HomePanel(title, FormWidth) { Y = -205, Spacing = 14 });
+    }
+
+    protected HomePanel Form { get; }
+
+    protected static TextField Field(UiText hint, Action submit, bool secret = false, int maxLength = 1024) =>
+        new TextField(Theme.Field)
+        {
+            Name = hint.English,
+            Anchor = Anchor.FillWidth,
+            Height = 64,
+            Password = secret,
+            MaxLength = maxLength,
+            Submitted = submit,
+        }.WithHint(hint);
+
+    protected ButtonSfx LinkTo(WindowsEnum window, UiText text) =>
+        new(Theme.Bare, text) { Size = new(280, 44), Clicked = () => home.ChangeWindow(window) };
+
+    protected override void OnEnabled() => Run(FocusFirstField());
+
+    protected override void OnDisabled()
+    {
+        foreach (var field in Form.Descendants<TextField>().Where(field => field.Password))
+            field.Text = "";
+    }
+
+    protected override void Update()
+    {
+        foreach (var button in Form.Descendants<ButtonSfx>())
+            button.Interactable = !home.SignIn.IsBusy;
+    }
+
+    // The fields become live after the window does.
+    private IEnumerator FocusFirstField()
+    {
+        yield return Wait.NextFrame;
+        Stage.Keyboard.Focus = Form.Descendants<TextField>().First();
+    }
+}

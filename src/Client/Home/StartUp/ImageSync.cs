@@ -1,0 +1,105 @@
+using System.Collections;
+using System.Diagnostics;
+
+namespace Duskmoot.Client;
+
+/// <summary>Brings the image cache up to the server's version, once the player has agreed to the download.</summary>
+internal sealed class ImageSync(LoadingWindow window, LoadProgress progress)
+{
+    private const string VersionKey = "imgVersion";
+
+    private static readonly TimeSpan FrameBudget = TimeSpan.FromMilliseconds(12);
+
+    private readonly SettingsStore cache = GameClient.Current.Storage.Cache;
+    private readonly List<string> normal = [];
+    private readonly List<string> front = [];
+    private bool complete = true;
+
+    /// <summary>Does nothing when the server names no version.</summary>
+    public IEnumerator GetImageData()
+    {
+        yield return Util.CdnVersionRequest();
+        if (Util.CdnVersion is not { } server)
+            yield break;
+        yield return FindWanted(server, cache.HasKey(VersionKey) ? cache.GetString(VersionKey) : null);
+        progress.Expect(normal.Count + front.Count);
+        if (normal.Count + front.Count > 0)
+            yield return window.LoadingImageAsk(normal.Count, front.Count);
+        window.ShowTips();
+        yield return Download(normal, frontImage: false);
+        yield return Download(front, frontImage: true);
+        // Under the new version, a changed image that failed to come would never be asked for again.
+        if (complete)
+            cache.SetString(VersionKey, server.version ?? "");
+        cache.Save();
+        progress.ImagesFinished();
+        Log.Info("Loading images finished");
+    }
+
+    private IEnumerator FindWanted(CdnVersionDto server, string? stored)
+    {
+        var texts = Data.DisplayData;
+        DisplayMap[] tables =
+        [
+            texts.heroes,
+            texts.characters,
+            texts.treasures,
+            texts.spells,
+            texts.items,
+            texts.profilepic,
+            texts.cosmetics,
+        ];
+        var changed = stored == server.version ? [] : server.listNew;
+        var settled =
+            stored != server.version && stored == server.versionLast ? server.listOld.Except(changed).ToList() : [];
+        progress.Expect(tables.Sum(table => table.Count));
+        var spent = Stopwatch.StartNew();
+        foreach (var table in tables)
+        {
+            foreach (var record in table.Values)
+            {
+                var main = record.HasImage ? record.image : null;
+                if (main is null || !settled.Contains(main))
+                    CdnLoadImageLoad(
+                        record,
+                        forced: main is not null && changed.Contains(main),
+                        alwaysFront: table == texts.items
+                    );
+                if (spent.Elapsed < FrameBudget)
+                    continue;
+                yield return Wait.NextFrame;
+                spent.Restart();
+            }
+            progress.Advance(table.Count);
+        }
+        Log.Info($"Loading images {stored} vs. {server.version}: {Json.Write(normal)}, front {Json.Write(front)}");
+    }
+
+    private void CdnLoadImageLoad(StatDisplay record, bool forced, bool alwaysFront)
+    {
+        if (record.HasImage)
+            Want(record.image, alwaysFront);
+        foreach (var layer in record.images ?? [])
+            Want(layer.image, layer.front);
+        Want(record.front?.image, frontImage: true);
+        Want(record.front?.imageGlow, frontImage: true);
+
+        // Looking a built-in picture up does not paint it.
+        void Want(string? path, bool frontImage)
+        {
+            if (string.IsNullOrEmpty(path) || CardArtTemplates.Layer(path) is not null)
+                return;
+            if (forced || Util.CdnLoadSprite(path, frontImage) is null)
+                (frontImage ? front : normal).Add(path);
+        }
+    }
+
+    private IEnumerator Download(List<string> paths, bool frontImage)
+    {
+        foreach (var path in paths)
+        {
+            yield return Util.CdnLoadSpriteRequest(path, frontImage, failed: () => complete = false);
+            progress.Advance(1);
+        }
+    }
+}
