@@ -23,7 +23,7 @@ public sealed class MatchScreen : Node
         ];
         opponentContainer = Hud.Add(new OpponentContainer { Anchor = Anchor.Top });
         HeroChoice = Overlays.Add(new HeroChoicePanel(this));
-        treasureSelectionBehaviour = Overlays.Add(new TreasureSelectionBehaviour());
+        treasureSelectionBehaviour = Overlays.Add(new TreasureSelectionBehaviour(this));
         brawlTransitionManager = Overlays.Add(new BrawlTransition());
         finishScreen = Overlays.Add(new FinishScreen());
         Scenery = new(this);

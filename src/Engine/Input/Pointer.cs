@@ -172,6 +172,7 @@ public sealed class Pointer
         if (gesture is not { } held)
             return;
         RefreshHover();
+        held.Cancelled = cancelled;
         var clicked = cancelled ? null : ClickTarget(held);
         Release(held);
         clicked?.Bubble(Event(), static (element, e) => element.OnClick(e));
@@ -211,6 +212,7 @@ public sealed class Pointer
             PressPosition = stage.Camera.ScreenToWorld(gesture?.PressedAt ?? ScreenPosition),
             Hit = Hit,
             Dragged = Dragged,
+            Cancelled = gesture?.Cancelled ?? false,
             Wheel = wheel,
             Clicks = gesture?.Clicks ?? 1,
         };
@@ -223,5 +225,6 @@ public sealed class Pointer
         public Node? Dragged { get; set; }
         public bool PassedThreshold { get; set; }
         public bool MayClick { get; set; }
+        public bool Cancelled { get; set; }
     }
 }

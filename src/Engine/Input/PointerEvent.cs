@@ -18,6 +18,9 @@ public sealed class PointerEvent : BubblingEvent
     /// <summary>The node that took the drag under way.</summary>
     public Node? Dragged { get; init; }
 
+    /// <summary>The press or drag was broken off, as by a switch to another program, rather than let go.</summary>
+    public bool Cancelled { get; init; }
+
     /// <summary>Notches turned, positive to the right and away from the player.</summary>
     public Vector2 Wheel { get; init; }
 

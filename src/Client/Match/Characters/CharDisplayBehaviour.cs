@@ -20,6 +20,16 @@ public sealed class CharDisplayBehaviour : Node, ICharDisplay
     /// <summary>For a shop card, the copies already owned.</summary>
     public int boardCount { get; private set; }
 
+    /// <summary>Whether the lifted spell may be dropped here.</summary>
+    public bool SpellOk { get; set; }
+
+    public bool SpellDestroy { get; set; }
+
+    public bool SpellTransform { get; set; }
+    public bool SpellSpecial { get; set; }
+    public int SpellHp { get; set; }
+    public int SpellAttack { get; set; }
+
     public ItemContainer itemContainer { get; } = new();
 
     public Node familiarContainer { get; } = new();

@@ -25,8 +25,6 @@ internal sealed class SessionView(MatchScreen screen) : ISessionView
 
     public void ControlsChanged() => screen.Controls.Show(screen.Session.Controls);
 
-    public void ActionTaken() => VisualFunctions.ShopAction();
-
     public void BoardReplacing()
     {
         PutEverythingDown();

@@ -47,7 +47,6 @@ public sealed class ActionUploads(MatchSession session) : IActionSink
             roundActionsGoldZero = session.Round;
         if (sendAtOnce || spentAll || actions.Count >= BatchSize)
             ActionSend();
-        session.Views.Session?.ActionTaken();
     }
 
     void IActionSink.HeroChoicesDrawn() => checkOwed = true;

@@ -14,8 +14,6 @@ public sealed class HeroSpellRow : Node
 
     public void SpawnHeroSpells(GameManager seat)
     {
-        if (cards.Exists(card => !card.IsDestroyed && !card.IsWithin(this)))
-            SpellDisplayBehaviour.CancelDrag();
         DestroyChildren();
         cards.Clear();
         foreach (var (key, count) in seat.board.heroSpecific)
@@ -31,7 +29,7 @@ public sealed class HeroSpellRow : Node
     {
         var card = cards
             .Where(card => card.HeroSpell == heroSpell)
-            .OrderByDescending(card => card == Stage.Pointer.Dragged)
+            .OrderByDescending(card => card == SpellDisplayBehaviour.Lifted)
             .FirstOrDefault();
         if (card is not null)
             cards.Remove(card);

@@ -2,40 +2,179 @@ using System.Numerics;
 
 namespace Duskmoot.Client;
 
-/// <summary>A spell's card: in the shop, as a hero's charge, or only on show.</summary>
+/// <summary>A spell's card: in the shop, as a hero's charge, or only on show. Set its size for a smaller one.</summary>
 public sealed class SpellDisplayBehaviour : Node, ISpellDisplay
 {
-    public SpellDisplayBehaviour() => Size = MatchLayout.SpellSize;
+    private const float HoverGlow = 0.7f;
 
-    public static bool Dragging => false;
+    private readonly SpellDrag drag;
+    private bool dead;
+
+    public SpellDisplayBehaviour()
+    {
+        Size = MatchLayout.SpellSize;
+        CatchesPointer = true;
+        Add(Face);
+        drag = AddTrait(new SpellDrag(this));
+    }
+
+    public static bool Dragging => Lifted is not null;
+
+    /// <summary>The card that is being dragged, or cast by its drop.</summary>
+    public static SpellDisplayBehaviour? Lifted => Lift<SpellDisplayBehaviour>.Card;
 
     public SpellData SpellData { get; private set; } = new();
 
     /// <summary>The shop slot, or -1.</summary>
     public int ShopIndex { get; set; } = -1;
 
-    /// <summary>The "spell:" key of a hero's charge.</summary>
+    /// <summary>The "spell:" key of a hero's charge; empty for a mere icon.</summary>
     public string? HeroSpell { get; private set; }
 
+    /// <summary>Set on the home screens, which describe the card themselves.</summary>
+    public bool inHome { get; init; }
+
+    /// <summary>Set where the card is not one of the match's: it shows its plain price, and no name.</summary>
+    public Func<GameDataDto?>? GetData { get; init; }
+
+    public SpellPriceTag PriceTag => Face.price;
+
+    public Label countText => Face.countText;
+
+    internal SpellFace Face { get; } = new();
+
+    /// <summary>Whether it is the player's to cast, rather than only on show.</summary>
+    internal bool IsCastable => !dead && !inHome && !IsCompendium() && (IsInShop() || !string.IsNullOrEmpty(HeroSpell));
+
+    /// <summary>The seat whose shop offers it.</summary>
+    private GameManager? Buyer => IsInShop() && !inHome && !IsCompendium() ? MatchScreen.Inst?.Seat : null;
+
+    private bool IsAffordable => Buyer is not { } seat || PriceTag.CanBePaidBy(seat.board);
+
     /// <summary>Puts the lifted card down, if there is one.</summary>
-    public static void CancelDrag() { }
+    public static void CancelDrag() => Lifted?.drag.PutDown();
 
-    public static void SpellVisualTargetable(string spellName, CharDisplayBehaviour character) { }
+    public static void SpellVisualTargetable(string spellName, CharDisplayBehaviour? character)
+    {
+        if (character is { IsDestroyed: false })
+            SpellEffects.PlayOnTarget(spellName, character.WorldPosition);
+    }
 
-    public static void SpellVisualNonTargetable(string spellName, Vector2 castingPosition) { }
+    public static void SpellVisualNonTargetable(string spellName, Vector2 castingPosition) =>
+        SpellEffects.PlayUntargeted(spellName, castingPosition);
+
+    public bool IsInShop() => ShopIndex >= 0;
+
+    public bool IsTargetable() => NameTables.TargetableSpellList.Contains(SpellData.name);
+
+    public bool IsCompendium() => GetData is not null;
 
     /// <summary>Binds and draws the spell, and links its record to the card.</summary>
-    public void Init(SpellData spell, int shopIndex) =>
+    public void Init(SpellData spell, int shopIndex)
+    {
         (SpellData, ShopIndex, spell.spellDisplay) = (spell, shopIndex, this);
+        Face.art.Show(Data.DisplayData.spells.GetValueOrDefault(spell.name));
+        Face.heavyImage.Active = IsInShop() && NameTables.SpellNoRepeat.Contains(spell.name);
+        Face.nameContainer.Text = Data.DisplayData.spells.NameOf(spell.name);
+        Face.runes.TrailsOn = !dead && !IsCompendium();
+        CoinUpdate();
+        NameShow();
+        Unhover();
+    }
 
-    public void CoinUpdate() { }
+    /// <summary>Redraws the price, and whether it can be paid.</summary>
+    public void CoinUpdate()
+    {
+        if (Buyer is { } seat)
+            PriceTag.Show(SpellData, seat);
+        else
+            PriceTag.Show(SpellData);
+        Face.frameCannot.Alpha = IsAffordable ? 0 : 1;
+        Face.runes.SetAffordable(IsAffordable);
+    }
 
-    public void CoinHide(string? heroSpell) => HeroSpell = heroSpell;
+    /// <summary>Takes the card off sale: it is a hero's charge or, with an empty key, an icon.</summary>
+    public void CoinHide(string? heroSpell)
+    {
+        (HeroSpell, ShopIndex, PriceTag.Active) = (heroSpell, -1, false);
+        Face.runes.Active = !string.IsNullOrEmpty(heroSpell);
+        CoinUpdate();
+        NameShow();
+    }
 
-    public void CountSet(int count) { }
+    /// <summary>Shows how often the spell takes effect, if that is more than once.</summary>
+    public void CountSet(int count) => (countText.Active, countText.Text) = (count > 1, $"{count}x");
 
-    public void Locked(bool locked) { }
+    public void Locked(bool locked) => Face.lockedImage.FadeTo(locked ? 1 : 0, 0.2f);
+
+    public void SetNonInteractible()
+    {
+        (dead, IgnoresPointer, Face.runes.TrailsOn) = (true, true, false);
+        NameShow();
+    }
 
     /// <summary>The spell was cast: the card leaves its place at once, and fades away.</summary>
-    public void Dissolve() => Destroy();
+    public void Dissolve()
+    {
+        bool thrown = Lifted == this && !IsTargetable();
+        drag.Release();
+        SetNonInteractible();
+        if (MatchScreen.Inst is { } screen)
+            Reparent(screen.dragParent, keepWorldPlace: true);
+        Face.StopTweens(nameof(Position));
+        WorldPosition = Face.WorldPosition;
+        Face.Position = Vector2.Zero;
+
+        Face.runes.Active = false;
+        Face.hoverGroup.FadeTo(0, 0.25f);
+        Face.particleFinish.Play();
+        this.FadeTo(0, 0.3f).Delayed(0.8f);
+        DestroyAfter(4);
+        if (Settings.AnimationsOn)
+            RunAfter(0.4f, () => Face.art.Dissolve(0.7f));
+        if (thrown)
+            SpellVisualNonTargetable(SpellData.name, WorldPosition);
+    }
+
+    public override void OnPointerEnter(PointerEvent e)
+    {
+        if (dead || MatchScreen.IsDragging)
+            return;
+        if (IsAffordable)
+        {
+            Face.hoverGroup.FadeTo(HoverGlow, 0.1f);
+            Face.runes.Stir();
+        }
+        if (!inHome)
+            Descriptions.Inst?.spellDescriptionBehaviour.Show(this, compendium: false);
+    }
+
+    public override void OnPointerExit(PointerEvent e) => Unhover();
+
+    internal void Unhover()
+    {
+        if (Dragging)
+            return;
+        Face.hoverGroup.FadeTo(0, 0.25f);
+        Descriptions.Inst?.spellDescriptionBehaviour.Hide(this);
+    }
+
+    /// <summary>Lights the lifted card, and brightly if letting go would cast it.</summary>
+    internal void ShowLifted(bool wouldCast)
+    {
+        Face.runes.Eager = wouldCast;
+        Face.hoverGroup.FadeTo(wouldCast ? 1 : HoverGlow, 0.1f);
+        if (wouldCast)
+            Face.particleActivate.Play();
+        else
+            Face.particleActivate.Stop();
+    }
+
+    protected override void OnCreated() => Settings.NameShowChange += NameShow;
+
+    protected override void OnDestroyed() => Settings.NameShowChange -= NameShow;
+
+    protected override void Arrange() => Face.Scale = new(Width / Face.Width);
+
+    private void NameShow() => Face.nameContainer.Active = Settings.CardNames && !dead && !IsCompendium() && HeroSpell != "";
 }

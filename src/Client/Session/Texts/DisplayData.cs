@@ -57,4 +57,7 @@ public sealed class DisplayMap : Dictionary<string, StatDisplay>
 {
     /// <summary>The name to show: the key itself for a card that this client has no texts for.</summary>
     public string NameOf(string key) => TryGetValue(key, out var display) ? display.displayName : key;
+
+    /// <summary>The raw template of a card's text; empty for a card that this client has no texts for.</summary>
+    public string TemplateOf(string key) => TryGetValue(key, out var display) ? display.description : "";
 }

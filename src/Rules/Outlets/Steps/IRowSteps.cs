@@ -12,6 +12,9 @@ public interface IRowSteps
     /// <summary>A used-up treasure leaves its slot.</summary>
     IVisualStep VisualTreasureDestroy(int boardUid, int index);
 
+    /// <summary>A treasure's slot shows the value that its counter had at this point of the fight.</summary>
+    IVisualStep VisualTreasureCounter(ITreasureDisplay slot, int counter);
+
     /// <summary>A star lights up or grows.</summary>
     IVisualStep VisualStarNew(int boardUid, StarData star);
 

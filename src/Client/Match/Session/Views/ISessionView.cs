@@ -18,9 +18,6 @@ public interface ISessionView
     /// <summary>The session's <see cref="MatchSession.Controls" /> changed. At first none is offered.</summary>
     void ControlsChanged();
 
-    /// <summary>The player took an action, and so is not idle.</summary>
-    void ActionTaken();
-
     /// <summary>
     /// Another board object is about to take the own one's place: end all drags and forget the coins in flight.
     /// </summary>

@@ -1,0 +1,166 @@
+using System.Numerics;
+
+namespace Duskmoot.Client;
+
+/// <summary>
+/// Casts a spell by hand. A press lifts the card at once: a targeted spell draws an arrow, and is cast by the character
+/// that takes the drop; any other is cast by being pulled far enough. Only the card's face leaves its place.
+/// </summary>
+internal sealed class SpellDrag(SpellDisplayBehaviour card) : Trait
+{
+    private const float CastDistance = 200;
+    private const float NoticeSeconds = 1.8f;
+
+    private SpellDisplayArrow? arrowDisplay;
+    private Vector2 pressedAt;
+    private bool dragEnough;
+    private bool isTap;
+
+    private bool IsLifted => SpellDisplayBehaviour.Lifted == card;
+
+    private SpellFace Face => card.Face;
+
+    public override void OnPress(PointerEvent e)
+    {
+        if (!card.IsCastable)
+            e.Pass();
+        else if (!MatchScreen.IsDragging && MatchScreen.Inst is { ActionsPermitted: true } screen)
+            PickUp(screen, e.Position);
+    }
+
+    public override void OnBeginDrag(PointerEvent e)
+    {
+        if (!IsLifted)
+            e.Pass();
+    }
+
+    public override void OnDrag(PointerEvent e)
+    {
+        if (IsLifted)
+            OnDragPos(e.Position, e.Hit);
+    }
+
+    // After a real drag the drop is still to come.
+    public override void OnRelease(PointerEvent e)
+    {
+        if (e.Dragged is null)
+            OnEndDrag(e);
+    }
+
+    public override void OnEndDrag(PointerEvent e)
+    {
+        if (!IsLifted)
+            return;
+        if (!e.Cancelled && dragEnough && !card.IsTargetable() && TryCast())
+            return;
+        PutDown();
+        if (e.Cancelled || !isTap || dragEnough)
+            return;
+        Descriptions.Inst?.spellDescriptionBehaviour.Show(card, compendium: false);
+        CharDescriptionBehaviour.BlockerShow();
+    }
+
+    /// <summary>Ends the drag without a cast: the card returns, and so does its price.</summary>
+    public void PutDown()
+    {
+        Release();
+        ReturnPrice();
+        Face.MoveTo(Vector2.Zero, 0.2f).Eased(Ease.OutBack).Then(() => Face.Layer = null);
+        card.IgnoresPointer = false;
+        card.Unhover();
+    }
+
+    /// <summary>Ends the drag, if there is one, and leaves the card where it is.</summary>
+    public void Release()
+    {
+        if (!IsLifted)
+            return;
+        card.ShowLifted(wouldCast: false);
+        Face.trail.Stop();
+        arrowDisplay?.Hide();
+        Forget();
+    }
+
+    protected override void OnDestroyed()
+    {
+        if (!Lift<SpellDisplayBehaviour>.Holds(card))
+            return;
+        Forget();
+        ReturnPrice();
+    }
+
+    private static void Forget()
+    {
+        Lift<SpellDisplayBehaviour>.Card = null;
+        VisualFunctions.SpellTargetableHighlightStop();
+    }
+
+    private void ReturnPrice()
+    {
+        if (card.IsInShop() && MatchScreen.Inst is { } screen)
+            card.PriceTag.FlyBack(screen);
+    }
+
+    private void PickUp(MatchScreen screen, Vector2 pointer)
+    {
+        card.Unhover();
+        Lift<SpellDisplayBehaviour>.Card = card;
+        (pressedAt, dragEnough, isTap) = (pointer, false, true);
+        (card.IgnoresPointer, Face.Layer) = (true, Theme.Layers.Lifted);
+        Face.StopTweens(nameof(Node.Position));
+        Face.trail.Play();
+        screen.particleContainer.Play(MatchEffects.particleDragging, card.WorldPosition);
+        card.ShowLifted(wouldCast: false);
+        if (card.IsTargetable())
+        {
+            arrowDisplay ??= card.Add(new SpellDisplayArrow(SpellFace.Magic));
+            arrowDisplay.Show(card.SpellData.gold);
+            VisualFunctions.SpellTargetableHighlight(card.SpellData);
+        }
+        OnDragPos(pointer, hit: null);
+        if (card.IsInShop())
+            card.PriceTag.FlyIn(screen);
+    }
+
+    private void OnDragPos(Vector2 pointer, Node? hit)
+    {
+        var delta = pointer - pressedAt;
+        bool wouldCast = card.IsTargetable()
+            ? hit?.Closest<CharDisplayBehaviour>() is { SpellOk: true }
+            : delta.Length() > CastDistance;
+        if (wouldCast != dragEnough)
+            card.ShowLifted(dragEnough = wouldCast);
+        isTap &= delta.Length() <= Lift<SpellDisplayBehaviour>.TapReach;
+
+        if (card.IsTargetable())
+        {
+            arrowDisplay?.Hovering(wouldCast);
+            arrowDisplay?.ArrowUpdate(pointer);
+        }
+        else
+            Face.WorldPosition = card.WorldPosition + delta;
+    }
+
+    private bool TryCast()
+    {
+        if (MatchScreen.Inst is not { ActionsPermitted: true } screen)
+            return false;
+        if (card.HeroSpell is { } charge)
+            screen.Seat.CastSpell(charge);
+        else if (card.PriceTag.CanBePaidBy(screen.board))
+            screen.Seat.CastSpell(card.ShopIndex);
+        else
+            TellWhatIsLacking(screen.board);
+
+        // A cast dissolves the card, which ends its drag.
+        return !IsLifted;
+    }
+
+    private void TellWhatIsLacking(BoardDto board)
+    {
+        if (board.gold < card.PriceTag.GoldCurrent)
+            Util.Message("You don't have enough gold.", NoticeSeconds);
+        if (board.mana < card.PriceTag.ManaCurrent)
+            Util.Message("You don't have enough mana.", NoticeSeconds);
+    }
+}

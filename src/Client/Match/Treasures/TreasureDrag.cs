@@ -1,0 +1,73 @@
+using System.Numerics;
+
+namespace Duskmoot.Client;
+
+/// <summary>A click on a treasure slot describes it; an arrow drawn from one own slot to another swaps the two.</summary>
+internal sealed class TreasureDrag(TreasureDisplayBehaviour slot) : Trait
+{
+    private SpellDisplayArrow? arrow;
+    private bool isTap;
+
+    private static TreasureDisplayBehaviour? Lifted => Lift<TreasureDisplayBehaviour>.Card;
+
+    public override void OnClick(PointerEvent e)
+    {
+        if (MatchScreen.Inst is null)
+            e.Pass();
+        else if (Lifted is null)
+            Describe();
+    }
+
+    public override void OnBeginDrag(PointerEvent e)
+    {
+        if (MatchScreen.IsDragging || MatchScreen.Inst is not { ActionsPermitted: true } screen || !slot.IsWithin(screen.Own))
+        {
+            e.Pass();
+            return;
+        }
+        (Lift<TreasureDisplayBehaviour>.Card, isTap) = (slot, true);
+        arrow ??= slot.Add(new SpellDisplayArrow(TreasureEffects.Gilt));
+        arrow.Show(gold: 1);
+    }
+
+    public override void OnDrag(PointerEvent e)
+    {
+        if (Lifted != slot)
+            return;
+        isTap &= Vector2.Distance(e.Position, e.PressPosition) <= Lift<TreasureDisplayBehaviour>.TapReach;
+        arrow?.Hovering(e.Hit is TreasureDisplayBehaviour { treasureData: not null } other && other != slot);
+        arrow?.ArrowUpdate(e.Position);
+    }
+
+    public override void OnDrop(PointerEvent e)
+    {
+        if (Lifted is not { } other || other == slot || MatchScreen.Inst is not { ActionsPermitted: true } screen)
+            return;
+        if (!slot.IsWithin(screen.Own) || !screen.Seat.ActionTreasureSwap(slot.SlotIndex, other.SlotIndex).Accepted)
+            return;
+        TreasureDisplayBehaviour.CancelDrag();
+        slot.particleActivate.Play();
+        other.particleActivate.Play();
+    }
+
+    public override void OnEndDrag(PointerEvent e)
+    {
+        if (Lifted != slot)
+            return;
+        PutDown();
+        if (isTap && !e.Cancelled)
+            Describe();
+    }
+
+    public void PutDown()
+    {
+        Lift<TreasureDisplayBehaviour>.Card = null;
+        arrow?.Hide();
+    }
+
+    private void Describe()
+    {
+        Descriptions.Inst?.treasureDescriptionBehaviour.Show(slot, slot.treasureData, isCompendium: false);
+        CharDescriptionBehaviour.BlockerShow();
+    }
+}
