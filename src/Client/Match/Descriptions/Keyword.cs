@@ -17,7 +17,9 @@ public sealed record Keyword(string Name, string Title, string Explanation)
     public static List<Keyword> In(string text)
     {
         var all = Names.Select(FixText).OfType<Keyword>().ToList();
-        var spellings = all.SelectMany(keyword => new[] { (keyword, word: keyword.Name), (keyword, word: keyword.keywordName) })
+        var spellings = all.SelectMany(keyword =>
+                new[] { (keyword, word: keyword.Name), (keyword, word: keyword.keywordName) }
+            )
             .Where(spelling => spelling.word.Length > 0);
 
         // Longest first, and struck out once found, so that "Starting" is not also a "Star".

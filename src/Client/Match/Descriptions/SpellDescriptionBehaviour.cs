@@ -7,7 +7,9 @@ public sealed class SpellDescriptionBehaviour : ScrollTooltip
     {
         string name = spellDisplayBehaviour.SpellData.name;
         string text =
-            Data.DisplayData.spells.TryGetValue(name, out var display) && GameData is { } data && data.spells.Get(name) is { } card
+            Data.DisplayData.spells.TryGetValue(name, out var display)
+            && GameData is { } data
+            && data.spells.Get(name) is { } card
                 ? display.GetSpellDescription(data, card, ownDescription: true, MatchScreen.Inst?.board)
                 : "";
         string? keywords = compendium ? null : text + Data.DisplayDataEnglish.spells.TemplateOf(name);

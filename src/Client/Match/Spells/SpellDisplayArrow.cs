@@ -30,7 +30,12 @@ public sealed class SpellDisplayArrow : Node
         (Layer, Active, arrowLaser.Tint) = (Theme.Layers.Lifted, false, color);
         tip.Fill = Brush.Horizontal(color, SKColors.White);
         arrowLaser.Material[Material.Progress] = 0;
-        arrowLineParticle = new(Glints(color, SpawnArea.Line(Vector2.Zero, new(LineLength, 0))) with { Direction = (-25, 25) });
+        arrowLineParticle = new(
+            Glints(color, SpawnArea.Line(Vector2.Zero, new(LineLength, 0))) with
+            {
+                Direction = (-25, 25),
+            }
+        );
         arrowParticles = new(Glints(color, SpawnArea.Disc(40)) with { Rate = 16 });
         arrowParticlesHover = new(Emitters.Shockwave(color) with { Rate = 2.5f, Size = 220, Attached = true });
         arrowTarget.AddRange(arrowParticlesHover, arrowParticles, tip);
@@ -63,7 +68,10 @@ public sealed class SpellDisplayArrow : Node
         tip.Alpha = Math.Min(1, length / 80);
         arrowLineParticle.Scale = new(Math.Max(length, 1) / LineLength, arrowLaser.Height / Stage.Unit);
 
-        var (rate, speed) = hovering == true ? (25, (Between)(4 * Stage.Unit, 8 * Stage.Unit)) : (7, (Between)(0.8f * Stage.Unit, 2.5f * Stage.Unit));
+        var (rate, speed) =
+            hovering == true
+                ? (25, (Between)(4 * Stage.Unit, 8 * Stage.Unit))
+                : (7, (Between)(0.8f * Stage.Unit, 2.5f * Stage.Unit));
         arrowLineParticle.Restyle(line => line with { Rate = length * rate / LineLength, Speed = speed });
     }
 

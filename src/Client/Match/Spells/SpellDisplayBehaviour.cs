@@ -176,5 +176,6 @@ public sealed class SpellDisplayBehaviour : Node, ISpellDisplay
 
     protected override void Arrange() => Face.Scale = new(Width / Face.Width);
 
-    private void NameShow() => Face.nameContainer.Active = Settings.CardNames && !dead && !IsCompendium() && HeroSpell != "";
+    private void NameShow() =>
+        Face.nameContainer.Active = Settings.CardNames && !dead && !IsCompendium() && HeroSpell != "";
 }

@@ -11,8 +11,18 @@ internal sealed class SpellFace : Node
 
     private static readonly Emitter[] Ready =
     [
-        Emitters.Rays(Magic) with { Rate = 1.5f, Size = 380, Attached = true },
-        Emitters.Embers(Magic, Theme.Mana) with { Burst = 8, Rate = 40, Delay = 0 },
+        Emitters.Rays(Magic) with
+        {
+            Rate = 1.5f,
+            Size = 380,
+            Attached = true,
+        },
+        Emitters.Embers(Magic, Theme.Mana) with
+        {
+            Burst = 8,
+            Rate = 40,
+            Delay = 0,
+        },
     ];
 
     private static readonly Emitter[] Spent = [Emitters.Flash(Magic), Emitters.Embers(Magic, Theme.Mana)];
@@ -50,12 +60,24 @@ internal sealed class SpellFace : Node
 
     public Shape lockedImage { get; } = Veil(Theme.Mana.Faded(0.3f));
 
-    public Picture heavyImage { get; } = new(IconArt.Keyword("heavy")?.Sprite) { Size = new(42), Position = new(-56, -52) };
+    public Picture heavyImage { get; } =
+        new(IconArt.Keyword("heavy")?.Sprite) { Size = new(42), Position = new(-56, -52) };
 
     public Label countText { get; } =
-        new() { Style = Theme.Number with { Color = Theme.Gold }, Position = new(56, -52), Active = false };
+        new()
+        {
+            Style = Theme.Number with { Color = Theme.Gold },
+            Position = new(56, -52),
+            Active = false,
+        };
 
-    public Label nameContainer { get; } = new() { Style = Theme.Name with { Size = 23 }, Size = new(176, 32), Y = -100 };
+    public Label nameContainer { get; } =
+        new()
+        {
+            Style = Theme.Name with { Size = 23 },
+            Size = new(176, 32),
+            Y = -100,
+        };
 
     public ParticleSystem trail { get; } = new(Emitters.Tail(Magic));
 
@@ -64,5 +86,11 @@ internal sealed class SpellFace : Node
 
     public ParticleSystem particleFinish { get; } = new(Spent);
 
-    private static Shape Veil(SKColor color) => new(Contour.Ellipse) { Size = new(Diameter), Fill = color, Alpha = 0 };
+    private static Shape Veil(SKColor color) =>
+        new(Contour.Ellipse)
+        {
+            Size = new(Diameter),
+            Fill = color,
+            Alpha = 0,
+        };
 }

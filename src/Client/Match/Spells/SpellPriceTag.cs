@@ -10,7 +10,12 @@ public sealed class SpellPriceTag : Node
     private static readonly TextStyle Digits = Theme.Number with { Size = 32 };
 
     private readonly Picture coin = new(BadgeArt.Coin) { Size = new(54), Position = new(-56, 58) };
-    private readonly Picture bloodContainer = new(BadgeArt.Blood) { Size = new(48), Position = new(76, 8), Active = false };
+    private readonly Picture bloodContainer = new(BadgeArt.Blood)
+    {
+        Size = new(48),
+        Position = new(76, 8),
+        Active = false,
+    };
     private readonly Label bloodText = new() { Style = Digits with { Size = 26 }, Y = -4 };
     private readonly List<CoinFlight> flying = [];
     private readonly List<CoinFlight> flyingMana = [];
@@ -56,7 +61,12 @@ public sealed class SpellPriceTag : Node
         (bloodContainer.Active, bloodText.Text) = (price.Shortfall > 0, $"{price.Shortfall}");
 
         manaDisplay.imageRed.Active = board.mana < ManaCurrent;
-        Colour(coinText, board.gold < GoldCurrent ? Theme.Bad : card?.gold > GoldCurrent ? Cheaper : SKColors.White);
+        Colour(
+            coinText,
+            board.gold < GoldCurrent ? Theme.Bad
+                : card?.gold > GoldCurrent ? Cheaper
+                : SKColors.White
+        );
         Colour(manaDisplay.text, ManaColor(board, card));
         CoinFlyingUpdate();
     }

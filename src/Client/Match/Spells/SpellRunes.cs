@@ -11,9 +11,23 @@ internal sealed class SpellRunes : Node
 
     private static readonly SKColor Light = 0xFF5FA8FF;
 
-    private readonly Picture runes = new(ParticleSprites.Sigil) { Size = new(212), Tint = Light, Additive = true };
+    private readonly Picture runes = new(ParticleSprites.Sigil)
+    {
+        Size = new(212),
+        Tint = Light,
+        Additive = true,
+    };
     private readonly ParticleSystem trails = new(
-        Emitters.Twinkles(Light, Theme.Mana) with { Burst = 0, Rate = 30, Delay = 0, Area = SpawnArea.Ring(92), Orbit = WhirlSpeed, Size = (16, 34), Attached = true }
+        Emitters.Twinkles(Light, Theme.Mana) with
+        {
+            Burst = 0,
+            Rate = 30,
+            Delay = 0,
+            Area = SpawnArea.Ring(92),
+            Orbit = WhirlSpeed,
+            Size = (16, 34),
+            Attached = true,
+        }
     );
     private float rotateFast = -1;
     private float pulse;

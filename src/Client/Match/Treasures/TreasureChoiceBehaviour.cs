@@ -13,7 +13,12 @@ public sealed class TreasureChoiceBehaviour : Node
 
     private readonly RoundArt art = new(Diameter, Metal.Gold);
     private readonly Picture halo = RoundArt.Halo(Diameter, Theme.Gold);
-    private readonly Picture tick = new(ControlArt.Tick) { Size = new(76), Position = new(80, -66), Scale = new(0) };
+    private readonly Picture tick = new(ControlArt.Tick)
+    {
+        Size = new(76),
+        Position = new(80, -66),
+        Scale = new(0),
+    };
     private readonly LevelBadge level = new() { Position = new(-78, 74) };
     private readonly KeywordDisplayContainer keywordDisplay = new(Pitch - 56) { Layer = Theme.Layers.Tooltip };
     private readonly ParticleSystem glitter = new(TreasureEffects.Offer) { PlaysOnEnable = true };
@@ -31,7 +36,13 @@ public sealed class TreasureChoiceBehaviour : Node
         Children = [fadeGroup, particleDeath, keywordDisplay];
     }
 
-    public VisualScroll scroll { get; } = new(Pitch - 10) { Pivot = new(0.5f, 1), Y = 6, CatchesPointer = true };
+    public VisualScroll scroll { get; } =
+        new(Pitch - 10)
+        {
+            Pivot = new(0.5f, 1),
+            Y = 6,
+            CatchesPointer = true,
+        };
 
     /// <summary>Whether its text has a number, or underlines something, that a mimic could raise.</summary>
     public bool CanBeStrengthened => Regex.IsMatch(descriptionEnglish, @"<u>|stat\d");
@@ -94,7 +105,10 @@ public sealed class TreasureChoiceBehaviour : Node
 
     private void Light()
     {
-        float strength = IsChosen ? 1 : IsHovered ? 0.5f : 0;
+        float strength =
+            IsChosen ? 1
+            : IsHovered ? 0.5f
+            : 0;
         float seconds = strength > 0 ? 0.1f : 0.25f;
         halo.FadeTo(strength, seconds);
         art.frame.MaterialTo(Material.Glow, 8 * strength, seconds);
@@ -103,7 +117,9 @@ public sealed class TreasureChoiceBehaviour : Node
 
     private void Unveil()
     {
-        var hideImage = art.Add(new Shape(Contour.Ellipse) { Size = new(Diameter), Fill = Brush.Radial(Theme.Gold, Theme.Bronze) });
+        var hideImage = art.Add(
+            new Shape(Contour.Ellipse) { Size = new(Diameter), Fill = Brush.Radial(Theme.Gold, Theme.Bronze) }
+        );
         art.frame.BringToFront();
         hideImage.MaterialFromTo(Material.FadeAmount, 0, 1, 1.8f).Eased(Ease.InSine).Then(hideImage.Destroy);
         showParticles.Play();

@@ -8,10 +8,19 @@ public sealed class TreasureDisplayBehaviour : Node, ITreasureDisplay
     private readonly Label posText = new() { Style = Theme.Number with { Size = 34 }, Alpha = 0.3f };
     private readonly Picture halo = RoundArt.Halo(Diameter, TreasureEffects.Gilt);
     private readonly Picture babyMimic = new(IconArt.Figure("mimic-chest", "gold")) { Size = new(40), X = -36 };
-    private readonly Label nameContainer = new() { Style = Theme.Name with { Size = 18, MinSize = 11 }, Size = new(104, 26), Y = -36 };
+    private readonly Label nameContainer = new()
+    {
+        Style = Theme.Name with { Size = 18, MinSize = 11 },
+        Size = new(104, 26),
+        Y = -36,
+    };
     private readonly ParticleSystem particleSet = new(TreasureEffects.Arrival);
     private readonly ParticleSystem particleDestroy = new(TreasureEffects.Burning) { Scale = new(0.6f) };
-    private readonly ParticleSystem particleAladdin = new(TreasureEffects.GenieSlot) { PlaysOnEnable = true, Active = false };
+    private readonly ParticleSystem particleAladdin = new(TreasureEffects.GenieSlot)
+    {
+        PlaysOnEnable = true,
+        Active = false,
+    };
     private readonly Node artParent = new();
     private readonly TreasureDrag drag;
     private RoundArt? art;
@@ -159,7 +168,8 @@ public sealed class TreasureDisplayBehaviour : Node, ITreasureDisplay
     private static int? GoalOf(TreasureBase? card) =>
         card?.name switch
         {
-            "matryoshka doll" or "brokers brooch" or "locked chest" or "wish for" or "pandoras box" or "crystal ball" => card.stat1,
+            "matryoshka doll" or "brokers brooch" or "locked chest" or "wish for" or "pandoras box" or "crystal ball" =>
+                card.stat1,
             "broken reflector" or "merlins tower" or "wand of weirding" => card.stat3,
             _ => null,
         };

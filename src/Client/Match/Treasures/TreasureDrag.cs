@@ -20,7 +20,11 @@ internal sealed class TreasureDrag(TreasureDisplayBehaviour slot) : Trait
 
     public override void OnBeginDrag(PointerEvent e)
     {
-        if (MatchScreen.IsDragging || MatchScreen.Inst is not { ActionsPermitted: true } screen || !slot.IsWithin(screen.Own))
+        if (
+            MatchScreen.IsDragging
+            || MatchScreen.Inst is not { ActionsPermitted: true } screen
+            || !slot.IsWithin(screen.Own)
+        )
         {
             e.Pass();
             return;

@@ -12,16 +12,33 @@ internal static class TreasureEffects
 
     public static Emitter[] Arrival { get; } =
     [
-        Rays(Gilt) with { Size = 340, Life = 2.4f },
+        Rays(Gilt) with
+        {
+            Size = 340,
+            Life = 2.4f,
+        },
         Shockwave(Gilt),
-        Twinkles(Theme.Gold, Theme.Cream) with { Delay = (0, 1.6f) },
+        Twinkles(Theme.Gold, Theme.Cream) with
+        {
+            Delay = (0, 1.6f),
+        },
     ];
 
     public static Emitter[] Activation { get; } =
     [
-        Flash(Gilt) with { Size = 240 },
-        Shockwave(Gilt) with { Size = 220 },
-        Twinkles(Theme.Gold) with { Burst = 8, Area = SpawnArea.Ring(50) },
+        Flash(Gilt) with
+        {
+            Size = 240,
+        },
+        Shockwave(Gilt) with
+        {
+            Size = 220,
+        },
+        Twinkles(Theme.Gold) with
+        {
+            Burst = 8,
+            Area = SpawnArea.Ring(50),
+        },
     ];
 
     public static Emitter[] Burning { get; } = [Smoke(Theme.Night), Embers(0xFFFF6A1A, Gilt)];
@@ -35,5 +52,11 @@ internal static class TreasureEffects
     public static Emitter[] Hoard { get; } = [Glitter(Gilt, SpawnArea.Box(1800, 900), rate: 14)];
 
     private static Emitter Glitter(SKColor color, SpawnArea area, float rate) =>
-        Twinkles(color) with { Burst = 0, Rate = rate, Area = area, Size = (16, 36) };
+        Twinkles(color) with
+        {
+            Burst = 0,
+            Rate = rate,
+            Area = area,
+            Size = (16, 36),
+        };
 }

@@ -3,7 +3,10 @@ namespace Duskmoot.Client;
 /// <summary>The picker's layout: the offers, the owned treasures that one may replace, and the buttons.</summary>
 public sealed class TreasurePanel : Node
 {
-    private static readonly UiText RerollHint = ("treasure-reroll-hint", "Put these aside. New ones come after that many rounds, for that much gold.");
+    private static readonly UiText RerollHint = (
+        "treasure-reroll-hint",
+        "Put these aside. New ones come after that many rounds, for that much gold."
+    );
 
     private static readonly TextStyle TagStyle = Theme.Number with { Size = 28 };
 
@@ -45,11 +48,14 @@ public sealed class TreasurePanel : Node
 
     public ButtonSfx skipButton { get; } = new(Theme.Plain, ("treasure-skip", "Skip")) { Position = new(-380, -440) };
 
-    public ButtonSfx rerollButton { get; } = new(Theme.Primary, ("treasure-reroll", "Reroll")) { Position = new(-720, -440) };
+    public ButtonSfx rerollButton { get; } =
+        new(Theme.Primary, ("treasure-reroll", "Reroll")) { Position = new(-720, -440) };
 
-    public ButtonSfx randomButton { get; } = new(Theme.Plain, ("treasure-random", "Random")) { Position = new(380, -440) };
+    public ButtonSfx randomButton { get; } =
+        new(Theme.Plain, ("treasure-random", "Random")) { Position = new(380, -440) };
 
-    public ButtonSfx randomButton2 { get; } = new(Theme.Danger, ("treasure-random-sure", "Sure?")) { Position = new(380, -440) };
+    public ButtonSfx randomButton2 { get; } =
+        new(Theme.Danger, ("treasure-random-sure", "Sure?")) { Position = new(380, -440) };
 
     public Label skipGoldText { get; } = new() { Style = TagStyle };
 
@@ -58,15 +64,30 @@ public sealed class TreasurePanel : Node
     public Label rerollGoldText { get; } = new() { Style = TagStyle };
 
     public Label babyMimicWarning { get; } =
-        Notice(("treasure-mimic", "The treasure you take replaces your Nibbling Trinket, and is strengthened."), Theme.Body);
+        Notice(
+            ("treasure-mimic", "The treasure you take replaces your Nibbling Trinket, and is strengthened."),
+            Theme.Body
+        );
 
     public Label babyMimicError { get; } =
-        Notice(("treasure-mimic-wasted", "This replaces your Nibbling Trinket, but has nothing to strengthen."), Theme.Body with { Color = Theme.Bad });
+        Notice(
+            ("treasure-mimic-wasted", "This replaces your Nibbling Trinket, but has nothing to strengthen."),
+            Theme.Body with
+            {
+                Color = Theme.Bad,
+            }
+        );
 
     public ParticleSystem particleButton { get; } = new(TreasureEffects.Hoard);
 
     private static UiLabel Notice(UiText text, TextStyle style) => new(text) { Style = style, Y = -320 };
 
     private static Picture Tag(Sprite badge, Label number, Anchor corner) =>
-        new(badge) { Size = new(54), Anchor = corner, Y = -6, Children = [number] };
+        new(badge)
+        {
+            Size = new(54),
+            Anchor = corner,
+            Y = -6,
+            Children = [number],
+        };
 }

@@ -6,7 +6,12 @@ public sealed class TreasureReplaceBehaviour : Node
     public const float Diameter = 112;
 
     private readonly Picture halo = RoundArt.Halo(Diameter, Theme.Bad);
-    private readonly Picture cross = new(ControlArt.Cross) { Size = new(Diameter), Tint = 0xFFFF3B30, Alpha = 0 };
+    private readonly Picture cross = new(ControlArt.Cross)
+    {
+        Size = new(Diameter),
+        Tint = 0xFFFF3B30,
+        Alpha = 0,
+    };
     private readonly TreasureData treasureData;
 
     public TreasureReplaceBehaviour(string treasureName)
@@ -42,7 +47,10 @@ public sealed class TreasureReplaceBehaviour : Node
 
     private void Light()
     {
-        float strength = IsMarked ? 1 : IsHovered ? 0.4f : 0;
+        float strength =
+            IsMarked ? 1
+            : IsHovered ? 0.4f
+            : 0;
         float seconds = strength > 0 ? 0.1f : 0.25f;
         halo.FadeTo(strength, seconds);
         cross.FadeTo(strength, seconds);

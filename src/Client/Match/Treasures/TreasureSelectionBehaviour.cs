@@ -35,7 +35,12 @@ public sealed class TreasureSelectionBehaviour : Node
     public TreasurePanel toggleGroup { get; } = new() { Active = false, Alpha = 0 };
 
     public ButtonSfx toggleButton { get; } =
-        new(Theme.Primary, ShowBoard) { Anchor = Anchor.BottomRight, Position = new(-60, 170), Active = false };
+        new(Theme.Primary, ShowBoard)
+        {
+            Anchor = Anchor.BottomRight,
+            Position = new(-60, 170),
+            Active = false,
+        };
 
     /// <summary>Whether a set is on offer, even if the player has put the panel away to look at the board.</summary>
     public bool IsOpen => toggleButton.Active;
