@@ -25,6 +25,7 @@ public sealed class MatchScreen : Node
         HeroChoice = Overlays.Add(new HeroChoicePanel(this));
         treasureSelectionBehaviour = Overlays.Add(new TreasureSelectionBehaviour(this));
         brawlTransitionManager = Overlays.Add(new BrawlTransition());
+        Overlays.Add(new CharFullArtBehaviour());
         finishScreen = Overlays.Add(new FinishScreen());
         Scenery = new(this);
         Peek = new(this);
@@ -56,6 +57,9 @@ public sealed class MatchScreen : Node
 
     /// <summary>Whether the pointer or a key may start a player action.</summary>
     public bool ActionsPermitted => Session.ActionsPermitted && !Peek.IsShowing;
+
+    /// <summary>Whether a brawl owns the cards, which then show snapshots.</summary>
+    public bool InBrawl => Seat.phase != SeatPhase.Recruit;
 
     public Backdrop Backdrop { get; }
 

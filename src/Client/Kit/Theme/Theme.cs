@@ -18,6 +18,10 @@ public static partial class Theme
     public static SKColor Good => new(0xFF8FE87A);
     public static SKColor Bad => new(0xFFFF7A70);
     public static SKColor Mana => new(0xFFA9DCFF);
+
+    /// <summary>A price that cannot be paid: deep enough to read on a coin.</summary>
+    public static SKColor Unaffordable => new(0xFFFF4438);
+
     public static SKColor Plum => new(0xFF3A2A3F);
 
     /// <summary>Outlines, shadows and veils.</summary>

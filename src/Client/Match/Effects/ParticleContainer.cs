@@ -23,12 +23,8 @@ public sealed class ParticleContainer : Node
     public ParticleContainer(MatchScreen screen)
     {
         this.screen = screen;
-        Children = [targetableHovering, targetableAdditionalConstant, flyingContainer];
+        Children = [flyingContainer];
     }
-
-    public ParticleSystem targetableHovering { get; } = MatchEffects.targetableHovering.Create();
-
-    public ParticleSystem targetableAdditionalConstant { get; } = MatchEffects.targetableAdditionalConstant.Create();
 
     private Purse Purse => screen.Shop.Purse;
 

@@ -8,7 +8,7 @@ internal sealed class CardView(MatchScreen screen) : ICardView
     {
         if (character.Display is not { } card)
             return;
-        LeaveHost(screen, card);
+        card.LeaveHost();
         card.Reparent(screen.brawlTransformParent, keepWorldPlace: true);
         card.IgnoresPointer = true;
         screen.Run(card.DeathAnimation());
@@ -27,7 +27,7 @@ internal sealed class CardView(MatchScreen screen) : ICardView
         if (character.Display is not { } card)
             return;
         card.CharData = character;
-        LeaveHost(screen, card);
+        card.LeaveHost();
         if (ShopSlotOf(character) is { } slot)
         {
             screen.Shop.Offers.TakeBack(card, slot);
@@ -49,7 +49,7 @@ internal sealed class CardView(MatchScreen screen) : ICardView
     {
         if (copy.Display is not { } card)
             return;
-        LeaveHost(screen, card);
+        card.LeaveHost();
         if (into.Display is { } golden)
             card.MergeInto(golden);
         else
@@ -62,20 +62,11 @@ internal sealed class CardView(MatchScreen screen) : ICardView
     {
         if (character.Display is not { } card)
             return;
-        LeaveHost(screen, card);
+        card.LeaveHost();
         card.Sold();
     }
 
     public void Sold(ItemData item) => item.Display?.Sold();
-
-    private static void LeaveHost(MatchScreen screen, CharDisplayBehaviour card)
-    {
-        foreach (var host in screen.Descendants<CharDisplayBehaviour>())
-        {
-            foreach (var (index, _) in host.FamiliarDisplays.Where(familiar => familiar.Value == card).ToList())
-                host.FamiliarDisplays.Remove(index);
-        }
-    }
 
     private int? ShopSlotOf(CharData character) =>
         screen

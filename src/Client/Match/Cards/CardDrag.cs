@@ -1,0 +1,192 @@
+using System.Collections;
+using System.Numerics;
+
+namespace Duskmoot.Client;
+
+/// <summary>
+/// Lifts a card on a press, carries it, and puts it down: back where it was, unless a drop has taken it elsewhere. A
+/// card that hardly moved shows its description afterwards.
+/// </summary>
+/// <param name="tapReach">How far the card may move, in world units, and still count as tapped.</param>
+public abstract class CardDrag(float tapReach) : Trait
+{
+    protected const float SnapSeconds = 0.2f;
+
+    private const float LiftScale = 1.12f;
+    private const float CentringRate = 14;
+    private const float DescriptionSeconds = 0.1f;
+    private const float SettlingSeconds = 0.3f;
+
+    private MatchScreen? screen;
+    private Vector2 positionStart;
+    private Vector2 grip;
+    private Vector2 pointer;
+    private bool isTap;
+    private double putDownAt = double.NegativeInfinity;
+    private Routine? tilt;
+    private Routine? description;
+    private ParticleSystem? trail;
+
+    public bool IsLifted => screen is not null;
+
+    /// <summary>Lifted, and the pointer has not left the place where it pressed.</summary>
+    public bool IsHeld { get; private set; }
+
+    /// <summary>Whether the card is up or was only just put down, and so is under the pointer by no wish to read it.</summary>
+    public bool IsSettling => IsLifted || Time.RealNow - putDownAt < SettlingSeconds;
+
+    /// <summary>While lifted, the parent that it came from.</summary>
+    public Node? Origin { get; private set; }
+
+    private static List<CardDrag> DragList => GameClient.Current.Single<LiftedCards>().All;
+
+    public static bool AnyLifted<T>()
+        where T : CardDrag => DragList.Exists(drag => drag is T);
+
+    /// <summary>Puts down every lifted card of a kind, without a drop.</summary>
+    public static void CancelAll<T>()
+        where T : CardDrag
+    {
+        foreach (var drag in DragList.OfType<T>().ToList())
+            drag.Cancel();
+    }
+
+    /// <summary>Picks the card up by a point of the world, if the player may act.</summary>
+    public bool Lift(Vector2 at)
+    {
+        if (IsLifted || MatchScreen.Inst is not { ActionsPermitted: true } match || !CanLift(match))
+            return false;
+
+        (screen, Origin, IsHeld, isTap) = (match, Node.Parent, true, true);
+        DragList.Add(this);
+        description?.Stop();
+        Node.StopTweens(nameof(Node.Position));
+        Node.Reparent(match.dragParent, keepWorldPlace: true);
+        Node.IgnoresPointer = true;
+        Node.ScaleTo(LiftScale, 0.15f).Eased(Ease.OutBack);
+        (positionStart, pointer, grip) = (Node.WorldPosition, at, Node.WorldPosition - at);
+        Node.StopTweens(nameof(Node.Tilt));
+        tilt = Node.Run(Util.Drag3dRotationEnumerator(Node, strength: 0.6f, lerp: 0.25f));
+        trail = Settings.AnimationsOn ? CardEffects.Dragging.PlayOn(Node) : null;
+        trail?.SendToBack();
+        match.particleContainer.Play(MatchEffects.particleDragging, positionStart);
+        Lifted(match);
+        return true;
+    }
+
+    /// <summary>Carries the lifted card to a point of the world.</summary>
+    public void OnDragPos(Vector2 position)
+    {
+        if (!IsLifted)
+            return;
+        (pointer, IsHeld) = (position, false);
+        Follow();
+        isTap &= Vector2.Distance(positionStart, Node.WorldPosition) <= tapReach * Stage.Unit;
+    }
+
+    /// <summary>Puts the card down without opening its description.</summary>
+    public void Cancel()
+    {
+        isTap = false;
+        PutDown();
+    }
+
+    public override void OnPress(PointerEvent e)
+    {
+        if (MatchScreen.IsDragging || !Lift(e.Position))
+            e.Pass();
+    }
+
+    public override void OnRelease(PointerEvent e)
+    {
+        if (IsHeld)
+            PutDown();
+    }
+
+    public override void OnBeginDrag(PointerEvent e)
+    {
+        if (IsLifted)
+            OnDragPos(e.Position);
+        else
+            e.Pass();
+    }
+
+    public override void OnDrag(PointerEvent e) => OnDragPos(e.Position);
+
+    public override void OnEndDrag(PointerEvent e) => PutDown();
+
+    protected abstract bool CanLift(MatchScreen match);
+
+    protected abstract void Lifted(MatchScreen match);
+
+    protected virtual void Moved() { }
+
+    /// <summary>No drop took the card: it is under its old parent again, and should find its place there.</summary>
+    protected abstract void Returned(MatchScreen match);
+
+    /// <summary>The drag is over, whatever became of the card. It may be destroyed.</summary>
+    protected abstract void Ended(MatchScreen match);
+
+    protected abstract void Describe();
+
+    /// <summary>Glides to a place in the parent, or jumps there if the player prefers.</summary>
+    protected void SnapTo(Vector2 place) =>
+        Node.MoveTo(place, Settings.SmoothSnap ? SnapSeconds : 0).Eased(Ease.OutBack).OnStep(Moved);
+
+    protected override void Update()
+    {
+        if (!IsLifted || IsHeld)
+            return;
+
+        // The card slides under the pointer instead of jumping there, as it is the pointer that a drop goes by.
+        grip *= MathF.Exp(-CentringRate * Time.RealDelta);
+        Follow();
+    }
+
+    protected override void OnDestroyed() => Cancel();
+
+    private void Follow()
+    {
+        if (Node.Parent != screen?.dragParent)
+            return;
+        Node.WorldPosition = pointer + grip;
+        Moved();
+    }
+
+    private void PutDown()
+    {
+        if (screen is not { } match)
+            return;
+
+        var (origin, returns) = (Origin, Node.Parent == match.dragParent);
+        (screen, Origin, IsHeld, putDownAt) = (null, null, false, match.Time.RealNow);
+        DragList.Remove(this);
+        tilt?.Stop();
+        trail?.Stop();
+        Node.IgnoresPointer = false;
+        Node.TiltTo(Vector2.Zero, SnapSeconds);
+        if (returns && origin is not null)
+            Node.Reparent(origin, keepWorldPlace: true);
+        if (returns && !Node.IsDestroyed)
+        {
+            Node.ScaleTo(1, SnapSeconds);
+            Returned(match);
+            description = isTap ? Node.Run(ShowEnumerator()) : null;
+        }
+        Ended(match);
+    }
+
+    private IEnumerator ShowEnumerator()
+    {
+        yield return Wait.RealSeconds(DescriptionSeconds);
+        if (MatchScreen.IsDragging)
+            yield break;
+        Describe();
+        CharDescriptionBehaviour.BlockerShow();
+    }
+
+    private sealed class LiftedCards
+    {
+        public List<CardDrag> All { get; } = [];
+    }
+}

@@ -1,0 +1,152 @@
+using System.Numerics;
+using SkiaSharp;
+
+namespace Duskmoot.Client;
+
+/// <summary>A card's picture in its frame, 160 pixels wide. Scale it for another size.</summary>
+public sealed class CardFace : Node
+{
+    private const float ArtDepth = 25;
+    private const float FrontDepth = 20;
+    private const float BadgeDepth = -12;
+
+    private static readonly Contour ArchWindow = WindowOf(CardShape.Arch);
+    private static readonly Contour RoundWindow = WindowOf(CardShape.Round);
+    private static readonly Contour SquareWindow = WindowOf(CardShape.Square);
+    private static readonly Brush Backing = Brush.Radial(Theme.Plum, Theme.Night);
+    private static readonly Sprite Unknown = IconArt.Figure("help", "lilac", 96);
+
+    private readonly bool fullResolution;
+    private readonly Node window = new() { Anchor = Anchor.Fill };
+    private readonly Shape backing = new() { Anchor = Anchor.Fill, Fill = Backing };
+    private readonly Picture placeholder = new(Unknown) { Size = new(96) };
+    private readonly Picture frameImage = new() { Anchor = Anchor.Fill, Margin = -FrameArt.Overhang };
+    private readonly Picture frontImage = new() { Active = false };
+    private readonly Picture glowImage = new() { Active = false, Additive = true };
+    private readonly Node inFront = new();
+    private (StatDisplay? Record, CardShape Shape, bool Animated)? shown;
+    private (CardShape Shape, Metal Metal)? framed;
+
+    public CardFace(CardShape shape, bool fullResolution = false)
+    {
+        this.fullResolution = fullResolution;
+        imagesDisplay = new(inFront);
+        window.AddRange(backing, placeholder, Image, imagesDisplay);
+        Children = [Behind, window, UnderFrame, frameImage, inFront, frontImage, glowImage];
+        SetFrame(shape, Metal.Bronze);
+    }
+
+    public CardShape Shape { get; private set; }
+
+    /// <summary>The flat picture, which lies beneath any layers.</summary>
+    public Picture Image { get; } = new() { Fit = Fit.Cover };
+
+    public CardImagesDisplay imagesDisplay { get; }
+
+    /// <summary>Holds the glows, which shine out from behind the card.</summary>
+    public Node Behind { get; } = new() { Anchor = Anchor.Fill };
+
+    /// <summary>Holds what lies between the art and the frame.</summary>
+    public Node UnderFrame { get; } = new() { Anchor = Anchor.Fill };
+
+    /// <summary>The depth at which badges stand clear of the art when the card tilts.</summary>
+    public float DepthInFront => Settings.AnimationsOn ? BadgeDepth + (frontImage.Active ? frontImage.Depth : 0) : 0;
+
+    /// <summary>The outline of the opening in a frame.</summary>
+    public static Contour Window(CardShape shape) =>
+        shape switch
+        {
+            CardShape.Arch => ArchWindow,
+            CardShape.Round => RoundWindow,
+            _ => SquareWindow,
+        };
+
+    public void SetFrame(CardShape shape, Metal metal)
+    {
+        if (framed == (shape, metal))
+            return;
+        (framed, Shape) = ((shape, metal), shape);
+        var (frame, size) = (FrameArt.Frame(shape, metal), FrameArt.CardSize(shape));
+        frameImage.Sprite = fullResolution ? frame.FullResolution : frame;
+        Size = new(size.Width, size.Height);
+        window.Mask = Window(shape);
+
+        // A familiar's picture is as tall as any character's, and its round frame shows the middle of it.
+        Image.Size = imagesDisplay.Size = shape == CardShape.Square ? Size : MatchLayout.CardSize;
+    }
+
+    /// <summary>Shows the record's art, or a placeholder. Layers that are already there keep moving.</summary>
+    /// <param name="reload">Builds the layers anew in any case, for a record that may have been edited.</param>
+    public void ShowArt(StatDisplay? record, int appearAnimationsIgnore = 0, bool reload = false)
+    {
+        var wanted = (record, Shape, Settings.AnimationsOn);
+        Image.Sprite = record is { HasImage: true } ? Util.CdnLoadSprite(record.image, false, fullResolution) : null;
+        placeholder.Active = Image.Sprite is null;
+        if (shown == wanted && !reload)
+            return;
+
+        shown = wanted;
+        if (record is { HasImage: true } && Image.Sprite is null)
+            Log.Error($"Image {record.image} not found!");
+        Image.Tint = Colors.Parse(record?.color ?? "") ?? SKColors.White;
+        Image.Depth = Settings.AnimationsOn ? ArtDepth : 0;
+        ShowFront(Shape == CardShape.Arch ? record?.front : null);
+        imagesDisplay.Clear();
+        imagesDisplay.Init(
+            record?.images,
+            factor: Image.Width / Image.Height,
+            fullResolution: fullResolution,
+            appearAnimationsIgnore: appearAnimationsIgnore
+        );
+    }
+
+    /// <summary>Splits the art's colours for a moment, as under a blow.</summary>
+    public void Flash(float secondsEachWay)
+    {
+        MaterialDrawing[] pictures = [Image, .. imagesDisplay.images];
+        foreach (var picture in pictures)
+        {
+            picture
+                .MaterialTo(Material.ChromAberrAmount, 1, secondsEachWay)
+                .Then(() => picture.MaterialTo(Material.ChromAberrAmount, 0, secondsEachWay));
+        }
+    }
+
+    /// <summary>Burns the art and the frame away.</summary>
+    public void Dissolve(float seconds)
+    {
+        imagesDisplay.Dissolve(seconds);
+        backing.Active = UnderFrame.Active = false;
+        foreach (var picture in new[] { Image, placeholder, frameImage, frontImage, glowImage })
+            picture.MaterialFromTo(Material.FadeAmount, 0, 1, seconds).Eased(Ease.OutSine);
+    }
+
+    private static Contour WindowOf(CardShape shape) =>
+        Contour.Custom(
+            (path, box) =>
+            {
+                using var outline = shape.Outline(SKRect.Inflate(box, -3, -3));
+                path.AddPath(outline);
+            }
+        );
+
+    private void ShowFront(StatDisplayFrontImage? front)
+    {
+        PlaceInFront(frontImage, front?.image, front?.scale ?? 1, front?.position);
+        PlaceInFront(glowImage, front?.imageGlow, front?.scale ?? 1, front?.positionGlow ?? front?.position);
+        glowImage.Tint = Util.ColorBrightness(SKColors.White, front?.glow ?? 1);
+        if (frontImage.Active)
+            glowImage.Size = frontImage.Size;
+    }
+
+    private void PlaceInFront(Picture picture, string? path, float scale, List<float>? position)
+    {
+        picture.Sprite = Util.CdnLoadSprite(path, frontImage: true, fullResolution);
+        picture.Active = picture.Sprite is not null;
+        if (picture.Sprite is not { } sprite)
+            return;
+        picture.Size = sprite.Size * (scale * Height / sprite.Height);
+        var place = position is [var x, var y, var z] ? new Vector3(x, y, z) : Vector3.Zero;
+        (picture.Position, picture.Depth) = (place.AsVector2(), Settings.AnimationsOn ? -FrontDepth * place.Z : 0);
+    }
+}

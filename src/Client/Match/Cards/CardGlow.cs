@@ -1,0 +1,32 @@
+using SkiaSharp;
+
+namespace Duskmoot.Client;
+
+/// <summary>A coloured light around a card's edge. It fills its parent, which is the size of the card's face.</summary>
+public sealed class CardGlow : Picture
+{
+    private CardShape? outline;
+
+    public CardGlow(SKColor color, CardShape shape = CardShape.Arch)
+    {
+        (Tint, Active, Anchor, Margin) = (color, false, Anchor.Fill, -FrameArt.Overhang - 3);
+        Follow(shape);
+    }
+
+    public bool IsLit { get; private set; }
+
+    public void Follow(CardShape shape)
+    {
+        if (outline != shape)
+            (outline, Sprite) = (shape, FrameArt.Glow(shape));
+    }
+
+    /// <summary>By default it answers at once and lingers a little.</summary>
+    public void Light(bool lit, float inSeconds = 0.1f, float outSeconds = 0.25f)
+    {
+        if (lit == IsLit)
+            return;
+        IsLit = lit;
+        _ = lit ? this.FadeIn(inSeconds) : this.FadeOut(outSeconds);
+    }
+}

@@ -1,0 +1,111 @@
+using System.Numerics;
+using SkiaSharp;
+
+namespace Duskmoot.Client;
+
+/// <summary>What a character or an item costs in gold, mana and health, and the coins that fly to it while it is lifted.</summary>
+public sealed class PriceTags : Node
+{
+    private static readonly TextStyle Digits = Theme.Number with { Size = 32 };
+
+    private readonly Picture coinContainer = new(BadgeArt.Coin) { Size = new(52) };
+    private readonly Picture bloodContainer = new(BadgeArt.Blood) { Size = new(52) };
+    private readonly List<CoinFlight> flying = [];
+    private readonly List<CoinFlight> flyingMana = [];
+    private Price listed;
+    private Price shown;
+    private int coinsLanded;
+    private int dropsLanded;
+    private bool isPaying;
+
+    public PriceTags()
+    {
+        Active = false;
+        coinContainer.Add(coinText);
+        bloodContainer.Add(bloodText);
+        Children = [coinContainer, manaDisplay, bloodContainer];
+    }
+
+    public Label coinText { get; } = new() { Style = Digits, Y = 3 };
+
+    public ManaDisplay manaDisplay { get; } = new();
+
+    public Label bloodText { get; } = new() { Style = Digits, Y = -3 };
+
+    /// <summary>Whether the board that was last asked has the gold and the mana.</summary>
+    public bool buyCan { get; private set; }
+
+    /// <summary>From the card's middle to the mana; the gold lies opposite. It takes effect with the next showing.</summary>
+    public Vector2 Corner { get; set; }
+
+    /// <param name="price">The card's own price, with any health that it costs as the shortfall.</param>
+    /// <param name="usual">The price of its definition, below which it counts as a bargain.</param>
+    /// <param name="buyer">Colours the numbers by what this board can pay.</param>
+    /// <param name="showsFree">Whether a card that never costs gold still has a coin.</param>
+    public void Show(Price price, Price usual, BoardDto? buyer, bool showsFree = true)
+    {
+        var due = buyer is { hp: > 1 } ? Price.Of(buyer, price.Gold, price.Mana) : price with { Shortfall = 0 };
+        (listed, shown, Active) = (price, due with { Shortfall = due.Shortfall + price.Shortfall }, true);
+        var (lacksGold, lacksMana) = (buyer?.gold < shown.Gold, buyer?.mana < shown.Mana);
+        buyCan = !lacksGold && !lacksMana;
+
+        coinContainer.Active = showsFree || price.Gold > 0 || usual.Gold > 0;
+        manaDisplay.Active = price.Mana > 0 || usual.Mana > 0;
+        bloodContainer.Active = shown.Shortfall > 0;
+        coinText.Tint = ColorOf(lacksGold, buyer is not null && shown.Gold < usual.Gold);
+        manaDisplay.text.Tint = ColorOf(lacksMana, buyer is not null && shown.Mana < usual.Mana);
+        manaDisplay.imageRed.Active = lacksMana;
+        bloodText.Text = $"{shown.Shortfall}";
+
+        coinContainer.Position = Corner with { X = -Corner.X };
+        manaDisplay.Position = Corner;
+        bloodContainer.Position = manaDisplay.Active ? Corner + new Vector2(8, -50) : Corner;
+        CoinFlyingUpdate();
+    }
+
+    /// <summary>Sends the price flying from the purse. The tags count down as it lands.</summary>
+    public void StartPaying(ParticleContainer effects)
+    {
+        isPaying = true;
+        flying.AddRange(effects.CoinFly(flying, coinContainer, listed.Gold, actionFinish: FlyingCoinAdd));
+        flyingMana.AddRange(effects.ManaFly(flyingMana, manaDisplay, listed.Mana, actionFinish: FlyingManaAdd));
+    }
+
+    /// <summary>Shows the full price again, and sends back what has flown.</summary>
+    public void Refund(ParticleContainer effects)
+    {
+        flying.AddRange(effects.CoinFlyBack(flying, coinContainer, listed.Gold));
+        flyingMana.AddRange(effects.ManaFlyBack(flyingMana, manaDisplay, listed.Mana));
+        StopPaying();
+    }
+
+    public void StopPaying()
+    {
+        (isPaying, coinsLanded, dropsLanded) = (false, 0, 0);
+        CoinFlyingUpdate();
+    }
+
+    public void FlyingCoinAdd() => Land(coinContainer, ref coinsLanded);
+
+    public void FlyingManaAdd() => Land(manaDisplay, ref dropsLanded);
+
+    private static SKColor ColorOf(bool lacking, bool bargain) =>
+        lacking ? Theme.Unaffordable
+        : bargain ? Theme.Good
+        : SKColors.White;
+
+    private void Land(Node tag, ref int landed)
+    {
+        if (!isPaying)
+            return;
+        landed++;
+        Util.TransformPunch(tag, 1);
+        CoinFlyingUpdate();
+    }
+
+    private void CoinFlyingUpdate()
+    {
+        coinText.Text = $"{Math.Max(0, shown.Gold - coinsLanded)}";
+        manaDisplay.text.Text = $"{Math.Max(0, shown.Mana - dropsLanded)}";
+    }
+}

@@ -1,0 +1,46 @@
+using System.Numerics;
+
+namespace Duskmoot.Client;
+
+/// <summary>The drag of an item's card.</summary>
+public sealed class ItemDrag(ItemDisplayBehaviour card) : CardDrag(tapReach: 1.5f)
+{
+    protected override bool CanLift(MatchScreen match) =>
+        card.GetData is null && (card.IsInShop() || card.Wearer is { IsLeaving: false, Space.Side.IsOpponent: false });
+
+    protected override void Lifted(MatchScreen match)
+    {
+        card.StatsShow();
+        card.SetSize();
+        match.Highlights.ItemSpacesHighlight(card.itemData);
+        if (card.IsInShop())
+        {
+            card.Prices.StartPaying(match.particleContainer);
+        }
+        else
+        {
+            match.Shop.sellAreaBehaviour.Show();
+            match.Shop.sellAreaBehaviour.SetGold(card.itemData);
+        }
+    }
+
+    protected override void Returned(MatchScreen match)
+    {
+        if (!card.IsInShop())
+            return;
+        SnapTo(Vector2.Zero);
+        card.Prices.Refund(match.particleContainer);
+    }
+
+    protected override void Ended(MatchScreen match)
+    {
+        match.Shop.sellAreaBehaviour.Hide();
+        match.Highlights.ItemSpacesHighlightStop();
+        card.Prices.StopPaying();
+        card.SetSize();
+        if (!card.IsDestroyed)
+            card.Wearer?.itemContainer.ItemUpdate();
+    }
+
+    protected override void Describe() => Descriptions.Inst?.itemDescriptionBehaviour.Show(card, compendium: false);
+}

@@ -1,0 +1,73 @@
+using System.Numerics;
+
+namespace Duskmoot.Game.Tests;
+
+public sealed class CardAnimationTests
+{
+    [Theory]
+    [InlineData("frog", 2)]
+    [InlineData("sporko", 1)]
+    public void AttacksInQuickSuccessionLeaveBothCardsInTheirSlots(string attacker, int damageNumbers)
+    {
+        using var match = TestMatch.With(board => board.Character(8, attacker, attack: 40).Character(2, "oz", hp: 90));
+        var (striker, target) = (match.Card(8), match.Card(2));
+
+        var first = Start(match, striker.Attack(target));
+        for (int frame = 0; first.IsRunning; frame++)
+        {
+            if (frame % 4 == 0)
+                match.Screenshot($"attack-{attacker}-{frame:00}");
+            match.Game.Step();
+        }
+        Assert.Equal(damageNumbers, match.Screen.Descendants<DamageDisplay>().Count());
+        Start(match, target.Attack(striker));
+        match.Game.RunFor(2);
+
+        Assert.All([8, 2], place => Assert.Same(match.Slot(place).characterParent, match.Card(place).Parent));
+        Assert.All([striker, target], card => Assert.Equal(0, card.Position.Length(), precision: 1));
+        Assert.Equal(1, striker.Scale.X, precision: 3);
+    }
+
+    [Fact]
+    public void AnAttackOnACardThatVanishesEndsAndADeathHappensOnce()
+    {
+        using var match = TestMatch.With(board => board.Character(5, "frog").Character(2, "oz").Item(5, "fork"));
+        var (frog, oz) = (match.Card(5), match.Card(2));
+
+        var attack = Start(match, frog.Attack(oz));
+        match.Game.RunFor(0.2f);
+        match.Player.Do(oz.Destroy);
+        match.Game.RunFor(1.2f);
+        Assert.False(attack.IsRunning);
+        Assert.Equal(0, Vector2.Distance(match.Slot(5).WorldPosition, frog.WorldPosition), precision: 1);
+
+        Start(match, frog.DeathAnimation());
+        Assert.False(Start(match, frog.DeathAnimation()).IsRunning);
+        match.Game.RunFor(0.9f);
+        match.Screenshot("death");
+        match.Game.RunFor(1.4f);
+        Assert.True(frog.IsDestroyed);
+    }
+
+    [Fact]
+    public void ATripleLeavesOneGoldenCardWearingTheItemsOfAll()
+    {
+        using var match = TestMatch.With(board =>
+            board.Character(1, "oz").Character(3, "oz").Item(1, "fork").Item(3, "stick").ShopCharacter("oz")
+        );
+
+        match.Drag(match.Offer("oz"), match.Slot(6));
+        match.Screenshot("triple");
+        match.Game.RunFor(1);
+
+        var golden = Assert.Single(match.Screen.Descendants<CharDisplayBehaviour>(), card => card is { isDescription: false, CharData.name: "oz" });
+        Assert.Equal(Metal.Gold, golden.Frame.Metal);
+        Assert.Equal(2, golden.Descendants<ItemDisplayBehaviour>().Count());
+    }
+
+    private static Routine Start(TestMatch match, System.Collections.IEnumerator steps)
+    {
+        using (match.Host.Enter())
+            return match.Screen.Run(steps);
+    }
+}

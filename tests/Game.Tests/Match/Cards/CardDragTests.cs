@@ -1,0 +1,152 @@
+using System.Numerics;
+
+namespace Duskmoot.Game.Tests;
+
+/// <summary>Characters, familiars and items, moved by pointer.</summary>
+public sealed class CardDragTests
+{
+    private static readonly Vector2 Nowhere = new(560, -260);
+
+    [Fact]
+    public void ALiftedOfferCountsItsPriceDownAndGetsItBackWhenReturned()
+    {
+        using var match = TestMatch.With(board => board.ShopCharacter("frog", cost: 3).Character(1, "oz"));
+        var (frog, hash) = (match.Offer("frog"), match.Player.Hash);
+        var home = frog.WorldPosition;
+
+        match.Lift(frog, Nowhere);
+        match.Screenshot("lifted");
+        match.Game.RunUntil(() => frog.coinText.Text == "0", seconds: 3);
+        frog.Offer.Prices.FlyingCoinAdd();
+        Assert.Equal("0", frog.coinText.Text);
+
+        match.Drop();
+        Assert.Equal("3", frog.coinText.Text);
+        Assert.Equal(0, Vector2.Distance(home, frog.WorldPosition), precision: 1);
+        Assert.Equal(hash, match.Player.Hash);
+    }
+
+    [Fact]
+    public void FamiliarsAreBoughtOntoHostsTradedAndSetFree()
+    {
+        using var match = TestMatch.With(board =>
+            board.Character(1, "frog").Character(2, "oz").Familiar(2, "butterfly").ShopCharacter("stone familiar")
+        );
+        CharDisplayBehaviour RiderOf(int place) => match.Card(place).FamiliarDisplays.Values.Single();
+
+        match.Drag(match.Offer("stone familiar"), match.Card(1));
+        match.Drag(RiderOf(1), RiderOf(2));
+        Assert.Equal(("butterfly", "stone familiar"), (RiderOf(1).CharData.name, RiderOf(2).CharData.name));
+
+        var seat = RiderOf(1).WorldPosition;
+        match.Drag(RiderOf(1), Nowhere);
+        Assert.Equal(0, Vector2.Distance(seat, RiderOf(1).WorldPosition), precision: 1);
+
+        match.Drag(RiderOf(1), match.Slot(5));
+        Assert.Empty(match.Card(1).FamiliarDisplays);
+        Assert.Equal((150, match.Slot(5)), (match.Card(5).Width, match.Card(5).Space));
+        match.AssertInStep();
+    }
+
+    [Fact]
+    public void ItemsAreBoughtMovedTradedAndSoldButASlipperFitsNoFrog()
+    {
+        using var match = TestMatch.With(board =>
+            board.Character(1, "frog").Character(2, "oz").Character(3, "twig").Item(3, "stick").ShopItem("fork").ShopItem("glass slipper")
+        );
+        IReadOnlyList<ItemDisplayBehaviour> WornAt(int place) => match.Card(place).itemContainer.Cards;
+
+        match.Lift(match.Item("glass slipper"), match.Card(1).WorldPosition);
+        Assert.False(match.Card(1).Glows.IsItemGlowing());
+        match.Drop();
+        match.Lift(match.Item("fork"), match.Card(1).WorldPosition);
+        match.Screenshot("item-lifted");
+        match.Drop();
+        match.Drag(WornAt(1).Single(), match.Card(2));
+        match.Drag(WornAt(2).Single(), WornAt(3).Single());
+        Assert.Empty(WornAt(1));
+        Assert.Equal(("stick", "fork"), (WornAt(2).Single().itemData.name, WornAt(3).Single().itemData.name));
+
+        match.Drag(WornAt(3).Single(), MatchLayout.Shop);
+        Assert.Empty(match.Board.characters[3].items);
+        Assert.Equal(2, match.Screen.Descendants<ItemDisplayBehaviour>().Count());
+        match.AssertInStep();
+    }
+
+    [Fact]
+    public void EveryOneOfManyItemsCanBeReachedEvenInTheHand()
+    {
+        using var match = TestMatch.With(
+            board =>
+            {
+                board.Character(8, "frog");
+                for (int i = 0; i < 8; i++)
+                    board.Item(8, i % 2 == 0 ? "stick" : "crown");
+            },
+            data => data.lobbyData.item_max = 8
+        );
+        var (items, hash) = (match.Card(8).itemContainer, match.Player.Hash);
+        match.Screenshot("items-closed");
+
+        match.Hover(items);
+        match.Screenshot("items-open");
+        Assert.All(items.Cards, match.Host.Hover);
+        Assert.All(items.Cards, item => Assert.True(item.WorldBounds.Bottom > match.Host.Stage.Camera.View.Bottom));
+
+        match.Click(items.buttonClose);
+        Assert.False(items.IsOpen);
+        Assert.Equal(hash, match.Player.Hash);
+    }
+
+    [Fact]
+    public void HoldingACardAlmostStillOpensItsFullArt()
+    {
+        using var match = TestMatch.With(board => board.Character(1, "oz"));
+        var view = match.Screen.Descendants<CharFullArtBehaviour>().Single();
+
+        match.Lift(match.Card(1), Nowhere);
+        match.Game.RunFor(2.2f);
+        match.Drop();
+        Assert.False(view.IsOpen);
+
+        match.Lift(match.Card(1), match.Card(1).WorldPosition + new Vector2(4, 3));
+        match.Game.RunFor(2.2f);
+        match.Drop();
+        match.Screenshot("full-art");
+        Assert.True(view.IsOpen);
+        Assert.False(match.Card(1).Drag.IsLifted);
+
+        match.Host.Click(Nowhere);
+        Assert.False(view.IsOpen);
+    }
+
+    [Fact]
+    public void ADragThatIsCancelledOrLosesItsCardDropsNothingAndBlocksNoOther()
+    {
+        using var match = TestMatch.With(board => board.Character(1, "frog").ShopItem("fork").ShopItem("stick"));
+
+        match.Lift(match.Item("fork"), match.Card(1).WorldPosition);
+        match.Player.Do(match.Item("fork").Destroy);
+        match.Drop();
+        match.Lift(match.Card(1), match.Slot(2).WorldPosition);
+        match.Player.Do(MatchScreen.CancelDrags);
+        match.Drop();
+        match.Drag(match.Item("stick"), match.Card(1));
+
+        Assert.Equal("stick", match.Board.characters[1].items.Values.Single().name);
+    }
+
+    [Fact]
+    public void DrawingASnapshotLeavesALiveItemWithItsOwnCard()
+    {
+        using var match = TestMatch.With(board => board.Character(1, "frog").Item(1, "fork"));
+        var frog = match.Board.characters[1];
+
+        match.Player.Do(() => MatchScreen.SpawnChar(match.Board, match.Screen.brawlTransformParent, frog.CloneStatsFull()));
+
+        var fork = frog.items.Values.Single();
+        Assert.Same(match.Card(1).itemContainer.Cards.Single(), fork.Display);
+        Assert.Same(frog, fork.wearer);
+        Assert.True(fork.Display?.IsWithin(match.Card(1)));
+    }
+}

@@ -1,0 +1,104 @@
+namespace Duskmoot.Game.Tests;
+
+/// <summary>What the cards of characters and items show.</summary>
+public sealed class CardLookTests
+{
+    [Fact]
+    public void ACardShowsItsAlignmentKeywordsCountersAndCompany()
+    {
+        using var match = TestMatch.With(board =>
+            board
+                .Character(1, "oz", upgraded: true)
+                .Character(2, "twig", attack: 128, hp: 1450)
+                .Character(3, "succubus", upgraded: true)
+                .Character(4, "lancelot")
+                .Character(5, "golden goose")
+                .Character(6, "proud corgi")
+                .Character(7, "butterfly")
+                .Character(8, "frog")
+                .Character(9, "frog")
+                .Familiar(3, "cat familiar")
+                .Familiar(5, "butterfly")
+                .Item(3, "crown")
+                .Item(4, "cabbage")
+                .Item(4, "fork")
+                .Item(4, "legendary boost")
+                .ShopCharacter("frog")
+                .ShopCharacter("small imp", cost: 1)
+                .ShopCharacter("sporko", cost: 30)
+                .ShopCharacter("dog familiar")
+                .ShopItem("cabbage")
+                .ShopItem("gold fairy coin")
+        );
+        match.Screenshot("cards");
+
+        Assert.Equal(Metal.Gold, match.Card(1).Frame.Metal);
+        Assert.Equal(Metal.Silver, match.Offer("frog").Frame.Metal);
+        Assert.Equal(Metal.Violet, match.Offer("small imp").Frame.Metal);
+        Assert.Equal(Metal.Bronze, match.Card(5).Frame.Metal);
+        Assert.Equal(["shield"], match.Card(1).Markers.Keywords);
+        Assert.Equal(("128", "1450"), (match.Card(2).AttackBadge.Text, match.Card(2).HealthBadge.Text));
+        Assert.True(match.Card(4).Counters.questContainer.Active);
+        Assert.Equal(3, match.Card(4).itemContainer.Cards.Count);
+        Assert.Equal((150, 115), (match.Card(7).Width, match.Card(3).FamiliarDisplays.Values.Single().Width));
+        Assert.True(match.Offer("frog").Offer.particleTriplePossible.IsOn);
+        Assert.False(match.Offer("sporko").Offer.particleTriplePossible.IsOn);
+        Assert.Equal(Theme.Good, match.Offer("small imp").coinText.Tint);
+        Assert.Equal("2", match.Offer("small imp").Offer.Prices.bloodText.Text);
+        Assert.Equal(Theme.Unaffordable, match.Offer("sporko").coinText.Tint);
+    }
+
+    [Theory]
+    [InlineData("medea", 2, "1", "2", true)]
+    [InlineData("medea", 1, "3", "0", false)]
+    [InlineData("bearskin", 20, "3", "0", false)]
+    public void MedeaPaysMissingManaInBloodUnlessThatWouldKillHer(string hero, int hp, string mana, string blood, bool affordable)
+    {
+        using var game = new TestClient();
+        var tags = game.Host.Show(new PriceTags());
+
+        tags.Show(new(2, 3), usual: new(2, 3), new BoardDto { hero = hero, hp = hp, gold = 2, mana = 1 });
+
+        Assert.Equal((mana, blood, affordable), (tags.manaDisplay.text.Text, tags.bloodText.Text, tags.buyCan));
+    }
+
+    [Fact]
+    public void OutsideAMatchACardFollowsItsRecordAndTheNameSettingAndSurvivesAnUnknownName()
+    {
+        using var game = new TestClient();
+        var card = game.Host.Show(new CharDisplayBehaviour());
+        var potato = new CharData("potato", hp: 4, attack: 4, alignment: 0, keywords: "");
+        card.Init(board: null, potato, shopIndex: -1, appearAnimationsIgnore: 0);
+        var warm = card.Face.Image.Sprite;
+
+        potato.alternative = true;
+        card.TransformUpdate(visualUpdate: true);
+        Assert.NotEqual(warm, card.Face.Image.Sprite);
+
+        Assert.False(card.nameContainer.IsShown);
+        Settings.CardNames = true;
+        Assert.True(card.nameContainer.IsShown);
+
+        card.Init(board: null, new() { name = "from a newer server" }, shopIndex: 0, appearAnimationsIgnore: 0);
+        card.CoinShow();
+        game.Host.Screenshot().Dispose();
+        Assert.Null(card.Face.Image.Sprite);
+        Assert.Equal(0, card.HealthBadge.Fill);
+    }
+
+    [Fact]
+    public void ATitleCardAppearsOnceAfterItsDelay()
+    {
+        using var game = new TestClient();
+        var title = game.Host.Show(new CharDisplayTitleCard("frog"));
+        game.Host.RunFor(0.7f);
+        Assert.Empty(title.Children);
+
+        game.Host.RunFor(1.2f);
+        title.Active = false;
+        title.Active = true;
+        game.Host.RunFor(2);
+
+        Assert.NotNull(Assert.Single(title.Descendants<CharDisplayBehaviour>()).Face.Image.Sprite);
+    }
+}
