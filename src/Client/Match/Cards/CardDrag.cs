@@ -12,7 +12,6 @@ public abstract class CardDrag(float tapReach) : Trait
 {
     protected const float SnapSeconds = 0.2f;
 
-    private const float LiftScale = 1.12f;
     private const float CentringRate = 14;
     private const float DescriptionSeconds = 0.1f;
     private const float SettlingSeconds = 0.3f;
@@ -37,6 +36,8 @@ public abstract class CardDrag(float tapReach) : Trait
 
     /// <summary>While lifted, the parent that it came from.</summary>
     public Node? Origin { get; private set; }
+
+    protected virtual float LiftScale => 1.12f;
 
     private static List<CardDrag> DragList => GameClient.Current.Single<LiftedCards>().All;
 

@@ -9,7 +9,7 @@ public sealed class CardGlow : Picture
 
     public CardGlow(SKColor color, CardShape shape = CardShape.Arch)
     {
-        (Tint, Active, Anchor, Margin) = (color, false, Anchor.Fill, -FrameArt.Overhang - 3);
+        (Tint, Active, Anchor, Margin) = (color, false, Anchor.Fill, -FrameArt.Overhang - 6);
         Follow(shape);
     }
 

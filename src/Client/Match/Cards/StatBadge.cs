@@ -24,7 +24,12 @@ public sealed class StatBadge : Node
     public StatBadge(Painting badge)
     {
         Size = new(60);
-        drained = new(badge) { Anchor = Anchor.Fill, Tint = Drained, Active = false };
+        drained = new(badge)
+        {
+            Anchor = Anchor.Fill,
+            Tint = Drained,
+            Active = false,
+        };
         full = new(badge) { Anchor = Anchor.Fill, Sweep = Sweep.Upward };
         plate.AddRange(drained, full, text);
         Children = [plate];

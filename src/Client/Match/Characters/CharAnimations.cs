@@ -47,7 +47,13 @@ internal sealed class CharAnimations(CharDisplayBehaviour card)
         card.Face.Dissolve(DissolveSeconds);
 
         yield return Wait.Seconds(0.5f);
-        Node[] deathGroup = [.. card.Body.Children.Where(part => part != card.Face), card.Frame, card.Markers.Overlay, card.lockedImage];
+        Node[] deathGroup =
+        [
+            .. card.Body.Children.Where(part => part != card.Face),
+            card.Frame,
+            card.Markers.Overlay,
+            card.lockedImage,
+        ];
         foreach (var part in deathGroup)
             part.FadeTo(0, 0.5f);
     }
@@ -55,7 +61,9 @@ internal sealed class CharAnimations(CharDisplayBehaviour card)
     public void VisualTripling()
     {
         CardEffects.Triple.PlayOn(card);
-        card.Body.ScaleTo(0.88f, MergeSeconds).Then(() => card.Body.ScaleTo(1.25f, 0.1f)).Then(() => card.Body.ScaleTo(1, 0.5f).Eased(Ease.OutBack));
+        card.Body.ScaleTo(0.88f, MergeSeconds)
+            .Then(() => card.Body.ScaleTo(1.25f, 0.1f))
+            .Then(() => card.Body.ScaleTo(1, 0.5f).Eased(Ease.OutBack));
         card.Pause(1).Then(Shine);
         AudioManager.Sfx("treasure-triple");
     }
@@ -79,7 +87,8 @@ internal sealed class CharAnimations(CharDisplayBehaviour card)
         card.VanishSold();
     }
 
-    private void Shine() => card.Face.UnderFrame.Add(new VisualShineAnimation(CardFace.Window(card.Face.Shape)) { Anchor = Anchor.Fill });
+    private void Shine() =>
+        card.Face.UnderFrame.Add(new VisualShineAnimation(CardFace.Window(card.Face.Shape)) { Anchor = Anchor.Fill });
 
     /// <summary>A card leaves only once.</summary>
     private bool Leave()

@@ -24,12 +24,15 @@ internal sealed class CharAttack(CharDisplayBehaviour attacker, CharDisplayBehav
 
     /// <summary>One world unit toward the defender.</summary>
     private Vector2 Step =>
-        Vector2.Distance(position, positionOther) > 0.001f ? Vector2.Normalize(positionOther - position) * Stage.Unit : Vector2.Zero;
+        Vector2.Distance(position, positionOther) > 0.001f
+            ? Vector2.Normalize(positionOther - position) * Stage.Unit
+            : Vector2.Zero;
 
     private bool IsMage => race.Contains("mage");
 
     private bool IsRanged =>
-        striker.keywordsCurrent.Contains("ranged") || (striker.name == "oceancrab" && striker.keywordsCurrent.Contains("stealth"));
+        striker.keywordsCurrent.Contains("ranged")
+        || (striker.name == "oceancrab" && striker.keywordsCurrent.Contains("stealth"));
 
     private bool BothStand => !attacker.IsDestroyed && !defender.IsDestroyed;
 
@@ -100,7 +103,9 @@ internal sealed class CharAttack(CharDisplayBehaviour attacker, CharDisplayBehav
         if (!IsMage)
             AudioManager.Sfx("attack-arrow-draw");
         attacker.MoveToWorld(back, WindUpSeconds);
-        match.brawlTransformParent.Add(IsMage ? VisualArrow.Mage() : VisualArrow.Plain()).Fly(severity * 1.3f + 0.7f, from, to, DrawSeconds, StrikeSeconds);
+        match
+            .brawlTransformParent.Add(IsMage ? VisualArrow.Mage() : VisualArrow.Plain())
+            .Fly(severity * 1.3f + 0.7f, from, to, DrawSeconds, StrikeSeconds);
         yield return Wait.Seconds(DrawSeconds);
 
         AudioManager.Sfx("attack-fly-arrow");
@@ -130,7 +135,11 @@ internal sealed class CharAttack(CharDisplayBehaviour attacker, CharDisplayBehav
         defender.HitAnimation();
         attacker.VisualUpdate();
         defender.ShowStats();
-        AudioManager.Sfx(severity > 0.7 ? "attack-hit-large" : severity > 0.4 ? "attack-hit-medium" : "attack-hit-small");
+        AudioManager.Sfx(
+            severity > 0.7 ? "attack-hit-large"
+            : severity > 0.4 ? "attack-hit-medium"
+            : "attack-hit-small"
+        );
         ShowBlow(match.particleContainer, positionOther - (IsRanged ? 0.25f : 0.65f) * Step);
         if (striker.attackCurrent > ShakeAbove && Settings.ScreenShake)
             match.Stage.Camera.Shake(severity * 0.6f * Stage.Unit / 2);
@@ -174,7 +183,10 @@ internal sealed class CharAttack(CharDisplayBehaviour attacker, CharDisplayBehav
     private IEnumerator BreatheDoom(MatchScreen match)
     {
         var onOwnSide = attacker.Board?.uid == match.Seat.playerUid && defender.Board?.uid == match.Seat.playerUid;
-        match.particleContainer.Play(MatchEffects.particleDoombreath, positionOther).Scale = new(1, Step.Y < 0 || onOwnSide ? -1 : 1);
+        match.particleContainer.Play(MatchEffects.particleDoombreath, positionOther).Scale = new(
+            1,
+            Step.Y < 0 || onOwnSide ? -1 : 1
+        );
         AudioManager.Sfx("attack-doomFire");
         yield return Wait.Seconds(0.15f);
     }

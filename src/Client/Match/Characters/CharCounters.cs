@@ -16,7 +16,13 @@ public sealed class CharCounters : Node
 
     public Picture questContainer { get; } = new(Scroll) { Size = new(62), Active = false };
 
-    public Label questText { get; } = new() { Style = Theme.Number with { Size = 30, Color = Theme.Gold }, Size = new(60, 44), Y = 2 };
+    public Label questText { get; } =
+        new()
+        {
+            Style = Theme.Number with { Size = 30, Color = Theme.Gold },
+            Size = new(60, 44),
+            Y = 2,
+        };
 
     public ProgressCounter progressCounter { get; } = new() { Active = false };
 
@@ -43,6 +49,9 @@ public sealed class CharCounters : Node
         progressCounter.Active = true;
         progressCounter.SetValue(number, fill);
         if (!card.isDescription)
-            Util.TransformPunch(progressCounter, Math.Sign((number, progressCounter.GetFillAmount()).CompareTo(before)));
+            Util.TransformPunch(
+                progressCounter,
+                Math.Sign((number, progressCounter.GetFillAmount()).CompareTo(before))
+            );
     }
 }

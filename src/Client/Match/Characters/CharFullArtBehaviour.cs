@@ -16,7 +16,12 @@ public sealed class CharFullArtBehaviour : UiWindow
         holder.Add(descriptionCharDisplay);
         Children =
         [
-            new Shape { Anchor = Anchor.Fill, Fill = Theme.Veil, Clicked = Close },
+            new Shape
+            {
+                Anchor = Anchor.Fill,
+                Fill = Theme.Veil,
+                Clicked = Close,
+            },
             holder,
             artBy,
             new UiLabel(("full-art-close", "Click anywhere to close")) { Style = Theme.Note, Y = -492 },

@@ -20,12 +20,24 @@ public sealed class CharMarkers : Node
 
     private readonly CharDisplayBehaviour card;
     private readonly Node keywordObjects = new();
-    private readonly Shape shieldImage = new(Contour.Ellipse) { Anchor = Anchor.Fill, Margin = -22, Fill = Bubble, Stroke = BubbleRim, Active = false };
+    private readonly Shape shieldImage = new(Contour.Ellipse)
+    {
+        Anchor = Anchor.Fill,
+        Margin = -22,
+        Fill = Bubble,
+        Stroke = BubbleRim,
+        Active = false,
+    };
     private readonly SteadyEffect stealth = new(CardEffects.Stealth);
     private readonly Shape sunGroup = Wash(Sunbeam, additive: true);
     private readonly Shape moonGroup = Wash(Moonbeam, additive: true);
     private readonly Shape posNotActive = Wash(Dimness, additive: false);
-    private readonly Picture abilityNotActiveContainer = new(Asleep) { Size = new(50), Position = new(26, 56), Active = false };
+    private readonly Picture abilityNotActiveContainer = new(Asleep)
+    {
+        Size = new(50),
+        Position = new(26, 56),
+        Active = false,
+    };
     private readonly CardFace fisherDisplay = new(CardShape.Round) { Scale = new(0.28f), Position = new(68, -32) };
     private readonly Label fisherCount = new() { Style = Theme.Number with { Size = 90 }, Position = new(50, -40) };
     private Routine? shieldLossAnimation;
@@ -52,7 +64,7 @@ public sealed class CharMarkers : Node
         var character = card.CharData;
         sunGroup.Contour = moonGroup.Contour = posNotActive.Contour = CardFace.Window(card.Face.Shape);
         ShowKeywords([.. Marked.Where(keyword => character.keywordsCurrent.Contains(keyword))]);
-        ShowShield(Keywords.Contains("shield"));
+        ShowShield(Keywords.Contains("shield") && !card.isDescription);
         stealth.IsOn = Keywords.Contains("stealth");
         ShowAbility(character);
         ShowFishing(character);
@@ -61,7 +73,13 @@ public sealed class CharMarkers : Node
     }
 
     private static Shape Wash(Brush fill, bool additive) =>
-        new() { Anchor = Anchor.Fill, Fill = fill, Additive = additive, Active = false };
+        new()
+        {
+            Anchor = Anchor.Fill,
+            Fill = fill,
+            Additive = additive,
+            Active = false,
+        };
 
     private void ShowKeywords(string[] keywords)
     {
@@ -86,7 +104,7 @@ public sealed class CharMarkers : Node
     {
         if (has)
             shieldLossAnimation?.Stop();
-        else if (shieldImage.Active && IsLive && !card.isDescription && !card.IsCompendium())
+        else if (shieldImage.Active && IsLive && !card.IsCompendium())
             shieldLossAnimation = Run(ShieldLossAnimation());
         shieldImage.Active = has;
     }

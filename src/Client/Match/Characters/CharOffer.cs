@@ -9,7 +9,7 @@ public sealed class CharOffer : Node
     private const float SpellPitch = 30;
 
     private readonly CharDisplayBehaviour card;
-    private readonly Node spellContainer = new() { Position = new(68, -30), IgnoresPointer = true };
+    private readonly Node spellContainer = new() { Position = new(68, -30) };
     private List<string> spells = [];
 
     public CharOffer(CharDisplayBehaviour card)
@@ -86,6 +86,7 @@ public sealed class CharOffer : Node
             spell.gold = 0;
             var holder = spellContainer.Add(new Node { Scale = new(SpellScale), Y = index * SpellPitch });
             var mini = holder.Add(new SpellDisplayBehaviour { Name = spell.name });
+            mini.SetNonInteractible();
             mini.Init(spell, shopIndex: -1);
             mini.CoinHide(heroSpell: null);
         }

@@ -57,7 +57,12 @@ public sealed class CharTarget(CharDisplayBehaviour card) : Trait
     private void Take(GameManager seat, CharSpace space, CharDisplayBehaviour other)
     {
         if (card.Host is not null && other is { Host: not null, Space: { } from })
-            seat.ActionMoveCharacter(from.boardPosition, space.boardPosition, other.CharData.familiarIndex, card.CharData.familiarIndex);
+            seat.ActionMoveCharacter(
+                from.boardPosition,
+                space.boardPosition,
+                other.CharData.familiarIndex,
+                card.CharData.familiarIndex
+            );
         else
             space.Take(other);
     }

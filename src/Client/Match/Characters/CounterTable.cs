@@ -5,7 +5,14 @@ namespace Duskmoot.Client;
 /// <summary>Which number each character shows on its card, and where that comes from.</summary>
 /// <param name="bound">The board that the card was given, if any.</param>
 /// <param name="board">That board, or else the player's.</param>
-public sealed class CounterTable(GameDataDto data, CharacterBase def, CharData c, BoardDto? bound, BoardDto board, bool inBrawl)
+public sealed class CounterTable(
+    GameDataDto data,
+    CharacterBase def,
+    CharData c,
+    BoardDto? bound,
+    BoardDto board,
+    bool inBrawl
+)
 {
     private const int DwarvesPerLordyStep = 7;
     private const int LongestWalk = 6;
@@ -44,16 +51,25 @@ public sealed class CounterTable(GameDataDto data, CharacterBase def, CharData c
             "feasting dragon" when c.persist.ContainsKey("tomorrow") => Toward(c.persist["tomorrow"], 1),
             "humpty dumpty" => Toward(c.persist["eggDeath"], def.stat1 * Up),
             "golden goose" => Laps(c.persist["goose"], def.stat3, laps => laps * Up + 1),
-            "funny cat" or "catnip" or "supply cabinet" or "cat lord" => (bound?.heroSpecific["catsSummonedLast"] ?? 0, 1),
+            "funny cat" or "catnip" or "supply cabinet" or "cat lord" => (
+                bound?.heroSpecific["catsSummonedLast"] ?? 0,
+                1
+            ),
             "archdemon" when inBrawl => Toward(c.custom["archdemon"], def.stat1 * Up),
             "high demon" => Laps(c.persist["drac"], def.stat5, laps => laps),
             "archangel" when inBrawl => Toward(c.persist["archangel"], def.stat3),
             "frankenstein" when inBrawl => Frankenstein(bound?.evilDeadCurrent.Count ?? 0),
             "phoenix" when inBrawl => Toward(c.persist["phoenix"], 1),
             "tyrannical nero" or "howling husky" => Toward(Math.Abs(c.PosCurrent() - c.persist["p1"]), LongestWalk),
-            "sunlord" => Cycle(Up * (def.stat1 + Quotient(board.heroSpecific["stealth"], def.stat3) * def.stat2), def.stat3),
+            "sunlord" => Cycle(
+                Up * (def.stat1 + Quotient(board.heroSpecific["stealth"], def.stat3) * def.stat2),
+                def.stat3
+            ),
             "potato" => Toward(c.persist["potato"], def.stat1 * Up),
-            "todays trader" => Toward(bound?.custom["animal"] ?? 0, data.lobbyData.chars_front + data.lobbyData.chars_back),
+            "todays trader" => Toward(
+                bound?.custom["animal"] ?? 0,
+                data.lobbyData.chars_front + data.lobbyData.chars_back
+            ),
             "stork" => Toward(c.persist["stork"], def.stat3),
             "merlin" when def.stat4 > 0 && def.stat5 > 0 => Laps(c.persist["spells"], def.stat4, laps => laps),
             "apollo" => Laps(c.persist["apollo"], Math.Max(1, def.stat4), laps => Up * (def.stat1 + def.stat3 * laps)),
@@ -78,10 +94,14 @@ public sealed class CounterTable(GameDataDto data, CharacterBase def, CharData c
     private static (int, float) Laps(int count, int length, Func<int, int> number) =>
         (number(Quotient(count, length)), LapShare(count, length));
 
-    private (int, float) Frankenstein(int dead) => (def.stat1 + Quotient(dead * def.stat2, def.stat3), LapShare(dead, def.stat3));
+    private (int, float) Frankenstein(int dead) =>
+        (def.stat1 + Quotient(dead * def.stat2, def.stat3), LapShare(dead, def.stat3));
 
     private int BoxLevel() =>
-        Math.Min(def.stat3 + def.stat4 * Math.Max(0, board.custom["furniture"] - board.custom["box-onboard"]), board.levelBefore);
+        Math.Min(
+            def.stat3 + def.stat4 * Math.Max(0, board.custom["furniture"] - board.custom["box-onboard"]),
+            board.levelBefore
+        );
 
     private int QuestTarget() =>
         c.name switch

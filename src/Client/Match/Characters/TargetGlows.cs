@@ -21,7 +21,13 @@ public sealed class TargetGlows : Node
     public TargetGlows(CharDisplayBehaviour card)
     {
         (this.card, Anchor) = (card, Anchor.Fill);
-        card.Face.Behind.AddRange(spellTargetableImage, itemTargetableImage, familiarTargetableImage, targetableHoverImage, groupFrameHover);
+        card.Face.Behind.AddRange(
+            spellTargetableImage,
+            itemTargetableImage,
+            familiarTargetableImage,
+            targetableHoverImage,
+            groupFrameHover
+        );
         Children = [spellTargetableTransform, destroyShowContainer, targetableHovering, targetableAdditionalConstant];
     }
 

@@ -18,9 +18,8 @@ internal sealed class DescribedCard(float scrollWidth, float cardScale)
     public void Show(GameDataDto data, BoardDto? board, CharData character, StatDisplay display)
     {
         var definition = data.Card(character);
-        var card = Put(new CharDisplayBehaviour());
-        card.Init(board, Bare(character), shopIndex: -1, appearAnimationsIgnore: 0);
-        card.CoinHide();
+        var card = Put(new CharDisplayBehaviour(isDescription: true));
+        card.Init(board, character, shopIndex: -1, appearAnimationsIgnore: 0);
         card.Add(new LevelBadge { Position = new(-62, 78), Scale = new(0.75f) }).Show(definition.level);
         if (character.mana > 0)
             card.Add(new ManaDisplay { Position = new(62, 78), text = { Text = $"{character.mana}" } });
@@ -36,15 +35,6 @@ internal sealed class DescribedCard(float scrollWidth, float cardScale)
         string text = display.GetSpellDescription(data, spell, ownDescription: true, board);
         Write(display, text, races: "");
         KeywordText = text + Data.DisplayDataEnglish.spells.TemplateOf(spell.name);
-    }
-
-    // Worn items and familiars are live records with cards of their own, which must stay where they are.
-    private static CharData Bare(CharData character)
-    {
-        var copy = character.CloneStatsFull();
-        (copy.items, copy.itemsCurrent, copy.familiars, copy.familiarsCurrent) = (new(), new(), new(), new());
-        (copy.charDisplay, copy.familiarOf, copy.locked) = (null, null, false);
-        return copy;
     }
 
     private T Put<T>(T card)

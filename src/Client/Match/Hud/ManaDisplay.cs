@@ -10,7 +10,13 @@ public sealed class ManaDisplay : Node
     }
 
     /// <summary>Active when the mana does not suffice.</summary>
-    public Picture imageRed { get; } = new(BadgeArt.Mana) { Anchor = Anchor.Fill, Tint = 0xFFE06070, Active = false };
+    public Picture imageRed { get; } =
+        new(BadgeArt.Mana)
+        {
+            Anchor = Anchor.Fill,
+            Tint = 0xFFE06070,
+            Active = false,
+        };
 
     public Label text { get; } = new() { Style = Theme.Number with { Size = 30 }, Y = -4 };
 }

@@ -19,7 +19,12 @@ public sealed class ItemContainer : Node
     private static readonly Sprite Bag = IconArt.Figure("swap-bag", "amber");
 
     private readonly CharDisplayBehaviour charDisplay;
-    private readonly Panel tray = new(PanelArt.Plate) { Pivot = new(0, 1), Active = false, CatchesPointer = true };
+    private readonly Panel tray = new(PanelArt.Plate)
+    {
+        Pivot = new(0, 1),
+        Active = false,
+        CatchesPointer = true,
+    };
     private readonly Node itemGridContainer = new();
     private readonly Picture count = new(BadgeArt.Medallion) { Size = new(66), CatchesPointer = true };
     private readonly Label itemCountText = new() { Style = Theme.Number with { Size = 32 }, Position = new(16, -14) };
@@ -71,7 +76,12 @@ public sealed class ItemContainer : Node
 
     public override void OnPointerEnter(PointerEvent e)
     {
-        if (IsOpen || CharDisplayBehaviour.Dragging || SpellDisplayBehaviour.Dragging || Time.RealNow - lastClose < ReopenSeconds)
+        if (
+            IsOpen
+            || CharDisplayBehaviour.Dragging
+            || SpellDisplayBehaviour.Dragging
+            || Time.RealNow - lastClose < ReopenSeconds
+        )
             return;
         IsOpen = true;
         LayOut();

@@ -52,7 +52,8 @@ public sealed class ItemDisplayBehaviour : Node, IItemDisplay
 
     private MatchScreen? Match => GetData is null ? MatchScreen.Inst : null;
 
-    private ItemBase? Definition => (GetData?.Invoke() ?? Match?.data ?? Data.data)?.items.GetValueOrDefault(itemData.name);
+    private ItemBase? Definition =>
+        (GetData?.Invoke() ?? Match?.data ?? Data.data)?.items.GetValueOrDefault(itemData.name);
 
     /// <summary>Puts the lifted card down, if there is one.</summary>
     public static void CancelDrag() => CardDrag.CancelAll<ItemDrag>();
@@ -89,7 +90,12 @@ public sealed class ItemDisplayBehaviour : Node, IItemDisplay
     }
 
     public void CoinShow() =>
-        Prices.Show(new(itemData.gold, itemData.mana), new(Definition?.gold ?? 0, Definition?.mana ?? 0), Match?.board, showsFree: false);
+        Prices.Show(
+            new(itemData.gold, itemData.mana),
+            new(Definition?.gold ?? 0, Definition?.mana ?? 0),
+            Match?.board,
+            showsFree: false
+        );
 
     public void CoinHide() => Prices.Active = false;
 
@@ -104,7 +110,8 @@ public sealed class ItemDisplayBehaviour : Node, IItemDisplay
     {
         Size = IsInShop() ? MatchLayout.ItemSize : new(WornSize);
         var picture = !IsInShop() && Drag.IsLifted ? LiftedWornSize : Width;
-        this.Animate(() => face.Scale.X * face.Width, picture, ChangeSeconds, FitPicture, nameof(SetSize)).Eased(Ease.InOutCubic);
+        this.Animate(() => face.Scale.X * face.Width, picture, ChangeSeconds, FitPicture, nameof(SetSize))
+            .Eased(Ease.InOutCubic);
     }
 
     /// <summary>Becomes a worn item of that card, wherever it was before.</summary>
@@ -124,7 +131,12 @@ public sealed class ItemDisplayBehaviour : Node, IItemDisplay
         if (IsInShop())
             match.Seat.ActionBuyItem(ShopIndex, to.boardPosition);
         else if (Wearer?.Space is { } from)
-            match.Seat.ActionMoveItem(from.boardPosition, itemData.itemIndex, to.boardPosition, swapWith?.itemIndex ?? -1);
+            match.Seat.ActionMoveItem(
+                from.boardPosition,
+                itemData.itemIndex,
+                to.boardPosition,
+                swapWith?.itemIndex ?? -1
+            );
     }
 
     /// <summary>Ends its drag, leaves its wearer at once, and is destroyed.</summary>

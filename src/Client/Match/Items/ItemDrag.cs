@@ -5,6 +5,9 @@ namespace Duskmoot.Client;
 /// <summary>The drag of an item's card.</summary>
 public sealed class ItemDrag(ItemDisplayBehaviour card) : CardDrag(tapReach: 1.5f)
 {
+    // An offer at its full size would hide the character that it is held over.
+    protected override float LiftScale => card.IsInShop() ? 0.8f : 1;
+
     protected override bool CanLift(MatchScreen match) =>
         card.GetData is null && (card.IsInShop() || card.Wearer is { IsLeaving: false, Space.Side.IsOpponent: false });
 

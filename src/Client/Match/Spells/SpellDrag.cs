@@ -37,7 +37,7 @@ internal sealed class SpellDrag(SpellDisplayBehaviour card) : Trait
     public override void OnDrag(PointerEvent e)
     {
         if (IsLifted)
-            OnDragPos(e.Position, e.Hit);
+            OnDragPos(e.Position);
     }
 
     // After a real drag the drop is still to come.
@@ -117,16 +117,16 @@ internal sealed class SpellDrag(SpellDisplayBehaviour card) : Trait
             arrowDisplay.Show(card.SpellData.gold);
             VisualFunctions.SpellTargetableHighlight(card.SpellData);
         }
-        OnDragPos(pointer, hit: null);
+        OnDragPos(pointer);
         if (card.IsInShop())
             card.PriceTag.FlyIn(screen);
     }
 
-    private void OnDragPos(Vector2 pointer, Node? hit)
+    private void OnDragPos(Vector2 pointer)
     {
         var delta = pointer - pressedAt;
         bool wouldCast = card.IsTargetable()
-            ? hit?.Closest<CharDisplayBehaviour>() is { SpellOk: true }
+            ? CharDisplayBehaviour.Hovering is { SpellOk: true }
             : delta.Length() > CastDistance;
         if (wouldCast != dragEnough)
             card.ShowLifted(dragEnough = wouldCast);

@@ -60,7 +60,10 @@ public sealed class CardAnimationTests
         match.Screenshot("triple");
         match.Game.RunFor(1);
 
-        var golden = Assert.Single(match.Screen.Descendants<CharDisplayBehaviour>(), card => card is { isDescription: false, CharData.name: "oz" });
+        var golden = Assert.Single(
+            match.Screen.Descendants<CharDisplayBehaviour>(),
+            card => card is { isDescription: false, CharData.name: "oz" }
+        );
         Assert.Equal(Metal.Gold, golden.Frame.Metal);
         Assert.Equal(2, golden.Descendants<ItemDisplayBehaviour>().Count());
     }

@@ -52,7 +52,13 @@ public sealed class CardDragTests
     public void ItemsAreBoughtMovedTradedAndSoldButASlipperFitsNoFrog()
     {
         using var match = TestMatch.With(board =>
-            board.Character(1, "frog").Character(2, "oz").Character(3, "twig").Item(3, "stick").ShopItem("fork").ShopItem("glass slipper")
+            board
+                .Character(1, "frog")
+                .Character(2, "oz")
+                .Character(3, "twig")
+                .Item(3, "stick")
+                .ShopItem("fork")
+                .ShopItem("glass slipper")
         );
         IReadOnlyList<ItemDisplayBehaviour> WornAt(int place) => match.Card(place).itemContainer.Cards;
 
@@ -95,6 +101,49 @@ public sealed class CardDragTests
 
         match.Click(items.buttonClose);
         Assert.False(items.IsOpen);
+        Assert.Equal(hash, match.Player.Hash);
+    }
+
+    [Fact]
+    public void ASpellPreviewsItsEffectOnTheCardUnderItAndIsCastThere()
+    {
+        using var match = TestMatch.With(board =>
+            board
+                .Character(1, "frog")
+                .Character(2, "oz")
+                .Character(3, "twig")
+                .ShopSpell("buff perm4")
+                .With(own => own.mana = 9)
+        );
+        var (frog, before) = (match.Card(1), match.Card(1).HealthBadge.Text);
+
+        match.Lift(match.Spell("buff perm4"), frog.WorldPosition);
+        match.Screenshot("spell-target");
+        string foretold = frog.HealthBadge.Text;
+        match.Drop();
+
+        Assert.NotEqual(before, foretold);
+        Assert.Equal(foretold, frog.HealthBadge.Text);
+        match.AssertInStep();
+    }
+
+    [Fact]
+    public void HoveringDescribesACardAndATapKeepsTheDescriptionOpen()
+    {
+        using var match = TestMatch.With(board => board.Character(2, "oz").Item(2, "fork"));
+        var (description, hash) = (match.Screen.Descriptions.charDescriptionBehaviour, match.Player.Hash);
+
+        match.Hover(match.Card(2));
+        match.Game.RunFor(1);
+        match.Screenshot("hover");
+        Assert.Equal(1, description.Alpha);
+        match.Hover(match.Slot(1));
+        Assert.Equal(0, description.Alpha);
+
+        match.Click(match.Card(2));
+        match.Host.GlidePointer(new(-500, -300));
+        match.Game.RunFor(1);
+        Assert.Equal(1, description.Alpha);
         Assert.Equal(hash, match.Player.Hash);
     }
 
@@ -142,7 +191,9 @@ public sealed class CardDragTests
         using var match = TestMatch.With(board => board.Character(1, "frog").Item(1, "fork"));
         var frog = match.Board.characters[1];
 
-        match.Player.Do(() => MatchScreen.SpawnChar(match.Board, match.Screen.brawlTransformParent, frog.CloneStatsFull()));
+        match.Player.Do(() =>
+            MatchScreen.SpawnChar(match.Board, match.Screen.brawlTransformParent, frog.CloneStatsFull())
+        );
 
         var fork = frog.items.Values.Single();
         Assert.Same(match.Card(1).itemContainer.Cards.Single(), fork.Display);

@@ -52,12 +52,28 @@ public sealed class CardLookTests
     [InlineData("medea", 2, "1", "2", true)]
     [InlineData("medea", 1, "3", "0", false)]
     [InlineData("bearskin", 20, "3", "0", false)]
-    public void MedeaPaysMissingManaInBloodUnlessThatWouldKillHer(string hero, int hp, string mana, string blood, bool affordable)
+    public void MedeaPaysMissingManaInBloodUnlessThatWouldKillHer(
+        string hero,
+        int hp,
+        string mana,
+        string blood,
+        bool affordable
+    )
     {
         using var game = new TestClient();
         var tags = game.Host.Show(new PriceTags());
 
-        tags.Show(new(2, 3), usual: new(2, 3), new BoardDto { hero = hero, hp = hp, gold = 2, mana = 1 });
+        tags.Show(
+            new(2, 3),
+            usual: new(2, 3),
+            new BoardDto
+            {
+                hero = hero,
+                hp = hp,
+                gold = 2,
+                mana = 1,
+            }
+        );
 
         Assert.Equal((mana, blood, affordable), (tags.manaDisplay.text.Text, tags.bloodText.Text, tags.buyCan));
     }

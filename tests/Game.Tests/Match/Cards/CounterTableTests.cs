@@ -20,12 +20,27 @@ public sealed class CounterTableTests
     [InlineData("stork", "stork", 2, 0, 2, 0)]
     [InlineData("apollo", "apollo", 5, 2, 12, 0.5f)]
     [InlineData("apollo", "apollo", 5, 1, 12, 0)]
-    public void AGoldenCardCountsByItsOwnRuleAndNeverDividesByZero(string name, string key, int count, int stat, int number, float fill)
+    public void AGoldenCardCountsByItsOwnRuleAndNeverDividesByZero(
+        string name,
+        string key,
+        int count,
+        int stat,
+        int number,
+        float fill
+    )
     {
         var character = new CharData { name = name, upgraded = true };
         character.persist[key] = count;
 
-        var table = Table(character, new() { stat1 = stat, stat3 = stat, stat4 = stat });
+        var table = Table(
+            character,
+            new()
+            {
+                stat1 = stat,
+                stat3 = stat,
+                stat4 = stat,
+            }
+        );
 
         Assert.Equal((number, fill), table.Progress());
     }
