@@ -109,21 +109,21 @@ public sealed class CardDragTests
     {
         using var match = TestMatch.With(board =>
             board
-                .Character(1, "frog")
+                .Character(1, "sporko")
                 .Character(2, "oz")
                 .Character(3, "twig")
                 .ShopSpell("buff perm4")
                 .With(own => own.mana = 9)
         );
-        var (frog, before) = (match.Card(1), match.Card(1).HealthBadge.Text);
+        var (target, before) = (match.Card(1), match.Card(1).HealthBadge.Text);
 
-        match.Lift(match.Spell("buff perm4"), frog.WorldPosition);
+        match.Lift(match.Spell("buff perm4"), target.WorldPosition);
         match.Screenshot("spell-target");
-        string foretold = frog.HealthBadge.Text;
+        string foretold = target.HealthBadge.Text;
         match.Drop();
 
         Assert.NotEqual(before, foretold);
-        Assert.Equal(foretold, frog.HealthBadge.Text);
+        Assert.Equal(foretold, target.HealthBadge.Text);
         match.AssertInStep();
     }
 
