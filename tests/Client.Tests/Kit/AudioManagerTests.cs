@@ -43,6 +43,16 @@ public sealed class AudioManagerTests : IDisposable
     }
 
     [Fact]
+    public void A_sound_without_delay_is_heard_while_the_game_is_frozen()
+    {
+        game.Host.Stage.Time.Scale = 0;
+        AudioManager.Sfx("button");
+        game.Host.Step(2);
+
+        Assert.Single(started);
+    }
+
+    [Fact]
     public void A_fading_sound_dies_away_before_its_clip_ends()
     {
         AudioManager.Sfx("spell-fog");

@@ -201,6 +201,59 @@ public sealed class CardArtTests : IDisposable
         }
     }
 
+    [Fact]
+    public void A_spinning_layer_is_faster_under_the_pointer_which_it_leaves_to_the_card()
+    {
+        Show(new StatDisplayImage { image = Frog, animRotationZ = 20 });
+        var layer = art.images.Single();
+
+        game.Host.MovePointer(new(500, 500));
+        game.Host.RunFor(1);
+        Assert.Equal(20, layer.Rotation, 1f);
+
+        game.Host.MovePointer(Vector2.Zero);
+        game.Host.RunFor(1);
+        Assert.Equal(50, layer.Rotation, 2f);
+        Assert.Null(game.Host.Stage.Pointer.Hit);
+    }
+
+    [Fact]
+    public void A_layer_that_burns_in_is_hidden_from_its_first_frame_and_can_burn_away_again()
+    {
+        AppearSpriteShaderDto burnIn = new() { keyword = Material.FadeAmount, from = 1 };
+        Show(new StatDisplayImage { image = Frog, appearKeywords = [burnIn] });
+        var material = art.images.Single().Material;
+        Assert.Equal(1, material[Material.FadeAmount]);
+
+        game.Host.RunFor(1.1f);
+        Assert.Equal(0, material[Material.FadeAmount]);
+
+        art.Dissolve(1.8f);
+        game.Host.RunFor(1.9f);
+        Assert.Equal(1, material[Material.FadeAmount]);
+    }
+
+    [Fact]
+    public void A_card_shines_under_a_resting_pointer_and_is_put_back_when_that_leaves()
+    {
+        var card = art.Add(new Shape(Contour.Box) { Size = new(100), CatchesPointer = true });
+        card.AddTrait(new VisualCard { shines = [new(card, layers: art)] });
+        Show(new StatDisplayImage { image = Frog });
+
+        game.Host.Hover(card);
+        game.Host.RunFor(1.7f);
+        Assert.Equal(VisualShine.BeforeTheStart, card.Material[Material.ShineLocation]);
+        game.Host.RunFor(0.4f);
+        Assert.InRange(card.Material[Material.ShineLocation], 0.1f, 1);
+        Assert.InRange(art.images[0].Material[Material.ShineLocation], 0.1f, 1);
+
+        (card.Scale, card.Tilt) = (new(1.3f), new(10, 5));
+        game.Host.MovePointer(new(500, 500));
+        game.Host.RunFor(0.4f);
+        Assert.Equal((Vector2.One, Vector2.Zero), (card.Scale, card.Tilt));
+        Assert.Equal(VisualShine.BeforeTheStart, card.Material[Material.ShineLocation], 0.001f);
+    }
+
     private List<StatDisplayImage> Show(params List<StatDisplayImage> list)
     {
         art.Init(list, maskBase: Contour.Arch());

@@ -72,16 +72,32 @@ public sealed class ImageCacheTests : IDisposable
     }
 
     [Fact]
-    public void A_download_that_cannot_be_stored_is_still_shown()
+    public void A_download_that_cannot_be_stored_is_shown_but_counts_as_failed()
     {
         using var game = Start();
         AtomicFile.TryWrite(game.Client.Storage.Folder.PathOf("data/Spells"), "a file where the folder should be");
         Publish(Wish + ".png", Png(SKColors.Red));
+        var failed = false;
 
-        game.Run(Util.CdnLoadSpriteRequest(Wish, frontImage: true));
+        game.Run(Util.CdnLoadSpriteRequest(Wish, frontImage: true, failed: () => failed = true));
 
         Assert.Equal((SKColors.Red, 76, 48), Look(Util.CdnLoadSprite(Wish, frontImage: true)));
-        Assert.Single(game.Host.Logged.Errors);
+        Assert.True(failed);
+    }
+
+    [Fact]
+    public void An_unreadable_version_is_an_error_and_a_good_one_is_fetched_once()
+    {
+        using var game = Start();
+        game.Answer(new(200, "<html>"u8.ToArray()), new(200, """{"version":"2"}"""u8.ToArray()));
+
+        game.Run(Util.CdnVersionRequest());
+        Assert.Null(Util.CdnVersion);
+        Assert.Contains(game.Host.Logged.Errors, error => error.Contains("Unreadable answer"));
+
+        game.Run(Util.CdnVersionRequest());
+        game.Run(Util.CdnVersionRequest());
+        Assert.Equal(("2", 2), (Util.CdnVersion?.version, game.Network.Requests.Count));
     }
 
     private TestClient Start() => new(ServerAddress.Local(server.Address), folder.Data);

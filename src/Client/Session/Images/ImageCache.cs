@@ -24,6 +24,8 @@ internal sealed class ImageCache
         if (CdnVersion is not null)
             yield break;
         yield return Backend.Get($"/cdn/imgVersion.php").Anonymous().Send<CdnVersionDto>(out var reply);
+        if (reply.IsUnreadable)
+            Log.Error("CdnVersionRequest: " + reply.Error);
         if (!reply.Ok)
             yield break;
         Log.Info("CdnVersionRequest response: " + reply.Text);
@@ -77,10 +79,9 @@ internal sealed class ImageCache
         if (bitmap is null || encoded is null)
             return "Not a readable image";
 
-        // A failed write is logged. The picture then lasts for this run, and is fetched again in the next.
-        AtomicFile.TryWrite(target, fileCache[file] = encoded.ToArray());
+        // A picture that cannot be stored lasts for this run, but counts as failed so that the next fetches it again.
         Keep(path, bitmap);
-        return null;
+        return AtomicFile.TryWrite(target, fileCache[file] = encoded.ToArray()) ? null : "It could not be stored";
     }
 
     private Sprite Keep(string path, SKBitmap bitmap) =>

@@ -12,10 +12,10 @@ public static class UtilImages
         /// <summary>The server's answer about its images, once <c>CdnVersionRequest</c> has fetched it.</summary>
         public static CdnVersionDto? CdnVersion => Cache.CdnVersion;
 
-        /// <summary>Asks once a run. A failure leaves the version unset, and says nothing.</summary>
+        /// <summary>Asks once a run. A failure leaves the version unset, and tells the player nothing.</summary>
         public static IEnumerator CdnVersionRequest() => Cache.CdnVersionRequest();
 
-        /// <summary>Downloads and stores one image. A failure is logged, and leaves the old one in place.</summary>
+        /// <summary>Downloads and stores one image. A failure is logged, and leaves the old file in place.</summary>
         public static IEnumerator CdnLoadSpriteRequest(string path, bool frontImage, Action? failed = null) =>
             Cache.CdnLoadSpriteRequest(path, frontImage, failed);
 

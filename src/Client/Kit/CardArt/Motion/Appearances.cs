@@ -74,6 +74,7 @@ public sealed class AppearSpriteShader(List<AppearSpriteShaderDto> dtoList, Mate
             if (Skips(ref dto.ignore))
                 continue;
             running?.Complete();
+            image.Material[dto.keyword] = dto.from;
             running = image.MaterialFromTo(dto.keyword, dto.from, dto.to, dto.duration);
         }
     }

@@ -20,8 +20,6 @@ public sealed class AnimMotionCircle(AnimMotionCircleDto dto) : Trait
 /// <summary>Spins its node in real time, and faster under the pointer.</summary>
 public sealed class AnimRotateConstant : Trait
 {
-    private bool hovered;
-
     /// <summary>In degrees a second.</summary>
     public float rotationSpeed { get; init; } = 30;
 
@@ -29,13 +27,12 @@ public sealed class AnimRotateConstant : Trait
 
     public Vector3 rotationAxis { get; init; } = Vector3.UnitZ;
 
-    public override void OnPointerEnter(PointerEvent e) => hovered = true;
-
-    public override void OnPointerExit(PointerEvent e) => hovered = false;
+    // Not by pointer events: a layer of art gets none, as it lets the pointer through to its card.
+    private bool IsUnderPointer => Node.WorldBounds.Contains(Stage.Pointer.Position);
 
     protected override void Update()
     {
-        var turn = rotationAxis * rotationSpeed * Time.RealDelta * (hovered ? hoverFactor : 1);
+        var turn = rotationAxis * rotationSpeed * Time.RealDelta * (IsUnderPointer ? hoverFactor : 1);
         Node.Rotation = (Node.Rotation + turn.Z) % 360;
         Node.Tilt += turn.AsVector2();
     }
