@@ -8,6 +8,7 @@ namespace Duskmoot.Game.Tests;
 public sealed class TestMatch : IDisposable
 {
     private const float SettleSeconds = 0.6f;
+    private const float RestSeconds = 2.5f;
 
     /// <summary>Enters a match, and stops at the choice of the hero.</summary>
     /// <param name="rules">Changes the cards and the lobby's rules.</param>
@@ -112,6 +113,35 @@ public sealed class TestMatch : IDisposable
         Assert.Empty(Player.Corrections);
     }
 
+    /// <summary>Fails unless the table shows the board: one card for each record, in its place, and the right purse.</summary>
+    public void AssertShowsBoard()
+    {
+        Game.RunFor(RestSeconds);
+        foreach (var (position, slot) in Screen.Own.CharacterSpaces)
+        {
+            var character = Board.characters.Get(position);
+            var cards = slot.Descendants<CharDisplayBehaviour>().ToHashSet();
+            List<CharData> records = character is null ? [] : [character, .. character.familiars.Values];
+            Assert.Equal(records.Select(record => Shown(record.Display)).ToHashSet(), cards);
+            var items = slot.Descendants<ItemDisplayBehaviour>().Select(card => card.itemData.name);
+            Assert.Equal(records.SelectMany(record => record.items.Values).Select(item => item.name).Order(), items.Order());
+            if (character is not null)
+                Assert.InRange(Vector2.Distance(Card(position).WorldPosition, slot.WorldPosition), 0, 30);
+        }
+
+        var shop = Board.shop;
+        HashSet<Node> offers =
+        [
+            .. shop.characters.Values.Select(offer => Shown(offer.Display)),
+            .. shop.spells.Values.Select(offer => Shown(offer.Display)),
+            .. shop.items.Values.Select(offer => Shown(offer.Display)),
+        ];
+        Assert.Equal(offers, Screen.Shop.Offers.Children.SelectMany(cell => cell.Children).ToHashSet());
+        Assert.Empty(Screen.dragParent.Descendants<CharDisplayBehaviour>());
+        Assert.StartsWith($"{Board.gold}/", Screen.Shop.Purse.goldText.Text);
+        Assert.StartsWith($"{Board.mana}/", Screen.Shop.Purse.manaText.Text);
+    }
+
     /// <summary>Saves NAME.png in the folder that DUSKMOOT_SHOTS names; without one it only draws.</summary>
     public void Screenshot(string name)
     {
@@ -130,7 +160,7 @@ public sealed class TestMatch : IDisposable
     private void SetBoard(Action<BoardBuilder> build)
     {
         Player.Rest();
-        var builder = new BoardBuilder(Player.Seat.data, Board.uid).Hero("bearskin");
+        var builder = new BoardBuilder(Player.Seat.data, Board.uid).Hero("mask");
         var board = builder.Board;
         (board.name, board.opponent, board.shopSeed) = (Board.name, Board.opponent, Player.Seat.seed);
         (board.gold, board.rolls, board.heroSpecific["init"]) = (20, 1, 1);

@@ -53,7 +53,7 @@ internal sealed class SlotMarks : Node
         public Light(string keyword, SKColor color, Vector2 badgePlace)
         {
             (Active, Alpha) = (false, 0);
-            var pool = Brush.Radial(color.Faded(0.85f), color.Faded(0.45f), color.Faded(0));
+            var pool = Brush.Radial(color.Faded(0.3f), color.Faded(0.42f), color.Faded(0.3f), color.Faded(0));
             motes = new(Emitters.Twinkles(color) with { Burst = 0, Rate = 5, Area = SpawnArea.Box(190, 220) });
             Children =
             [

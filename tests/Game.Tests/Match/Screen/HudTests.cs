@@ -1,0 +1,138 @@
+namespace Duskmoot.Game.Tests;
+
+/// <summary>What surrounds the table: the choice of heroes, the keys, the timer, the peek and the menu.</summary>
+public sealed class HudTests
+{
+    [Fact]
+    public void TheClickedHeroIsPlayed()
+    {
+        using var match = new TestMatch();
+        var panel = match.Screen.HeroChoice;
+        Assert.False(panel.ConfirmButton.Interactable);
+        Assert.False(panel.SkipButton.Active);
+
+        match.Click(panel.Cards[0]);
+        match.Click(panel.Cards[1]);
+        match.Screenshot("heroes");
+        string chosen = panel.Cards[1].heroString;
+        match.Click(panel.ConfirmButton);
+        match.Game.RunUntil(() => match.Player.Session.Controls.Ready);
+
+        Assert.Equal((chosen, chosen), (match.Board.hero, match.Screen.Own.heroCurrent.heroString));
+        match.AssertShowsBoard();
+        Assert.False(panel.Active);
+        match.AssertInStep();
+    }
+
+    [Fact]
+    public void ALaterChoiceCanBePutAsideAndSkipped()
+    {
+        using var match = TestMatch.With(board => board.With(b => b.heroes.AddRange(["merlin", "artemis"], ["odin"])));
+        var panel = match.Screen.HeroChoice;
+        match.Screenshot("later-heroes");
+
+        match.Click(panel.ToggleButton);
+        match.Click(match.Screen.Shop.rollButton);
+        match.Click(panel.ToggleButton);
+        match.Click(panel.SkipButton);
+        match.Click(panel.RandomButton);
+
+        Assert.Equal("odin", match.Screen.Own.heroCurrent.heroString);
+        Assert.False(panel.Active);
+        match.AssertInStep();
+    }
+
+    [Fact]
+    public void KeysActOnlyInAnOpenShop()
+    {
+        using var match = TestMatch.With(board => board.ShopCharacter("black cat", 3).ShopCharacter("frog", 99));
+        match.Player.Do(() => (Data.Shortcuts["buyRandom"], Data.Shortcuts["moveRandom"]) = (Key.B, Key.M));
+        Key[] keys = [Key.B, Key.M, Key.Space, Key.L];
+        void PressAll() => Array.ForEach(keys, key => match.Host.PressKey(key));
+
+        match.Click(match.Screen.Controls.MenuButton);
+        PressAll();
+        Assert.Equal(20, match.Board.gold);
+        match.Press(Key.Escape);
+
+        Array.ForEach(keys, match.Press);
+        Assert.Equal("black cat", Assert.Single(match.Board.characters.Values).name);
+        Assert.Equal((16, true), (match.Board.gold, match.Player.Seat.LockedCurrent));
+        match.AssertShowsBoard();
+
+        bool answered = false;
+        match.Player.Hold("action=brawl", () => answered);
+        match.Press(Key.Return);
+        string hash = match.Player.Hash;
+        PressAll();
+        Assert.Equal(hash, match.Player.Hash);
+        answered = true;
+        match.Player.Rest();
+        Assert.Equal(2, match.Player.Session.Round);
+        match.AssertInStep();
+    }
+
+    [Fact]
+    public void APeekShowsTheRowsAndAsMuchOfTheHandAsWouldFight()
+    {
+        using var match = TestMatch.With(board => board.Character(1, "frog"));
+        var (screen, data) = (match.Screen, match.Screen.data);
+        int uid = match.Board.opponent;
+        data.characters["deckmember"].stat1 = 1;
+        var other = new BoardBuilder(data, uid).Hero("odin").Treasures("excalibur").Character(2, "deckmember").Character(5, "good boy");
+        screen.Seat.BoardOpponents[uid] = other.Character(9, "frog").Character(10, "frog").Board;
+        screen.Session.People.peopleDict[uid].board = "../../Characters/frog";
+        string before = Json.Write(other.Board);
+
+        match.Player.Do(() => screen.Peek.BoardOpponentShow(uid, null));
+        match.Game.RunFor(1);
+        match.Screenshot("peek");
+        match.Press(Key.Space);
+
+        var shown = screen.Opponent.CharacterSpaces.Where(slot => slot.Value.characterParent.Children.Count > 0);
+        Assert.Equal([2, 5, 9], shown.Select(slot => slot.Key));
+        Assert.Equal((20, before), (match.Board.gold, Json.Write(other.Board)));
+
+        match.Player.Do(() => screen.Peek.BoardOpponentHide(uid));
+        match.Settle();
+        match.Drag(match.Card(1), match.Slot(2));
+        Assert.Equal([2], match.Board.characters.Keys);
+    }
+
+    [Fact]
+    public void ARealtimeRoundBurnsDownIntoTheNextShop()
+    {
+        using var match = TestMatch.With(board => board.Character(1, "frog").ShopCharacter("black cat"), realtime: true);
+        var session = match.Player.Session;
+
+        match.Game.RunUntil(() => session.Timer.GetTimerMilliseconds() < 9000);
+        match.Screenshot("rope");
+        match.Game.RunUntil(() => match.Screen.brawlTransitionManager.showing);
+        match.Game.RunUntil(() => session is { Round: 2, Controls.Ready: true });
+
+        match.AssertShowsBoard();
+        match.Click(match.Screen.Controls.readyButton);
+        Assert.True(session.Ready.IsReady);
+        Assert.Empty(match.Player.Corrections);
+    }
+
+    [Fact]
+    public void SurrenderAsksFirst()
+    {
+        using var match = TestMatch.With(board => board.Character(1, "frog"));
+        var hud = match.Screen.Controls;
+
+        match.Click(hud.MenuButton);
+        match.Screenshot("menu");
+        match.Click(hud.Menu.buttonSurrender);
+        match.Screenshot("surrender");
+        match.Press(Key.Escape);
+        Assert.Null(match.Board.placing);
+
+        match.Click(hud.MenuButton);
+        match.Click(hud.Menu.buttonSurrender);
+        match.Click(hud.Menu.surrenderButton);
+        Assert.Equal(8, match.Board.placing);
+        Assert.False(hud.Menu.IsOpen || hud.Menu.buttonSurrender.Active);
+    }
+}
