@@ -34,7 +34,7 @@ public sealed class BoardSide : Node
             },
             heroCurrent = new() { Position = Place(MatchLayout.Hero) },
         ];
-        if (!isOpponent && rules.hand_size > 0)
+        if (rules.hand_size > 0)
             Hand.Add(Tray(rules.hand_size));
         for (int position = 1; position <= rules.chars_front + rules.chars_back + rules.hand_size; position++)
             BoardSpaceSpawn(rules, position);
@@ -120,8 +120,8 @@ public sealed class BoardSide : Node
         brawlDisplays.Clear();
     }
 
-    private static Panel Tray(int places) =>
-        new(PanelArt.Plum) { Size = new(places * MatchLayout.HandPitch + 56, 276), Y = -12 };
+    private Panel Tray(int places) =>
+        new(PanelArt.Plum) { Size = new(places * MatchLayout.HandPitch + 56, 276), Y = IsOpponent ? 0 : -12 };
 
     private UidHeroDto LooksOf(BoardDto board) => screen.Session.People.peopleDict.GetValueOrDefault(board.uid, board);
 

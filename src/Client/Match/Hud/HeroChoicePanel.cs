@@ -13,6 +13,7 @@ public sealed class HeroChoicePanel : UiWindow
     private readonly Node heroSelectionToggleContainer;
     private readonly Node heroSelectionBackground;
     private readonly Row waiting;
+    private readonly Shape veil = new() { Anchor = Anchor.Fill, Fill = Theme.Veil, CatchesPointer = true };
     private readonly ParticleSystem particleHeroButton = MatchEffects.particleHeroButton.Create();
 
     private HeroDisplayBehaviour? marked;
@@ -53,12 +54,7 @@ public sealed class HeroChoicePanel : UiWindow
             Anchor = Anchor.Fill,
             Children =
             [
-                new Shape
-                {
-                    Anchor = Anchor.Fill,
-                    Fill = Theme.Veil,
-                    CatchesPointer = true,
-                },
+                veil,
                 new Ribbon(("hero-choose", "Choose your hero")) { Y = 440 },
                 heroSelectionBackground,
                 heroSelectionParent,
@@ -97,6 +93,7 @@ public sealed class HeroChoicePanel : UiWindow
         heroSelectionParent.Scale = new(Math.Min(1, Room / Math.Max(options.Count * CardPitch, 1)));
 
         heroSelectionBackground.Active = IsFirstChoice;
+        veil.Alpha = IsFirstChoice ? 0.55f : 1;
         SkipButton.Active = ToggleButton.Active = !IsFirstChoice;
         SetVisible(true);
         Open();

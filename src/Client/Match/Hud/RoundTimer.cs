@@ -20,7 +20,7 @@ public sealed class RoundTimer : Node, ITimerView
     };
     private readonly Panel countdown;
     private readonly Node ropeGroup;
-    private readonly Shape ropeSlider = new(Contour.Pill)
+    private readonly Shape ropeSlider = new(Contour.Custom(TraceStrands))
     {
         Anchor = Anchor.Fill,
         Fill = Brush.Vertical(0xFFF6D998, 0xFFB9793A, 0xFF6B3E1C),
@@ -62,7 +62,7 @@ public sealed class RoundTimer : Node, ITimerView
         };
         ropeGroup = new()
         {
-            Size = new(RopeLength, 14),
+            Size = new(RopeLength, 18),
             Active = false,
             Children = [ropeSlider, flame],
         };
@@ -71,7 +71,7 @@ public sealed class RoundTimer : Node, ITimerView
 
     public void ShowCountdown(int? seconds)
     {
-        countdown.Active = seconds is not null && !screen.Session.Brawl.IsActive;
+        countdown.Active = seconds is not null;
         ropeText.Text = $"{seconds}s";
         ropeText.Tint = seconds <= UrgentSeconds ? Theme.Bad : Theme.Cream;
         if (seconds is > 0 and <= UrgentSeconds)
@@ -112,6 +112,19 @@ public sealed class RoundTimer : Node, ITimerView
     }
 
     public void HideVersus() => screen.brawlTransitionManager.Hide();
+
+    private static void TraceStrands(SKPathBuilder path, SKRect box)
+    {
+        float step = box.Height;
+        for (float x = box.Left; x + 2 * step <= box.Right; x += step)
+        {
+            path.MoveTo(x, box.Bottom);
+            path.CubicTo(x + step / 2, box.Bottom, x + step / 2, box.Top, x + step, box.Top);
+            path.LineTo(x + 2 * step, box.Top);
+            path.CubicTo(x + 1.5f * step, box.Top, x + 1.5f * step, box.Bottom, x + step, box.Bottom);
+            path.Close();
+        }
+    }
 
     private void ShowLeft(float portion) => (ropeSlider.Portion, flame.X) = (portion, (portion - 0.5f) * RopeLength);
 }
