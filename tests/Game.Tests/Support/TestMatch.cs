@@ -124,7 +124,10 @@ public sealed class TestMatch : IDisposable
             List<CharData> records = character is null ? [] : [character, .. character.familiars.Values];
             Assert.Equal(records.Select(record => Shown(record.Display)).ToHashSet(), cards);
             var items = slot.Descendants<ItemDisplayBehaviour>().Select(card => card.itemData.name);
-            Assert.Equal(records.SelectMany(record => record.items.Values).Select(item => item.name).Order(), items.Order());
+            Assert.Equal(
+                records.SelectMany(record => record.items.Values).Select(item => item.name).Order(),
+                items.Order()
+            );
             if (character is not null)
                 Assert.InRange(Vector2.Distance(Card(position).WorldPosition, slot.WorldPosition), 0, 30);
         }

@@ -9,8 +9,8 @@ internal sealed class SlotMarks : Node
     private const int Red = 1;
     private const int Black = 2;
 
-    private readonly Light sun = new("sunlight", new(0xFFFFB838), new(-84, 22));
-    private readonly Light moon = new("moonlight", new(0xFF7FB4FF), new(-84, -26));
+    private readonly Light sun = new("sunlight", new(0xFFFFB838), new(86, -2));
+    private readonly Light moon = new("moonlight", new(0xFF7FB4FF), new(86, -42));
     private readonly Picture queenRed = Suit("hearts", "ruby");
     private readonly Picture queenBlack = Suit("spades", "steel");
 
@@ -35,7 +35,7 @@ internal sealed class SlotMarks : Node
         new(IconArt.Figure(figure, palette))
         {
             Size = new(44),
-            Position = new(-72, 84),
+            Position = new(0, 100),
             Active = false,
         };
 
@@ -46,7 +46,7 @@ internal sealed class SlotMarks : Node
         private readonly Label strengthText = new()
         {
             Style = Theme.Number with { Size = 26 },
-            Position = new(-14, -12),
+            Position = new(15, -10),
         };
         private readonly ParticleSystem motes;
 

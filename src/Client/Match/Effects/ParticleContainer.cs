@@ -26,6 +26,9 @@ public sealed class ParticleContainer : Node
         Children = [flyingContainer];
     }
 
+    /// <summary>Whether any coin or drop of mana is in the air.</summary>
+    public bool HasFlights => flyingContainer.Children.Count > 0;
+
     private Purse Purse => screen.Shop.Purse;
 
     /// <summary>Plays an effect at a point of the world, above the cards.</summary>

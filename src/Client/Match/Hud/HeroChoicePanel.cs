@@ -13,7 +13,12 @@ public sealed class HeroChoicePanel : UiWindow
     private readonly Node heroSelectionToggleContainer;
     private readonly Node heroSelectionBackground;
     private readonly Row waiting;
-    private readonly Shape veil = new() { Anchor = Anchor.Fill, Fill = Theme.Veil, CatchesPointer = true };
+    private readonly Shape veil = new()
+    {
+        Anchor = Anchor.Fill,
+        Fill = Theme.Veil,
+        CatchesPointer = true,
+    };
     private readonly ParticleSystem particleHeroButton = MatchEffects.particleHeroButton.Create();
 
     private HeroDisplayBehaviour? marked;

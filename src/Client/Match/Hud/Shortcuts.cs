@@ -59,9 +59,10 @@ internal sealed class Shortcuts(MatchScreen screen) : Node
 
         // Played as a drag, which sends the coins on their way.
         var card = Pick(cards);
-        card.OnBeginDrag(PointerEvent.On(card));
+        if (!card.Drag.Lift(card.WorldPosition))
+            return;
         Pick(free).Take(card);
-        card.OnEndDrag(PointerEvent.On(card));
+        card.Drag.Cancel();
     }
 
     private void MoveRandom()

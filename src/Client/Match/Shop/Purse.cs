@@ -88,6 +88,15 @@ public sealed class Purse : Node, IPurseView
         screen.particleContainer.CoinFly([], target, gold, () => flyingGold -= version == FlyingVersion ? 1 : 0);
     }
 
+    // Flights are capped by the purse, so they can fall short of what was announced. At rest the counters are exact.
+    protected override void LateUpdate()
+    {
+        if ((flyingGold, flyingMana) == (0, 0) || MatchScreen.IsDragging || screen.particleContainer.HasFlights)
+            return;
+        FlyingSetZero();
+        ShowCounters();
+    }
+
     private static void Write(Label counter, string text)
     {
         if (counter.Text == text)

@@ -8,10 +8,10 @@ namespace Duskmoot.Client;
 /// </summary>
 public sealed class ShopRow(MatchScreen screen) : Node
 {
-    private const float CharacterWidth = 186;
-    private const float SpellWidth = 200;
-    private const float ItemWidth = 170;
-    private const float Padding = 70;
+    private const float CharacterWidth = 182;
+    private const float SpellWidth = 196;
+    private const float ItemWidth = 160;
+    private const float Padding = 50;
     private const float SweepSeconds = 0.12f;
     private const float GrowSeconds = 0.3f;
 

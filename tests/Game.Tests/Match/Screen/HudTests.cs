@@ -79,7 +79,11 @@ public sealed class HudTests
         var (screen, data) = (match.Screen, match.Screen.data);
         int uid = match.Board.opponent;
         data.characters["deckmember"].stat1 = 1;
-        var other = new BoardBuilder(data, uid).Hero("odin").Treasures("excalibur").Character(2, "deckmember").Character(5, "good boy");
+        var other = new BoardBuilder(data, uid)
+            .Hero("odin")
+            .Treasures("excalibur")
+            .Character(2, "deckmember")
+            .Character(5, "good boy");
         screen.Seat.BoardOpponents[uid] = other.Character(9, "frog").Character(10, "frog").Board;
         screen.Session.People.peopleDict[uid].board = "../../Characters/frog";
         string before = Json.Write(other.Board);
@@ -102,7 +106,10 @@ public sealed class HudTests
     [Fact]
     public void ARealtimeRoundBurnsDownIntoTheNextShop()
     {
-        using var match = TestMatch.With(board => board.Character(1, "frog").ShopCharacter("black cat"), realtime: true);
+        using var match = TestMatch.With(
+            board => board.Character(1, "frog").ShopCharacter("black cat"),
+            realtime: true
+        );
         var session = match.Player.Session;
 
         match.Game.RunUntil(() => session.Timer.GetTimerMilliseconds() < 9000);

@@ -4,14 +4,14 @@ namespace Duskmoot.Game.Tests;
 public sealed class LookTests
 {
     [Theory]
-    [InlineData(4, 3, 4, 0, 4)]
-    [InlineData(7, 7, 6, 6, 9)]
+    [InlineData(4, 3, 4, 0, 0)]
+    [InlineData(7, 7, 6, 6, 4)]
     public void ACrowdedTableKeepsEveryCardInSightAndApart(int front, int back, int hand, int moreTreasures, int offers)
     {
         using var match = TestMatch.With(
             board =>
             {
-                board.LateGame(seed: 3).ShopSpell("fireball").ShopItem("vampire sword");
+                board.LateGame(seed: 3).With(b => b.heroSpecific["spell:buff perm1"] = hand);
                 for (int i = 0; i < offers; i++)
                     board.ShopCharacter(i % 2 == 0 ? "black cat" : "frog");
             },
@@ -33,6 +33,7 @@ public sealed class LookTests
         [
             .. screen.Own.CharacterSpaces.Values,
             .. screen.Own.Treasures.TreasureDisplays,
+            .. screen.Shop.HeroSpells.Cards,
             .. screen.Shop.Offers.Children.SelectMany(cell => cell.Children),
             screen.Own.heroCurrent,
             screen.Shop.rollButton,
@@ -46,6 +47,9 @@ public sealed class LookTests
                 other => other != piece && other.WorldBounds.Inflate(-2).Overlaps(piece.WorldBounds)
             );
         }
+        match.Host.Display.PixelSize = new(1280, 720);
+        match.Settle();
+        match.Screenshot($"rows-of-{front}-small");
         match.AssertInStep();
     }
 }

@@ -11,10 +11,12 @@ public sealed class PointerTests
     [Fact]
     public void CharactersAreBoughtMovedSwappedAndSold()
     {
-        using var match = TestMatch.With(board => board.Character(1, Wolf).ShopCharacter(Cat, 3).ShopCharacter("frog", 99));
+        using var match = TestMatch.With(board =>
+            board.Character(1, Wolf).ShopCharacter(Cat, 3).ShopCharacter("frog", 99)
+        );
 
         match.Drag(match.Offer("frog"), match.Slot(2));
-        match.Drag(match.Offer(Cat), match.Slot(1));
+        match.Drag(match.Offer(Cat), MatchLayout.Hero);
         Assert.Equal((20, 1), (match.Board.gold, match.Board.characters.Count));
         match.AssertShowsBoard();
 
@@ -57,9 +59,25 @@ public sealed class PointerTests
     }
 
     [Fact]
+    public void ARollUnderALiftedOfferLeavesNoCardAndNoCoinBehind()
+    {
+        using var match = TestMatch.With(board => board.ShopCharacter(Cat, 3).With(b => b.gold = 3));
+
+        match.Lift(match.Offer(Cat), match.Slot(1).WorldPosition);
+        match.Game.RunFor(1.5f);
+        match.Press(Key.Space);
+        match.Drop();
+
+        Assert.Equal((2, 0), (match.Board.gold, match.Board.characters.Count));
+        match.AssertShowsBoard();
+    }
+
+    [Fact]
     public void ItemsAreWornHandedOnSwappedAndSold()
     {
-        using var match = TestMatch.With(board => board.Character(1, Wolf).Character(2, Cat).Character(3, "frog").Item(3, "crown").ShopItem(Sword));
+        using var match = TestMatch.With(board =>
+            board.Character(1, Wolf).Character(2, Cat).Character(3, "frog").Item(3, "crown").ShopItem(Sword)
+        );
         ItemData WornAt(int position) => Assert.Single(match.Board.characters[position].items.Values);
         Node CardAt(int position) => Assert.IsType<ItemDisplayBehaviour>(WornAt(position).Display);
 
@@ -95,7 +113,11 @@ public sealed class PointerTests
     public void SpellsAreCastFromTheShopAndFromTheHero()
     {
         using var match = TestMatch.With(board =>
-            board.Character(1, Wolf).ShopSpell("buff perm1").ShopSpell("fireball").With(b => (b.mana, b.heroSpecific["spell:buff perm2"]) = (9, 2))
+            board
+                .Character(1, Wolf)
+                .ShopSpell("buff perm1")
+                .ShopSpell("fireball")
+                .With(b => (b.mana, b.heroSpecific["spell:buff perm2"]) = (9, 2))
         );
         int Stats() => match.Board.characters[1].attack + match.Board.characters[1].hp;
         int before = Stats();
@@ -121,7 +143,9 @@ public sealed class PointerTests
     [Fact]
     public void ATripleLeavesOneGoldenCardAndOffersTreasures()
     {
-        using var match = TestMatch.With(board => board.Character(1, Cat).Item(1, Sword).Character(5, Cat).Familiar(5, Familiar).ShopCharacter(Cat));
+        using var match = TestMatch.With(board =>
+            board.Character(1, Cat).Item(1, Sword).Character(5, Cat).Familiar(5, Familiar).ShopCharacter(Cat)
+        );
 
         match.Drag(match.Offer(Cat), match.Slot(3));
 
@@ -135,11 +159,18 @@ public sealed class PointerTests
     [Fact]
     public void HoveringOverEverythingChangesNeitherHashNorSeed()
     {
-        using var match = TestMatch.With(board => board.LateGame(seed: 5).ShopSpell("buff perm1").With(b => b.gold = 30));
+        using var match = TestMatch.With(board =>
+            board.LateGame(seed: 5).ShopSpell("buff perm1").With(b => b.gold = 30)
+        );
         var before = (match.Player.Hash, match.Player.Seat.seed, Json.Write(match.Board));
         var (host, board) = (match.Host, match.Screen.Own.CharacterSpaces.Values);
 
-        foreach (var node in match.Screen.Descendants<Node>().Where(node => node is { CatchesPointer: true, IsLive: true }).ToList())
+        foreach (
+            var node in match
+                .Screen.Descendants<Node>()
+                .Where(node => node is { CatchesPointer: true, IsLive: true })
+                .ToList()
+        )
         {
             host.MovePointer(node.WorldBounds.Center);
             match.Game.RunFor(0.4f);
