@@ -21,6 +21,7 @@ public sealed class TreasureRow : Node
         {
             var holder = Add(new Node { Position = PlaceOf(index, count) * MatchLayout.TreasurePitch });
             slots.Add(holder.Add(new TreasureDisplayBehaviour()));
+            slots[index].InitNoTreasure(index, board);
         }
         TreasureUpdate(board);
     }

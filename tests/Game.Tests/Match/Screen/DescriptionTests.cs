@@ -1,0 +1,94 @@
+namespace Duskmoot.Game.Tests;
+
+public sealed class DescriptionTests
+{
+    [Fact]
+    public void Every_character_is_described_beside_its_card_and_nothing_changes()
+    {
+        using var match = TestMatch.With(board => board.Character(1, "black cat").Character(4, "frog"));
+        var panel = match.Screen.Descriptions.charDescriptionBehaviour;
+        string before = match.Player.Hash;
+
+        foreach (var card in new[] { match.Card(1), match.Card(4) })
+        {
+            var standing = card.CharData;
+            foreach (var definition in match.Player.Seat.data.characters.Values)
+            {
+                card.CharData = new(definition) { keywordsCurrent = definition.keywords };
+                match.Player.Do(() => panel.Show(card));
+
+                var (place, screen) = (panel.WorldBounds, match.Host.Stage.Camera.View);
+                Assert.Equal(place, place.Intersect(screen));
+                Assert.False(place.Overlaps(card.WorldBounds), definition.name);
+            }
+            card.CharData = standing;
+        }
+
+        Assert.Equal(before, match.Player.Hash);
+        Assert.Empty(match.Host.Logged.Errors);
+    }
+
+    [Theory]
+    [InlineData("black cat", "Dying Breath")]
+    [InlineData("half angel", "On Buy")]
+    public void Hovering_shows_the_keywords_and_the_mentioned_card(string character, string keyword)
+    {
+        using var match = TestMatch.With(board => board.Character(2, character).Item(2, "pouch"));
+        var panel = match.Screen.Descriptions.charDescriptionBehaviour;
+        var worn = match.Board.characters[2].items.Values[0].Display;
+
+        match.Hover(match.Card(2));
+        match.Screenshot($"description-{character}");
+
+        Assert.Contains(panel.descriptionKeywordDisplay.Children, row => row.Name == keyword);
+        Assert.True(panel.otherScroll.Active);
+        Assert.Same(worn, match.Board.characters[2].items.Values[0].Display);
+        match.Hover(match.Slot(7));
+        Assert.Equal(0, panel.Alpha);
+    }
+
+    [Fact]
+    public void A_tap_keeps_a_description_open_until_the_next_click()
+    {
+        using var match = TestMatch.With(board => board.ShopSpell("fireball").Treasures("black prism"));
+        var descriptions = match.Screen.Descriptions;
+
+        foreach (
+            var (card, tooltip) in new (Node, ScrollTooltip)[]
+            {
+                (match.Spell("fireball"), descriptions.spellDescriptionBehaviour),
+                (match.Treasure(0), descriptions.treasureDescriptionBehaviour),
+                (match.Treasure(1), descriptions.treasureDescriptionBehaviour),
+            }
+        )
+        {
+            match.Click(card);
+            match.Screenshot($"tooltip-{tooltip.scroll.topText.Text}");
+            Assert.Equal((card, 1), (tooltip.Source, tooltip.Alpha));
+
+            match.Click(descriptions);
+            Assert.Equal(0, tooltip.Alpha);
+        }
+        Assert.Equal("Treasure", descriptions.treasureDescriptionBehaviour.scroll.topText.Text);
+    }
+
+    [Theory]
+    [InlineData("Starting: start a fight.", "Starting")]
+    [InlineData("Starting: charge a Star.", "Star,Starting")]
+    [InlineData("Walk 2: Sunlight 3", "Walk,Sunlight")]
+    [InlineData("Nothing special.", "")]
+    public void A_text_explains_only_the_keywords_that_it_uses(string text, string expected)
+    {
+        using var game = new TestClient();
+
+        Assert.Equal(expected, string.Join(',', Keyword.In(text).Select(keyword => keyword.Name)));
+    }
+
+    [Theory]
+    [InlineData("romeo", "[char;cat;1]", "juliet", false)]
+    [InlineData("frog", "[char;cat;1] and [charu;wolf;1]", "wolf", false)]
+    [InlineData("frog", "[spell;fog] and [char;cat;1]", "cat", false)]
+    [InlineData("frog", "[spell;fog]", "fog", true)]
+    public void The_mentioned_card_is_the_partner_or_else_the_first_by_kind(string name, string template, string mentioned, bool isSpell) =>
+        Assert.Equal(new Mention(mentioned, isSpell), Mention.In(new() { name = name }, template));
+}

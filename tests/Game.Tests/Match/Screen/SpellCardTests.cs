@@ -1,0 +1,145 @@
+using System.Numerics;
+
+namespace Duskmoot.Game.Tests;
+
+public sealed class SpellCardTests
+{
+    private const string Untargeted = "free roll";
+    private const string Targeted = "buff perm1";
+
+    private static readonly Vector2 Table = new(-450, -60);
+
+    [Fact]
+    public void An_untargeted_spell_is_cast_only_when_it_is_pulled_far_enough_and_let_go()
+    {
+        using var match = TestMatch.With(board => board.ShopSpell(Untargeted));
+        var card = match.Spell(Untargeted);
+
+        match.Drag(card, card.WorldPosition + new Vector2(0, -150));
+        Assert.Equal(card.WorldPosition, card.PriceTag.WorldPosition);
+        match.Click(match.Screen.Descriptions);
+
+        match.Lift(card, Table);
+        match.Host.UnfocusWindow();
+        match.Settle();
+        Assert.Equal(0, match.Board.spells_cast);
+
+        match.Lift(card, Table);
+        match.Screenshot("spell-pulled");
+        match.Drop();
+        match.Screenshot("spell-cast");
+        Assert.Equal(1, match.Board.spells_cast);
+        match.Game.RunUntil(() => card.IsDestroyed);
+        match.AssertInStep();
+    }
+
+    [Fact]
+    public void A_spell_that_cannot_be_paid_says_why_and_returns_with_its_price()
+    {
+        using var match = TestMatch.With(
+            board => board.ShopSpell(Untargeted).With(b => (b.gold, b.mana) = (2, 0)),
+            data => (data.spells[Untargeted].gold, data.spells[Untargeted].mana) = (3, 1)
+        );
+        var card = match.Spell(Untargeted);
+
+        match.Lift(card, Table);
+        match.Game.RunUntil(() => card.PriceTag.coinText.Text == "1");
+        match.Drop();
+
+        Assert.Equal(["You don't have enough gold.", "You don't have enough mana."], match.Player.Notices);
+        Assert.Equal(("3", 2), (card.PriceTag.coinText.Text, match.Board.gold));
+        match.Game.RunUntil(() => match.Screen.Shop.Purse.flyingGold == 0);
+    }
+
+    [Theory]
+    [InlineData(Targeted, new[] { 1, 2, 5 }, true)]
+    [InlineData("hp destroy const", new[] { 1, 2, 5 }, false)]
+    [InlineData("fusion", new[] { 5 }, true)]
+    public void A_lifted_spell_lights_only_its_legal_targets_and_is_cast_on_one(string spell, int[] places, bool shop)
+    {
+        using var match = TestMatch.With(
+            board =>
+                board
+                    .ShopSpell(spell)
+                    .ShopCharacter("frog")
+                    .Character(1, "black cat")
+                    .Character(2, "cat loaf")
+                    .Character(5, "half angel")
+                    .With(b => b.mana = 3),
+            data => (data.spells[spell].mana, data.spells["fusion"].stat1) = (0, 2)
+        );
+        string before = match.Player.Hash;
+
+        match.Lift(match.Spell(spell), match.Card(5).WorldPosition);
+        match.Screenshot($"spell-aimed-{spell}");
+        Assert.Equal(places, match.Board.characters.SortedKeys().Where(place => match.Card(place).SpellOk));
+        Assert.Equal(shop, match.Offer("frog").SpellOk);
+        Assert.Equal(before, match.Player.Hash);
+
+        match.Drop();
+        Assert.Equal(1, match.Board.spells_cast);
+        Assert.DoesNotContain(match.Screen.Descendants<CharDisplayBehaviour>(), card => card.SpellOk && card.IsInShop());
+        match.AssertInStep();
+    }
+
+    [Fact]
+    public void A_card_that_is_destroyed_while_lifted_ends_its_drag()
+    {
+        using var match = TestMatch.With(board => board.ShopSpell(Targeted).Character(1, "black cat"));
+        var card = match.Spell(Targeted);
+        match.Lift(card, match.Card(1).WorldPosition);
+
+        match.Player.Do(card.Destroy);
+
+        match.Player.Do(() => Assert.False(MatchScreen.IsDragging));
+        Assert.False(match.Card(1).SpellOk);
+        match.Drop();
+        Assert.Equal(0, match.Board.spells_cast);
+        match.Game.RunUntil(() => match.Screen.Shop.Purse.flyingGold == 0);
+    }
+
+    [Fact]
+    public void A_heros_charge_is_cast_for_nothing_and_a_combat_icon_never_is()
+    {
+        using var match = TestMatch.With(board =>
+            board.With(b =>
+            {
+                b.heroSpecific["spell:" + Untargeted] = 2;
+                b.combat_spells.AddRange(["fireball", "fog", "fireball"]);
+            })
+        );
+        var row = match.Screen.Own.spellCombatList;
+        var icons = row.Descendants<SpellDisplayBehaviour>().ToList();
+        Assert.Equal(["2x", null], icons.Select(icon => icon.countText.Active ? icon.countText.Text : null));
+        match.Screenshot("spell-rows");
+
+        match.Drag(icons[0], Vector2.Zero);
+        match.Drag(match.Screen.Shop.HeroSpells.Cards[1], Vector2.Zero);
+
+        Assert.Equal((1, 20), (match.Board.spells_cast, match.Board.gold));
+        Assert.Single(match.Screen.Shop.HeroSpells.Cards);
+        match.AssertInStep();
+        match.Player.Do(() => row.Show(["fog"]));
+        Assert.Equal("fog", Assert.Single(row.Descendants<SpellDisplayBehaviour>()).SpellData.name);
+    }
+
+    [Theory]
+    [InlineData("bearskin", "fireball", 7, "2", "5+")]
+    [InlineData("medea", Targeted, 3, "5", "3")]
+    public void The_tag_shows_what_the_rules_would_charge(string hero, string spell, int mana, string gold, string drops)
+    {
+        using var match = TestMatch.With(
+            board => board.Hero(hero).ShopSpell(spell).With(b => b.mana = mana),
+            data =>
+            {
+                (data.spells[spell].gold, data.spells[spell].mana) = (5, 5);
+                (data.lobbyData.draining_start, data.lobbyData.draining_gold) = (4, 1);
+            }
+        );
+
+        var tag = match.Spell(spell).PriceTag;
+        match.Screenshot($"spell-price-{hero}");
+
+        Assert.Equal((gold, drops), (tag.coinText.Text, tag.manaDisplay.text.Text));
+    }
+}

@@ -1,0 +1,83 @@
+namespace Duskmoot.Game.Tests;
+
+public sealed class TreasureScreenTests
+{
+    [Fact]
+    public void A_full_row_needs_both_a_choice_and_a_treasure_to_give_up()
+    {
+        using var match = TestMatch.With(board =>
+            board.Treasures("anvil", "harp", "spyglass").TreasureChoice("crystal ball", "black prism", "merlins hat")
+        );
+        var picker = match.Screen.treasureSelectionBehaviour;
+
+        match.Click(picker.Owned[1]);
+        Assert.False(picker.toggleGroup.confirmButton.Active);
+        match.Click(picker.Choices[0]);
+        match.Click(picker.Choices[2]);
+        match.Screenshot("treasure-picker");
+        match.Click(picker.toggleGroup.confirmButton);
+        match.Screenshot("treasure-picked");
+
+        Assert.Equal(["anvil", "merlins hat", "spyglass"], Names(match).Order());
+        Assert.Equal(Names(match), Shown(match));
+        Assert.False(picker.IsOpen);
+        match.AssertInStep();
+    }
+
+    [Fact]
+    public void Sets_are_offered_one_after_another_and_can_be_skipped_put_aside_or_left_to_chance()
+    {
+        using var match = TestMatch.With(
+            board => board.TreasureChoice("anvil", "harp").TreasureChoice("spyglass").TreasureChoice("cassandras curse", "anvil"),
+            data => data.lobbyData.treasure_roll = 1
+        );
+        var picker = match.Screen.treasureSelectionBehaviour;
+        var panel = picker.toggleGroup;
+
+        match.Click(picker.toggleButton);
+        match.Host.Hover(match.Treasure(0));
+        match.Click(picker.toggleButton);
+        match.Screenshot("treasure-offer");
+        match.Click(panel.skipButton);
+        Assert.Equal(panel.skipGoldText.Text, $"+{match.Board.gold - 20}");
+
+        match.Game.RunUntil(() => picker.IsOpen);
+        Assert.True(panel.confirmButton.Active, "a single treasure is chosen at once");
+        match.Click(panel.rerollButton);
+        Assert.Single(match.Board.other.treasuresRolled);
+
+        match.Game.RunUntil(() => picker.IsOpen);
+        Assert.False(panel.skipButton.Active, "a curse cannot be skipped");
+        match.Click(panel.randomButton);
+        Assert.Empty(match.Board.treasures);
+        match.Click(panel.randomButton2);
+        Assert.Single(match.Board.treasures);
+        match.AssertInStep();
+    }
+
+    [Fact]
+    public void Dragging_one_slot_onto_another_swaps_the_treasures_with_their_marks()
+    {
+        using var match = TestMatch.With(board => board.Treasures("hero helix", "locked chest"));
+        Assert.False(match.Treasure(0).abilityNotActiveContainer.Active);
+
+        match.Lift(match.Treasure(0), match.Treasure(1).WorldPosition);
+        match.Screenshot("treasure-drag");
+        match.Drop();
+        match.Screenshot("treasure-swapped");
+
+        Assert.Equal(["locked chest", "hero helix"], Names(match));
+        Assert.Equal(Names(match), Shown(match));
+        Assert.True(match.Treasure(1).abilityNotActiveContainer.Active);
+        match.AssertInStep();
+
+        match.Player.Do(() => match.Board.treasures[0].counter = 2);
+        Assert.Equal(2, match.Treasure(0).progressCounter.GetCounter());
+        Assert.False(match.Treasure(1).progressCounter.Active);
+    }
+
+    private static IEnumerable<string> Names(TestMatch match) => match.Board.treasures.Select(treasure => treasure.name);
+
+    private static IEnumerable<string> Shown(TestMatch match) =>
+        match.Screen.Own.Treasures.TreasureDisplays.Select(slot => slot.treasureData?.name).OfType<string>();
+}
