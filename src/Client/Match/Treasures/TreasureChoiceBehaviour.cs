@@ -9,6 +9,8 @@ public sealed class TreasureChoiceBehaviour : Node
 
     private const float Diameter = 200;
     private const float ArtY = 120;
+    private const float TallestScroll = 330;
+    private const float SmallestText = 20;
     private const int HighestCommonLevel = 5;
 
     private readonly RoundArt art = new(Diameter, Metal.Gold);
@@ -66,6 +68,7 @@ public sealed class TreasureChoiceBehaviour : Node
         scroll.topText.Text = Data.DisplayData.treasures.NameOf(treasure.name);
         scroll.descriptionText.Text = TreasureDescriptionBehaviour.TextOf(treasure, data, board);
         descriptionEnglish = Data.DisplayDataEnglish.treasures.TemplateOf(treasure.name);
+        FitText();
         if (rank > HighestCommonLevel)
             Unveil();
         scroll.Show(delay: 0.3f);
@@ -101,6 +104,14 @@ public sealed class TreasureChoiceBehaviour : Node
     {
         keywordDisplay.KeywordsVisibility(null);
         Light();
+    }
+
+    // A long text must not reach the row beneath.
+    private void FitText()
+    {
+        var text = scroll.descriptionText;
+        while (scroll.OpenHeight > TallestScroll && text.Style.Size > SmallestText)
+            text.Style = text.Style with { Size = text.Style.Size - 1 };
     }
 
     private void Light()

@@ -15,7 +15,7 @@ public sealed class TreasurePanel : Node
         Anchor = Anchor.Fill;
         CatchesPointer = true;
         replaceParent.AddRange(
-            new UiLabel(("treasure-replace", "Choose a treasure to give up")) { Style = Theme.Subheading, Y = 92 },
+            new UiLabel(("treasure-replace", "Choose a treasure to give up")) { Style = Theme.Subheading, Y = 100 },
             replaceTreasureContainer
         );
         skipButton.Add(Tag(BadgeArt.Coin, skipGoldText, Anchor.At(1, 1)));
@@ -40,7 +40,7 @@ public sealed class TreasurePanel : Node
 
     public Node choicesContainer { get; } = new();
 
-    public Node replaceParent { get; } = new() { Y = -282 };
+    public Node replaceParent { get; } = new() { Y = -298 };
 
     public Row replaceTreasureContainer { get; } = new() { Spacing = 32 };
 

@@ -12,7 +12,7 @@ public sealed class SpellCardTests
     [Fact]
     public void An_untargeted_spell_is_cast_only_when_it_is_pulled_far_enough_and_let_go()
     {
-        using var match = TestMatch.With(board => board.ShopSpell(Untargeted));
+        using var match = TestMatch.With(board => board.ShopSpell(Untargeted).With(b => b.mana = 1));
         var card = match.Spell(Untargeted);
 
         match.Drag(card, card.WorldPosition + new Vector2(0, -150));
