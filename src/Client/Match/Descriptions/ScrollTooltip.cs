@@ -1,9 +1,9 @@
 namespace Duskmoot.Client;
 
-/// <summary>A card's name and text on a scroll, with its keywords explained beneath.</summary>
+/// <summary>A card's name and text on a scroll, with its keywords explained beside it.</summary>
 public abstract class ScrollTooltip : DescriptionPanel
 {
-    private const float KeywordGap = 8;
+    private const float ScreenMargin = 16;
 
     protected ScrollTooltip()
     {
@@ -16,7 +16,7 @@ public abstract class ScrollTooltip : DescriptionPanel
 
     public VisualScroll scroll { get; } = new(440) { Anchor = Anchor.Top };
 
-    public KeywordDisplayContainer keywordDisplay { get; } = new(392) { Anchor = Anchor.Bottom };
+    public KeywordDisplayContainer keywordDisplay { get; } = new(360) { Anchor = Anchor.Top };
 
     protected GameDataDto? GameData => GetData is null ? MatchScreen.Inst?.data ?? Data.data : GetData();
 
@@ -26,9 +26,10 @@ public abstract class ScrollTooltip : DescriptionPanel
         Source = source;
         (scroll.topText.Text, scroll.descriptionText.Text) = (name, description);
         keywordDisplay.KeywordsVisibility(keywordText);
-        Height = scroll.OpenHeight + (keywordDisplay.Active ? KeywordGap + keywordDisplay.Height : 0);
+        Height = scroll.OpenHeight;
         if (!compendium)
             Util.PositionDescriptionBelowTarget(this, source);
+        PlaceKeywords();
         this.FadeTo(1, FadeInSeconds).Delayed(Settings.HoverDelay).InRealTime();
         scroll.Show(Settings.HoverDelay);
     }
@@ -37,5 +38,14 @@ public abstract class ScrollTooltip : DescriptionPanel
     {
         this.FadeTo(0, FadeOutSeconds);
         scroll.Hide();
+    }
+
+    /// <summary>Toward the middle of the screen, and raised as far as its lower edge demands.</summary>
+    private void PlaceKeywords()
+    {
+        var screen = Stage.Camera.View;
+        int side = WorldBounds.Center.X > screen.Center.X ? -1 : 1;
+        float overhang = screen.Bottom + ScreenMargin - (WorldBounds.Top - keywordDisplay.Height);
+        keywordDisplay.Position = new(side * (Width + keywordDisplay.Width) / 2, Math.Max(overhang, 0));
     }
 }

@@ -65,6 +65,7 @@ public sealed class DescriptionTests
             match.Click(card);
             match.Screenshot($"tooltip-{tooltip.scroll.topText.Text}");
             Assert.Equal((card, 1), (tooltip.Source, tooltip.Alpha));
+            Assert.False(tooltip.WorldBounds.Overlaps(card.WorldBounds));
 
             match.Click(descriptions);
             Assert.Equal(0, tooltip.Alpha);
