@@ -3,9 +3,10 @@ using SkiaSharp;
 
 namespace Duskmoot.Client;
 
-/// <summary>What a character or an item costs in gold, mana and health, and the coins that fly to it while it is lifted.</summary>
+/// <summary>What a card costs in gold, mana and health, and the coins that fly to it while it is lifted.</summary>
 public sealed class PriceTags : Node
 {
+    private static readonly SKColor Drains = 0xFF26E6FF;
     private static readonly TextStyle Digits = Theme.Number with { Size = 32 };
 
     private readonly Picture coinContainer = new(BadgeArt.Coin) { Size = new(52) };
@@ -38,6 +39,9 @@ public sealed class PriceTags : Node
     /// <summary>From the card's middle to the mana; the gold lies opposite. It takes effect with the next showing.</summary>
     public Vector2 Corner { get; set; }
 
+    /// <summary>Set for a spell that takes all the mana held, to that amount: its tag shows only the least.</summary>
+    public int? Draining { get; set; }
+
     /// <param name="price">The card's own price, with any health that it costs as the shortfall.</param>
     /// <param name="usual">The price of its definition, below which it counts as a bargain.</param>
     /// <param name="buyer">Colours the numbers by what this board can pay.</param>
@@ -50,10 +54,12 @@ public sealed class PriceTags : Node
         buyCan = !lacksGold && !lacksMana;
 
         coinContainer.Active = showsFree || price.Gold > 0 || usual.Gold > 0;
-        manaDisplay.Active = price.Mana > 0 || usual.Mana > 0;
+        manaDisplay.Active = price.Mana > 0 || usual.Mana > 0 || Draining is not null;
         bloodContainer.Active = shown.Shortfall > 0;
         coinText.Tint = ColorOf(lacksGold, buyer is not null && shown.Gold < usual.Gold);
         manaDisplay.text.Tint = ColorOf(lacksMana, buyer is not null && shown.Mana < usual.Mana);
+        if (Draining is not null && !lacksMana)
+            manaDisplay.text.Tint = Drains;
         manaDisplay.imageRed.Active = lacksMana;
         bloodText.Text = $"{shown.Shortfall}";
 
@@ -68,14 +74,14 @@ public sealed class PriceTags : Node
     {
         isPaying = true;
         flying.AddRange(effects.CoinFly(flying, coinContainer, listed.Gold, actionFinish: FlyingCoinAdd));
-        flyingMana.AddRange(effects.ManaFly(flyingMana, manaDisplay, listed.Mana, actionFinish: FlyingManaAdd));
+        flyingMana.AddRange(effects.ManaFly(flyingMana, manaDisplay, Draining ?? listed.Mana, actionFinish: FlyingManaAdd));
     }
 
     /// <summary>Shows the full price again, and sends back what has flown.</summary>
     public void Refund(ParticleContainer effects)
     {
         flying.AddRange(effects.CoinFlyBack(flying, coinContainer, listed.Gold));
-        flyingMana.AddRange(effects.ManaFlyBack(flyingMana, manaDisplay, listed.Mana));
+        flyingMana.AddRange(effects.ManaFlyBack(flyingMana, manaDisplay, Draining ?? listed.Mana));
         StopPaying();
     }
 
@@ -106,6 +112,6 @@ public sealed class PriceTags : Node
     private void CoinFlyingUpdate()
     {
         coinText.Text = $"{Math.Max(0, shown.Gold - coinsLanded)}";
-        manaDisplay.text.Text = $"{Math.Max(0, shown.Mana - dropsLanded)}";
+        manaDisplay.text.Text = $"{Math.Max(0, shown.Mana - dropsLanded)}{(Draining is null ? "" : "+")}";
     }
 }

@@ -9,11 +9,11 @@ public sealed class TargetGlows : Node
     private static readonly SKColor ItemLight = new(0xFF7BF06A);
     private static readonly SKColor FamiliarLight = new(0xFFFF9EE0);
     private static readonly Sprite Skull = IconArt.Figure("death-skull", "ruby", 110);
+    private static readonly Sprite BrokenItem = IconArt.Figure("shattered-sword", "ruby", 110);
     private static readonly Sprite Swirl = IconArt.Figure("magic-swirl", "aqua", 110);
 
     private readonly CharDisplayBehaviour card;
     private readonly CardGlow targetableHoverImage = new(SKColors.White);
-    private readonly Picture destroyShowContainer = new(Skull) { Size = new(110), Active = false };
     private readonly Picture spellTargetableTransform = new(Swirl) { Size = new(110), Active = false };
     private readonly SteadyEffect targetableHovering = new(MatchEffects.targetableHovering);
     private readonly SteadyEffect targetableAdditionalConstant = new(MatchEffects.targetableAdditionalConstant);
@@ -28,8 +28,14 @@ public sealed class TargetGlows : Node
             targetableHoverImage,
             groupFrameHover
         );
-        Children = [spellTargetableTransform, destroyShowContainer, targetableHovering, targetableAdditionalConstant];
+        Children = [spellTargetableTransform, destroyShowContainer, destroyItemsShowContainer, targetableHovering, targetableAdditionalConstant];
     }
+
+    /// <summary>Warns that the lifted spell would destroy the card.</summary>
+    public Picture destroyShowContainer { get; } = new(Skull) { Size = new(110), Active = false };
+
+    /// <summary>Warns that the lifted spell would destroy what the card wears.</summary>
+    public Picture destroyItemsShowContainer { get; } = new(BrokenItem) { Size = new(110), Active = false };
 
     public CardGlow groupFrameHover { get; } = new(0xFFFFF4D0);
     public CardGlow spellTargetableImage { get; } = new(SpellLight);
@@ -58,7 +64,7 @@ public sealed class TargetGlows : Node
     {
         SpellPreviewShow(false);
         spellTargetableImage.Light(false);
-        card.SpellOk = false;
+        card.SpellOk = destroyItemsShowContainer.Active = false;
     }
 
     /// <summary>Shows what the lifted spell would make of this card, if it is a target.</summary>

@@ -11,11 +11,12 @@ public sealed class CharDescriptionBehaviour : DescriptionPanel
     private const float MainWidth = 440;
     private const float SideWidth = 320;
     private const float Gap = 8;
-    private const float CardGap = 44;
-    private const float ScreenMargin = 15;
+    private const float CardGap = Rim + 36;
+    private const float Rim = 20;
+    private const float ScreenMargin = Rim + 10;
 
     private readonly DescribedCard main = new(MainWidth, cardScale: 1.35f);
-    private readonly DescribedCard other = new(MainWidth + SideWidth - 190, cardScale: 1);
+    private readonly DescribedCard other = new(MainWidth + SideWidth - 200, cardScale: 1);
     private readonly Label artistContainer = new() { Style = Theme.Note with { Size = 20 } };
     private readonly Label statsBreakdownText = new() { Style = Theme.InkBody with { Size = 23 } };
     private readonly Column side;
@@ -24,16 +25,16 @@ public sealed class CharDescriptionBehaviour : DescriptionPanel
 
     public CharDescriptionBehaviour()
     {
-        CatchesPointer = true;
         Width = MainWidth + SideWidth;
         statsBreakdownText.Width = SideWidth - 40;
         var breakdown = new Column
         {
             Padding = new(20, 20, 20, 24),
-            Children = [new Panel(PanelArt.Parchment) { Anchor = Anchor.Fill }, statsBreakdownText],
+            Children = [new Panel(PanelArt.Parchment) { Anchor = Anchor.Fill, CatchesPointer = false }, statsBreakdownText],
         };
         side = new() { Spacing = Gap, Children = [breakdown, descriptionKeywordDisplay] };
         visualCard = main.Stand.AddTrait(new VisualCard());
+        Add(new Panel(PanelArt.Plum) { Anchor = Anchor.Fill, Margin = -Rim, CatchesPointer = false });
         foreach (var part in (Node[])[side, main.Scroll, main.Stand, artistContainer, other.Scroll, other.Stand])
             Add(part).Anchor = Anchor.Top;
     }
@@ -77,6 +78,9 @@ public sealed class CharDescriptionBehaviour : DescriptionPanel
 
     // The panel never stays under the pointer.
     public override void OnPointerEnter(PointerEvent e) => Hide();
+
+    // Without the blocker it closes as the pointer leaves the card, and must not shield that card's neighbours.
+    protected override void Update() => CatchesPointer = Descriptions.Inst is { IsBlocking: true };
 
     protected override void Close()
     {
@@ -139,10 +143,10 @@ public sealed class CharDescriptionBehaviour : DescriptionPanel
         float mainX = -toward * SideWidth / 2;
         float mainHeight = main.Stand.Height + scroll.OpenHeight + (artistContainer.Text.Length > 0 ? 30 : 0);
         float upper = Math.Max(mainHeight, side.Height);
-        main.Stand.Position = new(mainX, mainHeight - upper);
+        main.Stand.Position = new(mainX, 0);
         scroll.Position = new(mainX, main.Stand.Y - main.Stand.Height);
         artistContainer.Position = new(mainX, scroll.Y - scroll.OpenHeight);
-        side.Position = new(toward * MainWidth / 2, side.Height - upper);
+        side.Position = new(toward * MainWidth / 2, 0);
 
         float lower = otherScroll.Active ? Gap + Math.Max(other.Stand.Height, otherScroll.OpenHeight) : 0;
         other.Stand.Position = new(-toward * (Width - other.Stand.Width) / 2, -upper - Gap);

@@ -5,7 +5,7 @@ namespace Duskmoot.Client;
 /// <summary>A card on show, and a scroll with its name and text. Whoever holds it places the two.</summary>
 internal sealed class DescribedCard(float scrollWidth, float cardScale)
 {
-    private const float Badges = 24;
+    private const float Badges = 36;
 
     /// <summary>Keeps the room of the card.</summary>
     public Node Stand { get; } = new() { Size = (MatchLayout.CardSize + new Vector2(Badges)) * cardScale };

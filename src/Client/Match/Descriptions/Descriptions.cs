@@ -46,7 +46,7 @@ public sealed class Descriptions : ScreenLayer
     /// </summary>
     public bool IsPinned => IsBlocking && Stage.Pointer.Hit == hideButton && Stage.Pointer.Dragged is null;
 
-    private bool IsBlocking => !hideButton.IgnoresPointer;
+    internal bool IsBlocking => !hideButton.IgnoresPointer;
 
     /// <summary>Closes every open description.</summary>
     public void HideDescriptions()

@@ -9,6 +9,7 @@ public sealed class SpellDisplayBehaviour : Node, ISpellDisplay
 
     private readonly SpellDrag drag;
     private bool dead;
+    private bool priceHidden;
 
     public SpellDisplayBehaviour()
     {
@@ -37,7 +38,7 @@ public sealed class SpellDisplayBehaviour : Node, ISpellDisplay
     /// <summary>Set where the card is not one of the match's: it shows its plain price, and no name.</summary>
     public Func<GameDataDto?>? GetData { get; init; }
 
-    public SpellPriceTag PriceTag => Face.price;
+    public PriceTags PriceTag => Face.price;
 
     public Label countText => Face.countText;
 
@@ -49,7 +50,7 @@ public sealed class SpellDisplayBehaviour : Node, ISpellDisplay
     /// <summary>The seat whose shop offers it.</summary>
     private GameManager? Buyer => IsInShop() && !inHome && !IsCompendium() ? MatchScreen.Inst?.Seat : null;
 
-    private bool IsAffordable => Buyer is not { } seat || PriceTag.CanBePaidBy(seat.board);
+    private bool IsAffordable => Buyer is null || PriceTag.buyCan;
 
     /// <summary>Puts the lifted card down, if there is one.</summary>
     public static void CancelDrag() => Lifted?.drag.PutDown();
@@ -73,10 +74,10 @@ public sealed class SpellDisplayBehaviour : Node, ISpellDisplay
     public void Init(SpellData spell, int shopIndex)
     {
         (SpellData, ShopIndex, spell.spellDisplay) = (spell, shopIndex, this);
-        Face.art.Show(Data.DisplayData.spells.GetValueOrDefault(spell.name));
+        Face.art.Face.ShowArt(Data.DisplayData.spells.GetValueOrDefault(spell.name));
         Face.heavyImage.Active = IsInShop() && NameTables.SpellNoRepeat.Contains(spell.name);
         Face.nameContainer.Text = Data.DisplayData.spells.NameOf(spell.name);
-        Face.runes.TrailsOn = !dead && !IsCompendium();
+        Face.runes.TrailsOn = !IsCompendium();
         CoinUpdate();
         NameShow();
         Unhover();
@@ -86,9 +87,9 @@ public sealed class SpellDisplayBehaviour : Node, ISpellDisplay
     public void CoinUpdate()
     {
         if (Buyer is { } seat)
-            PriceTag.Show(SpellData, seat);
-        else
-            PriceTag.Show(SpellData);
+            ShowPriceFor(seat);
+        else if (!priceHidden)
+            PriceTag.Show(new(Math.Max(SpellData.gold, 0), Math.Max(SpellData.mana, 0)), usual: default, buyer: null);
         Face.frameCannot.Alpha = IsAffordable ? 0 : 1;
         Face.runes.SetAffordable(IsAffordable);
     }
@@ -96,7 +97,7 @@ public sealed class SpellDisplayBehaviour : Node, ISpellDisplay
     /// <summary>Takes the card off sale: it is a hero's charge or, with an empty key, an icon.</summary>
     public void CoinHide(string? heroSpell)
     {
-        (HeroSpell, ShopIndex, PriceTag.Active) = (heroSpell, -1, false);
+        (HeroSpell, ShopIndex, priceHidden, PriceTag.Active) = (heroSpell, -1, true, false);
         Face.runes.Active = !string.IsNullOrEmpty(heroSpell);
         CoinUpdate();
         NameShow();
@@ -105,11 +106,11 @@ public sealed class SpellDisplayBehaviour : Node, ISpellDisplay
     /// <summary>Shows how often the spell takes effect, if that is more than once.</summary>
     public void CountSet(int count) => (countText.Active, countText.Text) = (count > 1, $"{count}x");
 
-    public void Locked(bool locked) => Face.lockedImage.FadeTo(locked ? 1 : 0, 0.2f);
+    public void Locked(bool locked) => Face.lockedImage.Show(locked);
 
     public void SetNonInteractible()
     {
-        (dead, IgnoresPointer, Face.runes.TrailsOn) = (true, true, false);
+        (dead, IgnoresPointer, Face.runes.Active) = (true, true, false);
         NameShow();
     }
 
@@ -125,13 +126,12 @@ public sealed class SpellDisplayBehaviour : Node, ISpellDisplay
         WorldPosition = Face.WorldPosition;
         Face.Position = Vector2.Zero;
 
-        Face.runes.Active = false;
         Face.hoverGroup.FadeTo(0, 0.25f);
         Face.particleFinish.Play();
         this.FadeTo(0, 0.3f).Delayed(0.8f);
         DestroyAfter(4);
         if (Settings.AnimationsOn)
-            RunAfter(0.4f, () => Face.art.Dissolve(0.7f));
+            RunAfter(0.4f, () => Face.art.Face.Dissolve(0.7f));
         if (thrown)
             SpellVisualNonTargetable(SpellData.name, WorldPosition);
     }
@@ -170,12 +170,20 @@ public sealed class SpellDisplayBehaviour : Node, ISpellDisplay
             Face.particleActivate.Stop();
     }
 
-    protected override void OnCreated() => Settings.NameShowChange += NameShow;
-
-    protected override void OnDestroyed() => Settings.NameShowChange -= NameShow;
-
     protected override void Arrange() => Face.Scale = new(Width / Face.Width);
 
-    private void NameShow() =>
-        Face.nameContainer.Active = Settings.CardNames && !dead && !IsCompendium() && HeroSpell != "";
+    /// <summary>What the rules would charge this seat now.</summary>
+    private void ShowPriceFor(GameManager seat)
+    {
+        using var scope = seat.Enter();
+        var (board, card) = (seat.board, seat.data.spells.Get(SpellData.name));
+        var price = Price.Of(seat.data, board, SpellData);
+        bool draining = NameTables.SpellAllList.Contains(SpellData.name) && !board.HasHero("medea");
+        PriceTag.Draining = draining ? board.mana : null;
+        if (draining)
+            price = price with { Mana = Math.Clamp(SpellData.mana, 0, price.Mana) };
+        PriceTag.Show(price, usual: new(card?.gold ?? 0, card?.mana ?? 0), board);
+    }
+
+    private void NameShow() => Face.nameContainer.Show(allowed: !dead && !IsCompendium() && HeroSpell != "");
 }

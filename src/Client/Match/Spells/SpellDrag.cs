@@ -98,7 +98,7 @@ internal sealed class SpellDrag(SpellDisplayBehaviour card) : Trait
     private void ReturnPrice()
     {
         if (card.IsInShop() && MatchScreen.Inst is { } screen)
-            card.PriceTag.FlyBack(screen);
+            card.PriceTag.Refund(screen.particleContainer);
     }
 
     private void PickUp(MatchScreen screen, Vector2 pointer)
@@ -119,7 +119,7 @@ internal sealed class SpellDrag(SpellDisplayBehaviour card) : Trait
         }
         OnDragPos(pointer);
         if (card.IsInShop())
-            card.PriceTag.FlyIn(screen);
+            card.PriceTag.StartPaying(screen.particleContainer);
     }
 
     private void OnDragPos(Vector2 pointer)
@@ -147,20 +147,22 @@ internal sealed class SpellDrag(SpellDisplayBehaviour card) : Trait
             return false;
         if (card.HeroSpell is { } charge)
             screen.Seat.CastSpell(charge);
-        else if (card.PriceTag.CanBePaidBy(screen.board))
+        else if (card.PriceTag.buyCan)
             screen.Seat.CastSpell(card.ShopIndex);
         else
-            TellWhatIsLacking(screen.board);
+            TellWhatIsLacking(screen.Seat);
 
         // A cast dissolves the card, which ends its drag.
         return !IsLifted;
     }
 
-    private void TellWhatIsLacking(BoardDto board)
+    private void TellWhatIsLacking(GameManager seat)
     {
-        if (board.gold < card.PriceTag.GoldCurrent)
+        using var scope = seat.Enter();
+        var price = Price.Of(seat.data, seat.board, card.SpellData);
+        if (seat.board.gold < price.Gold)
             Util.Message("You don't have enough gold.", NoticeSeconds);
-        if (board.mana < card.PriceTag.ManaCurrent)
+        if (seat.board.mana < price.Mana)
             Util.Message("You don't have enough mana.", NoticeSeconds);
     }
 }

@@ -30,7 +30,6 @@ internal sealed class SpellFace : Node
     public SpellFace()
     {
         Size = MatchLayout.SpellSize;
-        lockedImage.Add(new Picture(IconArt.Figure("padlock", "ice")) { Size = new(52), Y = -58 });
         Children =
         [
             trail,
@@ -52,13 +51,13 @@ internal sealed class SpellFace : Node
 
     public SpellRunes runes { get; } = new();
 
-    public SpellPriceTag price { get; } = new();
+    public PriceTags price { get; } = new() { Corner = new(56, 58) };
 
     public Picture hoverGroup { get; } = RoundArt.Halo(Diameter, Theme.Mana);
 
-    public Shape frameCannot { get; } = Veil(Theme.Night.Faded(0.42f));
+    public Shape frameCannot { get; } = new(Contour.Ellipse) { Size = new(Diameter), Fill = Theme.Night.Faded(0.36f), Alpha = 0 };
 
-    public Shape lockedImage { get; } = Veil(Theme.Mana.Faded(0.3f));
+    public LockMark lockedImage { get; } = new(CardShape.Round);
 
     public Picture heavyImage { get; } =
         new(IconArt.Keyword("heavy")?.Sprite) { Size = new(42), Position = new(-56, -52) };
@@ -71,13 +70,7 @@ internal sealed class SpellFace : Node
             Active = false,
         };
 
-    public Label nameContainer { get; } =
-        new()
-        {
-            Style = Theme.Name with { Size = 23 },
-            Size = new(176, 32),
-            Y = -100,
-        };
+    public CardName nameContainer { get; } = new() { Y = -98 };
 
     public ParticleSystem trail { get; } = new(Emitters.Tail(Magic));
 
@@ -85,12 +78,4 @@ internal sealed class SpellFace : Node
     public ParticleSystem particleActivate { get; } = new(Ready);
 
     public ParticleSystem particleFinish { get; } = new(Spent);
-
-    private static Shape Veil(SKColor color) =>
-        new(Contour.Ellipse)
-        {
-            Size = new(Diameter),
-            Fill = color,
-            Alpha = 0,
-        };
 }

@@ -13,6 +13,7 @@ public static class VisualFunctions
             return;
         using var scope = seat.Enter();
         int repeat = SpellFunctions.getSpellRepeatCount(seat.data, seat.board, spellData, use: false);
+        int reach = seat.LastConsumedPlace(spellData);
         foreach (var (card, position, inShop) in Targets(seat.board))
         {
             var aim = new ActionSpellDto(-1, position, inShop ? 1 : 0);
@@ -23,6 +24,8 @@ public static class VisualFunctions
             (card.SpellHp, card.SpellAttack, card.SpellTransform, card.SpellSpecial) = preview ?? default;
             card.SpellDestroy = NameTables.SpellDestroy.Contains(spellData.name);
             card.itemContainer.IgnoresPointer = true;
+            if (!inShop && position <= reach)
+                MarkConsumed(card.Glows, spellData);
             card.SpellGlowStart(jumpStrength: 1);
         }
     }
@@ -53,6 +56,12 @@ public static class VisualFunctions
 
     public static void TreasureVisualByIndex(int treasureIndex) =>
         MatchScreen.Inst?.Own.Treasures.TreasureDisplays.ElementAtOrDefault(treasureIndex)?.particleActivate.Play();
+
+    private static void MarkConsumed(TargetGlows glows, SpellData spell)
+    {
+        bool whole = NameTables.spellsDestroyFirst.Contains(spell.name);
+        (whole ? glows.destroyShowContainer : glows.destroyItemsShowContainer).Active = true;
+    }
 
     private static IEnumerable<(CharDisplayBehaviour Card, int Position, bool InShop)> Targets(BoardDto board)
     {

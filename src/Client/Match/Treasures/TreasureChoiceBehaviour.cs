@@ -13,7 +13,7 @@ public sealed class TreasureChoiceBehaviour : Node
     private const float SmallestText = 20;
     private const int HighestCommonLevel = 5;
 
-    private readonly RoundArt art = new(Diameter, Metal.Gold);
+    private readonly RoundArt art = new(Diameter, Metal.Gold, fullResolution: true);
     private readonly Picture halo = RoundArt.Halo(Diameter, Theme.Gold);
     private readonly Picture tick = new(ControlArt.Tick)
     {
@@ -63,7 +63,7 @@ public sealed class TreasureChoiceBehaviour : Node
     public void Visual(GameDataDto data, BoardDto board, TreasureData treasure)
     {
         int? rank = data.treasures.Get(treasure.name)?.level;
-        art.Show(Data.DisplayData.treasures.GetValueOrDefault(treasure.name), fullResolution: true);
+        art.Face.ShowArt(Data.DisplayData.treasures.GetValueOrDefault(treasure.name));
         level.Show(rank);
         scroll.topText.Text = Data.DisplayData.treasures.NameOf(treasure.name);
         scroll.descriptionText.Text = TreasureDescriptionBehaviour.TextOf(treasure, data, board);
@@ -90,7 +90,7 @@ public sealed class TreasureChoiceBehaviour : Node
         }
         particleDeath.Play();
         fadeGroup.FadeTo(0, 0.9f);
-        art.Dissolve(1.1f);
+        art.Face.Dissolve(1.1f);
     }
 
     public override void OnPointerEnter(PointerEvent e)
@@ -122,16 +122,14 @@ public sealed class TreasureChoiceBehaviour : Node
             : 0;
         float seconds = strength > 0 ? 0.1f : 0.25f;
         halo.FadeTo(strength, seconds);
-        art.frame.MaterialTo(Material.Glow, 8 * strength, seconds);
         medal.ScaleTo(1 + 0.1f * strength, seconds);
     }
 
     private void Unveil()
     {
-        var hideImage = art.Add(
-            new Shape(Contour.Ellipse) { Size = new(Diameter), Fill = Brush.Radial(Theme.Gold, Theme.Bronze) }
+        var hideImage = art.Face.UnderFrame.Add(
+            new Shape(Contour.Ellipse) { Anchor = Anchor.Fill, Fill = Brush.Radial(Theme.Gold, Theme.Bronze) }
         );
-        art.frame.BringToFront();
         hideImage.MaterialFromTo(Material.FadeAmount, 0, 1, 1.8f).Eased(Ease.InSine).Then(hideImage.Destroy);
         showParticles.Play();
     }

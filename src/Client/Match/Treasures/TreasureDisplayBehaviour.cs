@@ -86,8 +86,8 @@ public sealed class TreasureDisplayBehaviour : Node, ITreasureDisplay
         if (treasure.name != treasureData?.name)
         {
             art?.Destroy();
-            art = artParent.Add(new RoundArt(Diameter, Metal.Gold));
-            art.Show(Data.DisplayData.treasures.GetValueOrDefault(treasure.name));
+            var display = Data.DisplayData.treasures.GetValueOrDefault(treasure.name);
+ art = artParent.Add(new RoundArt(Diameter, Metal.Gold, display));
         }
         Unlink();
         (treasureData, treasure.treasureDisplay) = (treasure, this);
@@ -146,7 +146,7 @@ public sealed class TreasureDisplayBehaviour : Node, ITreasureDisplay
     {
         if (art is { IsDestroyed: false } spent)
         {
-            spent.Dissolve(0.6f);
+            spent.Face.Dissolve(0.6f);
             spent.FadeTo(0, 0.3f).Delayed(0.4f).Then(spent.Destroy);
         }
         particleDestroy.Play();

@@ -18,8 +18,7 @@ public sealed class TreasureReplaceBehaviour : Node
     {
         Size = new(Diameter);
         treasureData = new(treasureName, round: 0);
-        var art = new RoundArt(Diameter, Metal.Gold);
-        art.Show(Data.DisplayData.treasures.GetValueOrDefault(treasureName));
+        var art = new RoundArt(Diameter, Metal.Gold, Data.DisplayData.treasures.GetValueOrDefault(treasureName));
         Children = [halo, art, cross];
     }
 

@@ -73,6 +73,7 @@ public sealed class SpellCardTests
         match.Lift(match.Spell(spell), match.Card(5).WorldPosition);
         match.Screenshot($"spell-aimed-{spell}");
         Assert.Equal(places, match.Board.characters.SortedKeys().Where(place => match.Card(place).SpellOk));
+        Assert.Equal(!places.Contains(1), match.Card(1).Glows.destroyShowContainer.Active);
         Assert.Equal(shop, match.Offer("frog").SpellOk);
         Assert.Equal(before, match.Player.Hash);
 
