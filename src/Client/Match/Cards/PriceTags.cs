@@ -74,7 +74,9 @@ public sealed class PriceTags : Node
     {
         isPaying = true;
         flying.AddRange(effects.CoinFly(flying, coinContainer, listed.Gold, actionFinish: FlyingCoinAdd));
-        flyingMana.AddRange(effects.ManaFly(flyingMana, manaDisplay, Draining ?? listed.Mana, actionFinish: FlyingManaAdd));
+        flyingMana.AddRange(
+            effects.ManaFly(flyingMana, manaDisplay, Draining ?? listed.Mana, actionFinish: FlyingManaAdd)
+        );
     }
 
     /// <summary>Shows the full price again, and sends back what has flown.</summary>

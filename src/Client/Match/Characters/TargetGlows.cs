@@ -28,7 +28,14 @@ public sealed class TargetGlows : Node
             targetableHoverImage,
             groupFrameHover
         );
-        Children = [spellTargetableTransform, destroyShowContainer, destroyItemsShowContainer, targetableHovering, targetableAdditionalConstant];
+        Children =
+        [
+            spellTargetableTransform,
+            destroyShowContainer,
+            destroyItemsShowContainer,
+            targetableHovering,
+            targetableAdditionalConstant,
+        ];
     }
 
     /// <summary>Warns that the lifted spell would destroy the card.</summary>

@@ -30,11 +30,22 @@ public sealed class CharDescriptionBehaviour : DescriptionPanel
         var breakdown = new Column
         {
             Padding = new(20, 20, 20, 24),
-            Children = [new Panel(PanelArt.Parchment) { Anchor = Anchor.Fill, CatchesPointer = false }, statsBreakdownText],
+            Children =
+            [
+                new Panel(PanelArt.Parchment) { Anchor = Anchor.Fill, CatchesPointer = false },
+                statsBreakdownText,
+            ],
         };
         side = new() { Spacing = Gap, Children = [breakdown, descriptionKeywordDisplay] };
         visualCard = main.Stand.AddTrait(new VisualCard());
-        Add(new Panel(PanelArt.Plum) { Anchor = Anchor.Fill, Margin = -Rim, CatchesPointer = false });
+        Add(
+            new Panel(PanelArt.Plum)
+            {
+                Anchor = Anchor.Fill,
+                Margin = -Rim,
+                CatchesPointer = false,
+            }
+        );
         foreach (var part in (Node[])[side, main.Scroll, main.Stand, artistContainer, other.Scroll, other.Stand])
             Add(part).Anchor = Anchor.Top;
     }

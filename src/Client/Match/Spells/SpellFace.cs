@@ -55,7 +55,13 @@ internal sealed class SpellFace : Node
 
     public Picture hoverGroup { get; } = RoundArt.Halo(Diameter, Theme.Mana);
 
-    public Shape frameCannot { get; } = new(Contour.Ellipse) { Size = new(Diameter), Fill = Theme.Night.Faded(0.36f), Alpha = 0 };
+    public Shape frameCannot { get; } =
+        new(Contour.Ellipse)
+        {
+            Size = new(Diameter),
+            Fill = Theme.Night.Faded(0.36f),
+            Alpha = 0,
+        };
 
     public LockMark lockedImage { get; } = new(CardShape.Round);
 

@@ -87,7 +87,7 @@ public sealed class TreasureDisplayBehaviour : Node, ITreasureDisplay
         {
             art?.Destroy();
             var display = Data.DisplayData.treasures.GetValueOrDefault(treasure.name);
- art = artParent.Add(new RoundArt(Diameter, Metal.Gold, display));
+            art = artParent.Add(new RoundArt(Diameter, Metal.Gold, display));
         }
         Unlink();
         (treasureData, treasure.treasureDisplay) = (treasure, this);

@@ -90,6 +90,10 @@ public sealed class DescriptionTests
     [InlineData("frog", "[char;cat;1] and [charu;wolf;1]", "wolf", false)]
     [InlineData("frog", "[spell;fog] and [char;cat;1]", "cat", false)]
     [InlineData("frog", "[spell;fog]", "fog", true)]
-    public void The_mentioned_card_is_the_partner_or_else_the_first_by_kind(string name, string template, string mentioned, bool isSpell) =>
-        Assert.Equal(new Mention(mentioned, isSpell), Mention.In(new() { name = name }, template));
+    public void The_mentioned_card_is_the_partner_or_else_the_first_by_kind(
+        string name,
+        string template,
+        string mentioned,
+        bool isSpell
+    ) => Assert.Equal(new Mention(mentioned, isSpell), Mention.In(new() { name = name }, template));
 }

@@ -79,7 +79,10 @@ public sealed class SpellCardTests
 
         match.Drop();
         Assert.Equal(1, match.Board.spells_cast);
-        Assert.DoesNotContain(match.Screen.Descendants<CharDisplayBehaviour>(), card => card.SpellOk && card.IsInShop());
+        Assert.DoesNotContain(
+            match.Screen.Descendants<CharDisplayBehaviour>(),
+            card => card.SpellOk && card.IsInShop()
+        );
         match.AssertInStep();
     }
 
@@ -127,7 +130,13 @@ public sealed class SpellCardTests
     [Theory]
     [InlineData("bearskin", "fireball", 7, "2", "5+")]
     [InlineData("medea", Targeted, 3, "5", "3")]
-    public void The_tag_shows_what_the_rules_would_charge(string hero, string spell, int mana, string gold, string drops)
+    public void The_tag_shows_what_the_rules_would_charge(
+        string hero,
+        string spell,
+        int mana,
+        string gold,
+        string drops
+    )
     {
         using var match = TestMatch.With(
             board => board.Hero(hero).ShopSpell(spell).With(b => b.mana = mana),

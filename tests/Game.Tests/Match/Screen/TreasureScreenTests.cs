@@ -28,7 +28,11 @@ public sealed class TreasureScreenTests
     public void Sets_are_offered_one_after_another_and_can_be_skipped_put_aside_or_left_to_chance()
     {
         using var match = TestMatch.With(
-            board => board.TreasureChoice("anvil", "harp").TreasureChoice("spyglass").TreasureChoice("cassandras curse", "anvil"),
+            board =>
+                board
+                    .TreasureChoice("anvil", "harp")
+                    .TreasureChoice("spyglass")
+                    .TreasureChoice("cassandras curse", "anvil"),
             data => data.lobbyData.treasure_roll = 1
         );
         var picker = match.Screen.treasureSelectionBehaviour;
@@ -76,7 +80,8 @@ public sealed class TreasureScreenTests
         Assert.False(match.Treasure(1).progressCounter.Active);
     }
 
-    private static IEnumerable<string> Names(TestMatch match) => match.Board.treasures.Select(treasure => treasure.name);
+    private static IEnumerable<string> Names(TestMatch match) =>
+        match.Board.treasures.Select(treasure => treasure.name);
 
     private static IEnumerable<string> Shown(TestMatch match) =>
         match.Screen.Own.Treasures.TreasureDisplays.Select(slot => slot.treasureData?.name).OfType<string>();
