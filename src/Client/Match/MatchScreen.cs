@@ -21,10 +21,10 @@ public sealed class MatchScreen : Node
             Overlays = new() { Layer = Theme.Layers.Picker },
             Descriptions = new(),
         ];
-        opponentContainer = Hud.Add(new OpponentContainer { Anchor = Anchor.Top });
+        opponentContainer = Hud.Add(new OpponentContainer(this) { Anchor = Anchor.Top });
         HeroChoice = Overlays.Add(new HeroChoicePanel(this));
         treasureSelectionBehaviour = Overlays.Add(new TreasureSelectionBehaviour(this));
-        brawlTransitionManager = Overlays.Add(new BrawlTransition());
+        brawlTransitionManager = Overlays.Add(new BrawlTransition(this));
         Overlays.Add(new CharFullArtBehaviour());
         finishScreen = Overlays.Add(new FinishScreen());
         Scenery = new(this);
@@ -32,6 +32,7 @@ public sealed class MatchScreen : Node
         Highlights = new(this);
         Controls = Add(new MatchHud(this));
         Timer = Add(new RoundTimer(this));
+        Brawl = Hud.Add(new BrawlStage(this));
         Add(new Shortcuts(this));
         Scenery.HideAll();
     }
@@ -78,6 +79,8 @@ public sealed class MatchScreen : Node
     public Scenery Scenery { get; }
 
     public BoardPeek Peek { get; }
+
+    public BrawlStage Brawl { get; }
 
     public DragHighlights Highlights { get; }
 
@@ -131,5 +134,7 @@ public sealed class MatchScreen : Node
             Recruit = new RecruitView(this),
             Session = new SessionView(this),
             Timer = Timer,
+            Visuals = new BrawlVisuals(this),
+            Brawl = Brawl,
         };
 }

@@ -1,5 +1,3 @@
-using System.Numerics;
-
 namespace Duskmoot.Client;
 
 /// <summary>The beam from a supporter to the character that it supports, as wide as the boost is strong.</summary>
@@ -8,7 +6,7 @@ public sealed class VisualBoost : Beam
     private const int WeakestShown = 4;
     private const int FullStrength = 100;
 
-    private Node? target;
+    private (Node From, Node To)? ends;
 
     public VisualBoost()
     {
@@ -18,17 +16,17 @@ public sealed class VisualBoost : Beam
         Material[Material.Noise1ScrollSpeed] = Util.RandomFloat(0.2f, 0.4f);
     }
 
-    /// <summary>Starts in the middle of its parent and follows the target.</summary>
-    public void Setup(Node target)
+    /// <summary>Runs between two nodes, and follows them.</summary>
+    public void Setup(Node from, Node to)
     {
-        (this.target, Position) = (target, Vector2.Zero);
+        ends = (from, to);
         PositionUpdate();
     }
 
     public void PositionUpdate()
     {
-        if (target is { IsDestroyed: false })
-            AimAt(target.WorldPosition);
+        if (ends is ({ IsDestroyed: false } from, { IsDestroyed: false } to))
+            Connect(from.WorldPosition, to.WorldPosition);
     }
 
     public void Strength(int strength)

@@ -1,46 +1,235 @@
 namespace Duskmoot.Client;
 
-/// <summary>A hero's panel beside a board, or its card in a choice.</summary>
+/// <summary>A hero's panel beside a board, or its card in a choice. It can show several heroes played together.</summary>
 public sealed class HeroDisplayBehaviour : Node
 {
-    public HeroDisplayBehaviour() => Size = MatchLayout.HeroSize;
+    private const float HoverScale = 0.75f / 0.65f;
+    private const float FadeSeconds = 0.3f;
+
+    private static readonly UiText HoverHint = ("hero-hover", "Hover Hero to see description.");
+
+    private readonly HeroFrame frameContainer = new();
+    private readonly HeroPurchase buyContainer = new();
+    private readonly VisualScroll scroll;
+    private readonly KeywordDisplayContainer keywordDisplay = new(380) { IgnoresPointer = true, Layer = Theme.Layers.Tooltip };
+    private readonly bool isHeroSelection;
+    private Dictionary<string, HeroImageBehaviour> images = [];
+    private int? hp;
+
+    /// <summary>A panel whose description unrolls beside it under the pointer.</summary>
+    public HeroDisplayBehaviour()
+        : this(isHeroSelection: false)
+    {
+        (Size, isShopDisplay) = (MatchLayout.HeroSize, true);
+        (scroll.Position, scroll.Layer, scroll.IgnoresPointer) = (new(385, 0), Theme.Layers.Tooltip, true);
+        scroll.Active = false;
+        (keywordDisplay.Anchor, keywordDisplay.Pivot) = (Anchor.Right, new(0, 0.5f));
+    }
+
+    private HeroDisplayBehaviour(bool isHeroSelection)
+    {
+        this.isHeroSelection = isHeroSelection;
+        scroll = isHeroSelection ? new(400) { openInstant = 0.1f } : new();
+        Children = [scroll, frameContainer, buyContainer];
+        scroll.Add(keywordDisplay);
+        frameContainer.heroImageContainer.HoverActionName = HoverName;
+        if (!isHeroSelection)
+            frameContainer.heroImageContainer.HoverStopAction = () => HoverExit(false);
+    }
 
     /// <summary>The heroes' names, joined by commas.</summary>
     public string heroString { get; private set; } = "";
 
+    /// <summary>It is only on show: it has no price, and grows under the pointer whatever has been chosen.</summary>
     public bool isShopDisplay { get; set; }
 
-    /// <summary>A card of a choice, at most 400 by 620, which always shows its name and text. Set its Clicked.</summary>
-    public static HeroDisplayBehaviour Choice() => new();
+    /// <summary>The game data of a panel that shows other rules than the session's.</summary>
+    public Func<GameDataDto>? GetData { get; set; }
 
+    /// <summary>What the heroes that the player does not own cost, in books.</summary>
+    public int cost => buyContainer.cost;
+
+    public bool hasSkin => frameContainer.heroImageContainer.HasSkin;
+
+    private GameDataDto? GameData => GetData?.Invoke() ?? Data.data;
+
+    private static string? MarkedChoice => MatchSession.Inst?.Heroes.Marked;
+
+    /// <summary>A card of a choice, 400 by 620, which always shows its name and text. Set its Clicked.</summary>
+    public static HeroDisplayBehaviour Choice()
+    {
+        var card = new HeroDisplayBehaviour(isHeroSelection: true) { Size = new(400, 620) };
+        (card.frameContainer.Y, card.frameContainer.Mana.Active) = (170, true);
+        (card.scroll.Pivot, card.scroll.Y) = (new(0.5f, 1), 22);
+        card.buyContainer.Y = -275;
+        (card.keywordDisplay.Anchor, card.keywordDisplay.Pivot) = (Anchor.Bottom, new(0.5f, 1));
+        card.HoverChanged = over => (over ? card.Hover : (Action<bool>)card.HoverExit)(false);
+        return card;
+    }
+
+    /// <param name="boardUid">The player whose skins the portraits wear, or -1.</param>
     public void SelectionInit(
         IReadOnlyList<string> heroes,
         int boardUid,
         bool keywordShow,
         IReadOnlyDictionary<string, string>? skins = null
-    ) => heroString = string.Join(',', heroes);
+    )
+    {
+        heroString = string.Join(',', heroes);
+        if (GameData is { } data)
+            ShowStartingNumbers(data, [.. heroes.Where(data.heroes.ContainsKey)]);
+        scroll.topText.Text = string.Join(" & ", heroes.Where(Data.DisplayData.heroes.ContainsKey).Select(Data.DisplayData.heroes.NameOf));
+        scroll.descriptionText.Text = HoverHint.ToString();
+        images = frameContainer.heroImageContainer.Display(heroes, boardUid, skins);
+        buyContainer.Offer(heroes, showButton: !isShopDisplay);
 
-    public void SetHp(BoardDto board) { }
+        if (heroes is [var only])
+            Describe(only, keywordShow);
+        HoverExit(false);
+    }
 
-    public void HpHide() { }
+    public void SetHp(BoardDto board)
+    {
+        frameContainer.Health.Label.Text = $"{board.hp}";
+        Util.TransformPunch(frameContainer.Health, board.hp.CompareTo(hp ?? board.hp));
+        hp = board.hp;
+        if (Data.data is not { } data)
+            return;
 
-    public void SetLevel(int level, int xp, int xpMax) { }
+        var revives = data.lobbyData.survive_max - board.survived;
+        frameContainer.Revives.Active = data.lobbyData.survive_max > 0 || revives >= 1;
+        frameContainer.Revives.Label.Text = $"{revives}";
+        SetAttackString(data, board);
+    }
 
-    public void SetAttackString(GameDataDto data, BoardDto board) { }
+    public void HpHide() => frameContainer.Health.Active = false;
 
-    public void SetCounters(GameDataDto data, BoardDto board) { }
+    public void SetLevel(int level, int xp, int xpMax)
+    {
+        frameContainer.Level.Active = true;
+        frameContainer.Level.Label.Text = $"{level}";
+        frameContainer.xpImage.Portion = xpMax > 0 ? Math.Clamp((float)xp / xpMax, 0, 1) : 0;
+    }
 
-    public void LevelUp() { }
+    public void SetAttackString(GameDataDto data, BoardDto board)
+    {
+        // Outside a match there is no seat, and a blank one is in the shop.
+        using var scope = (MatchSession.Inst?.Seat ?? new GameManager(data, new())).Enter();
+        var hero = new HeroAttackDto(data, board);
+        frameContainer.Attack.Label.Text = $"{hero.attack}<size=65%>x{hero.attackCount}</size>";
+    }
 
-    public void FreeChoice() { }
+    public void SetCounters(GameDataDto data, BoardDto board)
+    {
+        var heroes = board.HeroKeys();
+        foreach (var name in heroes.TakeWhile(images.ContainsKey))
+        {
+            frameContainer.progressCounter.Active = images[name].progressCounter.Active = false;
+            if (HeroProgress.Of(data, board, name) is not { } progress)
+                continue;
+            var counter = heroes.Length == 1 ? frameContainer.progressCounter : images[name].progressCounter;
+            counter.Active = true;
+            counter.SetValue(progress.Number, progress.Current, progress.Max);
+        }
+    }
 
-    public void BorderNormal() { }
+    public void LevelUp()
+    {
+        MatchEffects.particleLevel.PlayOn(frameContainer);
+        AudioManager.Sfx("level-up");
+    }
 
-    public bool BorderInit(string name) => false;
+    /// <summary>Shows the hero getting up again.</summary>
+    public void Revive() => MatchEffects.particleRevive.PlayOn(frameContainer);
 
-    public void HoverNameDo(string heroName, bool keywordShow) { }
+    public void FreeChoice() => buyContainer.FreeChoice();
 
-    public void Hover(bool heroHighlightOverride) { }
+    public void BorderNormal() => frameContainer.Wear(new(Metal.Gold));
 
-    public void HoverExit(bool heroHighlightOverride) { }
+    /// <returns>False if there is no such border; the normal one is then shown.</returns>
+    public bool BorderInit(string name)
+    {
+        if (HeroBorder.Load(name) is { } border)
+        {
+            frameContainer.Wear(border);
+            return true;
+        }
+        Log.Error("Cannot load border " + name);
+        BorderNormal();
+        return false;
+    }
+
+    /// <summary>Shows one of its heroes as if the pointer were on it.</summary>
+    public void HoverNameDo(string heroName, bool keywordShow)
+    {
+        if (Describe(heroName, keywordShow))
+            Hover(false);
+    }
+
+    public void Hover(bool heroHighlightOverride)
+    {
+        keywordDisplay.Alpha = 1;
+        if (!isHeroSelection)
+        {
+            scroll.Active = true;
+            scroll.FadeTo(1, FadeSeconds).Delayed(Settings.HoverDelay).InRealTime();
+            scroll.Show(Settings.HoverDelay);
+        }
+        if (!isShopDisplay && cost > 0)
+            return;
+        frameContainer.heroBorder.Hover();
+        if (isShopDisplay || heroHighlightOverride || MarkedChoice is null)
+            Highlight(true);
+    }
+
+    public void HoverExit(bool heroHighlightOverride)
+    {
+        if (isHeroSelection)
+            keywordDisplay.Alpha = 0;
+        else
+        {
+            scroll.Alpha = scroll.Active ? scroll.Alpha : 0;
+            scroll.FadeOut(FadeSeconds).InRealTime();
+            scroll.Hide();
+        }
+        frameContainer.heroBorder.HoverStop();
+        var staysAsItIs = isHeroSelection && (isShopDisplay ? MarkedChoice == heroString : MarkedChoice is not null);
+        if (heroHighlightOverride || !staysAsItIs)
+            Highlight(false);
+    }
+
+    // A panel that appears under a resting pointer is not being asked about.
+    private void HoverName(string heroName)
+    {
+        if (Util.PointerMoved())
+            HoverNameDo(heroName, keywordShow: true);
+    }
+
+    private void ShowStartingNumbers(GameDataDto data, List<string> heroes)
+    {
+        var board = new BoardDto { hero = string.Join(',', heroes) };
+        SetAttackString(data, board);
+        frameContainer.Health.Active = !isHeroSelection || data.lobby.round <= 0;
+        frameContainer.Health.Label.Text = $"{heroes.Sum(hero => data.heroes[hero].hp):+0;-0}";
+        frameContainer.Mana.Label.Text = $"{Util.getManaMaxForHeroes(data, board.hero)}";
+    }
+
+    private bool Describe(string name, bool keywordShow)
+    {
+        if (GameData is not { } data || data.heroes.Get(name) is not { } hero || !Data.DisplayData.heroes.TryGetValue(name, out var display))
+            return false;
+        scroll.topText.Text = display.displayName;
+        scroll.descriptionText.Text = display.GetHeroDescription(data, MatchScreen.Inst?.board, hero);
+        if (keywordShow && GetData is null)
+            keywordDisplay.KeywordsVisibility(Data.DisplayDataEnglish.heroes.GetValueOrDefault(name)?.GetHeroDescription(data, MatchScreen.Inst?.board, hero));
+        if (isHeroSelection && IsLive)
+            scroll.Show();
+        return true;
+    }
+
+    private void Highlight(bool on)
+    {
+        frameContainer.selectGroup.FadeTo(on && isHeroSelection ? 1 : 0, FadeSeconds).InRealTime();
+        frameContainer.ScaleTo(on ? HoverScale : 1, 0.5f).Eased(Ease.InOutCubic).InRealTime();
+    }
 }

@@ -1,0 +1,117 @@
+using System.Collections;
+
+namespace Duskmoot.Client;
+
+/// <summary>Takes the screen from the shop to a brawl and back, and holds the controls of the playback.</summary>
+public sealed class BrawlStage : Node, IBrawlView
+{
+    private const float ViewTime = 1.25f;
+
+    private readonly MatchScreen screen;
+    private readonly SpeedSlider speedSlider = new() { Anchor = Anchor.Top, Y = -20 };
+    private readonly Panel timeControls;
+    private readonly EndManager banner = new() { Layer = Theme.Layers.Picker };
+
+    public BrawlStage(MatchScreen screen)
+    {
+        this.screen = screen;
+        Anchor = Anchor.Fill;
+        buttonSkipBrawl = new(Theme.Plain.Small, ("fight-skip", "Skip"))
+        {
+            Anchor = Anchor.Bottom,
+            Y = 18,
+            Clicked = screen.Seat.BrawlSkip,
+        };
+        timeControls = new(PanelArt.Plate)
+        {
+            Anchor = Anchor.BottomRight,
+            Position = MatchLayout.CornerControl,
+            Size = new(350, 150),
+            Active = false,
+            Children = [speedSlider, buttonSkipBrawl],
+        };
+        Children = [timeControls, banner];
+    }
+
+    public ButtonSfx buttonSkipBrawl { get; }
+
+    public IEnumerator LeaveShop()
+    {
+        screen.Scenery.HideShop(ViewTime / 4);
+        yield return Wait.Seconds(ViewTime / 4);
+    }
+
+    public IEnumerator EnterBrawl(BoardDto opponent)
+    {
+        MatchScreen.CancelDrags();
+        screen.Descriptions.HideDescriptions();
+        screen.brawlTransitionManager.Hide();
+        screen.Opponent.ClearCards();
+        screen.Opponent.ShowPlayer(opponent);
+        foreach (var slot in screen.Opponent.CharacterSpaces.Values)
+            slot.ColorUpdate(opponent);
+
+        screen.Scenery.MoveCamera(MatchLayout.BrawlCameraY, ViewTime);
+        screen.Scenery.ShowOpponent(ViewTime);
+        buttonSkipBrawl.Interactable = false;
+        timeControls.Enter(ViewTime);
+        yield return Wait.Seconds(0.5f);
+        screen.Own.ClearCards();
+    }
+
+    public IEnumerator OpenPlayback()
+    {
+        buttonSkipBrawl.Interactable = true;
+        yield return Wait.Seconds(ViewTime);
+        speedSlider.Allow(true);
+    }
+
+    public IEnumerator Play(IVisualStep step) => BrawlVisuals.RoutineOf(step);
+
+    public IEnumerator ShowResult(int won)
+    {
+        buttonSkipBrawl.Interactable = false;
+        yield return Wait.Seconds(0.7f);
+        speedSlider.Allow(false);
+
+        var duration = won > 0 ? 2.5f : 1.25f;
+        banner.Show(won, duration);
+        yield return Wait.Seconds(duration);
+        ClearTable();
+    }
+
+    public IEnumerator ReturnToShop()
+    {
+        TurnToOwnSide(ViewTime);
+        yield return Wait.Seconds(ViewTime);
+    }
+
+    public void BreakOff()
+    {
+        speedSlider.Allow(false);
+        banner.DestroyChildren();
+        ClearTable();
+        TurnToOwnSide(0);
+    }
+
+    private void ClearTable()
+    {
+        // A card in mid-attack is not in its slot.
+        screen.brawlTransformParent.DestroyChildren();
+        foreach (var side in new[] { screen.Opponent, screen.Own })
+        {
+            side.ClearCards();
+            foreach (var star in side.starContainer.Stars.Values)
+                star.Release();
+        }
+    }
+
+    private void TurnToOwnSide(float seconds)
+    {
+        screen.Scenery.MoveCamera(0, seconds);
+        screen.Scenery.HideOpponent(seconds);
+        timeControls.Leave(seconds);
+        if (screen.board.placing is null)
+            screen.Scenery.ShowShop(seconds);
+    }
+}

@@ -1,0 +1,83 @@
+using System.Collections;
+
+namespace Duskmoot.Client;
+
+/// <summary>
+/// The steps that the rules ask for, one file for each kind. A step does nothing until it is played. One whose card
+/// or slot is not there ends at once.
+/// </summary>
+public sealed partial class BrawlVisuals(MatchScreen screen) : IVisuals
+{
+    private bool InBrawl => screen.Seat.phase != SeatPhase.Recruit;
+
+    /// <summary>The routine of a step that this class made.</summary>
+    public static IEnumerator RoutineOf(IVisualStep step) => ((VisualStep)step).Begin();
+
+    public void Play(IVisualStep step) => screen.Run(RoutineOf(step));
+
+    public IVisualStep VisualDelay(float delay) => Step(() => delay);
+
+    public IVisualStep Delay(float delay, IVisualStep? step = null)
+    {
+        return Step(Steps);
+
+        IEnumerator Steps()
+        {
+            yield return Wait.Seconds(delay);
+            if (step is not null)
+                Play(step);
+        }
+    }
+
+    public IVisualStep Sound(string name, float wait = 0) =>
+        Step(() =>
+        {
+            AudioManager.Sfx(name);
+            return wait;
+        });
+
+    private static VisualStep Step(Func<IEnumerator> steps) => new(steps);
+
+    /// <summary>A step that acts at once, and then waits for the seconds that it returns.</summary>
+    private static VisualStep Step(Func<float> act)
+    {
+        return new(Steps);
+
+        IEnumerator Steps()
+        {
+            if (act() is > 0 and var seconds)
+                yield return Wait.Seconds(seconds);
+        }
+    }
+
+    private CharSpace? SlotOf(int uid, CharData character) =>
+        screen.Side(uid).CharacterSpaces.GetValueOrDefault(character.positionCurrent);
+
+    /// <summary>The fight's card in the character's place, which for a familiar is its host's.</summary>
+    private CharDisplayBehaviour? CardAtPlaceOf(int uid, CharData character) =>
+        screen.Side(uid).brawlDisplays.GetValueOrDefault(character.positionCurrent) is { IsDestroyed: false } card ? card : null;
+
+    /// <summary>The character's own card in the fight.</summary>
+    private CharDisplayBehaviour? CardOf(int uid, CharData character)
+    {
+        var card = CardAtPlaceOf(uid, character);
+        // A familiar that was revived or copied stands on a place by itself.
+        if (card is null || character.familiarIndex == -1 || card.CharData.IsFamiliar())
+            return card;
+        return card.FamiliarDisplays.GetValueOrDefault(character.familiarIndex) is { IsDestroyed: false } own ? own : null;
+    }
+
+    /// <summary>In the shop a card shows the live record, and must go on doing so.</summary>
+    private CharDisplayBehaviour? Bind(int uid, CharData character)
+    {
+        if (!InBrawl)
+            return character.Display;
+        var card = CardOf(uid, character);
+        card?.CharData = character;
+        return card;
+    }
+
+    private void PlayAt(Effect effect, Node target) => screen.particleContainer.Play(effect, target.WorldPosition);
+
+    private sealed record VisualStep(Func<IEnumerator> Begin) : IVisualStep;
+}
