@@ -44,7 +44,12 @@ public sealed class BrawlTransition : Node
 
     private sealed class Contender : Node
     {
-        private readonly HeroDisplayBehaviour hero = new() { Y = 90, Scale = new(1.4f), IgnoresPointer = true };
+        private readonly HeroDisplayBehaviour hero = new()
+        {
+            Y = 90,
+            Scale = new(1.4f),
+            IgnoresPointer = true,
+        };
         private readonly PlayerContainer plate = new() { Y = -190, showProfileOnClick = false };
 
         public Contender() => Children = [hero, plate];

@@ -13,7 +13,10 @@ public sealed partial class BrawlVisuals
 
         IEnumerator Steps()
         {
-            if (CardOf(boardAttack.uid, attacker) is not { } striker || CardOf(boardDef.uid, defender) is not { } struck)
+            if (
+                CardOf(boardAttack.uid, attacker) is not { } striker
+                || CardOf(boardDef.uid, defender) is not { } struck
+            )
                 yield break;
             (striker.CharData, struck.CharData) = (attacker, defender);
             yield return striker.Attack(struck);
@@ -23,7 +26,13 @@ public sealed partial class BrawlVisuals
     public IVisualStep VisualHeroAttack(CharData defender, BoardDto boardAttack, BoardDto boardDef, int damage) =>
         Step(() => Shoot(new(screen.Side(boardAttack.uid).heroCurrent, defender, boardDef.uid, damage)));
 
-    public IVisualStep VisualMummy(CharData attacker, CharData defender, BoardDto boardAttack, BoardDto boardDef, int damage) =>
+    public IVisualStep VisualMummy(
+        CharData attacker,
+        CharData defender,
+        BoardDto boardAttack,
+        BoardDto boardDef,
+        int damage
+    ) =>
         Step(() =>
             Shoot(
                 new(SlotOf(boardAttack.uid, attacker), defender, boardDef.uid, damage)
@@ -134,7 +143,13 @@ public sealed partial class BrawlVisuals
 
         AudioManager.Sfx("sarc-fly");
         var arrow = screen.dragParent.Add(origin is StarDisplay ? VisualArrow.Star() : VisualArrow.Dark());
-        arrow.Fly(CharAttack.Severity(shot.Force) * 1.3f + 0.7f, origin.WorldPosition, card.WorldPosition, ShotSeconds, ShotSeconds);
+        arrow.Fly(
+            CharAttack.Severity(shot.Force) * 1.3f + 0.7f,
+            origin.WorldPosition,
+            card.WorldPosition,
+            ShotSeconds,
+            ShotSeconds
+        );
         yield return Wait.Seconds(shot.UntilImpact);
 
         AudioManager.Sfx("sarc-hit");

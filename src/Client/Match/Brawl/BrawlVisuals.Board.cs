@@ -13,7 +13,10 @@ public sealed partial class BrawlVisuals
         {
             foreach (var (place, character) in board.characters)
             {
-                if (!screen.data.IsOnBoard(character.positionCurrent) || !side.CharacterSpaces.TryGetValue(place, out var slot))
+                if (
+                    !screen.data.IsOnBoard(character.positionCurrent)
+                    || !side.CharacterSpaces.TryGetValue(place, out var slot)
+                )
                     continue;
                 if (side.brawlDisplays.GetValueOrDefault(place) is not { IsDestroyed: false } card)
                     card = side.brawlDisplays[place] = MatchScreen.SpawnChar(board, slot.characterParent, character);
@@ -113,7 +116,10 @@ public sealed partial class BrawlVisuals
         Step(() =>
         {
             var side = screen.Side(board.uid);
-            screen.particleContainer.Play(MatchEffects.Of(particle), (side.FrontRow.WorldPosition + side.BackRow.WorldPosition) / 2);
+            screen.particleContainer.Play(
+                MatchEffects.Of(particle),
+                (side.FrontRow.WorldPosition + side.BackRow.WorldPosition) / 2
+            );
             return waitAfter;
         });
 

@@ -7,7 +7,11 @@ public sealed partial class BrawlVisuals
 {
     private const float BuffSeconds = 0.2f;
 
-    public IVisualStep VisualBuff(IReadOnlyList<CharData> characters, BoardDto board, RuleParticle buff = RuleParticle.particleBuff) =>
+    public IVisualStep VisualBuff(
+        IReadOnlyList<CharData> characters,
+        BoardDto board,
+        RuleParticle buff = RuleParticle.particleBuff
+    ) =>
         Step(() =>
         {
             // The shop's preview adds up every bonus anew on each redraw, which is nothing to celebrate.
@@ -23,11 +27,19 @@ public sealed partial class BrawlVisuals
             return BuffSeconds;
         });
 
-    public IVisualStep VisualBuffFromChar(CharData fromChar, IReadOnlyList<CharData> characters, BoardDto board, float size = 1) =>
-        Step(() => FlyGains(PlaceOf(board.uid, fromChar) ?? SlotOf(board.uid, fromChar), characters, board, size));
+    public IVisualStep VisualBuffFromChar(
+        CharData fromChar,
+        IReadOnlyList<CharData> characters,
+        BoardDto board,
+        float size = 1
+    ) => Step(() => FlyGains(PlaceOf(board.uid, fromChar) ?? SlotOf(board.uid, fromChar), characters, board, size));
 
-    public IVisualStep VisualBuffFromTreasure(TreasureData fromTreasure, IReadOnlyList<CharData> characters, BoardDto board, float size = 1) =>
-        Step(() => FlyGains(TreasureSlotOf(board, fromTreasure), characters, board, size));
+    public IVisualStep VisualBuffFromTreasure(
+        TreasureData fromTreasure,
+        IReadOnlyList<CharData> characters,
+        BoardDto board,
+        float size = 1
+    ) => Step(() => FlyGains(TreasureSlotOf(board, fromTreasure), characters, board, size));
 
     public IVisualStep VisualBuffFromHero(IReadOnlyList<CharData> characters, BoardDto board, float size = 1) =>
         Step(() => FlyGains(screen.Side(board.uid).heroCurrent, characters, board, size));
@@ -62,9 +74,15 @@ public sealed partial class BrawlVisuals
         Step(() =>
         {
             var slots = screen.Side(uid).CharacterSpaces;
-            if (!Settings.AnimationsOn || !slots.TryGetValue(posFrom, out var from) || !slots.TryGetValue(posTo, out var to))
+            if (
+                !Settings.AnimationsOn
+                || !slots.TryGetValue(posFrom, out var from)
+                || !slots.TryGetValue(posTo, out var to)
+            )
                 return 0;
-            var beam = from.boosts[posTo] = from.TakeBoost(posTo) is { IsDestroyed: false } known ? known : from.otherParent.Add(new VisualBoost());
+            var beam = from.boosts[posTo] = from.TakeBoost(posTo) is { IsDestroyed: false } known
+                ? known
+                : from.otherParent.Add(new VisualBoost());
 
             // In the shop it follows the two cards, also while they are dragged.
             var live = !InBrawl && uid == screen.Seat.playerUid ? screen.board.characters : null;
@@ -77,7 +95,10 @@ public sealed partial class BrawlVisuals
     public IVisualStep BoostLose(int uid, int posFrom, int posTo, float wait) =>
         Step(() =>
         {
-            if (!screen.Side(uid).CharacterSpaces.TryGetValue(posFrom, out var from) || !from.boosts.Remove(posTo, out var beam))
+            if (
+                !screen.Side(uid).CharacterSpaces.TryGetValue(posFrom, out var from)
+                || !from.boosts.Remove(posTo, out var beam)
+            )
                 return 0;
             beam.Hide();
             return wait;

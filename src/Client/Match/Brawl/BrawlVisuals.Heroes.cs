@@ -35,7 +35,8 @@ public sealed partial class BrawlVisuals
     public IVisualStep VisualFinishDamageChars(BoardDto boardWinner, BoardDto boardLoser, int hpLoss) =>
         Step(() => Bombard(Survivors(boardWinner), Quick, boardLoser, hpLoss));
 
-    public IVisualStep VisualFinishDamageRevive(BoardDto boardWinner, BoardDto boardLoser) => Step(() => Revive(boardLoser));
+    public IVisualStep VisualFinishDamageRevive(BoardDto boardWinner, BoardDto boardLoser) =>
+        Step(() => Revive(boardLoser));
 
     private HeroDisplayBehaviour HeroOf(BoardDto board) => screen.Side(board.uid).heroCurrent;
 
@@ -57,13 +58,20 @@ public sealed partial class BrawlVisuals
         }
     }
 
-    private IEnumerator Bombard(IEnumerable<(Vector2 From, float Size)> fireballs, Volley volley, BoardDto loser, int hpLoss)
+    private IEnumerator Bombard(
+        IEnumerable<(Vector2 From, float Size)> fireballs,
+        Volley volley,
+        BoardDto loser,
+        int hpLoss
+    )
     {
         var hero = HeroOf(loser);
         foreach (var (from, size) in fireballs)
         {
             var scatter = Stage.Unit * new Vector2(Util.RandomFloat(-0.5f, 0.5f), Util.RandomFloat(-0.5f, 0.5f));
-            screen.dragParent.Add(new VisualFireball()).Fly(size, from, hero.WorldPosition + scatter, volley.Spawn, volley.Fly);
+            screen
+                .dragParent.Add(new VisualFireball())
+                .Fly(size, from, hero.WorldPosition + scatter, volley.Spawn, volley.Fly);
         }
         AudioManager.Sfx("hero-damage-fly");
         yield return Wait.Seconds(volley.Spawn + volley.Fly);

@@ -50,7 +50,8 @@ public sealed partial class BrawlVisuals
             return 0;
         });
 
-    private StarDisplay? StarOf(int uid, StarData star) => screen.Side(uid).starContainer.Stars.GetValueOrDefault(star.sIndex);
+    private StarDisplay? StarOf(int uid, StarData star) =>
+        screen.Side(uid).starContainer.Stars.GetValueOrDefault(star.sIndex);
 
     private TreasureDisplayBehaviour? TreasureSlotAt(int uid, int index) =>
         screen.Side(uid).Treasures.TreasureDisplays.ElementAtOrDefault(index);

@@ -55,7 +55,9 @@ public sealed partial class BrawlVisuals(MatchScreen screen) : IVisuals
 
     /// <summary>The fight's card in the character's place, which for a familiar is its host's.</summary>
     private CharDisplayBehaviour? CardAtPlaceOf(int uid, CharData character) =>
-        screen.Side(uid).brawlDisplays.GetValueOrDefault(character.positionCurrent) is { IsDestroyed: false } card ? card : null;
+        screen.Side(uid).brawlDisplays.GetValueOrDefault(character.positionCurrent) is { IsDestroyed: false } card
+            ? card
+            : null;
 
     /// <summary>The character's own card in the fight.</summary>
     private CharDisplayBehaviour? CardOf(int uid, CharData character)
@@ -64,7 +66,9 @@ public sealed partial class BrawlVisuals(MatchScreen screen) : IVisuals
         // A familiar that was revived or copied stands on a place by itself.
         if (card is null || character.familiarIndex == -1 || card.CharData.IsFamiliar())
             return card;
-        return card.FamiliarDisplays.GetValueOrDefault(character.familiarIndex) is { IsDestroyed: false } own ? own : null;
+        return card.FamiliarDisplays.GetValueOrDefault(character.familiarIndex) is { IsDestroyed: false } own
+            ? own
+            : null;
     }
 
     /// <summary>In the shop a card shows the live record, and must go on doing so.</summary>

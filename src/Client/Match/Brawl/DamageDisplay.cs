@@ -5,7 +5,7 @@ namespace Duskmoot.Client;
 /// <summary>The damage of one blow on a splash, which pops up, fades and removes itself.</summary>
 public sealed class DamageDisplay : Node
 {
-    private static readonly Sprite Splash = IconArt.Figure("spiky-explosion", "blood", 150);
+    private static readonly Sprite Splash = IconArt.Figure("spiky-explosion", "fire", 150);
 
     private readonly Label textDamage = new() { Style = Theme.Number with { Size = 64, Outline = 0.12f }, Y = 4 };
 

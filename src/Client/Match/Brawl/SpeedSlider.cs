@@ -10,8 +10,20 @@ public sealed class SpeedSlider : Node
     private const int Slowest = 1;
     private const int Fastest = 25;
 
-    private readonly Label speedText = new() { Style = Theme.Number with { Size = 32 }, Anchor = Anchor.Right, Width = 80 };
-    private readonly Slider slider = new(Theme.Slider) { Min = Slowest, Max = Fastest, WholeNumbers = true, Anchor = Anchor.Left, Width = 220 };
+    private readonly Label speedText = new()
+    {
+        Style = Theme.Number with { Size = 32 },
+        Anchor = Anchor.Right,
+        Width = 80,
+    };
+    private readonly Slider slider = new(Theme.Slider)
+    {
+        Min = Slowest,
+        Max = Fastest,
+        WholeNumbers = true,
+        Anchor = Anchor.Left,
+        Width = 220,
+    };
     private bool allowedSpeed;
 
     public SpeedSlider()

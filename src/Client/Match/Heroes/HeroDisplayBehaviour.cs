@@ -11,7 +11,11 @@ public sealed class HeroDisplayBehaviour : Node
     private readonly HeroFrame frameContainer = new();
     private readonly HeroPurchase buyContainer = new();
     private readonly VisualScroll scroll;
-    private readonly KeywordDisplayContainer keywordDisplay = new(380) { IgnoresPointer = true, Layer = Theme.Layers.Tooltip };
+    private readonly KeywordDisplayContainer keywordDisplay = new(380)
+    {
+        IgnoresPointer = true,
+        Layer = Theme.Layers.Tooltip,
+    };
     private readonly bool isHeroSelection;
     private Dictionary<string, HeroImageBehaviour> images = [];
     private int? hp;
@@ -78,7 +82,10 @@ public sealed class HeroDisplayBehaviour : Node
         heroString = string.Join(',', heroes);
         if (GameData is { } data)
             ShowStartingNumbers(data, [.. heroes.Where(data.heroes.ContainsKey)]);
-        scroll.topText.Text = string.Join(" & ", heroes.Where(Data.DisplayData.heroes.ContainsKey).Select(Data.DisplayData.heroes.NameOf));
+        scroll.topText.Text = string.Join(
+            " & ",
+            heroes.Where(Data.DisplayData.heroes.ContainsKey).Select(Data.DisplayData.heroes.NameOf)
+        );
         scroll.descriptionText.Text = HoverHint.ToString();
         images = frameContainer.heroImageContainer.Display(heroes, boardUid, skins);
         buyContainer.Offer(heroes, showButton: !isShopDisplay);
@@ -216,12 +223,19 @@ public sealed class HeroDisplayBehaviour : Node
 
     private bool Describe(string name, bool keywordShow)
     {
-        if (GameData is not { } data || data.heroes.Get(name) is not { } hero || !Data.DisplayData.heroes.TryGetValue(name, out var display))
+        if (
+            GameData is not { } data
+            || data.heroes.Get(name) is not { } hero
+            || !Data.DisplayData.heroes.TryGetValue(name, out var display)
+        )
             return false;
         scroll.topText.Text = display.displayName;
         scroll.descriptionText.Text = display.GetHeroDescription(data, MatchScreen.Inst?.board, hero);
         if (keywordShow && GetData is null)
-            keywordDisplay.KeywordsVisibility(Data.DisplayDataEnglish.heroes.GetValueOrDefault(name)?.GetHeroDescription(data, MatchScreen.Inst?.board, hero));
+            keywordDisplay.KeywordsVisibility(
+                Data.DisplayDataEnglish.heroes.GetValueOrDefault(name)
+                    ?.GetHeroDescription(data, MatchScreen.Inst?.board, hero)
+            );
         if (isHeroSelection && IsLive)
             scroll.Show();
         return true;

@@ -13,7 +13,12 @@ internal sealed class HeroFrame : Node
         Children =
         [
             selectGroup,
-            new Shape(Contour.Ellipse) { Anchor = Anchor.Fill, Fill = Theme.Night, Shadow = Theme.PanelShadow },
+            new Shape(Contour.Ellipse)
+            {
+                Anchor = Anchor.Fill,
+                Fill = Theme.Night,
+                Shadow = Theme.PanelShadow,
+            },
             heroImageContainer,
             borderContainer,
             Attack,
@@ -32,7 +37,14 @@ internal sealed class HeroFrame : Node
     public HeroBorder heroBorder { get; private set; } = new(Metal.Gold);
 
     public Picture selectGroup { get; } =
-        new(ParticleSprites.Rays) { Size = new(470), Tint = Theme.Gold, Additive = true, Alpha = 0, Traits = [new AnimRotateConstant { rotationSpeed = 12 }] };
+        new(ParticleSprites.Rays)
+        {
+            Size = new(470),
+            Tint = Theme.Gold,
+            Additive = true,
+            Alpha = 0,
+            Traits = [new AnimRotateConstant { rotationSpeed = 12 }],
+        };
 
     public Badge Attack { get; } = new(BadgeArt.Attack, 80, new(-96, -84));
 
@@ -45,9 +57,22 @@ internal sealed class HeroFrame : Node
     public Badge Level { get; } = new(BadgeArt.Medallion, 66, new(-100, 88)) { Active = false };
 
     public Shape xpImage { get; } =
-        new(Contour.Ellipse) { Anchor = Anchor.Fill, Margin = -2, Stroke = new(Theme.Mana, 7), Sweep = Sweep.Clockwise, Portion = 0 };
+        new(Contour.Ellipse)
+        {
+            Anchor = Anchor.Fill,
+            Margin = -2,
+            Stroke = new(Theme.Mana, 7),
+            Sweep = Sweep.Clockwise,
+            Portion = 0,
+        };
 
-    public ProgressCounter progressCounter { get; } = new() { Position = new(100, 88), Scale = new(1.4f), Active = false };
+    public ProgressCounter progressCounter { get; } =
+        new()
+        {
+            Position = new(100, 88),
+            Scale = new(1.4f),
+            Active = false,
+        };
 
     public void Wear(HeroBorder border)
     {
@@ -62,7 +87,14 @@ internal sealed class HeroFrame : Node
             : base(emblem)
         {
             (Size, Position) = (new(size), position);
-            Label = Add(new Label { Style = Theme.Number with { Size = size / 2, MinSize = 14 }, Anchor = Anchor.Fill, Margin = Insets.Symmetric(4, 0) });
+            Label = Add(
+                new Label
+                {
+                    Style = Theme.Number with { Size = size / 2, MinSize = 14 },
+                    Anchor = Anchor.Fill,
+                    Margin = Insets.Symmetric(4, 0),
+                }
+            );
         }
 
         public Label Label { get; }

@@ -24,5 +24,10 @@ public sealed class HeroImageBehaviour : Node
     public ProgressCounter progressCounter { get; } = new() { Active = false, Scale = new(1.1f) };
 
     private static Picture Silhouette() =>
-        new(IconArt.Glyph("cowled")) { Anchor = Anchor.Fill, Fit = Fit.Cover, Tint = SKColors.Black };
+        new(IconArt.Glyph("cowled"))
+        {
+            Anchor = Anchor.Fill,
+            Fit = Fit.Cover,
+            Tint = SKColors.Black,
+        };
 }

@@ -42,7 +42,11 @@ public sealed class HeroImageContainerBehaviour : Node
         Dictionary<string, HeroImageBehaviour> portraits = [];
         foreach (var (index, hero) in heroes.Index())
         {
-            var portrait = new HeroImageBehaviour(ArtOf(hero, boardUid, skins), Tile(index, heroes.Count), heroes.Count > 1)
+            var portrait = new HeroImageBehaviour(
+                ArtOf(hero, boardUid, skins),
+                Tile(index, heroes.Count),
+                heroes.Count > 1
+            )
             {
                 HoverChanged = over => SetHover(hero, over),
             };
@@ -62,7 +66,8 @@ public sealed class HeroImageContainerBehaviour : Node
 
     private StatDisplay? ArtOf(string hero, int boardUid, IReadOnlyDictionary<string, string>? skins)
     {
-        var worn = boardUid > 0 ? MatchSession.Inst?.People.peopleAndEmotesDto.heroSkins.GetValueOrDefault(boardUid) : null;
+        var worn =
+            boardUid > 0 ? MatchSession.Inst?.People.peopleAndEmotesDto.heroSkins.GetValueOrDefault(boardUid) : null;
         if ((worn?.GetValueOrDefault(hero) ?? skins?.GetValueOrDefault(hero)) is { } skin)
         {
             var art = Data.DisplayData.cosmetics.GetValueOrDefault(skin);

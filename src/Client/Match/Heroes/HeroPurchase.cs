@@ -21,7 +21,13 @@ internal sealed class HeroPurchase : Node
     public void Offer(IEnumerable<string> heroes, bool showButton)
     {
         var catalogue = Data.Cosmetics?.GetValueOrDefault("hero");
-        cosmeticsUnowned = [.. heroes.Select(hero => catalogue?.GetValueOrDefault(hero)).OfType<Cosmetic>().Where(hero => hero.uid is null)];
+        cosmeticsUnowned =
+        [
+            .. heroes
+                .Select(hero => catalogue?.GetValueOrDefault(hero))
+                .OfType<Cosmetic>()
+                .Where(hero => hero.uid is null),
+        ];
         ShowPrice(showButton);
     }
 
@@ -48,7 +54,12 @@ internal sealed class HeroPurchase : Node
         {
             var seconds = MatchScreen.Inst is null ? 1.5f : 1.8f;
             foreach (var hero in cosmeticsUnowned.ToList())
-                yield return Util.BuyRequest(hero.id, withBooks, text => Util.Message(text, seconds), () => AfterBuy(account, hero, withBooks));
+                yield return Util.BuyRequest(
+                    hero.id,
+                    withBooks,
+                    text => Util.Message(text, seconds),
+                    () => AfterBuy(account, hero, withBooks)
+                );
         }
         finally
         {

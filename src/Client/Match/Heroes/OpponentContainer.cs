@@ -23,7 +23,10 @@ public sealed class OpponentContainer : Node
 
     public void SpawnOpponents(IEnumerable<UidHeroDto> people)
     {
-        var ranked = people.OrderBy(person => person.placing ?? 0).ThenByDescending(person => Math.Max(person.hp, 0)).ToList();
+        var ranked = people
+            .OrderBy(person => person.placing ?? 0)
+            .ThenByDescending(person => Math.Max(person.hp, 0))
+            .ToList();
         foreach (var uid in displayDict.Keys.Except(ranked.Select(person => person.uid)).ToList())
             Remove(uid);
         Active = ranked.Count > 0;

@@ -31,7 +31,18 @@ public sealed class OpponentDisplay : Node
         (heroImageContainer.HoverActionName, heroImageContainer.HoverStopAction) = (hoverName, hoverStop);
         (hoverGroup.Alpha, lockOpen.Alpha, lockClosed.Alpha) = (0, 0, 0);
         (lockOpen.Y, lockClosed.Y) = (26, 26);
-        Children = [hoverGroup, heroImageContainer, imageDead, imageFrame, slider, health, imageFight, lockOpen, lockClosed];
+        Children =
+        [
+            hoverGroup,
+            heroImageContainer,
+            imageDead,
+            imageFrame,
+            slider,
+            health,
+            imageFight,
+            lockOpen,
+            lockClosed,
+        ];
     }
 
     public int Uid { get; private set; }
@@ -51,10 +62,12 @@ public sealed class OpponentDisplay : Node
         slider.Portion = rules.hp_base > 0 ? Math.Clamp((float)person.hp / rules.hp_base, 0, 1) : 0;
 
         imageFight.Active = Uid == own.opponent;
-        hoverGroup.Tint = imageFrame.Tint = slider.Tint =
-            imageFight.Active ? SKColors.Red
-            : Uid == own.uid ? OwnColor
-            : SKColors.White;
+        hoverGroup.Tint =
+            imageFrame.Tint =
+            slider.Tint =
+                imageFight.Active ? SKColors.Red
+                : Uid == own.uid ? OwnColor
+                : SKColors.White;
     }
 
     internal void Hover(bool showPadlock)
@@ -80,7 +93,12 @@ public sealed class OpponentDisplay : Node
 
     // The health bar runs round the portrait.
     private static Shape Dial(SKColor color) =>
-        new(Contour.Ellipse) { Size = new(PortraitSize + 8), Stroke = new(color, 5), Sweep = Sweep.Clockwise };
+        new(Contour.Ellipse)
+        {
+            Size = new(PortraitSize + 8),
+            Stroke = new(color, 5),
+            Sweep = Sweep.Clockwise,
+        };
 
     private static Picture Mark(string figure, string palette) =>
         new(IconArt.Figure(figure, palette)) { Size = new(40), Position = new(-32, -26) };

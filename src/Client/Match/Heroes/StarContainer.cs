@@ -25,7 +25,18 @@ public sealed class StarContainer : Node
         {
             var way = to - from;
             var rotation = float.RadiansToDegrees(MathF.Atan2(way.Y, way.X));
-            lines.Add(Add(new Beam { Position = from, Size = new(way.Length(), 14), Rotation = rotation, Tint = Theme.Mana, Alpha = 0 }));
+            lines.Add(
+                Add(
+                    new Beam
+                    {
+                        Position = from,
+                        Size = new(way.Length(), 14),
+                        Rotation = rotation,
+                        Tint = Theme.Mana,
+                        Alpha = 0,
+                    }
+                )
+            );
         }
         foreach (var (index, place) in Places.Index())
             stars[index + 1] = Add(new StarDisplay { Position = place });

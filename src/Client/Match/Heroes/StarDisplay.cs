@@ -5,7 +5,12 @@ public sealed class StarDisplay : Picture
 {
     private const float DarkScale = 0.3f;
 
-    private readonly Label damageText = new() { Style = Theme.Number with { Size = 28, MinSize = 12 }, Anchor = Anchor.Fill, Y = -3 };
+    private readonly Label damageText = new()
+    {
+        Style = Theme.Number with { Size = 28, MinSize = 12 },
+        Anchor = Anchor.Fill,
+        Y = -3,
+    };
     private readonly Label timerText = new() { Style = Theme.Number with { Size = 22, Color = Theme.Mana }, Y = -38 };
 
     public StarDisplay()
