@@ -1,4 +1,5 @@
 using System.Runtime.CompilerServices;
+using Duskmoot.Server;
 
 namespace Duskmoot.Game.Tests;
 
@@ -8,21 +9,36 @@ namespace Duskmoot.Game.Tests;
 /// </summary>
 /// <param name="seed">Decides the matches and the players' random actions.</param>
 /// <param name="frameSeconds">Long frames make for quick tests; one that looks at animations wants 1/60.</param>
-public sealed class TestGame(int seed = 1, float frameSeconds = 0.1f) : IDisposable
+public sealed class TestGame(int seed = 1, float frameSeconds = 0.1f, ServerConfig? config = null) : IDisposable
 {
     private readonly List<TestPlayer> players = [];
 
-    public TestServer Server { get; } = new(seed);
+    public TestServer Server { get; } = new(seed, config);
 
     /// <summary>A new account, signed in on a client of its own that shows no scene yet.</summary>
     public TestPlayer Join(string name = "Tester") => Start(Server.Register(name));
 
-    /// <summary>Ends the client without a word to the server, and starts a new one for its account.</summary>
-    public TestPlayer Restart(TestPlayer player)
+    /// <summary>Starts the game as a person does, on a device whose files outlast it, and runs until it has loaded.</summary>
+    /// <param name="prepare">Runs before the first frame.</param>
+    public TestPlayer Launch(DataFolder device, Action<TestPlayer>? prepare = null, ClientConfig? config = null)
+    {
+        var player = Include(new TestPlayer(this, new TestClient(ServerAddress.Local(Server.Address), device, config), seed));
+        prepare?.Invoke(player);
+        return player.OpenHome();
+    }
+
+    /// <summary>Ends the client without a word to the server.</summary>
+    public void Kill(TestPlayer player)
     {
         players.Remove(player);
         player.Dispose();
-        return Start(player.Account);
+    }
+
+    /// <summary>Ends the client without a word to the server, and starts a new one for its account.</summary>
+    public TestPlayer Restart(TestPlayer player)
+    {
+        Kill(player);
+ return Start(player.Account);
     }
 
     /// <summary>
@@ -88,9 +104,10 @@ public sealed class TestGame(int seed = 1, float frameSeconds = 0.1f) : IDisposa
 
     private int FramesIn(float seconds) => (int)MathF.Round(seconds / frameSeconds);
 
-    private TestPlayer Start(ApiUser account)
-    {
-        var player = new TestPlayer(this, account, seed + account.Uid);
+    private TestPlayer Start(ApiUser account) => Include(new TestPlayer(this, account, seed + account.Uid));
+
+ private TestPlayer Include(TestPlayer player)
+{
         player.Host.FrameSeconds = frameSeconds;
         players.Add(player);
         return player;

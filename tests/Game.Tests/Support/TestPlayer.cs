@@ -11,18 +11,23 @@ public sealed partial class TestPlayer : IDisposable
     private readonly Func<GameScene, Node> realScenes;
 
     internal TestPlayer(TestGame game, ApiUser account, int seed)
+        : this(game, new TestClient(ServerAddress.Local(game.Server.Address)), seed)
     {
-        (this.game, Account, random) = (game, account, new(seed));
-        client = new(ServerAddress.Local(game.Server.Address));
+        Account = account;
         Client.Data.SignIn(account.Token ?? "");
         Client.Data.UserInfoDto = account.Profile().userInfo;
+    }
+
+    internal TestPlayer(TestGame game, TestClient client, int seed)
+    {
+        (this.game, this.client, random) = (game, client, new(seed));
         Settings.Warnings = false;
         realScenes = Client.BuildScene;
         Client.BuildScene = scene => scene == GameScene.Lobby ? new MatchSetUp(_ => RecordingViews()) : new Node();
     }
 
     /// <summary>Asks the server directly, behind the client's back.</summary>
-    public ApiUser Account { get; }
+    public ApiUser Account { get => field ?? new(game.Server.Address, Client.Data.userToken, Client.Data.UserInfoDto?.id ?? 0); private init; }
 
     public GameClient Client => client.Client;
 

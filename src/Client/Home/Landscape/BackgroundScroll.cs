@@ -38,7 +38,7 @@ public sealed class BackgroundScroll : Node
     {
         Children =
         [
-            new FluffSpawner { Position = new(-900, -440) },
+            new FluffSpawner { Position = new(-900, -474) },
             new ParticleSystem(Fireflies) { Y = -290, PlaysOnEnable = true },
         ],
     };

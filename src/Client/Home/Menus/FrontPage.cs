@@ -33,7 +33,7 @@ public sealed class FrontPage : HomePage
         [
             centerPlayContainer = new Column
             {
-                Y = CenterY - 70,
+                Y = CenterY - 100,
                 Spacing = 22,
                 Children = [playAgain, Ways],
             },

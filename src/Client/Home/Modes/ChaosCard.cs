@@ -12,7 +12,7 @@ internal sealed class ChaosCard : ModeCard
     private readonly Column unlockContainer;
 
     public ChaosCard(HomeWindow window)
-        : base(window, "chaos", ButtonColor.Plum, IconArt.Figure("vortex", "orchid", EmblemSize), "")
+        : base(window, "chaos", ButtonColor.Plum, IconArt.Figure("rolling-dices", "orchid", EmblemSize), "")
     {
         loader = window.Home.Loader;
         unlockProgressSkipShow = new(Theme.Plain.Small, ("unlock-skip", "Unlock Now"))
@@ -29,7 +29,8 @@ internal sealed class ChaosCard : ModeCard
                 Children = [unlockText, unlockSlider, unlockProgressSkipShow],
             }
         );
-        Text.AddTrait(new ChaosHelp());
+        Text.Style = Text.Style with { Size = 24 };
+Text.AddTrait(new ChaosHelp());
         window.ProfileChanged += profile => ShowUnlock(profile.userInfo);
     }
 

@@ -22,7 +22,7 @@ internal class ModeCard : Panel
         {
             Style = Theme.Body with { Size = 27, MinSize = 20 },
             Anchor = Anchor.Fill,
-            Margin = new(38, 276, 38, 196),
+            Margin = new(38, 262, 38, 206),
         };
         var play = new ButtonSfx(Theme.Confirm, ("t-again", "Play"))
         {
@@ -48,7 +48,7 @@ internal class ModeCard : Panel
             new Picture(emblem)
             {
                 Anchor = Anchor.Top,
-                Y = -78,
+                Y = -66,
                 Size = new(EmblemSize),
             },
             new Ribbon(new("mode-" + mode, mode), color) { Anchor = Anchor.Top, Y = 34 },

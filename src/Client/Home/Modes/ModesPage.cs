@@ -25,7 +25,7 @@ internal sealed class ModesPage : HomePage
                 "normal",
                 ButtonColor.Blue,
                 IconArt.Figure("castle", "ice", ModeCard.EmblemSize),
-                ("mode-normal-text", "Eight heroes gather at the market. The last one standing wins.")
+                ("mode-normal-text", "Eight heroes meet at dusk. The last one standing wins.")
             ),
             new(
                 window,
@@ -40,8 +40,8 @@ internal sealed class ModesPage : HomePage
             new UiLabel(("modes-difficulty", "Rivals' strength")) { Style = Theme.Line },
             Difficulty()
         );
-        Add(
-            new Column
+        Add(new Shape { Anchor = Anchor.Between(new(0), new(1, 0.7f)), Fill = Brush.Vertical(Theme.Night.Faded(0), Theme.Veil) });
+        Add(new Column
             {
                 Y = -56,
                 Spacing = 20,

@@ -1,0 +1,165 @@
+namespace Duskmoot.Game.Tests;
+
+public class PlayTests() : HomeTest(new() { QueueSeconds = 10 })
+{
+    [Theory]
+    [InlineData("Practise tutorial", "practiceType=tutorial&realBots=0&books=t&diff=100", "Play: Untimed")]
+    [InlineData("Practise all", "practiceType=all&realBots=0&books=t&diff=100", "Play: Untimed")]
+    [InlineData("Play 1v1", "practiceType=1v1&realBots=1&books=t&diff=70", "Play: Untimed Duel")]
+    public void A_practice_starts_a_match_and_only_a_rated_one_is_remembered(string button, string query, string again)
+    {
+        var player = Launch(_ => Practice.AsyncDifficulty = 70).Register();
+        player.Press("Game Modes");
+
+        player.Press(button);
+
+        Game.RunUntil(() => player.IsInMatch);
+        Assert.EndsWith(query, Assert.Single(player.Sent("action=practice")).Url);
+        player.Account.Send("DELETE", "/game/queue.php").Ok();
+        Assert.Contains(again, player.OpenHome().Words);
+    }
+
+    [Theory]
+    [InlineData(0, "", "Cannot connect")]
+    [InlineData(400, """{ "errorCode": 10 }""", "A new game version")]
+    [InlineData(200, "{}", "could not be started")]
+    public void A_failed_start_says_why_and_gives_the_buttons_back(int status, string text, string notice)
+    {
+        var player = Launch().Register();
+        player.Answer("action=practice", status, text, times: 1);
+
+        player.Press("Play");
+        Assert.Contains(notice, Assert.Single(player.Notices));
+
+        player.Press("Play");
+        Game.RunUntil(() => player.IsInMatch);
+    }
+
+    [Fact]
+    public void The_queue_counts_can_be_left_and_is_played_again_by_the_large_button()
+    {
+        var player = InQueue();
+        Game.RunUntil(() => player.Words.Contains("0 : 03"), seconds: 3);
+
+        player.Press("Cancel");
+        Assert.Null(player.Account.InLobby().matchmaking);
+        var polls = player.Sent("queue.php?patch").Count;
+        Game.RunFor(10);
+        Assert.Equal(polls, player.Sent("queue.php?patch").Count);
+        Assert.Contains("Play: Live", player.Words);
+
+        player.Answer("queue.php?patch", 0, times: 3);
+        player.Press("Play");
+        Game.RunUntil(() => player.IsInMatch);
+        Assert.True(player.Session.IsRealtime);
+    }
+
+    [Fact]
+    public void A_restart_goes_on_queueing_with_the_time_already_spent()
+    {
+        var player = InQueue();
+        Game.RunFor(5);
+
+        player = Relaunch(player);
+
+        Assert.InRange(player.Home.Window!.Queue.QueueTimer, 5, 9);
+        Game.RunUntil(() => player.IsInMatch);
+    }
+
+    [Fact]
+    public void Quitting_leaves_the_queue_first_but_does_not_wait_for_ever()
+    {
+        var player = InQueue();
+        player.Hold("PUT", () => false);
+
+        player.Press("Quit");
+        Assert.False(player.Host.HasQuit);
+
+        Game.RunUntil(() => player.Host.HasQuit, seconds: 3);
+        Assert.Null(player.Account.InLobby().matchmaking);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_match_found_while_quitting_is_entered_unless_the_window_was_closed(bool closed)
+    {
+        var player = InQueue();
+        player.Answer("PUT", 200, Json.Write(player.Account.Practice().As<QueueResultDto>()), times: 1);
+
+        if (closed)
+            player.Host.CloseWindow();
+        else
+            player.Press("Quit");
+
+        Game.RunUntil(() => player.IsInMatch || player.Host.HasQuit);
+        Assert.Equal(closed, player.Host.HasQuit);
+    }
+
+    [Fact]
+    public void A_client_killed_in_a_match_is_offered_the_way_back_or_out()
+    {
+        var player = Launch().Register();
+        player.Press("Play");
+        Game.RunUntil(() => player.IsInMatch);
+        var hero = player.ChooseHero().Board.hero;
+
+        player = Relaunch(player);
+        player.Press("Reconnect");
+        Game.RunUntil(() => player.IsInMatch);
+        Assert.Equal(hero, player.Board.hero);
+
+        player = Relaunch(player);
+        player.Answer("DELETE", 0, times: 1);
+        player.Press("Leave");
+        player.Press("Leave");
+        Assert.Null(player.Account.InLobby().lobby);
+        Assert.Contains("Play: Untimed", player.Words);
+    }
+
+    [Fact]
+    public void A_match_that_cannot_be_loaded_ends_in_the_offer_to_leave_it()
+    {
+        var player = Launch().Register();
+        player.Answer("action=connect", 500);
+
+        player.Press("Play");
+
+        Game.RunUntil(() => player.Words.Contains("Leave"), seconds: 20);
+    }
+
+    [Fact]
+    public void Chaos_shows_its_progress_until_it_is_unlocked()
+    {
+        var player = Launch().Register();
+        player.Press("Game Modes");
+        Assert.Contains("0/1000", player.Words);
+
+        player.Press("Unlock Now");
+        player.Press("Unlock");
+        player.Press("Play chaos");
+
+        Game.RunUntil(() => player.IsInMatch);
+        Assert.Contains("practiceType=all&realBots=1&books=f", player.Sent("action=practice")[0].Url);
+    }
+
+    [Fact]
+    public void The_promotion_is_gone_for_the_run_once_answered()
+    {
+        var player = Game.Launch(Device, config: new() { PromotionAddress = "https://moot.example/" }).Register();
+
+        player.Press("Show Me");
+
+        Assert.Equal([new Uri("https://moot.example/")], player.Visited);
+        Assert.DoesNotContain("Show Me", player.OpenHome().Words);
+    }
+
+    private TestPlayer InQueue()
+    {
+        var player = Launch().Register();
+        player.Press("Game Modes");
+        player.Press("Live");
+        player.Press("Play normal");
+        return player;
+    }
+}

@@ -1,0 +1,132 @@
+namespace Duskmoot.Game.Tests;
+
+public class SignInTests : HomeTest
+{
+    [Fact]
+    public void A_name_leads_home_and_a_restart_signs_in_silently_with_no_secret_in_the_clear()
+    {
+        var player = Launch();
+        Assert.Equal(WindowsEnum.RegisterWithout, player.Home.Shown);
+        player.Register("<b>Wren");
+        string[] secrets = [player.Account.Token!, player.Client.Storage.InstantAccount!.loginInstant];
+        var log = string.Join('\n', player.Host.Logged.Entries);
+        Assert.Empty(player.Host.Logged.Errors);
+
+        player = Relaunch(player);
+
+        Assert.Equal(WindowsEnum.Home, player.Home.Shown);
+        Assert.Empty(player.Sent("/authentication/"));
+        Assert.True(player.Home.Window!.TopBar.playerContainer.playerText is { Text: "<b>Wren", Literal: true });
+        var files = Directory.GetFiles(Device.Root, "*", SearchOption.AllDirectories).Select(File.ReadAllText);
+        Assert.All(files.Append(log), text => Assert.DoesNotContain(secrets, text.Contains));
+    }
+
+    [Fact]
+    public void A_lost_token_is_replaced_by_the_instant_account_without_a_word()
+    {
+        var player = Launch().Register();
+
+        player = Relaunch(player, prepare: starting => starting.Client.Data.SignOut());
+
+        Assert.Equal("Wren", player.Client.Data.UserInfoDto?.name);
+        Assert.Empty(player.Notices);
+    }
+
+    [Theory]
+    [InlineData(0, 200)]
+    [InlineData(500, 200)]
+    [InlineData(401, 0)]
+    public void The_instant_credential_survives_a_failed_attempt(int loginStatus, int registerStatus)
+    {
+        var player = Launch().Register();
+        var credential = player.Client.Storage.InstantAccount!.loginInstant;
+        player.Press("Log Out");
+        player.Press("Play without e-mail");
+        player.Answer("login-instant", loginStatus, times: 1);
+        if (registerStatus != 200)
+            player.Answer("register-instant", registerStatus);
+
+        player.Fill("Your name", "Another");
+        player.Press("Begin");
+        Assert.Single(player.Notices);
+        Assert.Equal(credential, player.Client.Storage.InstantAccount.loginInstant);
+
+        player.Press("Begin");
+        Assert.Equal("Wren", player.Client.Data.UserInfoDto?.name);
+    }
+
+    [Fact]
+    public void Presses_during_a_registration_are_ignored()
+    {
+        var player = Launch();
+        var answered = false;
+        player.Hold("register-instant", () => answered);
+        player.Fill("Your name", "Wren");
+
+        player.Host.PressKey(Key.Return);
+        player.Host.PressKey(Key.Return);
+        answered = true;
+
+        Game.RunUntil(() => player.Home.Window is not null);
+        Assert.Single(player.Sent("register-instant"));
+    }
+
+    [Fact]
+    public void Each_mistake_in_the_registration_is_named_and_the_account_then_logs_in_by_e_mail()
+    {
+        Game.Server.Register("Taken");
+        var player = Launch();
+        player.Press("Register by e-mail");
+        (string Name, string Email, string Password, string Notice)[] attempts =
+        [
+            ("abc", "wren", "123456", "Please use a username >= 4 characters."),
+            ("Wren", "wren", "123456", "Please use an E-Mail containing an @."),
+            ("Wren", "wren@moot", "12345", "Please use a password >= 6 characters."),
+            ("Taken", "wren@moot", "123456", "This username is already taken. Please choose a different one."),
+        ];
+        foreach (var (name, email, password, _) in attempts)
+            Register(name, email, password);
+        Assert.Equal(attempts.Select(attempt => attempt.Notice), player.Notices);
+
+        Register("Wren", "wren@moot", "123456");
+        player.Press("Not Now");
+        player.Press("Log Out");
+        player.Fill("E-mail", "wren@moot");
+        player.Fill("Password", "wrong!");
+        player.Press("Log In");
+        Assert.Contains("check your email/password", player.Notices[^1]);
+        player.Fill("Password", "123456");
+        player.Press("Log In");
+        Assert.Equal(WindowsEnum.Home, player.Home.Shown);
+
+        void Register(string name, string email, string password)
+        {
+            player.Fill("Your name", name);
+            player.Fill("E-mail", email);
+            player.Fill("Password", password);
+            player.Press("Register");
+        }
+    }
+
+    [Fact]
+    public void Logging_out_leaves_the_queue_and_the_next_account_gets_its_own_session()
+    {
+        var other = Game.Server.Register("Other");
+        var player = Launch().Register();
+        var (first, achievements) = (player.Account, Data.AchievementCollection);
+        player.Do(() => player.Home.Window!.Queue.QueueStart("normal"));
+
+        player.Press("Log Out");
+        Assert.Null(first.InLobby().matchmaking);
+        player.Answer("logintoken.php", 200, other.Token + "\n");
+        player.Press("Use Token");
+        player.Fill("Or a one-time login token", "102:a:b&uid=1");
+        player.Press("Use Token");
+
+        Assert.EndsWith("uid=102&loginToken=a%3Ab%26uid%3D1", Assert.Single(player.Sent("logintoken")).Url);
+        Assert.Contains("Other", player.Words);
+        Assert.False(player.Home.Window!.Queue.InQueue);
+        Assert.NotNull(Data.AchievementCollection);
+        Assert.NotSame(achievements, Data.AchievementCollection);
+    }
+}

@@ -1,0 +1,111 @@
+namespace Duskmoot.Game.Tests;
+
+public class StartUpTests() : HomeTest(new() { Announcement = "Hear ye", AnnouncementNumber = 3 })
+{
+    [Fact]
+    public void With_the_server_down_a_notice_shows_and_retry_works_once_it_is_up()
+    {
+        var account = Game.Server.Register("Wren");
+        Game.Server.Stop();
+
+        var player = Launch(starting => starting.Client.Data.SignIn(account.Token!));
+        player.Press("Retry");
+        Assert.Equal(WindowsEnum.LoadingFail, player.Home.Shown);
+        Assert.Contains("Could not connect. Please check your internet connection.", player.Notices);
+
+        Game.Server.Restart();
+        player.Press("Retry");
+        Assert.Contains("Wren", player.Words);
+    }
+
+    [Theory]
+    [InlineData("action=data", 503, "", WindowsEnum.LoadingFail)]
+    [InlineData("action=data", 200, "<html>", WindowsEnum.LoadingFail)]
+    [InlineData("action=data", 401, "", WindowsEnum.RegisterWithout)]
+    [InlineData("game-init", 200, "{}", WindowsEnum.LoadingFail)]
+    [InlineData("game-init", 401, "", WindowsEnum.RegisterWithout)]
+    [InlineData("inLobbyTest", 0, "", WindowsEnum.LoadingFail)]
+    [InlineData("inLobbyTest", 200, "[oops", WindowsEnum.LoadingFail)]
+    [InlineData("inLobbyTest", 200, "", WindowsEnum.Home)]
+    [InlineData("action=cosmetics", 500, "", WindowsEnum.Home)]
+    [InlineData("imgVersion", 0, "", WindowsEnum.Home)]
+    public void No_answer_leaves_the_player_loading(string request, int status, string text, WindowsEnum expected)
+    {
+        var player = Game.Join();
+        player.Answer(request, status, text);
+
+        player.OpenHome();
+
+        Assert.Equal(expected, player.Home.Shown);
+        Assert.Equal(expected == WindowsEnum.Home, player.Home.Window is not null);
+        Assert.Equal(expected == WindowsEnum.RegisterWithout, player.Client.Data.userToken is null);
+    }
+
+    [Fact]
+    public void Cached_sections_fill_in_for_the_server_and_a_read_announcement_waits_behind_its_button()
+    {
+        var player = Game.Join().OpenHome();
+        Assert.DoesNotContain("Version=", player.Sent("game-init")[0].Url);
+        Assert.Contains("Hear ye", player.Words);
+        player.Host.PressKey(Key.Escape);
+        Game.RunFor(0.5f);
+        player.Host.PressKey(Key.Escape);
+        var achievements = Data.AchievementCollection!.list!.Count;
+        Data.AchievementCollection = null;
+        player.Edit<ProfileDto>("game-init", profile => (profile.settings, profile.announcement) = (null, null));
+        player.Edit<AchievementCollectionDto>("action=achievements", collection => collection.list = null);
+
+        player.OpenHome();
+
+        Assert.Contains("announceVersion=3&settingsVersion=", player.Sent("game-init")[^1].Url);
+        Assert.NotNull(Data.ServerSettings);
+        Assert.Equal(achievements, Data.AchievementCollection?.AchievementDictionary.Count);
+        Assert.DoesNotContain("Hear ye", player.Words);
+        player.Press("Not Now");
+        player.Press("News");
+        Assert.Contains("Hear ye", player.Words);
+    }
+
+    [Fact]
+    public void A_changed_image_is_fetched_after_asking_and_again_at_each_start_until_it_has_come()
+    {
+        using var picture = IconArt.Gold.Paint();
+        using var png = picture.Encode();
+        var fetched = new NetResponse(200, png.ToArray());
+
+        var player = Launch(starting => Serve(starting, new(404)));
+        Assert.Contains(player.Words, words => words.Contains("The game needs to download"));
+        Assert.Empty(player.Sent("fileGet"));
+        player.Press("Download");
+        Assert.Equal(WindowsEnum.RegisterWithout, player.Home.Shown);
+
+        player = Relaunch(player, starting => Serve(starting, fetched));
+        player.Press("Download");
+        Assert.Contains("Heroes%2Fmask.jpg", player.Sent("fileGet")[0].Url);
+
+        player = Relaunch(player, starting => Serve(starting, fetched));
+        Assert.Equal(WindowsEnum.RegisterWithout, player.Home.Shown);
+        Assert.Empty(player.Sent("fileGet"));
+
+        static void Serve(TestPlayer player, NetResponse image)
+        {
+            player.Answer("imgVersion", 200, """{ "version": "2", "versionLast": "1", "listNew": ["Heroes/mask"] }""");
+            player.Tamper("fileGet", (_, _) => NetCall.Answered(image));
+        }
+    }
+
+    [Fact]
+    public void A_guided_tutorial_past_its_opening_is_resumed_without_asking_the_server()
+    {
+        var player = Game.Join();
+        Settings.SetInt("tutorial", 2);
+        var scenes = player.Client.BuildScene;
+        player.Client.BuildScene = scene => scene == GameScene.Lobby ? new Node() : scenes(scene);
+
+        player.OpenHome();
+
+        Assert.Equal(GameScene.Lobby, player.Client.Scene);
+        Assert.True(player.Client.Data is { tutorial: 2, QueueResultDto: { lobby: 2, tutorial: true } });
+        Assert.Empty(player.Sent("inLobbyTest"));
+    }
+}
