@@ -73,7 +73,7 @@ public class StartUpTests() : HomeTest(new() { Announcement = "Hear ye", Announc
         using var png = picture.Encode();
         var fetched = new NetResponse(200, png.ToArray());
 
-        var player = Launch(starting => Serve(starting, new(404)));
+        var player = Launch(starting => Serve(starting, new(503)));
         Assert.Contains(player.Words, words => words.Contains("The game needs to download"));
         Assert.Empty(player.Sent("fileGet"));
         player.Press("Download");
@@ -90,7 +90,8 @@ public class StartUpTests() : HomeTest(new() { Announcement = "Hear ye", Announc
         static void Serve(TestPlayer player, NetResponse image)
         {
             player.Answer("imgVersion", 200, """{ "version": "2", "versionLast": "1", "listNew": ["Heroes/mask"] }""");
-            player.Tamper("fileGet", (_, _) => NetCall.Answered(image));
+            player.Answer("fileGet", 404);
+            player.Tamper("mask.jpg", (_, _) => NetCall.Answered(image));
         }
     }
 

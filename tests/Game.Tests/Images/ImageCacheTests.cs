@@ -79,7 +79,7 @@ public sealed class ImageCacheTests : IDisposable
         Publish(Wish + ".png", Png(SKColors.Red));
         var failed = false;
 
-        game.Run(Util.CdnLoadSpriteRequest(Wish, frontImage: true, failed: () => failed = true));
+        game.Run(Util.CdnLoadSpriteRequest(Wish, frontImage: true, failed: _ => failed = true));
 
         Assert.Equal((SKColors.Red, 76, 48), Look(Util.CdnLoadSprite(Wish, frontImage: true)));
         Assert.True(failed);

@@ -8,14 +8,14 @@ internal sealed class AnnouncementWindow : Dialog
     private readonly SettingsStore cache = GameClient.Current.Storage.Cache;
     private readonly Label announcementText = new()
     {
-        Style = Theme.Paragraph,
-        Anchor = Anchor.FillWidth,
+        Style = Theme.Body,
+        Width = 860,
         Traits = [new TextLinkHandler()],
     };
     private int reminder;
 
     public AnnouncementWindow(HomeWindow window)
-        : base(("news-title", "Word from the Crier"), new(980, 620))
+        : base(("news-title", "Word from the Crier"), new(980, 0))
     {
         Content =
         [
@@ -37,6 +37,7 @@ internal sealed class AnnouncementWindow : Dialog
         if (announcement is not { announce.Length: > 0 })
             return;
         (announcementText.Text, reminder) = (announcement.announce, announcement.reminder);
+        Frame.Height = Math.Clamp(announcementText.PreferredHeight * 1.1f + Padding.Total.Y, 260, 860);
         if (IsUnread)
             Open();
     }

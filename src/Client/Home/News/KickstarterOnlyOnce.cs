@@ -12,7 +12,7 @@ internal sealed class KickstarterOnlyOnce : HomePanel
         Padding = Padding with { Left = 32, Right = 32 };
         Active = client.Config.PromotionAddress is not "" && !client.Single<Answered>().once;
         AddRange(
-            Words(("promotion-text", "Enjoying Duskmoot? Help it grow.")),
+            Words(("promotion-text", "Enjoying Duskmoot?\nHelp it grow.")),
             SideBySide(
                 new ButtonSfx(Theme.Plain.Small, ("promotion-dismiss", "No Thanks")) { Clicked = SetOnce },
                 new ButtonSfx(Theme.Reward.Small, ("promotion-open", "Show Me")) { Clicked = Visit }

@@ -7,6 +7,7 @@ namespace Duskmoot.Client;
 internal sealed class ImageSync(LoadingWindow window, LoadProgress progress)
 {
     private const string VersionKey = "imgVersion";
+    private const int NotFound = 404;
 
     private static readonly TimeSpan FrameBudget = TimeSpan.FromMilliseconds(12);
 
@@ -98,7 +99,8 @@ internal sealed class ImageSync(LoadingWindow window, LoadProgress progress)
     {
         foreach (var path in paths)
         {
-            yield return Util.CdnLoadSpriteRequest(path, frontImage, failed: () => complete = false);
+            // A file that the server does not have, such as a built-in layer, is not worth asking for again.
+            yield return Util.CdnLoadSpriteRequest(path, frontImage, failed: status => complete &= status == NotFound);
             progress.Advance(1);
         }
     }

@@ -32,14 +32,14 @@ internal sealed class ImageCache
         CdnVersion = reply.Value;
     }
 
-    public IEnumerator CdnLoadSpriteRequest(string path, bool frontImage, Action? failed)
+    public IEnumerator CdnLoadSpriteRequest(string path, bool frontImage, Action<int>? failed)
     {
         const int NotModified = 304;
         yield return Backend.Get($"/cdn/fileGet.php?path={FileOf(path, frontImage)}").Anonymous().Send(out var reply);
         if (reply.Status != NotModified && (reply.Error ?? Store(path, frontImage, reply.Bytes)) is { } error)
         {
             Log.Error($"Error downloading image path {path}: {error}");
-            failed?.Invoke();
+            failed?.Invoke(reply.Status);
         }
     }
 

@@ -16,7 +16,8 @@ public static class UtilImages
         public static IEnumerator CdnVersionRequest() => Cache.CdnVersionRequest();
 
         /// <summary>Downloads and stores one image. A failure is logged, and leaves the old file in place.</summary>
-        public static IEnumerator CdnLoadSpriteRequest(string path, bool frontImage, Action? failed = null) =>
+        /// <param name="failed">Gets the status of a download that brought no image.</param>
+        public static IEnumerator CdnLoadSpriteRequest(string path, bool frontImage, Action<int>? failed = null) =>
             Cache.CdnLoadSpriteRequest(path, frontImage, failed);
 
         /// <summary>The downloaded picture, else the built-in one, else null.</summary>
