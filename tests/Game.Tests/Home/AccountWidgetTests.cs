@@ -10,7 +10,10 @@ public class AccountWidgetTests : HomeTest
         (player.Client.Data.UserInfoDto!.books, player.Client.Data.UserInfoDto.crystals) = (9, 400);
         var pay = player.Host.Show(new ButtonCrystalOrBooks { Layer = Theme.Layers.Dialog });
         pay.Init(board.cost, () => pay.Run(Util.BuyRequest(board.id, withBooks: false, Util.Message, Wear)), null);
-        Assert.Equal(("400", "10", false), (pay.buttonCrystal.Text, pay.buttonBooks.Text, pay.buttonBooks.Interactable));
+        Assert.Equal(
+            ("400", "10", false),
+            (pay.buttonCrystal.Text, pay.buttonBooks.Text, pay.buttonBooks.Interactable)
+        );
 
         player.Answer("action=buy", 0, times: 1);
         player.Press("400");
@@ -32,7 +35,14 @@ public class AccountWidgetTests : HomeTest
         Data.Cosmetics!["title"].Remove(won.name);
         var plate = player.Host.Show(new PlayerContainer());
 
-        plate.Init(new() { title = won.name, background = "../board/autumn", outborder = @"a\b" });
+        plate.Init(
+            new()
+            {
+                title = won.name,
+                background = "../board/autumn",
+                outborder = @"a\b",
+            }
+        );
 
         Assert.Equal(("Scrapper", 3), (plate.titleDisplay.GetTitleTextText(), plate.titleDisplay.rarityNumber));
         Assert.Matches("Win .*2K.* fights", won.GetDescription());

@@ -12,7 +12,9 @@ public partial class LabelTests
         var labels = Directory
             .GetFiles(ClientSources(), "*.cs", SearchOption.AllDirectories)
             .SelectMany(file => KeyAndEnglish().Matches(Comment().Replace(File.ReadAllText(file), "")))
-            .Select(label => (Key: label.Groups["key"].Value, English: Regex.Unescape(string.Concat(label.Groups["text"].Captures))))
+            .Select(label =>
+                (Key: label.Groups["key"].Value, English: Regex.Unescape(string.Concat(label.Groups["text"].Captures)))
+            )
             .Where(label => label.English.Any(letter => char.IsUpper(letter) || letter == ' '))
             .ToList();
 
@@ -24,7 +26,9 @@ public partial class LabelTests
         Path.GetFullPath("../../../../src/Client", here);
 
     // A tuple or a new UiText, but not the arguments of a call.
-    [GeneratedRegex("""(?:(?<![\w>\]])|(?<=\bUiText|\bnew))\(\s*"(?<key>[a-z][\w-]*)",(?:[\s+]*"(?<text>(?:[^"\\\n]|\\.)*)")+\s*\)""")]
+    [GeneratedRegex(
+        """(?:(?<![\w>\]])|(?<=\bUiText|\bnew))\(\s*"(?<key>[a-z][\w-]*)",(?:[\s+]*"(?<text>(?:[^"\\\n]|\\.)*)")+\s*\)"""
+    )]
     private static partial Regex KeyAndEnglish();
 
     [GeneratedRegex(@"^\s*//.*$", RegexOptions.Multiline)]

@@ -22,7 +22,9 @@ public sealed class TestGame(int seed = 1, float frameSeconds = 0.1f, ServerConf
     /// <param name="prepare">Runs before the first frame.</param>
     public TestPlayer Launch(DataFolder device, Action<TestPlayer>? prepare = null, ClientConfig? config = null)
     {
-        var player = Include(new TestPlayer(this, new TestClient(ServerAddress.Local(Server.Address), device, config), seed));
+        var player = Include(
+            new TestPlayer(this, new TestClient(ServerAddress.Local(Server.Address), device, config), seed)
+        );
         prepare?.Invoke(player);
         return player.OpenHome();
     }
@@ -38,7 +40,7 @@ public sealed class TestGame(int seed = 1, float frameSeconds = 0.1f, ServerConf
     public TestPlayer Restart(TestPlayer player)
     {
         Kill(player);
- return Start(player.Account);
+        return Start(player.Account);
     }
 
     /// <summary>
@@ -106,8 +108,8 @@ public sealed class TestGame(int seed = 1, float frameSeconds = 0.1f, ServerConf
 
     private TestPlayer Start(ApiUser account) => Include(new TestPlayer(this, account, seed + account.Uid));
 
- private TestPlayer Include(TestPlayer player)
-{
+    private TestPlayer Include(TestPlayer player)
+    {
         player.Host.FrameSeconds = frameSeconds;
         players.Add(player);
         return player;

@@ -29,7 +29,8 @@ public sealed partial class TestPlayer
     }
 
     public Control Control(string name) =>
-        Live<Control>().Single(control => control.Name == name || control is Button { Name: "" } button && button.Text == name);
+        Live<Control>()
+            .Single(control => control.Name == name || control is Button { Name: "" } button && button.Text == name);
 
     public void Fill(string field, string text)
     {
@@ -54,7 +55,9 @@ public sealed partial class TestPlayer
     private void Settle()
     {
         game.RunFor(0.2f);
-        game.RunUntil(() => !IsHome || Home.Shown != WindowsEnum.Loading || Home.Entry.IsGameFound || Words.Contains("Download"));
+        game.RunUntil(() =>
+            !IsHome || Home.Shown != WindowsEnum.Loading || Home.Entry.IsGameFound || Words.Contains("Download")
+        );
         game.RunFor(0.6f);
     }
 }

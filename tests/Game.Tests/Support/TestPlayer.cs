@@ -27,7 +27,11 @@ public sealed partial class TestPlayer : IDisposable
     }
 
     /// <summary>Asks the server directly, behind the client's back.</summary>
-    public ApiUser Account { get => field ?? new(game.Server.Address, Client.Data.userToken, Client.Data.UserInfoDto?.id ?? 0); private init; }
+    public ApiUser Account
+    {
+        get => field ?? new(game.Server.Address, Client.Data.userToken, Client.Data.UserInfoDto?.id ?? 0);
+        private init;
+    }
 
     public GameClient Client => client.Client;
 

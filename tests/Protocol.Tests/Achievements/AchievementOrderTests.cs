@@ -7,11 +7,44 @@ public class AchievementOrderTests
     {
         List<AchievementDto> all =
         [
-            new() { name = "a", display = "Rare", countGoal = 100, progress = 1, userDto = new() { claimed = 1 } },
-            new() { name = "c", display = "epic", countGoal = 100, progress = 0.5005f, progressAdd = 4 },
-            new() { name = "b", display = "epic", countGoal = 100, progress = 0.5f },
-            new() { name = "d", display = "rare", countGoal = 100, progress = 0.2f, progressAdd = 20 },
-            new() { name = "e", display = "common", countGoal = 100, progress = 1 },
+            new()
+            {
+                name = "a",
+                display = "Rare",
+                countGoal = 100,
+                progress = 1,
+                userDto = new() { claimed = 1 },
+            },
+            new()
+            {
+                name = "c",
+                display = "epic",
+                countGoal = 100,
+                progress = 0.5005f,
+                progressAdd = 4,
+            },
+            new()
+            {
+                name = "b",
+                display = "epic",
+                countGoal = 100,
+                progress = 0.5f,
+            },
+            new()
+            {
+                name = "d",
+                display = "rare",
+                countGoal = 100,
+                progress = 0.2f,
+                progressAdd = 20,
+            },
+            new()
+            {
+                name = "e",
+                display = "common",
+                countGoal = 100,
+                progress = 1,
+            },
         ];
 
         Assert.Equal("ebcda", Sorted(AchievementDto.SortByProgress));

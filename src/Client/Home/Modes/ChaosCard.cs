@@ -30,7 +30,7 @@ internal sealed class ChaosCard : ModeCard
             }
         );
         Text.Style = Text.Style with { Size = 24 };
-Text.AddTrait(new ChaosHelp());
+        Text.AddTrait(new ChaosHelp());
         window.ProfileChanged += profile => ShowUnlock(profile.userInfo);
     }
 

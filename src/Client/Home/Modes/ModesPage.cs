@@ -40,8 +40,15 @@ internal sealed class ModesPage : HomePage
             new UiLabel(("modes-difficulty", "Rivals' strength")) { Style = Theme.Line },
             Difficulty()
         );
-        Add(new Shape { Anchor = Anchor.Between(new(0), new(1, 0.7f)), Fill = Brush.Vertical(Theme.Night.Faded(0), Theme.Veil) });
-        Add(new Column
+        Add(
+            new Shape
+            {
+                Anchor = Anchor.Between(new(0), new(1, 0.7f)),
+                Fill = Brush.Vertical(Theme.Night.Faded(0), Theme.Veil),
+            }
+        );
+        Add(
+            new Column
             {
                 Y = -56,
                 Spacing = 20,
