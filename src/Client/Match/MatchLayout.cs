@@ -50,8 +50,8 @@ public static class MatchLayout
     public static Vector2 Mana => new(-790, 235);
     public static Vector2 Roll => new(790, 345);
     public static Vector2 Lock => new(790, 235);
-    public static Vector2 HeroSpells => new(-700, -440);
-    public static Vector2 HeroSpellsSize => new(480, 190);
+    public static Vector2 HeroSpells => new(-700, -442);
+    public static Vector2 HeroSpellsSize => new(480, 180);
     public static Vector2 JusticeScales => new(515, -436);
     public static Vector2 RabbitClock => new(-632, 16);
 

@@ -13,7 +13,7 @@ public sealed class DragHighlights
         rowDescriptionGroup = screen.Own.Add(new Node { Alpha = 0 });
         Describe(spaces.GetValueOrDefault(1), ("row-front", "Front row"));
         Describe(spaces.GetValueOrDefault(screen.data.lobbyData.chars_front + 1), ("row-back", "Back row"));
-        Describe(spaces.GetValueOrDefault(screen.data.boardSize + 1), ("row-hand", "Hand"), gap: 24);
+        Describe(spaces.GetValueOrDefault(screen.data.boardSize + 1), ("row-hand", "Hand"), gap: 20);
     }
 
     private List<CharDisplayBehaviour> Hosts =>
@@ -61,7 +61,7 @@ public sealed class DragHighlights
     {
         if (first?.Parent is not { } row)
             return;
-        float x = (first.X - first.Width / 2) * row.Scale.X - 26 - gap;
+        float x = (first.X - first.Width / 2) * row.Scale.X - 38 - gap;
         rowDescriptionGroup.Add(
             new UiLabel(text)
             {

@@ -5,7 +5,7 @@ namespace Duskmoot.Client;
 /// <summary>The hero's spells, a card for each charge.</summary>
 public sealed class HeroSpellRow : Node
 {
-    private const float Pitch = 100;
+    private const float Pitch = 120;
     private const int OneLine = 4;
 
     private readonly List<SpellDisplayBehaviour> cards = [];
@@ -50,10 +50,11 @@ public sealed class HeroSpellRow : Node
     {
         int lines = cards.Count <= OneLine ? 1 : 2;
         int columns = (cards.Count + lines - 1) / lines;
-        float pitch = Math.Min(Pitch, (MatchLayout.HeroSpellsSize.X - Pitch) / Math.Max(columns - 1, 1));
+        var fit = MatchLayout.HeroSpellsSize / (Pitch * new Vector2(Math.Max(columns, 1), lines));
+        Scale = new(Math.Min(1, Math.Min(fit.X, fit.Y)));
         for (int i = 0; i < cards.Count; i++)
             Children[i].Position = new(
-                (i % columns - (columns - 1) / 2f) * pitch,
+                (i % columns - (columns - 1) / 2f) * Pitch,
                 ((lines - 1) / 2f - i / columns) * Pitch
             );
     }

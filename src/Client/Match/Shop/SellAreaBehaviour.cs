@@ -36,10 +36,13 @@ public sealed class SellAreaBehaviour : Node
         (Size, Alpha, IgnoresPointer) = (MatchLayout.ShopSize, 0, true);
         offer = new()
         {
-            Spacing = 36,
+            Spacing = 48,
+ X = -26,
             Children =
             [
                 new UiLabel(("sell", "Sell")) { Style = Theme.Title },
+                // The card tends to be held in the middle.
+                new Node { Size = MatchLayout.CardSize },
                 new Picture(BadgeArt.Coin) { Size = new(104), Children = [goldText] },
                 manaDisplay,
             ],

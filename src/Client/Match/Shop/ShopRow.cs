@@ -9,7 +9,7 @@ namespace Duskmoot.Client;
 public sealed class ShopRow(MatchScreen screen) : Node
 {
     private const float CharacterWidth = 182;
-    private const float SpellWidth = 196;
+    private const float SpellWidth = 210;
     private const float ItemWidth = 160;
     private const float Padding = 50;
     private const float SweepSeconds = 0.12f;
