@@ -9,7 +9,7 @@ public sealed class HeroChoicePanel : UiWindow
 
     private readonly MatchScreen screen;
     private readonly List<HeroDisplayBehaviour> cards = [];
-    private readonly Node heroSelectionParent = new() { Y = 14 };
+    private readonly Node heroSelectionParent = new() { Y = 76 };
     private readonly Node heroSelectionToggleContainer;
     private readonly Node heroSelectionBackground;
     private readonly Row waiting;
@@ -28,24 +28,24 @@ public sealed class HeroChoicePanel : UiWindow
         this.screen = screen;
         ConfirmButton = new(Theme.Confirm.Large, ("confirm", "Confirm"))
         {
-            Y = -420,
+            Y = -462,
             Clicked = Heroes.HeroChoiceConfirm,
         };
         RandomButton = new(Theme.Primary, ("random", "Random"))
         {
-            Position = new(-350, -420),
+            Position = new(-350, -462),
             Clicked = Heroes.HeroRandom,
         };
-        SkipButton = new(Theme.Plain, ("skip", "Skip")) { Position = new(350, -420), Clicked = Heroes.HeroChoiceSkip };
+        SkipButton = new(Theme.Plain, ("skip", "Skip")) { Position = new(350, -462), Clicked = Heroes.HeroChoiceSkip };
         ToggleButton = new(Theme.Plain, ("hide", "Hide"))
         {
-            Position = new(-770, -420),
+            Position = new(-770, -462),
             Clicked = HeroChoicesToggleVisibility,
             Children = [particleHeroButton],
         };
         waiting = new()
         {
-            Y = -420,
+            Y = -462,
             Spacing = 20,
             Children =
             [
@@ -60,7 +60,7 @@ public sealed class HeroChoicePanel : UiWindow
             Children =
             [
                 veil,
-                new Ribbon(("hero-choose", "Choose your hero")) { Y = 440 },
+                new Ribbon(("hero-choose", "Choose your hero")) { Y = 466 },
                 heroSelectionBackground,
                 heroSelectionParent,
                 RandomButton,
@@ -144,12 +144,12 @@ public sealed class HeroChoicePanel : UiWindow
                 new Label(screen.Session.LobbyInfo)
                 {
                     Style = Theme.Paragraph with { Size = 26, MinSize = 16, VerticalAlign = VerticalAlign.Middle },
-                    Position = new(-660, 450),
+                    Position = new(-660, 466),
                     Size = new(520, 130),
                 },
                 new Picture(BadgeArt.Health)
                 {
-                    Position = new(430, 440),
+                    Position = new(430, 466),
                     Size = new(88),
                     Children = [new Label($"{screen.data.lobbyData.hp_base}") { Style = Theme.Number }],
                 }.WithTooltip(("hero-hp-base", "The health that heroes start with")),

@@ -18,11 +18,10 @@ internal sealed class BoardView(MatchScreen screen) : IBoardView
             DestroyCards();
         foreach (var (position, space) in screen.Own.CharacterSpaces)
         {
-            if (Board.characters.Get(position) is not { } character)
+            if (!Board.characters.ContainsKey(position))
                 space.ClearChildren();
-            else if (!IsShown(character, space))
-                Spawn(character, position);
         }
+        SpawnMissing();
         risesFromAshes = false;
     }
 
@@ -42,6 +41,8 @@ internal sealed class BoardView(MatchScreen screen) : IBoardView
 
     public void Refresh()
     {
+        // An offer can be bought before the roll has dealt its card.
+        SpawnMissing();
         foreach (var character in Board.allChars().Concat(Board.shop.characters.Values))
         {
             if (character.Display is not { } card)
@@ -75,6 +76,15 @@ internal sealed class BoardView(MatchScreen screen) : IBoardView
         character.Display is { } card
         && (card.IsWithin(space) || card.CharData == character)
         && character.familiars.Values.TrueForAll(familiar => familiar.Display is not null);
+
+    private void SpawnMissing()
+    {
+        foreach (var (position, space) in screen.Own.CharacterSpaces)
+        {
+            if (Board.characters.Get(position) is { } character && !IsShown(character, space))
+                Spawn(character, position);
+        }
+    }
 
     private void DestroyCards()
     {

@@ -73,7 +73,7 @@ public sealed class HudTests
     }
 
     [Fact]
-    public void APeekShowsTheRowsAndAsMuchOfTheHandAsWouldFight()
+    public void APinnedPeekShowsTheRowsAndAsMuchOfTheHandAsWouldFight()
     {
         using var match = TestMatch.With(board => board.Character(1, "frog"));
         var (screen, data) = (match.Screen, match.Screen.data);
@@ -88,8 +88,17 @@ public sealed class HudTests
         screen.Session.People.peopleDict[uid].board = "../../Characters/frog";
         string before = Json.Write(other.Board);
 
-        match.Player.Do(() => screen.Peek.BoardOpponentShow(uid, null));
-        match.Game.RunFor(1);
+        var entry = screen.opponentContainer.Descendants<OpponentDisplay>().Single(entry => entry.Uid == uid);
+        match.Hover(entry);
+        Assert.True(screen.Peek.IsShowing);
+        match.Host.MovePointer(MatchLayout.Gold);
+        match.Settle();
+        Assert.False(screen.Peek.IsShowing);
+
+        match.Hover(entry);
+        match.Click(entry);
+        match.Host.MovePointer(MatchLayout.Gold);
+        match.Settle();
         match.Screenshot("peek");
         match.Press(Key.Space);
 
@@ -97,8 +106,7 @@ public sealed class HudTests
         Assert.Equal([2, 5, 9], shown.Select(slot => slot.Key));
         Assert.Equal((20, before), (match.Board.gold, Json.Write(other.Board)));
 
-        match.Player.Do(() => screen.Peek.BoardOpponentHide(uid));
-        match.Settle();
+        match.Click(screen.Peek.UnlockButton);
         match.Drag(match.Card(1), match.Slot(2));
         Assert.Equal([2], match.Board.characters.Keys);
     }

@@ -215,6 +215,21 @@ public sealed class PointerTests
     }
 
     [Theory]
+    [InlineData(19)]
+    [InlineData(50)]
+    public void TheTableFollowsActionsThatOutrunItsAnimations(int seed)
+    {
+        using var match = TestMatch.With(board => board.LateGame(seed).With(b => (b.gold, b.mana) = (150, 19)));
+
+        for (int burst = 0; burst < 6; burst++)
+        {
+            match.Player.Shop(attempts: 10);
+            match.AssertShowsBoard();
+        }
+        match.AssertInStep();
+    }
+
+    [Theory]
     [InlineData(1)]
     [InlineData(2)]
     [InlineData(3)]
