@@ -37,7 +37,7 @@ public sealed class SellAreaBehaviour : Node
         offer = new()
         {
             Spacing = 48,
- X = -26,
+            X = -26,
             Children =
             [
                 new UiLabel(("sell", "Sell")) { Style = Theme.Title },
