@@ -111,6 +111,9 @@ public sealed class MatchSession : Node
 
     internal void GameStart()
     {
+        // The match can start between the two fetches: the board then has its hero's effects and first shop already.
+        if (Round == 0 && Seat.board.heroSpecific.ContainsKey("init"))
+            Seat.data.lobby.round = 1;
         Views.Session?.GameStarting();
         Seat.GameStart();
         IsInit = true;

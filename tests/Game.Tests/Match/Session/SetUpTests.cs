@@ -75,6 +75,21 @@ public sealed class SetUpTests : IDisposable
     }
 
     [Fact]
+    public void A_match_that_starts_between_the_two_fetches_is_not_started_twice()
+    {
+        string dealt = player.Enter(realtime: true).ChooseHero().Hash;
+        var back = game.Restart(player);
+        back.Edit<GameDataDto>("action=data", data => data.lobby.round = 0);
+
+        back.Reconnect();
+        game.RunUntil(() => back.Session.IsInit);
+
+        Assert.Equal((1, dealt), (back.Session.Round, back.Hash));
+        back.Fight();
+        Assert.Empty(back.Corrections);
+    }
+
+    [Fact]
     public void A_player_who_chose_before_reconnecting_waits_out_the_others()
     {
         game.Server.Register("Absent").Enqueue().Ok();
