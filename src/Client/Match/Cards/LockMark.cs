@@ -5,11 +5,11 @@ public sealed class LockMark : Node
 {
     private const float FadeSeconds = 0.2f;
 
-    private static readonly Brush Frost = Brush.Radial(Theme.Mana.Faded(0.08f), Theme.Mana.Faded(0.62f));
+    private static readonly Brush Frost = Brush.Radial(Theme.Mana.Faded(0), Theme.Mana.Faded(0.42f));
     private static readonly Sprite Padlock = IconArt.Figure("padlock", "ice");
 
     private readonly Shape frost = new() { Anchor = Anchor.Fill, Fill = Frost };
-    private readonly CardGlow rim = new(Theme.Mana) { Active = true };
+    private readonly CardGlow rim = new(Theme.Mana) { Active = true, Alpha = 0.6f };
     private readonly Picture padlock = new(Padlock) { Anchor = Anchor.At(0.5f, 0.97f), Size = new(54) };
 
     public LockMark(CardShape shape)

@@ -56,10 +56,8 @@ public sealed class PriceTags : Node
         coinContainer.Active = showsFree || price.Gold > 0 || usual.Gold > 0;
         manaDisplay.Active = price.Mana > 0 || usual.Mana > 0 || Draining is not null;
         bloodContainer.Active = shown.Shortfall > 0;
-        coinText.Tint = ColorOf(lacksGold, buyer is not null && shown.Gold < usual.Gold);
-        manaDisplay.text.Tint = ColorOf(lacksMana, buyer is not null && shown.Mana < usual.Mana);
-        if (Draining is not null && !lacksMana)
-            manaDisplay.text.Tint = Drains;
+        coinText.Tint = lacksGold ? Theme.Unaffordable : ColorOf(buyer is not null && shown.Gold < usual.Gold);
+        manaDisplay.text.Tint = lacksMana ? Theme.Bad : Draining is not null ? Drains : ColorOf(buyer is not null && shown.Mana < usual.Mana);
         manaDisplay.imageRed.Active = lacksMana;
         bloodText.Text = $"{shown.Shortfall}";
 
@@ -97,10 +95,7 @@ public sealed class PriceTags : Node
 
     public void FlyingManaAdd() => Land(manaDisplay, ref dropsLanded);
 
-    private static SKColor ColorOf(bool lacking, bool bargain) =>
-        lacking ? Theme.Unaffordable
-        : bargain ? Theme.Good
-        : SKColors.White;
+    private static SKColor ColorOf(bool bargain) => bargain ? Theme.Good : SKColors.White;
 
     private void Land(Node tag, ref int landed)
     {

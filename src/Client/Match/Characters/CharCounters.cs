@@ -32,7 +32,7 @@ public sealed class CharCounters : Node
         if (MatchScreen.Inst is not { } match || card.GameData is not { } data || card.Definition is not { } stats)
             return;
 
-        Position = card.IsFamiliar() ? new(card.Width * 0.42f, 8) : new(-68, -28);
+        Position = card.IsFamiliar() ? new(card.Width * 0.42f, 8) : new(-70, -10);
         var table = new CounterTable(data, stats, card.CharData, card.Board, card.Board ?? match.board, match.InBrawl);
         card.CharData.alternative = table.IsColdPotato;
         if (table.QuestText() is { } text)

@@ -264,6 +264,7 @@ public sealed class CharDisplayBehaviour : Node, ICharDisplay
         );
         nameContainer.Position = new(0, corner.Y + 43);
         nameContainer.Scale = Face.Scale;
+        nameContainer.Active = Host is null;
     }
 
     private void ShowArt(int appearAnimationsIgnore)

@@ -5,18 +5,17 @@ namespace Duskmoot.Client;
 /// <summary>Chooses a character's frame by alignment. A golden one glitters, and keeps its alignment in an inlay.</summary>
 public sealed class CharFrame : Node
 {
-    private static readonly Stroke GoodInlay = new(Brush.Vertical(SKColors.White, 0xFFA8D8F8), 5);
-    private static readonly Stroke EvilInlay = new(Brush.Vertical(0xFFB56CFF, 0xFF6A22D8), 5);
+    private static readonly Stroke GoodInlay = new(Brush.Vertical(SKColors.White, 0xFFA8D8F8), 4);
+    private static readonly Stroke EvilInlay = new(Brush.Vertical(0xFFB56CFF, 0xFF6A22D8), 4);
 
     private readonly CharDisplayBehaviour card;
-    private readonly Shape inlay = new() { Anchor = Anchor.Fill, Margin = 5.5f };
+    private readonly Shape inlay = new() { Anchor = Anchor.Fill, Margin = 7 };
     private readonly SteadyEffect particleTripleConstant = new(CardEffects.Golden);
 
     public CharFrame(CharDisplayBehaviour card)
     {
         (this.card, Anchor) = (card, Anchor.Fill);
-        Children = [particleTripleConstant];
-        card.Face.UnderFrame.Add(inlay);
+        Children = [inlay, particleTripleConstant];
     }
 
     public Metal Metal { get; private set; }

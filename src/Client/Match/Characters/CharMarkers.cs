@@ -11,7 +11,7 @@ public sealed class CharMarkers : Node
     private const int IconsInARow = 2;
 
     private static readonly string[] Marked = ["ranged", "flying", "shield", "stealth", "unyielding", "target:low"];
-    private static readonly Brush Bubble = Brush.Radial(0x00FFF6CF, 0x0CFFF6CF, 0x24FFF0B0, 0xB0FFF0B0);
+    private static readonly Brush Bubble = Brush.Radial(0x00FFE890, 0x00FFE890, 0x0CFFE890, 0x20FFE890, 0x70FFE890);
     private static readonly Stroke BubbleRim = new(Brush.Vertical(0xFFFFF6CF, Theme.Gold.Faded(0.7f)), 3);
     private static readonly Brush Sunbeam = Brush.Vertical(0xA0FFC040, 0x30FF9A20, 0x00FF9A20);
     private static readonly Brush Moonbeam = Brush.Vertical(0xA080B0FF, 0x305070FF, 0x005070FF);
@@ -38,7 +38,7 @@ public sealed class CharMarkers : Node
         Position = new(26, 56),
         Active = false,
     };
-    private readonly CardFace fisherDisplay = new(CardShape.Round) { Scale = new(0.28f), Position = new(68, -32) };
+    private readonly CardFace fisherDisplay = new(CardShape.Round) { Scale = new(0.28f), Position = new(70, -10) };
     private readonly Label fisherCount = new() { Style = Theme.Number with { Size = 90 }, Position = new(50, -40) };
     private Routine? shieldLossAnimation;
 

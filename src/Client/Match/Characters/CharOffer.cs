@@ -9,7 +9,7 @@ public sealed class CharOffer : Node
     private const float SpellPitch = 30;
 
     private readonly CharDisplayBehaviour card;
-    private readonly Node spellContainer = new() { Position = new(68, -30) };
+    private readonly Node spellContainer = new() { Position = new(70, -10) };
     private List<string> spells = [];
 
     public CharOffer(CharDisplayBehaviour card)

@@ -5,8 +5,8 @@ namespace Duskmoot.Client;
 /// <summary>The familiars that ride on a card: the first on its left shoulder, and any others fanned out below it.</summary>
 public sealed class FamiliarRow : Node
 {
-    private const float Pitch = 92;
-    private const float Room = 120;
+    private const float Pitch = 104;
+    private const float Room = 110;
     private const float GlideSeconds = 0.2f;
 
     public FamiliarRow() => (Position, Scale) = (new(-58, 62), new(0.74f));

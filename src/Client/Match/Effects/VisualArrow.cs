@@ -5,9 +5,13 @@ namespace Duskmoot.Client;
 /// <summary>A shot that sticks in its target and burns away.</summary>
 public sealed class VisualArrow : Projectile
 {
-    private readonly Picture image;
+    private static readonly Contour Fletched = Contour.Svg("M0 0H18L28 9H92L88 0L120 12L88 24L92 15H28L18 24H0L9 12Z");
+    private static readonly Brush Polish = Brush.Vertical(SKColors.White, 0xFFC8A070);
+    private static readonly Stroke Ink = new(Theme.Night, 1.2f);
 
-    private VisualArrow(Picture image, SKColor light)
+    private readonly MaterialDrawing image;
+
+    private VisualArrow(MaterialDrawing image, SKColor light)
         : base(
             new Trail
             {
@@ -38,12 +42,13 @@ public sealed class VisualArrow : Projectile
         return 2.1f;
     }
 
-    private static Picture Shaft(SKColor color) =>
-        new(ParticleArt.Of(ParticleShape.Arrow))
+    private static Shape Shaft(SKColor color) =>
+        new(Fletched)
         {
-            Size = new(130),
-            Fit = Fit.Contain,
+            Size = new(120, 24),
             Pivot = new(0.9f, 0.5f),
+            Fill = Polish,
+            Stroke = Ink,
             Tint = color,
         };
 

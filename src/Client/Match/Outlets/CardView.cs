@@ -25,7 +25,11 @@ internal sealed class CardView(MatchScreen screen) : ICardView
     public void Moved(CharData character)
     {
         if (character.Display is not { } card)
+        {
+            Replace(character);
             return;
+        }
+
         card.CharData = character;
         card.LeaveHost();
         if (ShopSlotOf(character) is { } slot)
@@ -67,6 +71,21 @@ internal sealed class CardView(MatchScreen screen) : ICardView
     }
 
     public void Sold(ItemData item) => item.Display?.Sold();
+
+    // A purchase that restocks the shop, as with a stork, has cleared the bought card away with its cell.
+    private void Replace(CharData character)
+    {
+        if (character.familiarOf?.Display is { } host)
+        {
+            var card = MatchScreen.SpawnChar(screen.board, host.familiarContainer, character);
+            character.charDisplay = card;
+            host.AttachFamiliar(card);
+        }
+        else if (screen.board.characters.Get(character.positionCurrent) == character)
+        {
+            screen.Own.Spawn(screen.board, character, character.positionCurrent);
+        }
+    }
 
     private int? ShopSlotOf(CharData character) =>
         screen

@@ -49,6 +49,29 @@ public sealed class CardLookTests
     }
 
     [Theory]
+    [InlineData(2)]
+    [InlineData(7)] // Its stork restocks the shop in the middle of a purchase.
+    public void CardsFamiliarsAndItemsStayTrueToTheBoardThroughRandomPlay(int seed)
+    {
+        using var match = TestMatch.With(board => board.LateGame(seed).With(own => own.gold = 300));
+
+        for (int attempt = 0; attempt < 80; attempt++)
+        {
+            match.Player.Act();
+            match.Game.RunFor(1.5f);
+            foreach (var (place, character) in match.Board.characters)
+            {
+                var card = match.Card(place);
+                Assert.Same(match.Slot(place), card.Space);
+                Assert.Equal(character.items.Values, card.itemContainer.Cards.Select(item => item.itemData));
+                Assert.Equal(character.items.Count, card.Descendants<ItemDisplayBehaviour>().Count());
+                Assert.Equal(character.familiars.SortedKeys(), card.FamiliarDisplays.Keys.Order());
+            }
+        }
+        match.AssertInStep();
+    }
+
+    [Theory]
     [InlineData("medea", 2, "1", "2", true)]
     [InlineData("medea", 1, "3", "0", false)]
     [InlineData("bearskin", 20, "3", "0", false)]
