@@ -16,7 +16,17 @@ public sealed class DamageDisplay : Node
     public DamageDisplay()
     {
         Layer = Theme.Layers.Lifted;
-        Children = [new Shape(Splash) { Size = new(146), Fill = Heat, Stroke = Rim, Rotation = Util.RandomFloat(-25, 25) }, textDamage];
+        Children =
+        [
+            new Shape(Splash)
+            {
+                Size = new(146),
+                Fill = Heat,
+                Stroke = Rim,
+                Rotation = Util.RandomFloat(-25, 25),
+            },
+            textDamage,
+        ];
     }
 
     /// <summary>Shows a number at a point of the world. It then moves with the parent.</summary>
@@ -38,7 +48,10 @@ public sealed class DamageDisplay : Node
     // Long and short spikes in turn, with a notch between each two.
     private static Vector2 SplashCorner(int index)
     {
-        var radius = index % 2 == 1 ? 0.31f : index % 4 == 0 ? 0.5f : 0.42f;
+        var radius =
+            index % 2 == 1 ? 0.31f
+            : index % 4 == 0 ? 0.5f
+            : 0.42f;
         var (sin, cos) = MathF.SinCos(index * MathF.Tau / Corners);
         return new Vector2(0.5f) + radius * new Vector2(cos, sin);
     }

@@ -57,7 +57,10 @@ public sealed class PriceTags : Node
         manaDisplay.Active = price.Mana > 0 || usual.Mana > 0 || Draining is not null;
         bloodContainer.Active = shown.Shortfall > 0;
         coinText.Tint = lacksGold ? Theme.Unaffordable : ColorOf(buyer is not null && shown.Gold < usual.Gold);
-        manaDisplay.text.Tint = lacksMana ? Theme.Bad : Draining is not null ? Drains : ColorOf(buyer is not null && shown.Mana < usual.Mana);
+        manaDisplay.text.Tint =
+            lacksMana ? Theme.Bad
+            : Draining is not null ? Drains
+            : ColorOf(buyer is not null && shown.Mana < usual.Mana);
         manaDisplay.imageRed.Active = lacksMana;
         bloodText.Text = $"{shown.Shortfall}";
 
