@@ -26,7 +26,7 @@ public sealed class MatchScreen : Node
         treasureSelectionBehaviour = Overlays.Add(new TreasureSelectionBehaviour(this));
         brawlTransitionManager = Overlays.Add(new BrawlTransition(this));
         Overlays.Add(new CharFullArtBehaviour());
-        finishScreen = Overlays.Add(new FinishScreen());
+        finishScreen = Overlays.Add(new FinishScreen(this));
         Scenery = new(this);
         Peek = new(this);
         Highlights = new(this);

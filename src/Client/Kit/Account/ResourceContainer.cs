@@ -8,6 +8,23 @@ public sealed class ResourceContainer : Node
     private const float IconSize = 52;
 
     public ResourceContainer(Node icon, UiText description)
+        : this(icon) => this.WithTooltip(description, delay: 0);
+
+    /// <summary>A rating, which its rank explains.</summary>
+    public ResourceContainer(Node icon, MmrDescription rank)
+        : this(icon)
+    {
+        Add(rank).Layer = Theme.Layers.Tooltip;
+        AddTrait(new HoverGroup(rank) { delay = 0, Revealing = Place });
+
+        void Place()
+        {
+            rank.Refresh();
+            Util.PositionDescriptionBelowTarget(rank, this);
+        }
+    }
+
+    private ResourceContainer(Node icon)
     {
         Size = new(152, 60);
         (icon.Anchor, icon.X, icon.Size) = (Anchor.Left, 8, new(IconSize));
@@ -18,7 +35,6 @@ public sealed class ResourceContainer : Node
         };
         Children = [resourceImageHover, icon, resourceText];
         Traits = [new HoverImage(resourceImageHover)];
-        this.WithTooltip(description, delay: 0);
     }
 
     public Label resourceText { get; } =

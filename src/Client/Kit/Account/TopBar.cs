@@ -121,6 +121,8 @@ public sealed class TopBar : Node
     {
         var badge = new MmrByStringDisplay();
         badge.Display(mode, realtime);
-        return new(badge, description);
+        return mode == "1v1"
+            ? new(badge, description)
+            : new(badge, new MmrDescription(chaos: mode == "chaos", async: !realtime, description));
     }
 }

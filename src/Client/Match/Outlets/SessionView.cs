@@ -23,7 +23,11 @@ internal sealed class SessionView(MatchScreen screen) : ISessionView
         Purse.ManaUpdate();
     }
 
-    public void ControlsChanged() => screen.Controls.Show(screen.Session.Controls);
+    public void ControlsChanged()
+    {
+        screen.Controls.Show(screen.Session.Controls);
+        screen.finishScreen.Show(screen.Session.Controls);
+    }
 
     public void BoardReplacing()
     {
