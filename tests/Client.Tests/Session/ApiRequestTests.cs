@@ -47,7 +47,7 @@ public sealed class ApiRequestTests : IDisposable
     [Fact]
     public void A_retry_waits_its_pause_in_real_time_and_a_late_success_tells_the_player_nothing()
     {
-        game.Answer(new NetResponse(500), new NetResponse(200, "{}"));
+        game.Answer(new NetResponse(500), new NetResponse(200, """{"seconds":5}"""));
         game.Host.Stage.Time.Scale = 0;
 
         game.Run(Backend.Get($"/x").Retried(0.5f).Notify(1.5f).Send<TimerDto>(out var reply));
