@@ -39,10 +39,13 @@ public static class MatchLayout
     public static Vector2 Hero => new(-750, -108);
     public static Vector2 NamePlate => new(-750, -296);
     public static Vector2 CombatSpells => new(-750, 92);
-    public static Vector2 Stars => new(775, 96);
+    public static Vector2 Stars => new(775, 108);
 
     /// <summary>Between the upper and the lower treasures.</summary>
-    public static Vector2 Treasures => new(775, -100);
+    public static Vector2 Treasures => new(775, -68);
+
+    /// <summary>From the opponent's hero to the foot of its description, which must leave a peeked board in sight.</summary>
+    public static Vector2 OpponentDescription => new(44, -474);
 
     public static Vector2 Shop => new(0, 288);
     public static Vector2 ShopSize => new(1270, 268);
@@ -56,7 +59,7 @@ public static class MatchLayout
     public static Vector2 RabbitClock => new(-632, 16);
 
     /// <summary>From the screen's lower right corner: ready in the shop, and the speed control in a brawl.</summary>
-    public static Vector2 CornerControl => new(-44, 40);
+    public static Vector2 CornerControl => new(-44, 18);
 
     public static Vector2 Mirrored(Vector2 place) => place with { Y = 2 * MidlineY - place.Y };
 

@@ -34,6 +34,8 @@ public sealed class BoardSide : Node
             },
             heroCurrent = new() { Position = Place(MatchLayout.Hero) },
         ];
+        if (isOpponent)
+            heroCurrent.StandDescriptionAt(MatchLayout.OpponentDescription);
         if (rules.hand_size > 0)
             Hand.Add(Tray(rules.hand_size));
         for (int position = 1; position <= rules.chars_front + rules.chars_back + rules.hand_size; position++)

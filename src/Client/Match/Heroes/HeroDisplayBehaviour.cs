@@ -1,3 +1,5 @@
+using System.Numerics;
+
 namespace Duskmoot.Client;
 
 /// <summary>A hero's panel beside a board, or its card in a choice. It can show several heroes played together.</summary>
@@ -171,6 +173,13 @@ public sealed class HeroDisplayBehaviour : Node
     {
         if (Describe(heroName, keywordShow))
             Hover(false);
+    }
+
+    /// <summary>Unrolls the description upwards from that offset, in place of beside the portrait.</summary>
+    public void StandDescriptionAt(Vector2 foot)
+    {
+        (scroll.Pivot, scroll.Position) = (new(0.5f, 0), foot);
+        (keywordDisplay.Anchor, keywordDisplay.Pivot) = (Anchor.BottomRight, Vector2.Zero);
     }
 
     public void Hover(bool heroHighlightOverride)

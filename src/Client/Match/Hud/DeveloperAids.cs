@@ -1,6 +1,6 @@
 namespace Duskmoot.Client;
 
-/// <summary>Buttons that only a developer's account gets: name what is hovered, upload now, and hide the HUD.</summary>
+/// <summary>Buttons that only a developer's account gets: name what is hovered, upload now, and hide these.</summary>
 internal sealed class DeveloperAids : Row
 {
     private readonly Label hoverText = new()
