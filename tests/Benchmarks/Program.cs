@@ -1,6 +1,9 @@
 using Duskmoot.Benchmarks;
 using Duskmoot.Server;
 
+Report("frame_ratio", FrameBenchmark.Ratio());
+if (args is ["--frames"])
+    return;
 Report("brawl_ratio", BrawlBenchmark.Ratio());
 
 var matches = new MatchBenchmark(count: 1000);

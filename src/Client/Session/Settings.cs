@@ -13,6 +13,9 @@ public enum SettingsToggleNames
 /// </summary>
 public static class Settings
 {
+    /// <summary>The interface scale that screens are designed at.</summary>
+    public const float UsualUiScale = 1.5f;
+
     public static event Action<SettingsToggleNames, bool> OnSettingsChange
     {
         add => Heard.SettingsChange += value;
@@ -98,7 +101,7 @@ public static class Settings
     /// <summary>The size of the numbers and marks on cards.</summary>
     public static float UiScale
     {
-        get => Store.GetFloat("uiscale", 1.5f);
+        get => Store.GetFloat("uiscale", UsualUiScale);
         set
         {
             SetFloat("uiscale", value);

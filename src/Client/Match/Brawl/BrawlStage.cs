@@ -8,7 +8,7 @@ public sealed class BrawlStage : Node, IBrawlView
     private const float ViewTime = 1.25f;
 
     private readonly MatchScreen screen;
-    private readonly SpeedSlider speedSlider = new() { Anchor = Anchor.Top, Y = -20 };
+    private readonly SpeedSlider speedSlider = new() { Anchor = Anchor.Left, X = 22 };
     private readonly Panel timeControls;
     private readonly EndManager banner = new() { Layer = Theme.Layers.Picker };
 
@@ -18,16 +18,18 @@ public sealed class BrawlStage : Node, IBrawlView
         Anchor = Anchor.Fill;
         buttonSkipBrawl = new(Theme.Plain.Small, ("fight-skip", "Skip"))
         {
-            Anchor = Anchor.Bottom,
-            Y = 18,
+            Anchor = Anchor.Right,
+            X = -12,
+            Width = 110,
             Clicked = screen.Seat.BrawlSkip,
         };
         timeControls = new(PanelArt.Plate)
         {
             Anchor = Anchor.BottomRight,
             Position = MatchLayout.CornerControl,
-            Size = new(350, 150),
+            Size = new(410, 80),
             Active = false,
+            Traits = [new TransformScaler(scaleBase: 0.8f, scale: 0.5f)],
             Children = [speedSlider, buttonSkipBrawl],
         };
         Children = [timeControls, banner];

@@ -22,13 +22,13 @@ public sealed class SpeedSlider : Node
         Max = Fastest,
         WholeNumbers = true,
         Anchor = Anchor.Left,
-        Width = 220,
+        Width = 170,
     };
     private bool allowedSpeed;
 
     public SpeedSlider()
     {
-        Size = new(310, 48);
+        Size = new(258, 48);
         Children = [slider, speedText];
         slider.SetSilently(Math.Clamp(Settings.Store.GetInt(Key, Normal), Slowest, Fastest));
         slider.Changed = SliderSpeed;

@@ -29,7 +29,6 @@ public sealed class HeroDisplayBehaviour : Node
         (Size, isShopDisplay) = (MatchLayout.HeroSize, true);
         (scroll.Position, scroll.Layer, scroll.IgnoresPointer) = (new(385, 0), Theme.Layers.Tooltip, true);
         scroll.Active = false;
-        (keywordDisplay.Anchor, keywordDisplay.Pivot) = (Anchor.Right, new(0, 0.5f));
     }
 
     private HeroDisplayBehaviour(bool isHeroSelection)
@@ -68,7 +67,6 @@ public sealed class HeroDisplayBehaviour : Node
         (card.frameContainer.Y, card.frameContainer.Mana.Active) = (170, true);
         (card.scroll.Pivot, card.scroll.Y) = (new(0.5f, 1), 22);
         card.buyContainer.Y = -275;
-        (card.keywordDisplay.Anchor, card.keywordDisplay.Pivot) = (Anchor.Bottom, new(0.5f, 1));
         card.HoverChanged = over => (over ? card.Hover : (Action<bool>)card.HoverExit)(false);
         return card;
     }
@@ -184,7 +182,7 @@ public sealed class HeroDisplayBehaviour : Node
 
     public void Hover(bool heroHighlightOverride)
     {
-        keywordDisplay.Alpha = 1;
+        ShowKeywords();
         if (!isHeroSelection)
         {
             scroll.Active = true;
@@ -248,6 +246,14 @@ public sealed class HeroDisplayBehaviour : Node
         if (isHeroSelection && IsLive)
             scroll.Show();
         return true;
+    }
+
+    // Beside the text, on the side that has the room.
+    private void ShowKeywords()
+    {
+        var toTheLeft = WorldPosition.X > 0;
+        keywordDisplay.Anchor = toTheLeft ? Anchor.Left : Anchor.Right;
+        (keywordDisplay.Pivot, keywordDisplay.Alpha) = (new(toTheLeft ? 1 : 0, 0.5f), 1);
     }
 
     private void Highlight(bool on)

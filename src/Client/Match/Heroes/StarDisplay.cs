@@ -24,7 +24,7 @@ public sealed class StarDisplay : Picture
     {
         StopTweens();
         this.PunchRotation(20, 0.3f, swings: 1);
-        this.ScaleTo(Settings.UiScale, 0.3f);
+        this.ScaleTo(Settings.UiScale / Settings.UsualUiScale, 0.3f);
         this.FadeTo(1, 0.3f);
         Sparkle();
         TimerUpdate(star);

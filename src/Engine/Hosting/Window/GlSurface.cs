@@ -25,7 +25,6 @@ internal sealed unsafe class GlSurface : WindowSurface
         this.context = context;
         this.skia = skia;
         skia.SetResourceCacheLimit(TextureCacheBytes);
-        SDL_GL_SetSwapInterval(1);
     }
 
     public static GlSurface? TryOpen(WindowOptions options)
@@ -38,6 +37,7 @@ internal sealed unsafe class GlSurface : WindowSurface
         var context = SDL_GL_CreateContext(window);
         if (context is not null)
         {
+            SDL_GL_SetSwapInterval(options.Paced ? 1 : 0);
             using var functions = GRGlInterface.Create(FindFunction);
             if (functions is not null && GRContext.CreateGl(functions) is { } skia)
                 return new(window, context, skia);

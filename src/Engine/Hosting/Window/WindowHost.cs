@@ -12,15 +12,17 @@ public sealed unsafe class WindowHost : Host
     private const float LongestGameFrame = 0.1f;
 
     private readonly WindowSurface surface;
+    private readonly bool paced;
     private readonly SdlDisplay display;
     private readonly SdlInput input;
     private readonly ShapeCache shapes = new();
     private readonly TerminationSignals signals = new();
     private (SKSizeI Size, SKSurface? Surface) reduced;
 
-    private WindowHost(WindowSurface surface, PlatformServices platform, LogSink log)
-        : base(platform, SdlAudioDevice.OpenOrSilent(), log)
+    private WindowHost(WindowSurface surface, PlatformServices platform, WindowOptions options)
+        : base(platform, SdlAudioDevice.OpenOrSilent(), options.Log)
     {
+        paced = options.Paced;
         this.surface = surface;
         display = new(surface);
         input = new(surface.Window, Stage, Post);
@@ -56,7 +58,7 @@ public sealed unsafe class WindowHost : Host
         SDL_SetWindowMinimumSize(surface.Window, 640, 360);
         if (options.Icon is { } icon)
             SetIcon(surface.Window, icon);
-        return new(surface, platform, options.Log);
+        return new(surface, platform, options);
     }
 
     /// <summary>Shows the window and runs frames until the game quits.</summary>
@@ -74,7 +76,7 @@ public sealed unsafe class WindowHost : Host
             input.FollowTextFocus();
             if (display.IsInSight)
                 Present();
-            if (display.ShortestFrame - Stopwatch.GetElapsedTime(frameStart) is { Ticks: > 0 } spare)
+            if (paced && display.ShortestFrame - Stopwatch.GetElapsedTime(frameStart) is { Ticks: > 0 } spare)
                 SDL_DelayNS((ulong)spare.TotalNanoseconds);
         }
     }

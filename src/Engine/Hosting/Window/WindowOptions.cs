@@ -13,5 +13,8 @@ public sealed record WindowOptions(string Title)
     /// <summary>Off draws on the CPU, which is also what happens where OpenGL fails.</summary>
     public bool UseOpenGl { get; init; } = true;
 
+    /// <summary>Off runs frames as fast as they come, to measure them.</summary>
+    public bool Paced { get; init; } = true;
+
     public LogSink Log { get; init; } = new ConsoleLog();
 }
