@@ -67,6 +67,7 @@ public sealed partial class BrawlSimulation
     private void OpenShop()
     {
         seat.SpawnShop(onlyAdd: false);
+        View?.Shop.LockVisual(seat.LockedCurrent); // the refill opened the lock while the shop was out of sight
         if (own.treasureChoices.Count > 0)
             View?.Treasures.ShowChoices();
     }

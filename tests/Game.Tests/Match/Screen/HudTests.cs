@@ -69,6 +69,7 @@ public sealed class HudTests
         answered = true;
         match.Player.Rest();
         Assert.Equal(2, match.Player.Session.Round);
+        Assert.Equal("Lock", match.Screen.Shop.lockButton.Caption.Text); // a lock lasts for one refill
         match.AssertInStep();
     }
 
