@@ -57,14 +57,15 @@ public sealed class CharSpace : Node
     }
 
     /// <summary>The player dropped the card here, or on the card that stands here: buys or moves it.</summary>
-    public void Take(CharDisplayBehaviour card)
+    /// <returns>Whether the rules allowed it.</returns>
+    public bool Take(CharDisplayBehaviour card)
     {
         if (Side.IsOpponent || !screen.ActionsPermitted)
-            return;
-        if (card.IsInShop())
-            screen.Seat.ActionBuyCharacter(card.ShopIndex, boardPosition);
-        else
-            screen.Seat.ActionMoveCharacter(card.CharData.positionCurrent, boardPosition, card.CharData.familiarIndex);
+            return false;
+        var result = card.IsInShop()
+            ? screen.Seat.ActionBuyCharacter(card.ShopIndex, boardPosition)
+            : screen.Seat.ActionMoveCharacter(card.CharData.PosCurrent(), boardPosition, card.CharData.familiarIndex);
+        return result.Accepted;
     }
 
     /// <summary>Offers the slot to a lifted card.</summary>

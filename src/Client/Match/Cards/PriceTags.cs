@@ -48,8 +48,7 @@ public sealed class PriceTags : Node
     /// <param name="showsFree">Whether a card that never costs gold still has a coin.</param>
     public void Show(Price price, Price usual, BoardDto? buyer, bool showsFree = true)
     {
-        var due = buyer is { hp: > 1 } ? Price.Of(buyer, price.Gold, price.Mana) : price with { Shortfall = 0 };
-        (listed, shown, Active) = (price, due with { Shortfall = due.Shortfall + price.Shortfall }, true);
+        (listed, shown, Active) = (price, DueFrom(buyer, price), true);
         var (lacksGold, lacksMana) = (buyer?.gold < shown.Gold, buyer?.mana < shown.Mana);
         buyCan = !lacksGold && !lacksMana;
 
@@ -69,6 +68,10 @@ public sealed class PriceTags : Node
         bloodContainer.Position = manaDisplay.Active ? Corner + new Vector2(8, -50) : Corner;
         CoinFlyingUpdate();
     }
+
+    /// <summary>Shows only the mana and the health, uncoloured, on a card whose level takes the place of its coin.</summary>
+    public void ShowBesideLevel(Price price, int usualMana, BoardDto? buyer) =>
+        Show(DueFrom(buyer, price) with { Gold = 0 }, new(0, usualMana), buyer: null, showsFree: false);
 
     /// <summary>Sends the price flying from the purse. The tags count down as it lands.</summary>
     public void StartPaying(ParticleContainer effects)
@@ -97,6 +100,14 @@ public sealed class PriceTags : Node
     public void FlyingCoinAdd() => Land(coinContainer, ref coinsLanded);
 
     public void FlyingManaAdd() => Land(manaDisplay, ref dropsLanded);
+
+    private static Price DueFrom(BoardDto? buyer, Price price)
+    {
+        if (buyer is not { hp: > 1 })
+            return price;
+        var due = Price.Of(buyer, price.Gold, price.Mana);
+        return due with { Shortfall = due.Shortfall + price.Shortfall };
+    }
 
     private static SKColor ColorOf(bool bargain) => bargain ? Theme.Good : SKColors.White;
 

@@ -31,10 +31,16 @@ public sealed class CharOffer : Node
 
     public void CoinShow()
     {
-        var (character, stats, match) = (card.CharData, card.Definition, card.isDescription ? null : card.Match);
+        var (character, stats, match) = (card.CharData, card.Definition, card.Match);
         var blood = stats is not null && card.GameData is { } data ? ShopFunctions.getHpCost(data, character) : 0;
         Prices.Corner = card.IsFamiliar() ? card.Size * 0.36f : new Vector2(60, 78);
-        Prices.Show(new(character.cost, character.mana, blood), new(stats?.level ?? 0, stats?.mana ?? 0), match?.board);
+        var price = new Price(character.cost, character.mana, blood);
+        if (card.isDescription)
+        {
+            Prices.ShowBesideLevel(price, stats?.mana ?? 0, match?.board);
+            return;
+        }
+        Prices.Show(price, new(stats?.level ?? 0, stats?.mana ?? 0), match?.board);
         ShowSpells(match is null || stats is null ? [] : SpellsOnBuy(match));
     }
 

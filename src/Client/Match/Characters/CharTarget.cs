@@ -17,7 +17,8 @@ public sealed class CharTarget(CharDisplayBehaviour card) : Trait
                 Cast(match.Seat, spell);
                 break;
             case CharDisplayBehaviour { Drag.IsLifted: true } other when card.Space is { } space:
-                Take(match.Seat, space, other);
+                if (Take(match.Seat, space, other) && card is { IsDestroyed: false, IsLeaving: false })
+                    card.ParticleMove();
                 break;
             case ItemDisplayBehaviour { Drag.IsLifted: true } item when card.Glows.IsItemGlowing():
                 item.GiveTo(card, swapWith: null);
@@ -54,16 +55,11 @@ public sealed class CharTarget(CharDisplayBehaviour card) : Trait
             seat.CastSpellOnCharacter(spell.ShopIndex, position, card.IsInShop());
     }
 
-    private void Take(GameManager seat, CharSpace space, CharDisplayBehaviour other)
+    private bool Take(GameManager seat, CharSpace space, CharDisplayBehaviour other)
     {
-        if (card.Host is not null && other is { Host: not null, Space: { } from })
-            seat.ActionMoveCharacter(
-                from.boardPosition,
-                space.boardPosition,
-                other.CharData.familiarIndex,
-                card.CharData.familiarIndex
-            );
-        else
-            space.Take(other);
+        if (card.Host is null || other is not { Host: not null, Space: { } from })
+            return space.Take(other);
+        var (given, taken) = (other.CharData.familiarIndex, card.CharData.familiarIndex);
+        return seat.ActionMoveCharacter(from.boardPosition, space.boardPosition, given, taken).Accepted;
     }
 }

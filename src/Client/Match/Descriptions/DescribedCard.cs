@@ -21,8 +21,7 @@ internal sealed class DescribedCard(float scrollWidth, float cardScale)
         var card = Put(new CharDisplayBehaviour(isDescription: true));
         card.Init(board, character, shopIndex: -1, appearAnimationsIgnore: 0);
         card.Add(new LevelBadge { Position = new(-62, 78), Scale = new(0.75f) }).Show(definition.level);
-        if (character.mana > 0)
-            card.Add(new ManaDisplay { Position = new(62, 78), text = { Text = $"{character.mana}" } });
+        card.CoinShow();
 
         string text = display.GetCharacterDescription(data, board, definition, character);
         Write(display, text, Util.GetRaceString(definition.race, character.alignmentCurrent));

@@ -42,8 +42,9 @@ public sealed class CardDragTests
         match.Drag(RiderOf(1), Nowhere);
         Assert.Equal(0, Vector2.Distance(seat, RiderOf(1).WorldPosition), precision: 1);
 
-        match.Drag(RiderOf(1), match.Slot(5));
-        Assert.Empty(match.Card(1).FamiliarDisplays);
+        match.Drag(match.Card(1), match.Slot(3));
+        match.Drag(RiderOf(3), match.Slot(5));
+        Assert.Empty(match.Card(3).FamiliarDisplays);
         Assert.Equal((150, match.Slot(5)), (match.Card(5).Width, match.Card(5).Space));
         match.AssertInStep();
     }

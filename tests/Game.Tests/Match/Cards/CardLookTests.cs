@@ -102,6 +102,20 @@ public sealed class CardLookTests
     }
 
     [Fact]
+    public void TheLargeCopyOfAnOfferShowsWhatItCostsInHealth()
+    {
+        using var match = TestMatch.With(board => board.ShopCharacter("small imp"));
+
+        match.Hover(match.Offer("small imp"));
+        match.Game.RunFor(1);
+        match.Screenshot("described-blood");
+
+        var copy = match.Screen.Descriptions.charDescriptionBehaviour.Descendants<CharDisplayBehaviour>().First();
+        Assert.Equal(("2", true), (copy.Offer.Prices.bloodText.Text, copy.Offer.Prices.bloodText.IsLive));
+        Assert.False(copy.coinText.IsLive);
+    }
+
+    [Fact]
     public void OutsideAMatchACardFollowsItsRecordAndTheNameSettingAndSurvivesAnUnknownName()
     {
         using var game = new TestClient();
