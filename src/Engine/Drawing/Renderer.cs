@@ -48,7 +48,7 @@ internal sealed class Renderer(Stage stage)
         {
             context.Canvas.Save();
             context.UseSpace(node.BoxMatrix);
-            context.Canvas.ClipPath(mask, antialias: true);
+            context.Canvas.ClipToMask(mask);
             DrawContent(context, node, alpha, sight.Intersect(node.WorldBounds));
             context.Canvas.Restore();
         }

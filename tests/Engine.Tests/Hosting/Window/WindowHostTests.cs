@@ -15,6 +15,12 @@ public class WindowHostTests
         screen.AwaitPixel(290, 140, WindowProbe.Idle);
         screen.AwaitPixel(310, 160, SKColors.Black);
 
+        // OpenGL cuts an arch in its own way: inside and outside of the head, then of the foot.
+        screen.AwaitPixel(640, 40, WindowProbe.Idle);
+        screen.AwaitPixel(620, 20, SKColors.Black);
+        screen.AwaitPixel(620, 285, WindowProbe.Idle);
+        screen.AwaitPixel(602, 297, SKColors.Black);
+
         screen.Do("mousemove 290 140 click 1");
         screen.AwaitPixel(290, 140, WindowProbe.Lit);
 

@@ -27,6 +27,7 @@ internal sealed class WindowProbe : Shape
         using var host = WindowHost.Open(new("Probe") { Size = new(960, 540) }, platform);
         host.Quitting += () => Console.WriteLine("quitting");
         host.Stage.Scene.Add(new WindowProbe());
+        host.Stage.Scene.Add(Doorway());
         Console.WriteLine(host.UsesOpenGl ? "OpenGL" : "CPU");
         host.Run();
     }
@@ -41,4 +42,14 @@ internal sealed class WindowProbe : Shape
         using var pixels = SKBitmap.FromImage(capture);
         Console.WriteLine($"captured {pixels.Width}x{pixels.Height} {pixels.GetPixel(10, 10)} of {Stage.Size}");
     }
+
+    private static Node Doorway() =>
+        new()
+        {
+            Anchor = Anchor.TopLeft,
+            X = 1200,
+            Size = new(400, 600),
+            Mask = Contour.Arch(footRadius: 80),
+            Children = [new Shape { Size = new(800), Fill = Idle }],
+        };
 }
