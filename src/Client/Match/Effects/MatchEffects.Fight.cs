@@ -34,14 +34,14 @@ public static partial class MatchEffects
         );
 
     public static Effect monsterParticle =>
-        field ??= new(Smoke(Gloom) with { Burst = 6 }, Embers(Amethyst) with { Burst = 12 });
+        field ??= new(Smoke(Amethyst.Faded(0.55f)) with { Burst = 8 }, Sparks(Orchid) with { Burst = 10 });
 
     public static Effect treantParticle =>
         field ??= new(Debris(ParticleSprites.Leaf, Verdant, Spring) with { Burst = 12, Delay = (0, 0.5f) });
 
-    public static Effect dwarfParticle => field ??= new(Embers(Blaze, Gilt) with { Burst = 18 });
+    public static Effect dwarfParticle => field ??= new(Sparks(Blaze, Gilt), Embers(Blaze, Gilt) with { Burst = 18 });
 
-    public static Effect royalParticle => field ??= new(Twinkles(Gilt) with { Burst = 12 });
+    public static Effect royalParticle => field ??= new(Twinkles(Gilt) with { Burst = 16, Delay = (0, 0.2f) });
 
     public static Effect buffBurning => field ??= new(Flames(Blaze) with { Burst = 14, Delay = (0, 0.3f) });
 
@@ -90,5 +90,5 @@ public static partial class MatchEffects
     public static Effect tieParticles => field ??= new(Shockwave(Pearl) with { Size = 1000, Life = 1 }, Sparks(Pearl));
 
     public static Effect loseParticles =>
-        field ??= new(Smoke(Gloom) with { Burst = 26, Area = SpawnArea.Box(620, 80) });
+        field ??= new(Smoke(Crimson.Faded(0.35f)) with { Burst = 26, Area = SpawnArea.Box(620, 80) });
 }

@@ -32,7 +32,7 @@ public static partial class MatchEffects
     public static Effect giantAttack =>
         field ??= new(Shockwave(Gilt), Emblem(Glyph("broadsword"), Honey), Sparks(Gilt));
 
-    public static Effect knighthood => field ??= new(Pillar(Gilt), Emblem(Glyph("crown"), Honey), Twinkles(Gilt));
+    public static Effect knighthood => field ??= new(Pillar(Azure), Emblem(Glyph("crown"), Honey), Twinkles(Gilt));
 
     // Cast without a target.
     public static Effect blessing =>
@@ -119,7 +119,8 @@ public static partial class MatchEffects
 
     public static Effect fog => field ??= new(Smoke(Mist) with { Burst = 20, Life = (1.4f, 2.2f), Gravity = 0 });
 
-    public static Effect pigo => field ??= new(Smoke(Blush), Twinkles(Orchid), Emblem(Glyph("pig"), Blush));
+    public static Effect pigo =>
+        field ??= new(Smoke(Amethyst.Faded(0.6f)), Twinkles(Orchid), Emblem(Glyph("pig"), Blush));
 
     public static Effect ride =>
         field ??= new(

@@ -56,12 +56,12 @@ public static partial class MatchEffects
 
     /// <summary>Runs on the card under a dragged spell.</summary>
     public static Effect targetableHovering =>
-        field ??= new(Steady(Twinkles(Azure, Pearl), 22) with { Area = SpawnArea.Ring((95, 120)) });
+        field ??= new(Steady(Twinkles(Azure, Pearl), 45) with { Area = SpawnArea.Ring((95, 120)) });
 
     /// <summary>Marks a card for which the dragged spell has something extra.</summary>
     public static Effect targetableAdditional => field ??= new(Rays(Gilt), Twinkles(Gilt) with { Burst = 10 });
 
-    public static Effect targetableAdditionalConstant => field ??= new(Steady(Embers(Gilt), 16));
+    public static Effect targetableAdditionalConstant => field ??= new(Steady(Embers(Gilt), 40));
 
     public static Effect apoc =>
         field ??= new(

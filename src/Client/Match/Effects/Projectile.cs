@@ -21,6 +21,9 @@ public abstract class Projectile : Node
     public void Fly(float size, Vector2 start, Vector2 end, float spawnDuration, float flyDuration) =>
         Run(Flight(size, start, end, spawnDuration, flyDuration));
 
+    /// <summary>Called as it takes aim. It is in full view unless this says otherwise.</summary>
+    protected virtual void Appear(float seconds) { }
+
     protected virtual Tween Travel(Vector2 start, Vector2 end, float seconds) => this.MoveToWorld(end, seconds);
 
     /// <returns>How long it lingers.</returns>
@@ -35,8 +38,8 @@ public abstract class Projectile : Node
         (Scale, WorldPosition) = (new(size), start);
         Rotation = float.RadiansToDegrees(MathF.Atan2(end.Y - start.Y, end.X - start.X));
         trail.Clear();
-        Head.Alpha = 0;
-        yield return Head.FadeTo(1, spawnDuration);
+        Appear(spawnDuration);
+        yield return Wait.Seconds(spawnDuration);
         yield return Travel(start, end, flyDuration).Eased(Ease.Linear);
         particlesHit.PlayOn(this);
         DestroyAfter(Land());

@@ -35,6 +35,12 @@ public sealed class VisualArrow : Projectile
 
     public static VisualArrow Star() => new(Orb(ParticleSprites.Star, Theme.Gold), 0xFFFFA51F);
 
+    protected override void Appear(float seconds)
+    {
+        image.Alpha = 0;
+        image.FadeTo(1, seconds);
+    }
+
     protected override float Land()
     {
         image.MaterialTo(Material.FadeAmount, 1, 1.5f).Eased(Ease.InSine);
