@@ -39,6 +39,7 @@ public sealed class BrawlStage : Node, IBrawlView
 
     public IEnumerator LeaveShop()
     {
+        screen.treasureSelectionBehaviour.Finish(); // a set that is still pending returns with the next shop
         screen.Scenery.HideShop(ViewTime / 4);
         yield return Wait.Seconds(ViewTime / 4);
     }

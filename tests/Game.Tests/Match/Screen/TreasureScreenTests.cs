@@ -60,6 +60,34 @@ public sealed class TreasureScreenTests
     }
 
     [Fact]
+    public void An_open_picker_makes_way_for_the_brawl_when_time_runs_out()
+    {
+        using var match = TestMatch.With(board => board.TreasureChoice("anvil", "harp"), realtime: true);
+        var picker = match.Screen.treasureSelectionBehaviour;
+        Assert.True(picker.IsOpen);
+
+        match.Game.RunUntil(() => match.Player.Seat.phase == SeatPhase.Fighting, seconds: 300);
+        Assert.False(picker.IsOpen);
+
+        match.Player.Rest();
+        match.Game.RunFor(2.5f);
+        Assert.Equal(match.Board.treasureChoices.Count > 0, picker.IsOpen);
+    }
+
+    [Theory]
+    [InlineData("power orb", true)]
+    [InlineData("weird compass", true)]
+    [InlineData("hero helix", true)]
+    [InlineData("hermes sandals", false)]
+    public void The_picker_tells_whether_a_baby_mimic_would_be_wasted(string offer, bool strengthened)
+    {
+        using var match = TestMatch.With(board => board.Treasures("baby mimic").TreasureChoice(offer));
+        var panel = match.Screen.treasureSelectionBehaviour.toggleGroup;
+
+        Assert.Equal((strengthened, !strengthened), (panel.babyMimicWarning.Active, panel.babyMimicError.Active));
+    }
+
+    [Fact]
     public void Dragging_one_slot_onto_another_swaps_the_treasures_with_their_marks()
     {
         using var match = TestMatch.With(board => board.Treasures("hero helix", "locked chest"));
