@@ -85,8 +85,8 @@ public sealed class Keyboard
     private void MoveFocus(Node from, int direction)
     {
         var stops = stage.Root.Descendants<Node>().Where(node => node == from || IsTabStop(node)).ToList();
-        if (stops.IndexOf(from) is >= 0 and var index)
-            Focus = stops[(index + direction + stops.Count) % stops.Count];
+        if (stops.IndexOf(from) is >= 0 and var index && stops.ElementAtOrDefault(index + direction) is { } next)
+            Focus = next;
     }
 
     private static bool IsTabStop(Node node) =>

@@ -32,6 +32,7 @@ public class KeyboardTests : HostedTest
         Host.PressKey(Key.Tab);
         Host.Type("two");
         Host.PressKey(Key.LeftShift, Key.Tab);
+        Host.PressKey(Key.LeftShift, Key.Tab); // there is nothing before the first
         AssertEvents("a focus, a one, a blur, c focus, c two, c blur, a focus");
 
         form.Active = false;

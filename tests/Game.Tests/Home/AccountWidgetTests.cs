@@ -47,7 +47,11 @@ public class AccountWidgetTests : HomeTest
         Assert.Equal(("Scrapper", 3), (plate.titleDisplay.GetTitleTextText(), plate.titleDisplay.rarityNumber));
         Assert.Matches("Win .*2K.* fights", won.GetDescription());
         string[] parts = ["profilepic", "title", "profileborder", "outborder", "background"];
-        Assert.Equal(parts[..3], parts.Where(plate.LoadingWorked));
+        Assert.Equal(parts, parts.Where(plate.LoadingWorked));
+        Assert.All(
+            ["../board/autumn", @"a\b", ".."],
+            name => Assert.Equal("Cosmetics/background/default", CosmeticTemplates.PathOf("background", name))
+        );
         Assert.Empty(player.Host.Logged.Errors);
     }
 

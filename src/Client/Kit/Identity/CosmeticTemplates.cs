@@ -7,11 +7,12 @@ public static class CosmeticTemplates
 {
     private static readonly Contour PlateContour = Contour.Rounded(16);
 
-    /// <summary>The image path of a cosmetic. Its name comes from another player: null if that could lead elsewhere.</summary>
-    public static string? PathOf(string type, string? name) =>
-        name.AsSpan().ContainsAny('/', '\\') || name?.Contains("..") == true
-            ? null
-            : $"Cosmetics/{type}/{OrDefault(name)}";
+    /// <summary>The image path of a cosmetic. Its name comes from another player: one that could lead elsewhere is the default.</summary>
+    public static string PathOf(string type, string? name)
+    {
+        bool strays = name.AsSpan().ContainsAny('/', '\\') || name?.Contains("..") == true;
+        return $"Cosmetics/{type}/{OrDefault(strays ? null : name)}";
+    }
 
     internal static string OrDefault(string? name) => string.IsNullOrEmpty(name) ? "default" : name;
 

@@ -27,7 +27,7 @@ public sealed class PlayerPictureDisplay : Node
         if (dto is null)
             return;
         if (Data.DisplayData.profilepic.TryGetValue(CosmeticTemplates.OrDefault(dto.profilepic), out var picture))
-            imageDisplayPicture.Init(picture.images, fullResolution: Width > 180);
+            imageDisplayPicture.Init(picture.images, fullResolution: true);
         borderDisplay.Init(CosmeticTemplates.PathOf("profileborder", dto.profileborder), pngImage: true);
     }
 }

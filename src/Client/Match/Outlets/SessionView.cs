@@ -77,7 +77,12 @@ internal sealed class SessionView(MatchScreen screen) : ISessionView
         screen.finishScreen.ShowFinishScreen();
     }
 
-    public void Leaving() => screen.Add(new LoadingBehaviour()).Show();
+    public void Leaving()
+    {
+        var cover = screen.Add(new LoadingBehaviour());
+        cover.Show();
+        cover.Progress(1);
+    }
 
     private void PutEverythingDown()
     {
