@@ -18,7 +18,7 @@ internal sealed class HitTest(Stage stage)
         return null;
     }
 
-    private static bool IsIgnored(Node? node) => node is not null && (node.IgnoresPointer || IsIgnored(node.Parent));
+    public static bool IsIgnored(Node? node) => node is not null && (node.IgnoresPointer || IsIgnored(node.Parent));
 
     private static Node? Search(Node node, Vector2 world)
     {

@@ -84,13 +84,16 @@ public sealed class Keyboard
 
     private void MoveFocus(Node from, int direction)
     {
-        var stops = stage.Root.Descendants<Node>().Where(node => node == from || IsTabStop(node)).ToList();
+        var stops = ScopeOf(from).Descendants<Node>().Where(node => node == from || IsTabStop(node)).ToList();
         if (stops.IndexOf(from) is >= 0 and var index && stops.ElementAtOrDefault(index + direction) is { } next)
             Focus = next;
     }
 
+    private static Node ScopeOf(Node node) =>
+        node is { ConfinesFocus: false, Parent: { } parent } ? ScopeOf(parent) : node;
+
     private static bool IsTabStop(Node node) =>
-        node is { Focusable: true, IsLive: true, IsInteractable: true, WorldAlpha: > 0 };
+        node is { Focusable: true, IsLive: true, IsInteractable: true, WorldAlpha: > 0 } && !HitTest.IsIgnored(node);
 
     private Modifiers Held(Modifiers modifier, Key left, Key right) =>
         IsDown(left) || IsDown(right) ? modifier : Modifiers.None;

@@ -19,6 +19,9 @@ public partial class Node
     /// <summary>Lets the pointer fall through this node and all beneath it.</summary>
     public bool IgnoresPointer { get; set; }
 
+    /// <summary>Keeps Tab from taking the focus out of this branch.</summary>
+    public bool ConfinesFocus { get; init; }
+
     /// <summary>While off, this branch still blocks the pointer and feels it hover, but takes no other input.</summary>
     public bool Interactable
     {

@@ -40,6 +40,20 @@ public class KeyboardTests : HostedTest
         AssertEvents("a blur");
     }
 
+    [Fact]
+    public void Tab_stays_in_a_confining_branch_and_skips_what_the_pointer_cannot_reach()
+    {
+        Field first = new("a", Events) { X = -200 };
+        var fading = new Node { IgnoresPointer = true, Children = [new Field("b", Events)] };
+        var dialog = new Node { ConfinesFocus = true, Children = [first, fading, new Field("c", Events) { X = 200 }] };
+        Host.Show(new Node { Children = [dialog, new Field("behind", Events) { Y = 300 }] });
+
+        Host.Click(first);
+        Host.PressKey(Key.Tab);
+        Host.PressKey(Key.Tab);
+        AssertEvents("a focus, a blur, c focus");
+    }
+
     private sealed class Field : Node
     {
         private readonly List<string> events;

@@ -16,6 +16,7 @@ public class Dialog : UiWindow
     public Dialog(UiText title, Vector2 size)
     {
         Layer = Theme.Layers.Dialog;
+        ConfinesFocus = true;
         Title = new(title) { Anchor = Anchor.Top, Y = 34 };
         CloseButton.Anchor = Anchor.TopRight;
         CloseButton.Position = new(18);
