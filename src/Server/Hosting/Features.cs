@@ -22,6 +22,7 @@ internal static class Features
 
         var api = new Api(database, tokens, options.ReportFault);
         new SignInEndpoints(accounts, tokens, config).Map(api);
+        new AccountChangeEndpoints(accounts, config).Map(api);
         new ImageEndpoints(options.Folder).Map(api);
         new ProfileEndpoints(accounts, ratings, wardrobe, config).Map(api);
         new CosmeticEndpoints(accounts, wardrobe).Map(api);

@@ -43,6 +43,7 @@ internal sealed class ProfileEndpoints(
         );
         info.emailSet = account.Email is not null;
         info.loginInstantAccount = account.InstantHash is not null;
+        info.discordName = account.Discord;
         return info;
     }
 
