@@ -90,7 +90,7 @@ public partial class Settings
                 new UiLabel(text)
                 {
                     Style = Theme.Body with { Size = 34 },
-                    Y = -20,
+                    Y = 120,
                     Width = 760,
                 },
                 new Row

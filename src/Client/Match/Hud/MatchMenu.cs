@@ -31,7 +31,7 @@ public sealed class MatchMenu : Settings
         var previewEntranceToggle = new Toggle(Theme.Toggle) { Y = -36, Width = 640 };
         previewEntranceToggle.SetSilently(session.PreviewEntrance);
         previewEntranceToggle.Changed = on => session.PreviewEntrance = on;
-        buttonSurrender = new(Theme.Danger, ("surrender", "Surrender")) { Anchor = Anchor.Bottom };
+        buttonSurrender = new(Theme.Danger, ("surrender", "Surrender")) { Anchor = Anchor.Bottom, Y = 40 };
         return new()
         {
             Anchor = Anchor.Fill,
@@ -63,7 +63,7 @@ public sealed class MatchMenu : Settings
             new UiLabel(("surrender-ask", "Give up this match? You will take the last place that is still open."))
             {
                 Style = Theme.Body with { Size = 34 },
-                Y = -20,
+                Y = 120,
                 Width = 620,
             },
             new Row

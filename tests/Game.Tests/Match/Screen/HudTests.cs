@@ -133,6 +133,26 @@ public sealed class HudTests
     }
 
     [Fact]
+    public void AKeyReboundInTheMenuRollsTheShop()
+    {
+        using var match = TestMatch.With(board => board.ShopCharacter("frog", 1));
+        var menu = match.Screen.Controls.Menu;
+
+        match.Click(match.Screen.Controls.MenuButton);
+        match.Click(menu.Descendants<TabButton>().Single(tab => tab.Text == "Shortcuts"));
+        match.Click(menu.shortcuts.Single(row => row.shortcutKey == "roll").button);
+        match.Press(Key.F5);
+        match.Player.Rest();
+        match.Press(Key.Escape);
+        match.Press(Key.Space);
+        Assert.Equal(20, match.Board.gold);
+
+        match.Press(Key.F5);
+        Assert.True(match.Board.gold < 20);
+        match.AssertInStep();
+    }
+
+    [Fact]
     public void SurrenderAsksFirst()
     {
         using var match = TestMatch.With(board => board.Character(1, "frog"));
