@@ -113,6 +113,30 @@ public sealed class HudTests
     }
 
     [Fact]
+    public void APinMadeDuringABrawlShowsThatBoardAsTheShopReturns()
+    {
+        using var match = TestMatch.With(board => board.Character(1, "frog"), realtime: true);
+        var (screen, session) = (match.Screen, match.Player.Session);
+        var entry = screen
+            .opponentContainer.Descendants<OpponentDisplay>()
+            .First(entry => entry.Uid != match.Board.uid);
+
+        match.Game.RunUntil(
+            () => match.Player.Seat.phase == SeatPhase.Fighting && !screen.brawlTransitionManager.showing,
+            seconds: 300
+        );
+        match.Click(entry);
+        Assert.False(screen.Peek.IsShowing);
+
+        match.Game.RunUntil(() => session is { Round: 2, Brawl.IsActive: false });
+        match.Settle();
+        Assert.Equal(
+            (entry.Uid, true, true),
+            (screen.opponentContainer.Pinned, screen.Peek.IsShowing, screen.Peek.UnlockButton.Active)
+        );
+    }
+
+    [Fact]
     public void ARealtimeRoundBurnsDownIntoTheNextShop()
     {
         using var match = TestMatch.With(
