@@ -34,6 +34,7 @@ public sealed class MatchScreen : Node
         Timer = Add(new RoundTimer(this));
         Brawl = Hud.Add(new BrawlStage(this));
         Add(new Shortcuts(this));
+        Emotes = Hud.Add(new EmoteManager(this));
         Scenery.HideAll();
     }
 
@@ -83,6 +84,8 @@ public sealed class MatchScreen : Node
     public BrawlStage Brawl { get; }
 
     public DragHighlights Highlights { get; }
+
+    public EmoteManager Emotes { get; }
 
     /// <summary>In the world, above both boards: where attacking cards move.</summary>
     public Node brawlTransformParent { get; }
