@@ -35,6 +35,7 @@ public sealed class MatchScreen : Node
         Brawl = Hud.Add(new BrawlStage(this));
         Add(new Shortcuts(this));
         Emotes = Hud.Add(new EmoteManager(this));
+        Add(new PointerSampler(session));
         Scenery.HideAll();
     }
 
@@ -58,7 +59,7 @@ public sealed class MatchScreen : Node
     public GameDataDto data => Seat.data;
 
     /// <summary>Whether the pointer or a key may start a player action.</summary>
-    public bool ActionsPermitted => Session.ActionsPermitted && !Peek.IsShowing;
+    public bool ActionsPermitted => Session.ActionsPermitted && !Peek.IsShowing && !Session.IsSpectating;
 
     /// <summary>Whether a brawl owns the cards, which then show snapshots.</summary>
     public bool InBrawl => Seat.phase != SeatPhase.Recruit;

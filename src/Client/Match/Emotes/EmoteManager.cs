@@ -83,6 +83,7 @@ public sealed class EmoteManager : Node
         close.Clicked = HideFunction;
         muteButton = MuteButton("speaker", ("emotes-mute", "Mute this player's emotes"));
         unmuteButton = MuteButton("speaker-off", ("emotes-unmute", "Show this player's emotes again"));
+        showButton.Active = !screen.Session.IsSpectating;
         Children = [showButton, scrollGroup];
         poller = Run(Poll());
         MuteUpdate();
