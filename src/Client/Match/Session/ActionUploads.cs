@@ -43,6 +43,7 @@ public sealed class ActionUploads(MatchSession session) : IActionSink
     {
         actions.Add(action);
         session.Spectate.ActionAddSpectate(action);
+        session.Streamer.ActionTaken(Seat.board);
         bool spentAll = Seat.board.gold == 0 && roundActionsGoldZero < session.Round;
         if (spentAll)
             roundActionsGoldZero = session.Round;

@@ -26,6 +26,7 @@ public sealed class MatchSession : Node
         People = new(this);
         Ending = new(this);
         Spectate = new(this);
+        Streamer = new(this);
         seat.KeepsTranscript = true;
         seat.PreviewEntrance = Settings.GetFlag(PreviewEntranceKey, true);
         GameClient.Current.Register(this);
@@ -55,6 +56,9 @@ public sealed class MatchSession : Node
 
     /// <summary>The recording of this match for spectators.</summary>
     public SpectateRecorder Spectate { get; }
+
+    /// <summary>The feed of the streaming overlay.</summary>
+    public StreamerFeed Streamer { get; }
 
     /// <summary>Whether this client only watches another player, whose board is then the seat's.</summary>
     public bool IsSpectating { get; }

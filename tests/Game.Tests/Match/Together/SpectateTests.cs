@@ -50,6 +50,20 @@ public class SpectateTests
         Assert.Empty(watcher.Sent("PUT"));
     }
 
+    [Fact]
+    public void The_name_search_sends_the_name_unchanged_and_tells_of_each_failed_try()
+    {
+        using var game = new TestGame();
+        var watcher = game.Join("Watcher");
+        AllowSpectating(game, watcher);
+
+        watcher.Do(() => AudioManager.inst.Run(HomeSpectateMenu.UsernameSearchEnumerator("No body & co")));
+        game.RunFor(1);
+
+        Assert.All(watcher.Sent("action=name"), search => Assert.Contains("name=No%20body%20%26%20co&", search.Url));
+        Assert.Equal(Enumerable.Repeat("User not found. Please check capitalization", 2), watcher.Notices);
+    }
+
     // A pointer drag of an offer onto the board, which may or may not buy it.
     private static bool DragAnOffer(TestPlayer player)
     {
