@@ -36,6 +36,8 @@ public sealed class MatchScreen : Node
         Add(new Shortcuts(this));
         Emotes = Hud.Add(new EmoteManager(this));
         Add(new PointerSampler(session));
+        Bugs = Overlays.Add(new BugManager(this));
+        Hud.Add(Bugs.button);
         Scenery.HideAll();
     }
 
@@ -87,6 +89,8 @@ public sealed class MatchScreen : Node
     public DragHighlights Highlights { get; }
 
     public EmoteManager Emotes { get; }
+
+    public BugManager Bugs { get; }
 
     /// <summary>In the world, above both boards: where attacking cards move.</summary>
     public Node brawlTransformParent { get; }
