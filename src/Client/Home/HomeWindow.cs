@@ -54,6 +54,7 @@ public sealed class HomeWindow : Node
             new ButtonSfx(Theme.Primary, ("modes", "Game Modes")) { Clicked = AddPage(new ModesPage(this)) }
         );
         Front.Tools.Add(Add(new AnnouncementWindow(this)).ShowButton);
+        Front.Tools.Add(Add(new HomeSpectateMenu()).ShowButton);
         Front.Tools.Add(new MenuButton(("credits", "Credits"), "quill-ink", AddPage(new CreditsPage())));
         Front.Tools.Add(new MenuButton(("logout", "Log Out"), "exit-door", Home.Logout));
         Front.Add(new KickstarterOnlyOnce());

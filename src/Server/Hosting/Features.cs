@@ -16,6 +16,8 @@ internal static class Features
         var lobbies = new LobbyStore(database, new MatchContext(options.Bot, clock, options.ReportFault), random);
         var matchMaker = new MatchMaker(lobbies, new BotRoster(accounts, random), accounts, wardrobe, options);
         var queue = new MatchQueue(database, matchMaker, config, clock);
+        var spectators = new SpectatorList(database, config);
+        var tests = new TestRuns(database, config, random);
 
         lobbies.Placed += new MatchRewards(accounts, ratings).Grant;
         lobbies.Placed += achievements.Count;
@@ -28,8 +30,13 @@ internal static class Features
         new CosmeticEndpoints(accounts, wardrobe).Map(api);
         new AchievementEndpoints(achievements).Map(api);
         new QueueEndpoints(queue, matchMaker, lobbies, ratings, clock).Map(api);
-        new LobbyEndpoints(lobbies, wardrobe, config).Map(api);
-        new PlayEndpoints(lobbies, clock).Map(api);
+        new LobbyEndpoints(lobbies, wardrobe, spectators).Map(api);
+        new PlayEndpoints(lobbies, tests, clock).Map(api);
+        new EmoteEndpoints(new EmoteStore(database), lobbies, spectators, clock).Map(api);
+        new SpectateEndpoints(new SpectateStore(database), spectators, lobbies, accounts, clock).Map(api);
+        new StreamerEndpoints(database).Map(api);
+        new BugReportEndpoints(database, options.Folder, config, clock).Map(api);
+        tests.Map(api);
         return api;
     }
 }

@@ -68,6 +68,8 @@ public sealed class BoardSide : Node
     public void ShowPlayer(BoardDto board)
     {
         var looks = LooksOf(board);
+        if (IsOpponent)
+            EmoteManager.SetUidOpponentShowing(board.uid);
         ShowHero(board);
         Treasures.TreasureSpacesSpawn(screen.data, board);
         spellCombatList.Show(board.combat_spells);

@@ -196,6 +196,18 @@ public sealed class HeroDisplayBehaviour : Node
             Highlight(true);
     }
 
+    /// <summary>Shows an emote's bubble beside the panel, while a brawl is on.</summary>
+    public void Emote(string emote) =>
+        Add(
+                new EmoteDisplay
+                {
+                    Anchor = Anchor.Right,
+                    X = EmoteDisplay.BubbleSize * 0.55f,
+                    Y = 40,
+                }
+            )
+            .Show(emote, vertical: true);
+
     public void HoverExit(bool heroHighlightOverride)
     {
         if (isHeroSelection)
