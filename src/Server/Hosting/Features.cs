@@ -16,9 +16,12 @@ internal static class Features
         var lobbies = new LobbyStore(database, new MatchContext(options.Bot, clock, options.ReportFault), random);
         var matchMaker = new MatchMaker(lobbies, new BotRoster(accounts, random), accounts, wardrobe, options);
         var queue = new MatchQueue(database, matchMaker, config, clock);
+        var tournaments = new TournamentStore(database);
+        var tournamentRounds = new TournamentRounds(tournaments, lobbies, accounts, wardrobe, options, random);
 
         lobbies.Placed += new MatchRewards(accounts, ratings).Grant;
         lobbies.Placed += achievements.Count;
+        lobbies.Placed += tournamentRounds.Placed;
 
         var api = new Api(database, tokens, options.ReportFault);
         new SignInEndpoints(accounts, tokens, config).Map(api);
@@ -26,9 +29,10 @@ internal static class Features
         new ProfileEndpoints(accounts, ratings, wardrobe, config).Map(api);
         new CosmeticEndpoints(accounts, wardrobe).Map(api);
         new AchievementEndpoints(achievements).Map(api);
-        new QueueEndpoints(queue, matchMaker, lobbies, ratings, clock).Map(api);
+        new QueueEndpoints(queue, matchMaker, lobbies, ratings, clock, tournamentRounds.TournamentOf).Map(api);
         new LobbyEndpoints(lobbies, wardrobe, config).Map(api);
         new PlayEndpoints(lobbies, clock).Map(api);
+        new TournamentEndpoints(tournaments, tournamentRounds, lobbies, accounts, wardrobe, config).Map(api);
         return api;
     }
 }

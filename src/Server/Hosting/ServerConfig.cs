@@ -25,6 +25,9 @@ public sealed class ServerConfig
     /// <summary>The accounts that may look into any match.</summary>
     public IReadOnlyList<int> SpectateUserIds { get; init; } = [];
 
+    /// <summary>The accounts that may start a tournament's next round at once.</summary>
+    public IReadOnlyList<int> AdminUserIds { get; init; } = [];
+
     /// <summary>
     /// Reads the folder's settings. Where there are none it writes the defaults, for the operator to edit.
     /// </summary>

@@ -43,7 +43,10 @@ internal sealed class LobbyEndpoints(LobbyStore lobbies, Wardrobe wardrobe, Serv
     private Match Watched(Call call)
     {
         var match = lobbies.Find(call.Int("lobby")) ?? throw Refusal.NotFound();
-        bool mayWatch = match.SeatOf(call.Uid) is not null || config.SpectateUserIds.Contains(call.Uid);
+        bool mayWatch =
+            match.SeatOf(call.Uid) is not null
+            || config.SpectateUserIds.Contains(call.Uid)
+            || match.Data.lobby.tid is not null; // a tournament's matches are open to all
         return mayWatch ? match : throw Refusal.Forbidden();
     }
 }
