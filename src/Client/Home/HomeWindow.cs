@@ -53,6 +53,7 @@ public sealed class HomeWindow : Node
         Front.Ways.Add(
             new ButtonSfx(Theme.Primary, ("modes", "Game Modes")) { Clicked = AddPage(new ModesPage(this)) }
         );
+        Front.Ways.Add(TournamentManager.AddTo(this));
         Front.Tools.Add(Add(new AnnouncementWindow(this)).ShowButton);
         Front.Tools.Add(Add(new HomeSpectateMenu()).ShowButton);
         Front.Tools.Add(new MenuButton(("credits", "Credits"), "quill-ink", AddPage(new CreditsPage())));

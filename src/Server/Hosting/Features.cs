@@ -18,9 +18,12 @@ internal static class Features
         var queue = new MatchQueue(database, matchMaker, config, clock);
         var spectators = new SpectatorList(database, config);
         var tests = new TestRuns(database, config, random);
+        var tournaments = new TournamentStore(database);
+        var tournamentRounds = new TournamentRounds(tournaments, lobbies, accounts, wardrobe, options, random);
 
         lobbies.Placed += new MatchRewards(accounts, ratings).Grant;
         lobbies.Placed += achievements.Count;
+        lobbies.Placed += tournamentRounds.Placed;
 
         var api = new Api(database, tokens, options.ReportFault);
         new SignInEndpoints(accounts, tokens, config).Map(api);
@@ -29,7 +32,7 @@ internal static class Features
         new ProfileEndpoints(accounts, ratings, wardrobe, config).Map(api);
         new CosmeticEndpoints(accounts, wardrobe).Map(api);
         new AchievementEndpoints(achievements).Map(api);
-        new QueueEndpoints(queue, matchMaker, lobbies, ratings, clock).Map(api);
+        new QueueEndpoints(queue, matchMaker, lobbies, ratings, clock, tournamentRounds.TournamentOf).Map(api);
         new LobbyEndpoints(lobbies, wardrobe, spectators).Map(api);
         new PlayEndpoints(lobbies, tests, clock).Map(api);
         new EmoteEndpoints(new EmoteStore(database), lobbies, spectators, clock).Map(api);
@@ -37,6 +40,7 @@ internal static class Features
         new StreamerEndpoints(database).Map(api);
         new BugReportEndpoints(database, options.Folder, config, clock).Map(api);
         tests.Map(api);
+        new TournamentEndpoints(tournaments, tournamentRounds, lobbies, accounts, wardrobe, config).Map(api);
         return api;
     }
 }

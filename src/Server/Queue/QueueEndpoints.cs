@@ -6,7 +6,8 @@ internal sealed class QueueEndpoints(
     MatchMaker matchMaker,
     LobbyStore lobbies,
     RatingStore ratings,
-    TimeProvider clock
+    TimeProvider clock,
+    Func<int, int?> tournamentOf
 )
 {
     private const int OrdinaryBotDifficulty = 60;
@@ -87,11 +88,12 @@ internal sealed class QueueEndpoints(
 
     private InLobbyCheckDto InLobbyCheck(Call call)
     {
+        int? tid = tournamentOf(call.Uid);
         if (lobbies.HeldBy(call.Uid) is not { } match)
-            return new() { matchmaking = queue.EntryOf(call.Uid) };
+            return new() { matchmaking = queue.EntryOf(call.Uid), tid = tid };
         var lobby = Json.Copy(match.Data.lobby);
         lobby.seconds = match.SecondsLeft;
-        return new() { lobby = lobby };
+        return new() { lobby = lobby, tid = tid };
     }
 
     private QueueResultDto Ticket(Match match, bool reconnect = false) =>
