@@ -47,21 +47,10 @@ public class ClaimTests
     private static Dictionary<string, Cosmetic> Titles(ApiUser user) =>
         user.Get("/game/shop.php?action=cosmetics").As<Dictionary<string, Dictionary<string, Cosmetic>>>()["title"];
 
-    // As if the matches had been played.
-    private static void SetCounts(TestServer server, ApiUser user, params (string Name, int Count)[] counts)
-    {
-        server.Stop();
-        using (var database = Database.Open(server.Options.Folder))
-            foreach (var (name, count) in counts)
-                database.Execute(
-                    "INSERT INTO achievements VALUES (@Uid, @name, @count)",
-                    new
-                    {
-                        user.Uid,
-                        name,
-                        count,
-                    }
-                );
-        server.Restart();
-    }
+    private static void SetCounts(TestServer server, ApiUser user, params (string Name, int Count)[] counts) =>
+        server.Alter(
+            string.Concat(
+                counts.Select(count => $"INSERT INTO achievements VALUES ({user.Uid}, '{count.Name}', {count.Count});")
+            )
+        );
 }

@@ -15,9 +15,9 @@ public sealed class ProfileEditDisplay : Node
 
     public ProfileEditDisplay()
     {
-        Size = new(480, 230);
+        Size = new(480, 250);
         ownedMark = new UiLabel(("edit-owned", "Owned")) { Style = Theme.Note with { Color = Theme.Good } };
-        haveOrNotDisplay = new(ownedMark, lockedMark) { Anchor = Anchor.TopRight, Position = new(-60, -36) };
+        haveOrNotDisplay = new(ownedMark, lockedMark) { Anchor = Anchor.BottomRight, Position = new(-52, 54) };
         equipButton = new(Theme.Primary.Small, ("edit-equip", "Equip")) { Clicked = EquipToggle };
         Children =
         [
@@ -25,7 +25,7 @@ public sealed class ProfileEditDisplay : Node
             new Node
             {
                 Anchor = Anchor.Top,
-                Y = -18,
+                Y = -14,
                 Size = playerContainer.Size * 0.95f,
                 Children = [playerContainer],
             },
@@ -34,8 +34,8 @@ public sealed class ProfileEditDisplay : Node
             new Node
             {
                 Anchor = Anchor.Bottom,
-                Y = 20,
-                Size = new(440, 68),
+                Y = 16,
+                Size = new(400, 68),
                 Children = [equipButton, buyButton],
             },
         ];
@@ -59,8 +59,8 @@ public sealed class ProfileEditDisplay : Node
         {
             Style = Theme.Name with { Size = 26 },
             Anchor = Anchor.Top,
-            Y = -152,
-            Width = 300,
+            Y = -146,
+            Width = 420,
             Literal = true,
         };
 

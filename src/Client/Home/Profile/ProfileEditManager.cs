@@ -19,7 +19,7 @@ public sealed class ProfileEditManager : Dialog
 
     /// <param name="equipped">Runs after every change of what is worn.</param>
     public ProfileEditManager(Action? equipped = null)
-        : base(("edit-plate", "Edit Plate"), new(1600, 930))
+        : base(("edit-plate", "Edit Plate"), new(1680, 950))
     {
         this.equipped = equipped;
         var pages = Kinds.Select(kind => new ProfileEditSingle(kind.Type, this)).ToArray();

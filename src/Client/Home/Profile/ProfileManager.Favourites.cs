@@ -48,7 +48,7 @@ public sealed partial class ProfileManager
             {
                 var entry = favHeroEditContainer.Add(new ProfileHeroDisplay());
                 entry.Init(key, _user?.border);
-                entry.ClickAction = () => FavHeroSelect(key);
+                (entry.ClickAction, entry.button.Name) = (() => FavHeroSelect(key), "Hero " + key);
                 _heroDisplays.Add(entry);
             }
         }
@@ -71,7 +71,7 @@ public sealed partial class ProfileManager
             {
                 var entry = favCharEditContainer.Add(new ProfileCharDisplay());
                 entry.Init(key);
-                entry.ClickAction = () => FavCharSelect(key);
+                (entry.ClickAction, entry.button.Name) = (() => FavCharSelect(key), "Character " + key);
                 _charDisplays.Add(entry);
             }
         }
@@ -90,7 +90,7 @@ public sealed partial class ProfileManager
         {
             var entry = favTitleEditContainer.Add(new ProfileFavTitleDisplay { Name = title.name });
             entry.Init(title.name);
-            entry.ClickAction = () => FavTitleSelect(title.name);
+            (entry.ClickAction, entry.button.Name) = (() => FavTitleSelect(title.name), "Title " + title.name);
             _titleDisplays.Add(entry);
         }
         tabManager.TabShow("TabFavTitle");

@@ -55,6 +55,12 @@ public sealed partial class ProfileManager : Dialog, IProfileViewer
             )
         );
         Body.Add(tabManager);
+        for (int slot = 0; slot < FavouriteStoreSlots; slot++)
+        {
+            favHeroDisplays[slot].button.Name = $"Favourite hero {slot + 1}";
+            favCharDisplays[slot].button.Name = $"Favourite character {slot + 1}";
+            favTitleDisplays[slot].button.Name = $"Favourite title {slot + 1}";
+        }
         tabManager.ActionOnTabAdd("TabMain", ShowAchievementLevel);
         BindPickers();
     }
