@@ -54,11 +54,27 @@ public sealed class HomeWindow : Node
             new ButtonSfx(Theme.Primary, ("modes", "Game Modes")) { Clicked = AddPage(new ModesPage(this)) }
         );
         Front.Ways.Add(TournamentManager.AddTo(this));
+        AddRecords();
         Front.Tools.Add(Add(new AnnouncementWindow(this)).ShowButton);
         Front.Tools.Add(Add(new HomeSpectateMenu()).ShowButton);
         Front.Tools.Add(new MenuButton(("credits", "Credits"), "quill-ink", AddPage(new CreditsPage())));
         Front.Tools.Add(new MenuButton(("logout", "Log Out"), "exit-door", Home.Logout));
         Front.Add(new KickstarterOnlyOnce());
+    }
+
+    private void AddRecords()
+    {
+        var achievements = AddPage(new ProfileAchievementManager());
+        Add(new ProfileManager(achievements));
+        var achievementClaimNotification = new MenuButton(("achievements", "Achievements"), "trophy", achievements)
+        {
+            Marked = () => Data.AchievementCollection?.canClaim == true,
+        };
+        Front.Features.Add(achievementClaimNotification);
+        Front.Features.Add(new MenuButton(("history", "History"), "scroll-unfurled", AddPage(new HistoryManager())));
+        Front.Features.Add(
+            new MenuButton(("leaderboard", "Leaderboard"), "podium-winner", AddPage(new LeaderboardManager()))
+        );
     }
 
     private void Show(HomePage page)

@@ -11,8 +11,12 @@ internal static class Features
         var accounts = new AccountStore(database);
         var tokens = new Tokens(database, clock);
         var ratings = new RatingStore(database);
-        var wardrobe = new Wardrobe(database);
         var achievements = new AchievementStore(database);
+        var wardrobe = new Wardrobe(database, achievements.Titles);
+        var favourites = new FavouriteStore(database);
+        var statistics = new CardStatisticStore(database);
+        var history = new HistoryStore(database, clock);
+        var standings = new StandingStore(database);
         var lobbies = new LobbyStore(database, new MatchContext(options.Bot, clock, options.ReportFault), random);
         var matchMaker = new MatchMaker(lobbies, new BotRoster(accounts, random), accounts, wardrobe, options);
         var queue = new MatchQueue(database, matchMaker, config, clock);
@@ -24,14 +28,20 @@ internal static class Features
         lobbies.Placed += new MatchRewards(accounts, ratings).Grant;
         lobbies.Placed += achievements.Count;
         lobbies.Placed += tournamentRounds.Placed;
+        lobbies.Placed += statistics.Count;
+        lobbies.Placed += standings.Count;
+        lobbies.Placed += history.Keep; // after the rewards, whose counters it keeps
+        wardrobe.Looked += new PlateDetails(favourites, achievements).Fill;
 
         var api = new Api(database, tokens, options.ReportFault);
         new SignInEndpoints(accounts, tokens, config).Map(api);
         new AccountChangeEndpoints(accounts, config).Map(api);
         new ImageEndpoints(options.Folder).Map(api);
-        new ProfileEndpoints(accounts, ratings, wardrobe, config).Map(api);
+        new ProfileEndpoints(accounts, ratings, wardrobe, config, favourites, statistics).Map(api);
         new CosmeticEndpoints(accounts, wardrobe).Map(api);
-        new AchievementEndpoints(achievements).Map(api);
+        new AchievementEndpoints(achievements, accounts, wardrobe).Map(api);
+        new HistoryEndpoints(history).Map(api);
+        new LeaderboardEndpoints(standings, ratings, accounts, wardrobe).Map(api);
         new QueueEndpoints(queue, matchMaker, lobbies, ratings, clock, tournamentRounds.TournamentOf).Map(api);
         new LobbyEndpoints(lobbies, wardrobe, spectators).Map(api);
         new PlayEndpoints(lobbies, tests, clock).Map(api);

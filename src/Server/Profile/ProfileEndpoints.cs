@@ -7,13 +7,18 @@ internal sealed class ProfileEndpoints(
     AccountStore accounts,
     RatingStore ratings,
     Wardrobe wardrobe,
-    ServerConfig config
+    ServerConfig config,
+    FavouriteStore favourites,
+    CardStatisticStore statistics
 )
 {
     public void Map(Api api)
     {
         api.Map("GET /game/shop.php?action=game-init", GameInit);
         api.Map("PUT /game/custom.php?action=progressSkip", SkipProgress);
+        api.Map("POST /game/shop.php?action=profile-set", SetFavourite);
+        api.Map("GET /game/shop.php?action=card-statistics-self", call => statistics.Of(call.Uid));
+        api.Map("GET /game/shop.php?action=card-statistics-other", StatisticsOfOther);
     }
 
     private ProfileDto GameInit(Call call)
@@ -49,7 +54,11 @@ internal sealed class ProfileEndpoints(
 
     private static ServerSettings? SettingsUnless(string? cachedVersion)
     {
-        var settings = new ServerSettings { achievementsPerLevel = 5, achievementLevelReward = 200 };
+        var settings = new ServerSettings
+        {
+            achievementsPerLevel = AchievementStore.PerLevel,
+            achievementLevelReward = AchievementStore.LevelReward,
+        };
         settings.version = ServerContent.VersionOf(settings);
         return settings.version == cachedVersion ? null : settings;
     }
@@ -65,6 +74,18 @@ internal sealed class ProfileEndpoints(
                 reminder = number,
                 announce = config.Announcement,
             };
+    }
+
+    private string SetFavourite(Call call)
+    {
+        favourites.Set(call.Uid, call.Text("type"), call.Int("index"), call.Text("name"), wardrobe.Of(call.Uid));
+        return "set";
+    }
+
+    private List<CardStatisticRowDto> StatisticsOfOther(Call call)
+    {
+        int uid = call.Int("uid");
+        return accounts.Find(uid) is null ? throw Refusal.NotFound() : statistics.Of(uid);
     }
 
     private string SkipProgress(Call call)
