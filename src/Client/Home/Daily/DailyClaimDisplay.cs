@@ -101,7 +101,7 @@ public sealed class DailyClaimDisplay : Node
     public void Init(int index, UserDailyStreakDto streak, DailyClaimRewardDto reward)
     {
         (Index, dailyDto) = (index, reward);
-        Name = "Day " + (index + 1);
+        button.Name = "Day " + (index + 1);
         dayText.Text = Placeholders.Fill(new UiText("daily-day", "Day {0}").ToString(), index + 1);
         crystalContainer.Active = reward.crystals > 0;
         crystalText.Text = Util.NumberToTextK(reward.crystals);

@@ -17,13 +17,13 @@ public sealed class FactionDisplay : Node
     {
         this.faction = faction;
         Name = faction;
-        Size = new(300, 500);
+        Size = new(300, 520);
         var speed = Util.RandomFloat(2, 3);
-        var banner = new Picture(IconArt.Figure(figure, "cream", 200))
+        var banner = new Picture(IconArt.Figure(figure, "cream", 180))
         {
             Anchor = Anchor.Top,
-            Y = -150,
-            Size = new(200),
+            Y = -20,
+            Size = new(180),
             Tint = MapManager.FactionColor(faction),
             IgnoresPointer = true,
         };

@@ -4,7 +4,7 @@ namespace Duskmoot.Client;
 /// A hero skin, a hero border or a board for sale, drawn as it will be worn, with its price or "Owned" and a button to
 /// wear it.
 /// </summary>
-internal sealed class BorderShopDisplay : ShopCard
+public sealed class BorderShopDisplay : ShopCard
 {
     public static readonly UiText Equip = ("shop-equip", "Equip");
     public static readonly UiText Unequip = ("shop-unequip", "Unequip");

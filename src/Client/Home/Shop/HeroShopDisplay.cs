@@ -1,7 +1,7 @@
 namespace Duskmoot.Client;
 
 /// <summary>A hero for sale: its portrait, which tells of it under the pointer, and its price or "Owned".</summary>
-internal sealed class HeroShopDisplay : ShopCard
+public sealed class HeroShopDisplay : ShopCard
 {
     public HeroShopDisplay(ShopManager shop)
         : base(shop, 340, 400)

@@ -4,7 +4,7 @@ namespace Duskmoot.Client;
 /// A card of the shop that sells one cosmetic: its price in either currency until it is owned, and a glowing "Owned"
 /// after. It holds the catalogue's own record and marks it as bought.
 /// </summary>
-internal abstract class ShopCard : Node
+public abstract class ShopCard : Node
 {
     public static readonly UiText Owned = ("shop-owned", "Owned");
 
@@ -23,7 +23,7 @@ internal abstract class ShopCard : Node
         Size = (14, 30),
     };
 
-    protected ShopCard(ShopManager shop, float width, float height)
+    private protected ShopCard(ShopManager shop, float width, float height)
     {
         Shop = shop;
         Size = new(width, height);

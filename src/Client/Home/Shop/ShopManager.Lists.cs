@@ -37,10 +37,9 @@ public sealed partial class ShopManager
     }
 
     /// <summary>The cards shown of a kind of cosmetic, in their order.</summary>
-    internal IReadOnlyList<BorderShopDisplay> CardsOf(string type) =>
-        _cosmeticShopDisplays.GetValueOrDefault(type) ?? [];
+    public IReadOnlyList<BorderShopDisplay> CardsOf(string type) => _cosmeticShopDisplays.GetValueOrDefault(type) ?? [];
 
-    internal IReadOnlyList<HeroShopDisplay> HeroCards => _heroShopDisplays;
+    public IReadOnlyList<HeroShopDisplay> HeroCards => _heroShopDisplays;
 
     private static Grid CardGrid(System.Numerics.Vector2 cell) =>
         new()

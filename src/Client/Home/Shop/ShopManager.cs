@@ -93,7 +93,7 @@ public sealed partial class ShopManager : HomePage
     /// Marks the cosmetic as bought and pays for it at once, and asks the server; if it refuses, both are undone.
     /// </summary>
     /// <returns>False if the account cannot pay.</returns>
-    internal bool Buy(Cosmetic cosmetic, bool withBooks, ShopCard card)
+    public bool Buy(Cosmetic cosmetic, bool withBooks, ShopCard card)
     {
         if (Data.Get.UserInfoDto is not { } account)
             return false;
