@@ -24,12 +24,15 @@ internal static class Features
         var tests = new TestRuns(database, config, random);
         var tournaments = new TournamentStore(database);
         var tournamentRounds = new TournamentRounds(tournaments, lobbies, accounts, wardrobe, options, random);
+        var daily = new DailyClaims(database, accounts, clock);
+        var surveys = new Surveys(database, accounts);
 
         lobbies.Placed += new MatchRewards(accounts, ratings).Grant;
         lobbies.Placed += achievements.Count;
         lobbies.Placed += tournamentRounds.Placed;
         lobbies.Placed += statistics.Count;
         lobbies.Placed += standings.Count;
+        lobbies.Placed += surveys.Offer;
         lobbies.Placed += history.Keep; // after the rewards, whose counters it keeps
         wardrobe.Looked += new PlateDetails(favourites, achievements).Fill;
 
@@ -37,8 +40,14 @@ internal static class Features
         new SignInEndpoints(accounts, tokens, config).Map(api);
         new AccountChangeEndpoints(accounts, config).Map(api);
         new ImageEndpoints(options.Folder).Map(api);
-        new ProfileEndpoints(accounts, ratings, wardrobe, config, favourites, statistics).Map(api);
+        new ProfileEndpoints(accounts, ratings, wardrobe, config, favourites, statistics)
+        {
+            Sections = [daily.AddTo, surveys.AddTo],
+        }.Map(api);
         new CosmeticEndpoints(accounts, wardrobe).Map(api);
+        new RewardEndpoints(daily, new RedeemCodes(database, accounts, wardrobe, config)).Map(api);
+        new MapEndpoints(new FactionMap(database)).Map(api);
+        new QuestionEndpoints(surveys).Map(api);
         new AchievementEndpoints(achievements, accounts, wardrobe).Map(api);
         new HistoryEndpoints(history).Map(api);
         new LeaderboardEndpoints(standings, ratings, accounts, wardrobe).Map(api);

@@ -22,6 +22,10 @@ public sealed class ServerConfig
     /// <summary>A name that contains one of these, in any casing, is refused.</summary>
     public IReadOnlyList<string> ForbiddenNameWords { get; init; } = [];
 
+    /// <summary>What players can redeem, each once; the case of a code does not matter.</summary>
+    public IReadOnlyList<RedeemCode> RedeemCodes { get; init; } =
+        new RedeemCode[] { new("DUSKMOOT", Crystals: 500), new("LANTERN", Books: 5, Cosmetic: 606) };
+
     /// <summary>The accounts that may look into any match.</summary>
     public IReadOnlyList<int> SpectateUserIds { get; init; } = [];
 
