@@ -14,8 +14,12 @@ internal static class Features
         var wardrobe = new Wardrobe(database);
         var achievements = new AchievementStore(database);
         var lobbies = new LobbyStore(database, new MatchContext(options.Bot, clock, options.ReportFault), random);
-        var matchMaker = new MatchMaker(lobbies, new BotRoster(accounts, random), accounts, wardrobe, options);
+        var bots = new BotRoster(accounts, random);
+        var matchMaker = new MatchMaker(lobbies, bots, accounts, wardrobe, options);
         var queue = new MatchQueue(database, matchMaker, config, clock);
+        var rooms = new CustomRooms(database);
+        var playable = new PlayableRules(new MatchContext(options.Bot, clock, options.ReportFault));
+        var customs = new CustomLobbyEndpoints(rooms, lobbies, bots, accounts, wardrobe, playable, clock);
 
         lobbies.Placed += new MatchRewards(accounts, ratings).Grant;
         lobbies.Placed += achievements.Count;
@@ -26,8 +30,9 @@ internal static class Features
         new ProfileEndpoints(accounts, ratings, wardrobe, config).Map(api);
         new CosmeticEndpoints(accounts, wardrobe).Map(api);
         new AchievementEndpoints(achievements).Map(api);
-        new QueueEndpoints(queue, matchMaker, lobbies, ratings, clock).Map(api);
-        new LobbyEndpoints(lobbies, wardrobe, config).Map(api);
+        new QueueEndpoints(queue, matchMaker, lobbies, ratings, clock) { Rooms = rooms }.Map(api);
+        new LobbyEndpoints(lobbies, wardrobe, config) { Customs = customs }.Map(api);
+        customs.Map(api);
         new PlayEndpoints(lobbies, clock).Map(api);
         return api;
     }

@@ -11,6 +11,9 @@ internal sealed class QueueEndpoints(
 {
     private const int OrdinaryBotDifficulty = 60;
 
+    /// <summary>The custom lobbies' rooms, in which a player may wait for a match.</summary>
+    public CustomRooms? Rooms { get; init; }
+
     public void Map(Api api)
     {
         foreach (var mode in GameMode.Queues)
@@ -87,6 +90,16 @@ internal sealed class QueueEndpoints(
 
     private InLobbyCheckDto InLobbyCheck(Call call)
     {
+        if (Rooms?.WaitedInBy(call.Uid) is { } room)
+            return new()
+            {
+                lobby = new()
+                {
+                    id = room.Id,
+                    name = room.Code,
+                    type = "custom",
+                },
+            };
         if (lobbies.HeldBy(call.Uid) is not { } match)
             return new() { matchmaking = queue.EntryOf(call.Uid) };
         var lobby = Json.Copy(match.Data.lobby);
