@@ -53,6 +53,14 @@ public sealed class HomeWindow : Node
         Front.Ways.Add(
             new ButtonSfx(Theme.Primary, ("modes", "Game Modes")) { Clicked = AddPage(new ModesPage(this)) }
         );
+        var customLobbies = new CustomManager(this);
+        var showCustomLobbies = AddPage(customLobbies);
+        Front.Ways.Add(
+            new ButtonSfx(Theme.Primary, ("custom-lobbies", "Custom Lobbies")) { Clicked = showCustomLobbies }
+        );
+        InLobbyCheck.LobbyWaiting += lobby => (showCustomLobbies + (() => customLobbies.LobbyReconnect(lobby)))();
+        var compendium = Add(new CompendiumWindow());
+        Front.Features.Add(new MenuButton(("compendium", "Compendium"), "spell-book", () => compendium.Show(null)));
         Front.Tools.Add(Add(new AnnouncementWindow(this)).ShowButton);
         Front.Tools.Add(new MenuButton(("credits", "Credits"), "quill-ink", AddPage(new CreditsPage())));
         Front.Tools.Add(new MenuButton(("logout", "Log Out"), "exit-door", Home.Logout));

@@ -22,6 +22,9 @@ public sealed class MatchMenu : Dialog
     /// <summary>Answers it with yes.</summary>
     public ButtonSfx surrenderButton { get; }
 
+    /// <summary>Every card of the match's rules. While it is open, the match's shortcuts are off.</summary>
+    public CompendiumWindow Compendium { get; } = new();
+
     public override void Close()
     {
         TurnTo(surrender: false);
@@ -58,6 +61,10 @@ public sealed class MatchMenu : Dialog
                 ),
                 Buttons(
                     buttonSurrender,
+                    new ButtonSfx(Theme.Primary, ("compendium", "Compendium"))
+                    {
+                        Clicked = () => CompendiumShow(session),
+                    },
                     new ButtonSfx(Theme.Plain, ("quit", "Quit")) { Clicked = () => Stage.Host.Quit() }
                 ),
                 new PatchText { Anchor = Anchor.BottomRight, Position = new(10, -26) },
@@ -90,6 +97,15 @@ public sealed class MatchMenu : Dialog
                 ),
             ],
         };
+
+    // It stands beside the menu, which closes for it.
+    private void CompendiumShow(MatchSession session)
+    {
+        if (Compendium.Parent is null)
+            Parent?.Add(Compendium);
+        Close();
+        Compendium.Show(session.Seat.data);
+    }
 
     private void TurnTo(bool surrender)
     {
