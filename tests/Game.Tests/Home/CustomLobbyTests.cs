@@ -39,10 +39,18 @@ public class CustomLobbyTests : HomeTest
         guest.Press("Join");
         Game.RunUntil(() => lobbies._customLobbyDto?.people.Count == 2 && joined._customLobbyDto?.people.Count == 2);
 
+        guest.Press("Rules");
+        Game.RunUntil(() => joined.Viewer.IsOpen);
+        Assert.Equal(33, joined.Viewer.Compendium.GetData().characters[character].attack);
+        guest.Host.PressKey(Key.Escape);
+
+        // The guest's first start fails; the room stays, and it asks again.
+        guest.Answer("action=start", 0, times: 2);
         host.Do(() => FindSlider(lobbies, "Go time").SetValue(3));
         host.Press("Start Countdown");
         Game.RunUntil(() => host.IsInMatch && guest.IsInMatch, seconds: 60);
 
+        Assert.Contains(guest.Notices, notice => notice.Contains("could not be started yet"));
         var (hostTicket, guestTicket) = (host.Session.LobbyId, guest.Session.LobbyId);
         Assert.Equal(hostTicket, guestTicket);
         var played = host.Account.Get($"/game/lobby.php?action=data&lobby={hostTicket}").As<GameDataDto>();

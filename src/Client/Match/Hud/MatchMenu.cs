@@ -22,6 +22,9 @@ public sealed class MatchMenu : Dialog
     /// <summary>Answers it with yes.</summary>
     public ButtonSfx surrenderButton { get; }
 
+    /// <summary>Opens the compendium.</summary>
+    public ButtonSfx buttonCompendium { get; private set; } = null!;
+
     /// <summary>Every card of the match's rules. While it is open, the match's shortcuts are off.</summary>
     public CompendiumWindow Compendium { get; } = new();
 
@@ -61,7 +64,7 @@ public sealed class MatchMenu : Dialog
                 ),
                 Buttons(
                     buttonSurrender,
-                    new ButtonSfx(Theme.Primary, ("compendium", "Compendium"))
+                    buttonCompendium = new(Theme.Primary, ("compendium", "Compendium"))
                     {
                         Clicked = () => CompendiumShow(session),
                     },
