@@ -93,6 +93,10 @@ public sealed partial class CustomManager
 
     public void CompendiumShow() => compendium.Show(WorkingRules());
 
+    public void CompendiumHide() => compendium.Close();
+
+    public void LobbyCompendiumHide() => compendiumLobby.Close();
+
     public void LobbyCompendiumShow()
     {
         if (_customLobbyData is var (lobby, rules) && lobby == _lobby)
@@ -115,7 +119,7 @@ public sealed partial class CustomManager
 
     private HomePanel CreateWindow()
     {
-        var panel = new HomePanel(("custom-new-lobby", "New Lobby"), 1200) { Y = -40, Spacing = 14 };
+        var panel = new HomePanel(("custom-new-lobby", "New Lobby"), 1200) { Y = -70, Spacing = 14 };
         panel.AddRange(
             inputCode,
             inputTitle,

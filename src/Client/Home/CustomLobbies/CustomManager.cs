@@ -12,6 +12,8 @@ public sealed partial class CustomManager : HomePage
     private const float PollSeconds = 5;
     private const float CodeNoticeSeconds = 0.6f;
 
+    private static readonly UiText Removed = ("custom-removed", "You are no longer in that lobby.");
+
     private readonly HomeWindow window;
     private readonly Dictionary<CustomWindows, CustomGroup> _shopGroups = [];
     private readonly List<CustomWindows> _navigation = [];
@@ -23,7 +25,11 @@ public sealed partial class CustomManager : HomePage
     };
     private readonly Column playerContainer = new() { Spacing = 10 };
     private readonly Label lobbyTextTitle = new() { Style = Theme.Body with { Size = 30 }, Size = new(900, 150) };
-    private readonly Label lobbyTextCode = new() { Style = Theme.Subheading, Literal = true };
+    private readonly Label lobbyTextCode = new()
+    {
+        Style = Theme.Body with { Size = 32, Color = Theme.Gold },
+        Literal = true,
+    };
     private readonly Node lobbyAdminContainer;
     private readonly Node lobbyTimerContainer;
     private readonly Label lobbyTimerText = new() { Style = Theme.Number with { Size = 64, Color = Theme.Gold } };
@@ -179,6 +185,7 @@ public sealed partial class CustomManager : HomePage
         int own = Data.Get.UserInfoDto?.id ?? 0;
         if (!room.people.Exists(person => person.id == own))
         {
+            Util.Message(Removed.ToString(), HomeManager.NoticeSeconds);
             LeaveResult();
             return;
         }
@@ -197,7 +204,11 @@ public sealed partial class CustomManager : HomePage
         {
             _lobbyTitle = title;
             lobbyTextTitle.Text =
-                $"{new UiText("custom-lobby-title", "Lobby:")}\n<wave a=0.12 f=0.7><size=125%>{RichText.Escape(room.lobbyData.name)}</size></wave>\n<size=100%>{RichText.Escape(room.lobbyData.description)}</size>";
+                "Lobby:\n<wave a=0.12 f=0.7><size=125%>"
+                + RichText.Escape(room.lobbyData.name)
+                + "</s></wave>\n<size=100%>"
+                + RichText.Escape(room.lobbyData.description)
+                + "</s>";
         }
         lobbyTextCode.Text = room.lobby.name ?? "";
     }
@@ -278,11 +289,11 @@ public sealed partial class CustomManager : HomePage
 
     private HomePanel LobbyWindow()
     {
-        var panel = new HomePanel(("custom-lobby", "Lobby"), 1000) { Y = -20 };
+        var panel = new HomePanel(("custom-lobby", "Lobby"), 1000) { Y = -70 };
         panel.AddRange(
             lobbyTextTitle,
             HomePanel.SideBySide(new UiLabel(("custom-code", "Code:")) { Style = Theme.Line }, lobbyTextCode),
-            new ScrollView(playerContainer, Theme.ScrollBar) { Size = new(800, 330) },
+            new ScrollView(playerContainer, Theme.ScrollBar) { Size = new(800, 300) },
             lobbyAdminContainer,
             lobbyTimerContainer,
             HomePanel.SideBySide(
