@@ -54,10 +54,18 @@ public sealed class HomeWindow : Node
             new ButtonSfx(Theme.Primary, ("modes", "Game Modes")) { Clicked = AddPage(new ModesPage(this)) }
         );
         Front.Ways.Add(TournamentManager.AddTo(this));
+        var customLobbies = new CustomManager(this);
+        var showCustomLobbies = AddPage(customLobbies);
+        Front.Ways.Add(
+            new ButtonSfx(Theme.Primary, ("custom-lobbies", "Custom Lobbies")) { Clicked = showCustomLobbies }
+        );
+        InLobbyCheck.LobbyWaiting += lobby => (showCustomLobbies + (() => customLobbies.LobbyReconnect(lobby)))();
         var shop = new ShopManager(this);
         var showShop = AddPage(shop);
         Front.Features.Add(new MenuButton(("shop", "Shop"), "shop", showShop));
         Front.Features.Add(DailyButton.For(showShop, shop));
+        var compendium = Add(new CompendiumWindow());
+        Front.Features.Add(new MenuButton(("compendium", "Compendium"), "spell-book", () => compendium.Show(null)));
         Front.Features.Add(new MenuButton(("map", "Map"), "treasure-map", AddPage(new MapManager())));
         AddRecords();
         Front.Tools.Add(Add(new AnnouncementWindow(this)).ShowButton);

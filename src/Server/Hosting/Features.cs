@@ -18,7 +18,8 @@ internal static class Features
         var history = new HistoryStore(database, clock);
         var standings = new StandingStore(database);
         var lobbies = new LobbyStore(database, new MatchContext(options.Bot, clock, options.ReportFault), random);
-        var matchMaker = new MatchMaker(lobbies, new BotRoster(accounts, random), accounts, wardrobe, options);
+        var bots = new BotRoster(accounts, random);
+        var matchMaker = new MatchMaker(lobbies, bots, accounts, wardrobe, options);
         var queue = new MatchQueue(database, matchMaker, config, clock);
         var spectators = new SpectatorList(database, config);
         var tests = new TestRuns(database, config, random);
@@ -26,6 +27,9 @@ internal static class Features
         var tournamentRounds = new TournamentRounds(tournaments, lobbies, accounts, wardrobe, options, random);
         var daily = new DailyClaims(database, accounts, clock);
         var surveys = new Surveys(database, accounts);
+        var rooms = new CustomRooms(database);
+        var playable = new PlayableRules(new MatchContext(options.Bot, clock, options.ReportFault));
+        var customs = new CustomLobbyEndpoints(rooms, lobbies, bots, accounts, wardrobe, playable, clock);
 
         lobbies.Placed += new MatchRewards(accounts, ratings).Grant;
         lobbies.Placed += achievements.Count;
@@ -51,8 +55,12 @@ internal static class Features
         new AchievementEndpoints(achievements, accounts, wardrobe).Map(api);
         new HistoryEndpoints(history).Map(api);
         new LeaderboardEndpoints(standings, ratings, accounts, wardrobe).Map(api);
-        new QueueEndpoints(queue, matchMaker, lobbies, ratings, clock, tournamentRounds.TournamentOf).Map(api);
-        new LobbyEndpoints(lobbies, wardrobe, spectators).Map(api);
+        new QueueEndpoints(queue, matchMaker, lobbies, ratings, clock, tournamentRounds.TournamentOf)
+        {
+            Rooms = rooms,
+        }.Map(api);
+        new LobbyEndpoints(lobbies, wardrobe, spectators) { Customs = customs }.Map(api);
+        customs.Map(api);
         new PlayEndpoints(lobbies, tests, clock).Map(api);
         new EmoteEndpoints(new EmoteStore(database), lobbies, spectators, clock).Map(api);
         new SpectateEndpoints(new SpectateStore(database), spectators, lobbies, accounts, clock).Map(api);

@@ -1,15 +1,18 @@
 namespace Duskmoot.Client;
 
 /// <summary>
-/// The settings panel of a match. Its first page describes the lobby, and a page of its own asks before a surrender.
+/// The settings panel of a match. Its first page describes the lobby and opens the compendium, and a page of its own
+/// asks before a surrender.
 /// </summary>
 public sealed class MatchMenu : Settings
 {
     public MatchMenu(MatchSession session)
-        : base(MatchPage(session, out var buttonSurrender))
+        : base(MatchPage(session, out var buttonSurrender, out var buttonCompendium))
     {
         this.buttonSurrender = buttonSurrender;
+        this.buttonCompendium = buttonCompendium;
         buttonSurrender.Clicked = ShowSurrender;
+        buttonCompendium.Clicked = () => CompendiumShow(session);
         surrenderButton = new(Theme.Danger, ("surrender", "Surrender")) { Clicked = session.Ending.Surrender };
         surrenderGroup!.AddRange(SurrenderPage());
     }
@@ -20,18 +23,25 @@ public sealed class MatchMenu : Settings
     /// <summary>Answers it with yes.</summary>
     public ButtonSfx surrenderButton { get; }
 
+    /// <summary>Opens the compendium.</summary>
+    public ButtonSfx buttonCompendium { get; }
+
+    /// <summary>Every card of the match's rules. While it is open, the match's shortcuts are off.</summary>
+    public CompendiumWindow Compendium { get; } = new();
+
     public override void GameFinish()
     {
         buttonSurrender.Active = false;
         base.GameFinish();
     }
 
-    private static Node MatchPage(MatchSession session, out ButtonSfx buttonSurrender)
+    private static Node MatchPage(MatchSession session, out ButtonSfx buttonSurrender, out ButtonSfx buttonCompendium)
     {
         var previewEntranceToggle = new Toggle(Theme.Toggle) { Y = -36, Width = 640 };
         previewEntranceToggle.SetSilently(session.PreviewEntrance);
         previewEntranceToggle.Changed = on => session.PreviewEntrance = on;
-        buttonSurrender = new(Theme.Danger, ("surrender", "Surrender")) { Anchor = Anchor.Bottom, Y = 40 };
+        buttonSurrender = new(Theme.Danger, ("surrender", "Surrender"));
+        buttonCompendium = new(Theme.Primary, ("compendium", "Compendium"));
         return new()
         {
             Anchor = Anchor.Fill,
@@ -47,7 +57,13 @@ public sealed class MatchMenu : Settings
                 previewEntranceToggle.WithCaption(
                     ("preview-entrance", "Show stats as they will be when the fight starts")
                 ),
-                buttonSurrender,
+                new Row
+                {
+                    Anchor = Anchor.Bottom,
+                    Y = 40,
+                    Spacing = 32,
+                    Children = [buttonCompendium, buttonSurrender],
+                },
             ],
         };
     }
@@ -77,4 +93,13 @@ public sealed class MatchMenu : Settings
                 ],
             },
         ];
+
+    // It stands beside the menu, which closes for it.
+    private void CompendiumShow(MatchSession session)
+    {
+        if (Compendium.Parent is null)
+            Parent?.Add(Compendium);
+        Close();
+        Compendium.Show(session.Seat.data);
+    }
 }
