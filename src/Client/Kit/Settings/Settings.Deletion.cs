@@ -107,7 +107,8 @@ public partial class Settings
     {
         deleteAccountConfirmButton.Active = false;
         var account = Data.Get.UserInfoDto?.id;
-        yield return Backend.Post($"/authentication/acc-delete.php").Notify(NoticeSeconds).Send(out var reply);
+        var request = Backend.Post($"/authentication/acc-delete.php", "DeleteAccoutnRequest").Notify(NoticeSeconds);
+        yield return request.Send(out var reply);
         deleteAccountConfirmButton.Active = true;
         if (!reply.Ok)
             yield break;
