@@ -52,7 +52,16 @@ public sealed class Monkey(TestGame game, TestPlayer player, int seed)
                 Host.PressKey(Key.Escape);
             game.RunFor(1);
         }
-        Assert.True(IsOnFrontPage() || player.IsInMatch, "The monkey left the player stuck.");
+        if (
+            !IsOnFrontPage()
+            && !player.IsInMatch
+            && Environment.GetEnvironmentVariable("DUSKMOOT_SHOTS") is { Length: > 0 } folder
+        )
+            Host.SaveScreenshot(Path.Combine(Directory.CreateDirectory(folder).FullName, $"stuck-{seed}.png"));
+        Assert.True(
+            IsOnFrontPage() || player.IsInMatch,
+            $"The monkey left the player stuck among: {string.Join(" | ", player.Words.Take(40))}"
+        );
         Assert.Empty(Host.Logged.Errors);
     }
 
@@ -81,15 +90,16 @@ public sealed class Monkey(TestGame game, TestPlayer player, int seed)
         Host
             .Stage.Scene.Descendants<Control>()
             .Where(control => control is { IsLive: true, IsInteractable: true, WorldAlpha: > 0.5f })
-            .Where(control => !Spared.Contains(control.Name) && !(control is Button button && Spared.Contains(button.Text)))
+            .Where(control =>
+                !Spared.Contains(control.Name) && !(control is Button button && Spared.Contains(button.Text))
+            )
             .Where(control => Host.Stage.Pointer.HitAt(control.WorldBounds.Center)?.IsWithin(control) == true);
 
     private bool IsOnFrontPage() =>
         player.IsHome
         && player.Home.Window is { } window
         && window.Front.IsLive
-        && Host.Stage.Scene.Descendants<Dialog>().All(dialog => !dialog.IsOpen)
-        && Host.Stage.Pointer.HitAt(window.Front.WorldBounds.Center) is not null;
+        && Controls().Any(control => control.IsWithin(window.Front.Ways));
 
     private static bool IsWayBack(Control control) =>
         control is Button button && button.Text is "Back" or "Close" or "Cancel" or "Not Now" or "Home"
