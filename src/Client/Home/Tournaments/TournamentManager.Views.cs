@@ -71,14 +71,14 @@ public sealed partial class TournamentManager
     {
         Name = "Cheer",
         Anchor = Anchor.Center,
-        X = 110,
+        X = 90,
         Size = new(100),
         Icon = IconArt.Figure("party-popper", "gold"),
     };
     private readonly Node clickFunParent = new()
     {
         Anchor = Anchor.Right,
-        X = -40,
+        X = -50,
         Size = new(120, 60),
         Pivot = new(0.5f),
     };
@@ -279,8 +279,8 @@ public sealed partial class TournamentManager
                 new Node
                 {
                     Anchor = Anchor.Top,
-                    Y = -440,
-                    Size = new(640, 110),
+                    Y = -416,
+                    Size = new(620, 110),
                     Children = [hereButton, clickButton, clickFunParent],
                 },
                 panelButtons,
