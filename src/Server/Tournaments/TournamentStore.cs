@@ -56,7 +56,6 @@ internal sealed class TournamentStore
                 plan TEXT NOT NULL,
                 created INTEGER NOT NULL,
                 goAt INTEGER,
-                started INTEGER,
                 round INTEGER NOT NULL DEFAULT 0,
                 finished INTEGER NOT NULL DEFAULT 0
             );
@@ -87,7 +86,8 @@ internal sealed class TournamentStore
                 account INTEGER NOT NULL REFERENCES accounts ON DELETE CASCADE,
                 PRIMARY KEY (tid, reward, account)
             );
-            """
+            """,
+            "ALTER TABLE tournaments ADD started INTEGER"
         );
     }
 
