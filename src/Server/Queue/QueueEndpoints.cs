@@ -12,6 +12,9 @@ internal sealed class QueueEndpoints(
 {
     private const int OrdinaryBotDifficulty = 60;
 
+    /// <summary>The custom lobbies' rooms, in which a player may wait for a match.</summary>
+    public CustomRooms? Rooms { get; init; }
+
     public void Map(Api api)
     {
         foreach (var mode in GameMode.Queues)
@@ -89,6 +92,17 @@ internal sealed class QueueEndpoints(
     private InLobbyCheckDto InLobbyCheck(Call call)
     {
         int? tid = tournamentOf(call.Uid);
+        if (Rooms?.WaitedInBy(call.Uid) is { } room)
+            return new()
+            {
+                lobby = new()
+                {
+                    id = room.Id,
+                    name = room.Code,
+                    type = "custom",
+                },
+                tid = tid,
+            };
         if (lobbies.HeldBy(call.Uid) is not { } match)
             return new() { matchmaking = queue.EntryOf(call.Uid), tid = tid };
         var lobby = Json.Copy(match.Data.lobby);
