@@ -151,6 +151,42 @@ public class TournamentTests : HomeTest
         Assert.DoesNotContain("Go Now", player.Words);
     }
 
+    [Fact]
+    public void A_player_in_a_match_can_be_watched_from_the_standings()
+    {
+        var player = Launch().Register();
+        var standings = new TournamentStandingRequestDto
+        {
+            standings =
+            [
+                new()
+                {
+                    id = 4242,
+                    name = "Busy Bee",
+                    inLobby = 1,
+                    inside = 1,
+                },
+                new()
+                {
+                    id = 4343,
+                    name = "Idle Ida",
+                    inLobby = 2,
+                    inside = 0,
+                },
+            ],
+        };
+        player.Answer("action=standings", 200, Json.Write(standings));
+        player.Press("Tournaments");
+        player.Press(Cup);
+        Assert.Throws<InvalidOperationException>(() => player.Control("Watch Idle Ida"));
+
+        player.Press("Watch Busy Bee");
+        Game.RunFor(2);
+
+        Assert.Contains("uid=4242&action=uid", player.Sent("spectate.php")[0].Url);
+        Assert.NotEmpty(player.Notices);
+    }
+
     private static TournamentDto Named(TournamentDto template, int id, string name)
     {
         var copy = Json.Copy(template);
