@@ -32,8 +32,7 @@ public sealed class FactionDisplay : Node
         scroll = new VisualScroll(270)
         {
             Anchor = Anchor.Top,
-            Y = -300,
-            Pivot = new(0.5f, 1),
+            Y = -215,
             IgnoresPointer = true,
         };
         scroll.topText.Translate(name);

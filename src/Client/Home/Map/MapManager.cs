@@ -76,7 +76,7 @@ public sealed class MapManager : HomePage
         factionSelectionConfirmButton = new ButtonSfx(Theme.Confirm, ("faction-join", "Join"))
         {
             Anchor = Anchor.Bottom,
-            Y = 40,
+            Y = 24,
             Clicked = Confirm,
         };
         mapScroller = new MapScroller(mapContent) { Anchor = Anchor.Fill, Margin = new(30, 90, 30, 30) };

@@ -45,8 +45,9 @@ public sealed class BorderShopDisplay : ShopCard
         new Picture(PanelArt.Ribbon(ButtonColor.Green))
         {
             Anchor = Anchor.TopRight,
-            Position = new(-8, -8),
-            Size = new(170, 50),
+            Position = new(30, 10),
+            Rotation = -20,
+            Size = new(150, 46),
             Children =
             [
                 new UiLabel(("shop-equipped", "Worn")) { Style = Theme.Name with { Size = 22 }, Anchor = Anchor.Fill },
@@ -79,12 +80,14 @@ public sealed class BorderShopDisplay : ShopCard
                     keywordShow: false,
                     new Dictionary<string, string> { [hero] = cosmetic.name }
                 );
+                heroDisplay.HpHide();
                 Worked = heroDisplay.hasSkin;
                 titleText.Active = true;
                 break;
             case "border":
                 heroDisplay.Active = titleText.Active = true;
                 heroDisplay.SelectionInit([BorderModel], -1, keywordShow: false);
+                heroDisplay.HpHide();
                 Worked = heroDisplay.BorderInit(cosmetic.name);
                 break;
             case "board":
