@@ -190,12 +190,7 @@ public sealed class MapManager : HomePage
         tabManager.TabShow(_userData?.user is null ? selectionTab.Name : mapTab.Name);
     }
 
-    protected override void OnCreated()
-    {
-        GameClient.Current.Register(this);
-        foreach (var card in Descendants<FactionDisplay>())
-            card.scroll.Show(1.8f);
-    }
+    protected override void OnCreated() => GameClient.Current.Register(this);
 
     protected override void OnEnabled()
     {
