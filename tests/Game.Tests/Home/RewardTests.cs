@@ -165,4 +165,53 @@ public class RewardTests : HomeTest
             questions = ["Fun?", "More?"],
             qTypes = ["tick"],
         };
+
+    [Fact]
+    public void A_bought_skin_border_and_board_are_worn_in_the_next_match()
+    {
+        Game.Server.EditCards = data =>
+        {
+            foreach (var (key, hero) in data.heroes)
+                hero.weight = key == "bearskin" ? 1 : 0;
+        };
+        var player = Launch().Register().WithRealScenes();
+        player.Press("Shop");
+        player.Press("Cosmetics");
+        var shop = player.Client.Find<ShopManager>()!;
+        foreach (
+            var (window, type, name) in new[]
+            {
+                ("Hero Skins", "heroSkin", "bearskin-polar"),
+                ("Hero Borders", "border", "silver"),
+                ("Boards", "board", "winter"),
+            }
+        )
+        {
+            player.Press(window);
+            var card = shop.CardsOf(type).Single(card => card.Cosmetic!.name == name);
+            player.Host.Click(card.buyButton.buttonBooks);
+            Game.RunFor(1);
+            player.Host.Click(card.equipButton);
+            Game.RunFor(1);
+            player.Press("Go to Cosmetics");
+        }
+
+        player.Press("Back");
+        player.Press("Play");
+        Game.RunUntil(() =>
+            player.IsInMatch
+            && player.Host.Stage.Scene.Descendants<HeroDisplayBehaviour>().Any(hero => hero.heroString == "bearskin")
+        );
+        Game.RunFor(2);
+
+        Assert.Contains(
+            player.Host.Stage.Scene.Descendants<HeroDisplayBehaviour>(),
+            hero => hero.heroString == "bearskin" && hero.hasSkin
+        );
+        Assert.Equal(
+            "bearskin-polar",
+            player.Session.People.peopleAndEmotesDto.heroSkins[player.Account.Uid]["bearskin"]
+        );
+        Assert.True(player.Board is { board: "winter", border: "silver" });
+    }
 }
