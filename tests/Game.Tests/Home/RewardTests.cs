@@ -34,14 +34,22 @@ public class RewardTests : HomeTest
     }
 
     [Fact]
-    public void The_daily_reward_is_claimed_once_and_the_calendar_follows_the_streak()
+    public void The_daily_reward_is_claimed_once_even_when_the_shop_is_left_meanwhile()
     {
         var player = Launch().Register();
         player.Press("Daily");
         var shop = player.Client.Find<ShopManager>()!;
         Assert.Equal([ShopWindows.Shop, ShopWindows.Daily], shop.Breadcrumb);
 
+        var answered = false;
+        player.Hold("action=daily-new", () => answered);
         player.Press("Day 1");
+        player.Press("Day 1");
+        player.Press("Back");
+        answered = true;
+        Game.RunFor(1);
+        player.Press("Daily");
+        Assert.Single(player.Sent("action=daily-new"));
         player.Press("Go to Shop");
         player.Press("Daily Rewards");
         var days = player.Host.Stage.Scene.Descendants<DailyClaimDisplay>().ToList();
