@@ -96,8 +96,10 @@ public class RewardTests : HomeTest
     public void The_reward_of_questions_comes_once_the_answers_are_taken_and_a_failure_gives_the_button_back()
     {
         var player = Launch(device =>
-                device.Edit<ProfileDto>("action=game-init", profile => profile.questionDtos.Add(ShortSurvey()))
-            )
+            {
+                Settings.SetFlag(QuestionManager.ShowKey, true);
+                device.Edit<ProfileDto>("action=game-init", profile => profile.questionDtos.Add(ShortSurvey()));
+            })
             .Register();
         var questions = player.Client.Find<QuestionManager>()!;
         var card = Assert.Single(questions.Cards);
