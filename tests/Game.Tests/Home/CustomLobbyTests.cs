@@ -132,6 +132,30 @@ public class CustomLobbyTests : HomeTest
     }
 
     [Fact]
+    public void A_player_who_leaves_while_the_start_is_asked_for_stops_polling()
+    {
+        var host = Launch().Register();
+        var lobbies = OpenNewLobby(host);
+        host.Fill("New code", "soon gone");
+        host.Press("Create Lobby");
+        Game.RunUntil(() => lobbies._customLobbyDto is not null);
+        host.Tamper(
+            "action=start",
+            (_, _) => NetCall.Answered(new NetResponse(404)).HeldUntil(() => lobbies._lobby == 0)
+        );
+        host.Do(() => FindSlider(lobbies, "Go time").SetValue(0));
+        host.Press("Start Countdown");
+        Game.RunUntil(() => host.Sent("action=start").Count > 0);
+        host.Press("Leave");
+        Game.RunUntil(() => lobbies.Current == CustomWindows.Home);
+
+        Game.RunFor(12);
+        Assert.False(lobbies.IsPolling || lobbies.IsCountingDown);
+        Assert.Empty(host.Sent("lid=0"));
+        Assert.DoesNotContain(host.Notices, notice => notice.Contains("could not be started yet"));
+    }
+
+    [Fact]
     public void A_restart_in_a_lobby_room_leads_back_into_it()
     {
         var host = Launch().Register();
