@@ -132,6 +132,29 @@ public class CustomLobbyTests : HomeTest
     }
 
     [Fact]
+    public void A_change_of_base_rules_rebinds_a_card_whose_grid_was_left_half_made()
+    {
+        var host = Launch().Register();
+        var lobbies = OpenNewLobby(host);
+        var characters = lobbies.Editor.Compendium.Characters;
+        host.Do(lobbies.CompendiumShow);
+        Game.RunFor(0.5f);
+        host.Press("Characters");
+        host.Do(() =>
+        {
+            characters.Sliders["hp"].SetValue(41);
+            lobbies.Editor.Close();
+        });
+        Game.RunFor(0.5f);
+        Assert.False(characters.IsComplete);
+
+        host.Do(() => lobbies.BaseRuleChange(0));
+        var card = lobbies.Rules!.characters[characters.SelectedKey!];
+        Assert.NotEqual(41, card.hp);
+        Assert.Equal(card.hp, characters.Sliders["hp"].slider.Value);
+    }
+
+    [Fact]
     public void A_player_who_leaves_while_the_start_is_asked_for_stops_polling()
     {
         var host = Launch().Register();
