@@ -42,7 +42,8 @@ public class CatalogueTests
     public void BoardsAreOpaqueAndTheOpponentsHalfFadesIntoThem()
     {
         using var opponent = BoardArt.Opponent("default").ToBitmap();
-        Assert.All(opponent.Row(opponent.Height - 110), pixel => Assert.Equal(255, pixel.Alpha));
+        for (var row = 0; row < BoardArt.OpponentOpaqueDepth; row += 10)
+            Assert.All(opponent.Row(row), pixel => Assert.Equal(255, pixel.Alpha));
         Assert.All(opponent.Row(opponent.Height - 1), pixel => Assert.InRange(pixel.Alpha, 0, 2));
 
         Parallel.ForEach(
