@@ -30,7 +30,7 @@ public sealed class EmoteManager : Node
         showButton = new(Theme.Round())
         {
             Icon = IconArt.Figure("talk", "cream"),
-            Anchor = Anchor.BottomLeft,
+            Anchor = Anchor.BottomRight,
             Position = MatchLayout.EmoteButton,
             Clicked = ShowToggle,
         };
@@ -62,7 +62,7 @@ public sealed class EmoteManager : Node
                 veil,
                 new Panel(PanelArt.Plum)
                 {
-                    Anchor = Anchor.BottomLeft,
+                    Anchor = Anchor.BottomRight,
                     Position = MatchLayout.EmoteButton + new System.Numerics.Vector2(0, 90),
                     Size = new(Columns * (EmoteDisplay.BubbleSize + 12) + 36, 4 * (EmoteDisplay.BubbleSize + 12) + 90),
                     Clicked = () => { },

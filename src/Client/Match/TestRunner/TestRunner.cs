@@ -69,6 +69,8 @@ public sealed class TestRunner(MatchSession session)
         var tests = Cases(Seat.data);
         session.People.peopleDict[TestLobby] = new UidHeroDto(TestLobby, "", "Test Acc", 0, 1, 0);
         session.LobbyId = TestLobby;
+        // The match's own deadline would call for brawls of its own.
+        session.Timer.End();
         Failed.Clear();
         session.Uploads.DropQueued();
 
