@@ -274,11 +274,9 @@ public sealed class EmoteManager : Node
 
     private bool ShouldShow(EmoteDto emote, HashSet<EmoteDto> received)
     {
-        if (
-            emote is null
-            || emote.uid == Session.Seat.playerUid
-            || !_emoteSettings.TryGetValue(emote.emote, out var settings)
-        )
+        // A spectator shows someone else's board, whose emotes it has not seen yet.
+        bool isOwn = !Session.IsSpectating && emote?.uid == Session.Seat.playerUid;
+        if (emote is null || isOwn || !_emoteSettings.TryGetValue(emote.emote, out var settings))
             return false;
         if (!received.Add(emote) || IsMuted(emote.uid))
             return false;
