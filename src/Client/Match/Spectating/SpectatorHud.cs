@@ -29,7 +29,7 @@ internal sealed class SpectatorHud : Node
             {
                 Anchor = Anchor.BottomLeft,
                 Position = new(20, 18),
-                Size = new(470, 140),
+                Size = new(470, 176),
                 Children =
                 [
                     new UiLabel(("spectate-watching", "Watching"))
