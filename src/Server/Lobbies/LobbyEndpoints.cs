@@ -8,6 +8,9 @@ internal sealed class LobbyEndpoints(LobbyStore lobbies, Wardrobe wardrobe, Spec
     private const int StartUpLobby = 1;
     private const int TutorialLobby = 2;
 
+    /// <summary>Serves the rules of a custom lobby before its match has started.</summary>
+    public CustomLobbyEndpoints? Customs { get; init; }
+
     public void Map(Api api)
     {
         api.Map("GET /game/lobby.php?action=data", GameData);
@@ -21,7 +24,7 @@ internal sealed class LobbyEndpoints(LobbyStore lobbies, Wardrobe wardrobe, Spec
         {
             StartUpLobby => Reserved(StartUpLobby, RuleSet.Normal, "home"),
             TutorialLobby => Reserved(TutorialLobby, RuleSet.Tutorial, "tutorial"),
-            _ => Watched(call).Data,
+            int lobby => Customs?.RulesFor(lobby, call.Uid) ?? Watched(call).Data,
         };
         return Api.RawJson(GameDataJson.Write(data));
     }

@@ -37,6 +37,7 @@ internal sealed class SpectatorList
 
     public bool MayWatch(int viewer, Match match) =>
         match.SeatOf(viewer) is not null
+        || match.Data.lobby.tid is not null // a tournament's matches are open to all
         || MayFind(viewer, match)
         || database.Find<bool>(
             "SELECT 1 FROM spectators WHERE viewer = @viewer AND lobby = @lobby",

@@ -22,6 +22,7 @@ public sealed partial class TestPlayer : IDisposable
     {
         (this.game, this.client, random) = (game, client, new(seed));
         Settings.Warnings = false;
+        Settings.SetFlag(QuestionManager.ShowKey, false);
         realScenes = Client.BuildScene;
         Client.BuildScene = scene => scene == GameScene.Lobby ? new MatchSetUp(_ => RecordingViews()) : new Node();
     }

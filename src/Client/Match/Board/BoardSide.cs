@@ -16,7 +16,7 @@ public sealed class BoardSide : Node
         var rowScale = new Vector2(MatchLayout.RowScale(rules));
         Children =
         [
-            Treasures = new()
+            Treasures = new(isOpponent)
             {
                 Position = Place(MatchLayout.Treasures),
                 Scale = new(MatchLayout.TreasureScale(rules)),

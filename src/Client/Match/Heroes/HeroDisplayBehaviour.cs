@@ -260,9 +260,14 @@ public sealed class HeroDisplayBehaviour : Node
         return true;
     }
 
-    // Beside the text, on the side that has the room.
+    // Beside the text, on the side that has the room; a choice has its neighbours there, and keeps them below.
     private void ShowKeywords()
     {
+        if (isHeroSelection)
+        {
+            (keywordDisplay.Anchor, keywordDisplay.Pivot, keywordDisplay.Alpha) = (Anchor.Bottom, new(0.5f, 1), 1);
+            return;
+        }
         var toTheLeft = WorldPosition.X > 0;
         keywordDisplay.Anchor = toTheLeft ? Anchor.Left : Anchor.Right;
         (keywordDisplay.Pivot, keywordDisplay.Alpha) = (new(toTheLeft ? 1 : 0, 0.5f), 1);
