@@ -22,6 +22,7 @@ internal static class Features
         var matchMaker = new MatchMaker(lobbies, bots, accounts, wardrobe, options);
         var queue = new MatchQueue(database, matchMaker, config, clock);
         var spectators = new SpectatorList(database, config);
+        spectators.OpenToAll.Add(match => match.Data.lobby.tid is not null);
         var tests = new TestRuns(database, config, random);
         var tournaments = new TournamentStore(database);
         var tournamentRounds = new TournamentRounds(tournaments, lobbies, accounts, wardrobe, options, random);

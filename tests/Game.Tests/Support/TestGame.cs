@@ -18,6 +18,9 @@ public sealed class TestGame(int seed = 1, float frameSeconds = 0.1f, ServerConf
     /// <summary>A new account, signed in on a client of its own that shows no scene yet.</summary>
     public TestPlayer Join(string name = "Tester", ClientConfig? config = null) => Start(Server.Register(name), config);
 
+    /// <summary>A client of its own for an account that exists already.</summary>
+    public TestPlayer SignIn(ApiUser account, ClientConfig? config = null) => Start(account, config);
+
     /// <summary>Starts the game as a person does, on a device whose files outlast it, and runs until it has loaded.</summary>
     /// <param name="prepare">Runs before the first frame.</param>
     public TestPlayer Launch(DataFolder device, Action<TestPlayer>? prepare = null, ClientConfig? config = null)

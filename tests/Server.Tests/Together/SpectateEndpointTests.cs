@@ -52,6 +52,30 @@ public class SpectateEndpointTests
         Assert.Equal(404, watcher.Get("/game/spectate.php?action=uid&uid=99999").Status);
     }
 
+    [Fact]
+    public void AnyoneMayWatchATournamentsMatch_ByThePlayersId()
+    {
+        using var server = new TestServer();
+        var (entrant, viewer) = (server.Register("Entrant"), server.Register("Viewer"));
+        const string tournaments = "/game/tournament.php";
+        int tid = entrant
+            .Get($"{tournaments}?action=list")
+            .As<TournamentGetDto>()
+            .tournaments.First(t => t.finished == 0)
+            .id;
+        entrant.Post($"{tournaments}?action=enter&tid={tid}").Ok();
+        entrant.Post($"{tournaments}?action=here&tid={tid}").Ok();
+        server.Wait(entrant.Get($"{tournaments}?action=goTime&tid={tid}").As<TournamentDto>().goSeconds!.Value);
+        entrant.Post($"{tournaments}?action=go&tid={tid}&round=0").Ok();
+        int lobby = entrant.InLobby().lobby!.id;
+
+        var ticket = viewer.Get($"/game/spectate.php?action=uid&uid={entrant.Uid}").As<QueueResultDto>();
+
+        Assert.Equal((lobby, entrant.Uid), (ticket.lobby, ticket.spectateUid));
+        Assert.Equal(200, viewer.Get($"/game/lobby.php?lobby={lobby}&action=people").Status);
+        Assert.Equal(403, viewer.Get($"/game/spectate.php?action=name&name=Entrant").Status);
+    }
+
     private static string Download(ScriptedPlayer player) =>
         $"/game/spectate.php?lid={player.Lobby}&action=spectate&uid={player.User.Uid}";
 

@@ -13,13 +13,13 @@ public sealed class HomeSpectateMenu : Dialog
     private const float NoticeSeconds = 1.5f;
 
     public HomeSpectateMenu()
-        : base(("spectate-title", "Watch a Match"), new(760, 400))
+        : base(("spectate-title", "Watch a Match"), new(760, 440))
     {
         spectateNameInput = new TextField(Theme.Field)
         {
             Name = "Player name",
             Anchor = Anchor.TopEdge,
-            Y = -40,
+            Y = -92,
             Height = 64,
             MaxLength = 64,
             Text = Settings.Store.GetString(NameKey, ""),
@@ -42,8 +42,7 @@ public sealed class HomeSpectateMenu : Dialog
             {
                 Style = Theme.Body,
                 Anchor = Anchor.TopEdge,
-                Y = -130,
-                Width = 640,
+                Height = 76,
             },
             spectateNameInput,
             spectateButton,

@@ -16,6 +16,7 @@ public sealed class BugManager : Dialog
 
     private readonly MatchScreen screen;
     private string _boardJson = "";
+    private Task writing = Task.CompletedTask;
 
     public BugManager(MatchScreen screen)
         : base(("bug-title", "Report a Bug"), new(900, 560))
@@ -46,7 +47,7 @@ public sealed class BugManager : Dialog
         {
             Icon = IconArt.Figure("ladybug", "ruby"),
             Anchor = Anchor.TopRight,
-            Position = new(-96, -18),
+            Position = new(-26, -86),
             Size = new(60),
             Layer = MatchHud.AbovePickers,
             Clicked = Toggle,
@@ -79,21 +80,40 @@ public sealed class BugManager : Dialog
         Open();
     }
 
-    /// <summary>Writes the picture of the match and keeps the board's JSON.</summary>
+    /// <summary>Takes the picture of the match, which is written aside, and keeps the board's JSON.</summary>
     public void Snapshot()
+    {
+        _boardJson = Json.Write(screen.board);
+        SKImage image;
+        try
+        {
+            image = Stage.Host.Capture();
+        }
+        catch (Exception failure) when (failure is InvalidOperationException or NullReferenceException)
+        {
+            Log.Error($"The bug report's screenshot could not be taken: {failure.Message}");
+            // An older picture would tell of another moment.
+            writing = Task.Run(() => File.Delete(_imgPath));
+            return;
+        }
+        writing = Task.Run(() => Write(image));
+    }
+
+    // Encoding takes long enough to stall a frame, so it happens beside the game.
+    private void Write(SKImage image)
     {
         try
         {
-            using var image = Stage.Host.Capture();
-            using var png = image.Encode(SKEncodedImageFormat.Png, 100);
-            File.WriteAllBytes(_imgPath, png.ToArray());
+            using (image)
+            using (var png = image.Encode(SKEncodedImageFormat.Png, 100))
+                File.WriteAllBytes(_imgPath, png.ToArray());
         }
-        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException or NullReferenceException)
+        catch (Exception failure)
         {
+            // Beside the game nobody else would hear of it; the report then goes without a picture.
             Log.Error($"The bug report's screenshot could not be written: {failure.Message}");
             File.Delete(_imgPath);
         }
-        _boardJson = Json.Write(screen.board);
     }
 
     public void Submit()
@@ -104,6 +124,7 @@ public sealed class BugManager : Dialog
 
     private IEnumerator BugSendEnumerator()
     {
+        yield return Wait.For(writing);
         byte[] screenshot;
         try
         {

@@ -63,9 +63,9 @@ public sealed class EmoteDisplay : Node
             image.Sprite = settings.imagePath is { } path ? Util.CdnLoadSprite(path) : null;
             image.Active = image.Sprite is not null;
             prefabAnchor.DestroyChildren();
-            if (settings.prefabPath is { } prefab && EmotePrefab.Load(prefab) is { } moving)
+            if (settings.prefabPath is { } prefab && EmotePrefab.Load(prefab, BubbleSize - 28) is { } moving)
             {
-                prefabAnchor.Add(moving).Anchor = Anchor.Fill;
+                prefabAnchor.Add(moving);
                 moving.Show();
             }
         }

@@ -30,7 +30,7 @@ public sealed class EmoteManager : Node
         showButton = new(Theme.Round())
         {
             Icon = IconArt.Figure("talk", "cream"),
-            Anchor = Anchor.BottomLeft,
+            Anchor = Anchor.BottomRight,
             Position = MatchLayout.EmoteButton,
             Clicked = ShowToggle,
         };
@@ -62,7 +62,7 @@ public sealed class EmoteManager : Node
                 veil,
                 new Panel(PanelArt.Plum)
                 {
-                    Anchor = Anchor.BottomLeft,
+                    Anchor = Anchor.BottomRight,
                     Position = MatchLayout.EmoteButton + new System.Numerics.Vector2(0, 90),
                     Size = new(Columns * (EmoteDisplay.BubbleSize + 12) + 36, 4 * (EmoteDisplay.BubbleSize + 12) + 90),
                     Clicked = () => { },
@@ -274,11 +274,9 @@ public sealed class EmoteManager : Node
 
     private bool ShouldShow(EmoteDto emote, HashSet<EmoteDto> received)
     {
-        if (
-            emote is null
-            || emote.uid == Session.Seat.playerUid
-            || !_emoteSettings.TryGetValue(emote.emote, out var settings)
-        )
+        // A spectator shows someone else's board, whose emotes it has not seen yet.
+        bool isOwn = !Session.IsSpectating && emote?.uid == Session.Seat.playerUid;
+        if (emote is null || isOwn || !_emoteSettings.TryGetValue(emote.emote, out var settings))
             return false;
         if (!received.Add(emote) || IsMuted(emote.uid))
             return false;

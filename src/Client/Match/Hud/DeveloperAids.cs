@@ -17,6 +17,7 @@ internal sealed class DeveloperAids : Row
         [
             Aid("Hover", () => hoverText.Active = !hoverText.Active),
             Aid("Send", () => screen.Session.Uploads.ActionSend(force: false)),
+            Aid("Test", screen.Session.Tests.RunTests),
             Aid("Hide", () => Active = false),
             hoverText,
         ];

@@ -21,6 +21,9 @@ public sealed class BrawlFlow(MatchSession session)
     /// <summary>The own board as the last brawl found it, with the seed of then; null before the first.</summary>
     public BoardDto? BoardBeforeFight => driver?.BoardCopyInFight;
 
+    /// <summary>The opponent's board as the last brawl left it; null before the first.</summary>
+    public BoardDto? LastOpponent => driver?.Opponent;
+
     /// <summary>Whether that player is the opponent of the running brawl, or else of the last one.</summary>
     public bool IsOpponent(int uid) => driver?.Opponent?.uid == uid;
 

@@ -17,7 +17,6 @@ public sealed class MatchSession : Node
     {
         (LobbyId, Seat) = (ticket.lobby, seat);
         (IsSpectating, IsTutorial) = (ticket.spectateUid != -1, ticket.tutorial);
-        Lobby = new(ticket.lobby);
         Heroes = new(this);
         Timer = new(this, ticket.timer);
         Ready = new(this);
@@ -27,6 +26,7 @@ public sealed class MatchSession : Node
         Ending = new(this);
         Spectate = new(this);
         Streamer = new(this);
+        Tests = new(this);
         seat.KeepsTranscript = true;
         seat.PreviewEntrance = Settings.GetFlag(PreviewEntranceKey, true);
         GameClient.Current.Register(this);
@@ -35,7 +35,8 @@ public sealed class MatchSession : Node
     /// <summary>The session of the match scene; null elsewhere, and while the match is being loaded.</summary>
     public static MatchSession? Inst => GameClient.Current.Find<MatchSession>();
 
-    public int LobbyId { get; }
+    /// <summary>The developer's test runner plays in a lobby of its own.</summary>
+    public int LobbyId { get; internal set; }
 
     /// <summary>Player actions are called on it directly. Its board is replaced at times, so never keep that.</summary>
     public GameManager Seat { get; }
@@ -56,6 +57,9 @@ public sealed class MatchSession : Node
 
     /// <summary>The recording of this match for spectators.</summary>
     public SpectateRecorder Spectate { get; }
+
+    /// <summary>The developer's runner of prepared cases.</summary>
+    public TestRunner Tests { get; }
 
     /// <summary>The feed of the streaming overlay.</summary>
     public StreamerFeed Streamer { get; }
@@ -104,7 +108,7 @@ public sealed class MatchSession : Node
         }
     }
 
-    internal LobbyRequests Lobby { get; }
+    internal LobbyRequests Lobby => new(LobbyId);
 
     internal MatchViews Views { get; private set; } = new();
 

@@ -11,6 +11,8 @@ public sealed class MatchSetUp(Func<MatchSession, MatchViews> openScreen) : Node
 {
     private const float NoticeSeconds = 3;
     private const string CouldNotEnter = "The match could not be loaded.";
+    private const string WaitingForRecording =
+        "Spectators follow about a minute and a half behind. The match comes as soon as its first recording does.";
 
     /// <summary>Whether a match scene has been opened since the game was started.</summary>
     public static bool WasHere => GameClient.Current.Single<Visits>().Any;
@@ -42,6 +44,7 @@ public sealed class MatchSetUp(Func<MatchSession, MatchViews> openScreen) : Node
 
         if (spectate is not null)
         {
+            Util.Message(WaitingForRecording, NoticeSeconds);
             yield return spectate.GetBoardSpectateEnumerator(first: true);
             if (spectate.FirstUpload is { board: { } watched } upload)
             {

@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Globalization;
 using System.Numerics;
 
 namespace Duskmoot.Client;
@@ -69,13 +70,18 @@ public sealed partial class SpectateManager
                 Hud?.MoveCursor(x, y, cursor.dur / 1000f);
                 break;
             case ActionDragStartCharDto drag:
-                DragStart(CharacterCard(seat.board, drag.p, drag.s, familiar: -1));
+                StartCharacterDrag(match, record, drag);
                 break;
             case ActionDragStartFamDto drag:
-                DragStart(CharacterCard(seat.board, drag.p, inShop: false, drag.famIndex));
+                var owner = seat.board.characters.Get(drag.p);
+                LiftOrMend(match, record, owner?.familiars.Get(drag.famIndex), "Drag start CFam display not here {0}");
                 break;
             case ActionDragStartItemDto drag:
-                DragStart(ItemCard(seat.board, drag.p, drag.itemIndex, drag.s));
+                var item = drag.s
+                    ? seat.board.shop.items.Get(drag.p)
+                    : seat.board.characters.Get(drag.p)?.items.Get(drag.itemIndex);
+                if (item is not null)
+                    LiftOrMend(match, record, item.Display?.Drag, "Drag start I display not here {0}");
                 break;
             case ActionDragStartSpellDto or ActionDragStopDto:
                 DragStop();
@@ -108,9 +114,13 @@ public sealed partial class SpectateManager
             return;
         }
         var result = match.Seat.Apply(action);
-        if (!result.Accepted)
-            Log.Info($"Spectate: {action.t} did not apply to the replayed board");
         DragStop();
+        // The replayed board has drifted from the player's: redraw it, and let the next snapshot mend it.
+        if (!result.Accepted)
+        {
+            Log.Info($"Spectate: {action.t} did not apply to the replayed board");
+            ResetBoard();
+        }
         if (!match.InBrawl)
         {
             using (match.Seat.Enter())
@@ -138,18 +148,36 @@ public sealed partial class SpectateManager
     private static bool Differs(BoardDto board, BoardDto other) =>
         BoardDto.GetDiffString(Json.Copy(board), Json.Copy(other)) is { difference: > 0 } or { diffShop: true };
 
-    private static CardDrag? CharacterCard(BoardDto board, int place, bool inShop, int familiar)
+    // A shop card without a card on screen is dealt again first; the shop may just have been rolled.
+    private void StartCharacterDrag(MatchSession match, SpectateActionReducedDto record, ActionDragStartCharDto drag)
     {
-        var character = inShop ? board.shop.characters.Get(place) : board.characters.Get(place);
-        if (familiar != -1)
-            character = character?.familiars.Get(familiar);
-        return character?.Display?.Drag;
+        var board = match.Seat.board;
+        var character = drag.s ? board.shop.characters.Get(drag.p) : board.characters.Get(drag.p);
+        if (character is null)
+            return;
+        if (drag.s && character.Display is null)
+        {
+            using (match.Seat.Enter())
+                match.Seat.SpawnShop(onlyAdd: false, showAnimation: false);
+        }
+        LiftOrMend(match, record, character, "Drag start C display not here {0}");
     }
 
-    private static CardDrag? ItemCard(BoardDto board, int place, int index, bool inShop)
+    private void LiftOrMend(MatchSession match, SpectateActionReducedDto record, CharData? character, string message)
     {
-        var item = inShop ? board.shop.items.Get(place) : board.characters.Get(place)?.items.Get(index);
-        return item?.Display?.Drag;
+        if (character is not null)
+            LiftOrMend(match, record, character.Display?.Drag, message);
+    }
+
+    private void LiftOrMend(MatchSession match, SpectateActionReducedDto record, CardDrag? drag, string message)
+    {
+        if (drag is not null)
+        {
+            DragStart(drag);
+            return;
+        }
+        Log.Error(string.Format(CultureInfo.InvariantCulture, message, Json.Write(record)));
+        ResetBoard();
     }
 
     /// <summary>Lifts the watched player's card and has it follow their pointer.</summary>

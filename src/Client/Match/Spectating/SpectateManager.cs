@@ -265,6 +265,9 @@ public sealed partial class SpectateManager : Node
         }
         foreach (var (uid, opponent) in upload.opponentBoards)
             opponents.TryAdd(uid, opponent);
+        // A recording made before the player knew the lobby names nobody else; the strip keeps whom it knows.
+        foreach (var (uid, known) in match.Seat.BoardOpponents)
+            opponents.TryAdd(uid, known);
         if (
             GameClient.Current.Config.LocalDevelopmentServer
             && Data.Get.UserInfoDto?.id is { } own

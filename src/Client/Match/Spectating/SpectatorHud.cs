@@ -27,27 +27,27 @@ internal sealed class SpectatorHud : Node
         [
             new Panel(PanelArt.Plum)
             {
-                Anchor = Anchor.TopLeft,
-                Position = new(24, -96),
-                Size = new(430, 176),
+                Anchor = Anchor.BottomLeft,
+                Position = new(20, 18),
+                Size = new(470, 176),
                 Children =
                 [
                     new UiLabel(("spectate-watching", "Watching"))
                     {
-                        Style = Theme.Subheading,
-                        Anchor = Anchor.Top,
-                        Y = -14,
+                        Style = Theme.Name,
+                        Anchor = Anchor.TopLeft,
+                        Position = new(22, -12),
                     },
                     new Column
                     {
                         Anchor = Anchor.TopLeft,
-                        Position = new(22, -58),
+                        Position = new(22, -44),
                         Children = [status, received],
                     },
                     new Row
                     {
-                        Anchor = Anchor.Bottom,
-                        Y = 14,
+                        Anchor = Anchor.BottomRight,
+                        Position = new(-16, 12),
                         Spacing = 14,
                         Children =
                         [

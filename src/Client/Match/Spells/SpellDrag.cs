@@ -63,6 +63,8 @@ internal sealed class SpellDrag(SpellDisplayBehaviour card) : Trait
     /// <summary>Ends the drag without a cast: the card returns, and so does its price.</summary>
     public void PutDown()
     {
+        if (IsLifted)
+            MatchScreen.Inst?.Session.Spectate.ActionAddSpectate(new ActionDragStopDto());
         Release();
         ReturnPrice();
         Face.MoveTo(Vector2.Zero, 0.2f).Eased(Ease.OutBack).Then(() => Face.Layer = null);
@@ -120,6 +122,9 @@ internal sealed class SpellDrag(SpellDisplayBehaviour card) : Trait
         OnDragPos(pointer);
         if (card.IsInShop())
             card.PriceTag.StartPaying(screen.particleContainer);
+        screen.Session.Spectate.ActionAddSpectate(
+            card.IsInShop() ? new ActionDragStartSpellDto(card.ShopIndex) : new ActionDragStartSpellDto(card.HeroSpell!)
+        );
     }
 
     private void OnDragPos(Vector2 pointer)

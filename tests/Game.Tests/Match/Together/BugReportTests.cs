@@ -38,6 +38,8 @@ public class BugReportTests
         match.Click(bugs.button);
         match.Click(bugs.inputReport);
         match.Host.Type("Lost");
+        // The picture is written beside the game, in real time.
+        Assert.True(SpinWait.SpinUntil(() => File.Exists(bugs._imgPath), TimeSpan.FromSeconds(30)));
         File.Delete(bugs._imgPath);
         match.Click(bugs.buttonSubmit);
 

@@ -19,7 +19,8 @@ public class SpectateTests
         var lag = game.Server.Clock.GetUtcNow() - recordingFrom;
 
         var (played, watched) = (new RoundEnds(player), new RoundEnds(watcher));
-        var (lifted, fought, draggedInRound) = (false, 0, 0);
+        var (lifted, fought, draggedInRound, sawEmote) = (false, 0, 0, false);
+        player.Do(() => player.Client.Find<EmoteManager>()!.EmoteSend("cheers", withBooks: false));
         var cursorStart = Cursor(watcher);
         game.RunUntil(
             () =>
@@ -34,6 +35,8 @@ public class SpectateTests
                     draggedInRound = round;
                 using (watcher.Host.Enter())
                     lifted |= CharDisplayBehaviour.Dragging;
+                using (watcher.Host.Enter())
+                    sawEmote |= watcher.Client.Find<MatchScreen>()!.opponentContainer.Descendants<EmoteDisplay>().Any();
                 fought = watcher.Session.InBrawl ? Math.Max(fought, watcher.Session.Round) : fought;
                 return watched.Boards.Count >= 3;
             },
@@ -42,6 +45,7 @@ public class SpectateTests
 
         Assert.InRange(lag.TotalSeconds, 90, 150);
         Assert.True(lifted);
+        Assert.True(sawEmote);
         Assert.True(fought > 0);
         Assert.NotEqual(cursorStart, Cursor(watcher));
         var common = watched.Boards.Keys.Intersect(played.Boards.Keys).ToList();
