@@ -26,6 +26,7 @@ public sealed class LeaderboardDisplay : Node
         ];
         Children =
         [
+            new Shape(Contour.Rounded(14)) { Anchor = Anchor.Fill, Fill = Theme.Night.Faded(0.35f) },
             selfObject,
             positionText,
             new Node
@@ -59,7 +60,13 @@ public sealed class LeaderboardDisplay : Node
             Width = 100,
         };
 
-    public PlayerContainer playerDisplay { get; } = new() { Scale = new(0.8f), Pivot = new(0) };
+    public PlayerContainer playerDisplay { get; } =
+        new()
+        {
+            Scale = new(0.8f),
+            Pivot = new(0),
+            Anchor = Anchor.BottomLeft,
+        };
 
     /// <summary>Marks the player's own row.</summary>
     public Node selfObject { get; } =
