@@ -34,6 +34,7 @@ public sealed class MatchScreen : Node
         Timer = Add(new RoundTimer(this));
         Brawl = Hud.Add(new BrawlStage(this));
         Add(new Shortcuts(this));
+        Add(new ProfileManager());
         Scenery.HideAll();
     }
 

@@ -95,8 +95,8 @@ public sealed class AchievementDisplay : Node, IAchievementDisplay
         {
             Style = Theme.Name with { Size = 22 },
             Anchor = Anchor.BottomLeft,
-            Position = new(520, 30),
-            Width = 120,
+            Position = new(510, 30),
+            Width = 110,
         };
 
     /// <summary>The progress before the last match.</summary>
