@@ -6,7 +6,7 @@ namespace Duskmoot.Client;
 public sealed class LeaderboardDisplay : Node
 {
     /// <summary>The width of one kind's column.</summary>
-    public const float ColumnWidth = 300;
+    public const float ColumnWidth = 280;
 
     private readonly Label[] optional;
 
@@ -136,7 +136,7 @@ public sealed class LeaderboardDisplay : Node
             Children = [rating, games, placing],
         };
 
-    private static Label Rating() => new() { Style = Theme.Number with { Size = 32 }, Width = 110 };
+    private static Label Rating() => new() { Style = Theme.Number with { Size = 32 }, Width = 100 };
 
     private static Label Detail() => new() { Style = Theme.Line with { Size = 24 }, Width = 80 };
 }

@@ -54,6 +54,9 @@ public abstract class ProfileFavDisplay : Node
             : line;
     }
 
+    /// <summary>What an empty slot says: an invitation where it can be chosen, else a dash.</summary>
+    protected string EmptyText(UiText invitation) => ClickAction is null ? "—" : invitation.ToString();
+
     protected void PopIn()
     {
         Scale = new(0.7f);

@@ -53,7 +53,7 @@ public sealed class ProfileHeroDisplay : ProfileFavDisplay
         scroll.descriptionText.Text = "";
         if (string.IsNullOrEmpty(key))
         {
-            scroll.topText.Translate(("profile-choose-hero", "Pick a hero"));
+            scroll.topText.Text = EmptyText(("profile-choose-hero", "Pick a hero"));
             return;
         }
         _statistic = ProfileManager.GetCardStatistic("hero", key);
