@@ -41,7 +41,11 @@ public sealed class AchievementDisplay : Node, IAchievementDisplay
         {
             Style = Theme.Subheading with { Color = Theme.Good },
         };
-        claimButton = new(Theme.Reward.Small, ("achievement-claim", "Claim")) { Clicked = Claim };
+        claimButton = new(Theme.Reward.Small, ("achievement-claim", "Claim"))
+        {
+            Anchor = Anchor.Center,
+            Clicked = Claim,
+        };
         claimOrClaimedXorDisplay = new(claimedMark, claimButton)
         {
             Anchor = Anchor.BottomRight,
