@@ -12,6 +12,9 @@ internal sealed class ProfileEndpoints(
     CardStatisticStore statistics
 )
 {
+    /// <summary>The parts of the profile that other features fill in, for the signed-in account.</summary>
+    public IReadOnlyList<Action<ProfileDto, Call>> Sections { get; init; } = [];
+
     public void Map(Api api)
     {
         api.Map("GET /game/shop.php?action=game-init", GameInit);
@@ -24,7 +27,7 @@ internal sealed class ProfileEndpoints(
     private ProfileDto GameInit(Call call)
     {
         var account = accounts[call.Uid];
-        return new ProfileDto
+        var profile = new ProfileDto
         {
             userInfo = InfoOf(account),
             userDisplay = wardrobe.LookOf(account),
@@ -35,6 +38,9 @@ internal sealed class ProfileEndpoints(
             settings = SettingsUnless(call.Optional("settingsVersion")),
             announcement = AnnouncementUnless(call.Optional("announceVersion")),
         };
+        foreach (var section in Sections)
+            section(profile, call);
+        return profile;
     }
 
     private UserInfoDto InfoOf(Account account)
@@ -48,6 +54,7 @@ internal sealed class ProfileEndpoints(
         );
         info.emailSet = account.Email is not null;
         info.loginInstantAccount = account.InstantHash is not null;
+        info.discordName = account.Discord;
         return info;
     }
 

@@ -61,7 +61,12 @@ public class RecordsTests : HomeTest
         Assert.Single(player.Sent("action=claim"));
         Assert.Equal(crystals + 50, player.Account.Profile().userInfo.crystals);
         bool marked = true;
-        player.Do(() => marked = player.Home.Window!.Front.Features.Descendants<MenuButton>().First().Marked!());
+        player.Do(() =>
+            marked = player
+                .Home.Window!.Front.Features.Descendants<MenuButton>()
+                .First(button => button.Name == "Achievements")
+                .Marked!()
+        );
         Assert.False(marked);
 
         player.Press("Back");

@@ -42,6 +42,8 @@ public sealed class ActionUploads(MatchSession session) : IActionSink
     void IActionSink.ActionTaken(ActionDto action, bool sendAtOnce)
     {
         actions.Add(action);
+        session.Spectate.ActionAddSpectate(action);
+        session.Streamer.ActionTaken(Seat.board);
         bool spentAll = Seat.board.gold == 0 && roundActionsGoldZero < session.Round;
         if (spentAll)
             roundActionsGoldZero = session.Round;
@@ -64,7 +66,9 @@ public sealed class ActionUploads(MatchSession session) : IActionSink
 
     private void StartUpload()
     {
-        if (!IsSending && session.IsInit && !session.IsFinished && (actions.Count > 0 || checkOwed))
+        if (session.IsSpectating)
+            actions.Clear();
+        else if (!IsSending && session.IsInit && !session.IsFinished && (actions.Count > 0 || checkOwed))
             sending = session.Run(ActionSendEnumerator());
     }
 

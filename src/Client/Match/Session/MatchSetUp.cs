@@ -30,6 +30,8 @@ public sealed class MatchSetUp(Func<MatchSession, MatchViews> openScreen) : Node
         }
 
         var lobby = new LobbyRequests(ticket.lobby);
+        var spectate = ticket.spectateUid == -1 ? null : Add(new SpectateManager());
+        spectate?.Init(ticket);
         yield return GetGameDataEnumerator(lobby, out var data);
         if (!data.Ok)
         {
@@ -38,9 +40,20 @@ public sealed class MatchSetUp(Func<MatchSession, MatchViews> openScreen) : Node
         }
         (Data.data, Data.lobbyDto) = (data.Value, data.Value.lobby);
 
+        if (spectate is not null)
+        {
+            yield return spectate.GetBoardSpectateEnumerator(first: true);
+            if (spectate.FirstUpload is { board: { } watched } upload)
+            {
+                data.Value.lobby.round = upload.round;
+                spectate.Attach(Begin(ticket, data.Value, watched, spectate.SpectateUid));
+            }
+            yield break;
+        }
+
         yield return GetBoardEnumerator(lobby, data.Value, out var board);
         if (board.Ok)
-            Begin(ticket, data.Value, board.Value);
+            Begin(ticket, data.Value, board.Value, Data.Get.UserInfoDto?.id ?? board.Value.uid);
         else
             GiveUp(board);
     }
@@ -51,11 +64,12 @@ public sealed class MatchSetUp(Func<MatchSession, MatchViews> openScreen) : Node
     private static Wait GetBoardEnumerator(LobbyRequests lobby, GameDataDto data, out Reply<BoardDto> reply) =>
         lobby.Get("connect").Retried().Send(out reply, board => ServerBoard.Check(data, board));
 
-    private void Begin(QueueResultDto ticket, GameDataDto data, BoardDto board)
+    private MatchSession Begin(QueueResultDto ticket, GameDataDto data, BoardDto board, int uid)
     {
-        board.uid = Data.Get.UserInfoDto?.id ?? board.uid;
+        board.uid = uid;
         var session = Add(new MatchSession(ticket, new GameManager(data, board)));
         session.Begin(openScreen(session));
+        return session;
     }
 
     private static void GiveUp(Reply reply)
