@@ -74,7 +74,11 @@ public sealed class ProfileCharDisplay : ProfileFavDisplay
             scroll.descriptionText.Text = StatisticLine(row, withPicks: false);
     }
 
-    public void Pop() => PopIn();
+    public void Pop()
+    {
+        PopIn();
+        FitScroll();
+    }
 
     public static int CharSortLevelThenAlphabetically(string a, string b)
     {

@@ -57,6 +57,13 @@ public abstract class ProfileFavDisplay : Node
     /// <summary>What an empty slot says: an invitation where it can be chosen, else a dash.</summary>
     protected string EmptyText(UiText invitation) => ClickAction is null ? "—" : invitation.ToString();
 
+    /// <summary>Unrolls the scroll to fit texts that have just changed.</summary>
+    protected void FitScroll()
+    {
+        if (scroll.IsLive)
+            scroll.Show();
+    }
+
     protected void PopIn()
     {
         Scale = new(0.7f);

@@ -61,7 +61,11 @@ public sealed class ProfileHeroDisplay : ProfileFavDisplay
             scroll.descriptionText.Text = StatisticLine(row, withPicks: true);
     }
 
-    public void Pop() => PopIn();
+    public void Pop()
+    {
+        PopIn();
+        FitScroll();
+    }
 
     public static int HeroSortAlphabetically(string a, string b) =>
         Data.DisplayData.heroes.TryGetValue(a, out var first) && Data.DisplayData.heroes.TryGetValue(b, out var second)
