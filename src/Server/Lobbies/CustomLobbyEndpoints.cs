@@ -66,7 +66,10 @@ internal sealed class CustomLobbyEndpoints(
 
     private QueueResultDto Join(Call call)
     {
-        var room = rooms.Open(call.Text("lobbyCode")) ?? throw Refusal.NotFound();
+        string code = call.Text("lobbyCode");
+        var room =
+            rooms.Open(code)
+            ?? throw (rooms.HasStarted(code) ? new Refusal(HttpStatusCode.PaymentRequired) : Refusal.NotFound());
         var members = rooms.Members(room.Id);
         if (members.Contains(call.Uid))
             return new() { lobby = room.Id };

@@ -41,6 +41,10 @@ internal sealed class CustomRooms
     public Room? Open(string code) =>
         database.Find<Room>("SELECT * FROM customRooms WHERE code = @code AND NOT started", new { code });
 
+    /// <summary>Whether a room of this code has already started its match.</summary>
+    public bool HasStarted(string code) =>
+        database.Find<int?>("SELECT 1 FROM customRooms WHERE code = @code AND started", new { code }) is not null;
+
     /// <summary>The room that the account waits in, if its match has not started.</summary>
     public Room? WaitedInBy(int account) =>
         database.Find<Room>(

@@ -82,6 +82,25 @@ public class CompendiumTests : HomeTest
         Assert.DoesNotContain("unheard", card.keywords);
     }
 
+    [Fact]
+    public void A_card_without_texts_shows_its_key_and_can_still_be_found()
+    {
+        var player = Launch().Register();
+        string key = "";
+        player.Do(() =>
+        {
+            key = Data.data!.spells.Keys.First();
+            Data.DisplayData.spells.Remove(key);
+        });
+        var compendium = Open(player, "Spells");
+
+        Assert.Contains(key, player.Words);
+        player.Fill("Search Spells", key);
+        Assert.True(compendium.Spells.Displays[key].Active);
+        player.Do(() => compendium.SelectSpell(key));
+        Assert.Equal(key, compendium.Spells.SelectedKey);
+    }
+
     private Compendium Open(TestPlayer player, string tab)
     {
         player.Press("Compendium");

@@ -131,6 +131,22 @@ public class CustomLobbyTests : HomeTest
         Assert.NotEqual(41, lobbies.Rules!.characters[editor.Characters.SelectedKey!].hp);
     }
 
+    [Fact]
+    public void A_restart_in_a_lobby_room_leads_back_into_it()
+    {
+        var host = Launch().Register();
+        var lobbies = OpenNewLobby(host);
+        host.Fill("New code", "back again");
+        host.Press("Create Lobby");
+        Game.RunUntil(() => lobbies._customLobbyDto is not null);
+
+        host = Relaunch(host);
+        lobbies = host.Client.Find<CustomManager>()!;
+        Game.RunUntil(() => lobbies.Current == CustomWindows.Lobby && lobbies._customLobbyDto is not null);
+        Assert.True(lobbies.IsPolling);
+        Assert.Equal("back again", lobbies._customLobbyDto!.lobby.name);
+    }
+
     private static CustomManager OpenNewLobby(TestPlayer player)
     {
         player.Press("Custom Lobbies");

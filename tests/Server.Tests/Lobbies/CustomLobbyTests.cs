@@ -50,7 +50,7 @@ public class CustomLobbyTests
             (played.lobbyData.gold_min, played.characters.Values.First().attack, played.lobby.type)
         );
         Assert.Equal((8, 6), (played.lobby.players, played.lobby.bot_count));
-        Assert.Equal(404, Join(server.Register("Late")).Status);
+        Assert.Equal(402, Join(server.Register("Late")).Status);
         Assert.NotEqual(33, StartUpRules(host).characters.Values.First().attack);
     }
 

@@ -10,7 +10,7 @@ public sealed class HeroEditDisplay : CompendiumCell
         {
             GetData = getData,
             IgnoresPointer = true,
-            Scale = new(0.78f),
+            Scale = new(0.72f),
         };
         Card.Add(heroDisplay);
     }

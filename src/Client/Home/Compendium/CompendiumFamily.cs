@@ -277,6 +277,10 @@ public abstract class CompendiumFamily : TabDisplay
     {
         foreach (var cell in Displays.Values)
             SearchOne(cell);
+        if (Displays.Count > 0 && !Displays.Values.Any(cell => cell.Active))
+            status.ShowEmpty(("compendium-no-match", "No card matches this search."), "magnifying-glass");
+        else if (Displays.Count > 0)
+            status.Hide();
     }
 
     private void SearchOne(CompendiumCell cell)

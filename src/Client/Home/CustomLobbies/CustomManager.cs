@@ -39,6 +39,7 @@ public sealed partial class CustomManager : HomePage
         Width = 420,
         ending = "s",
     };
+    private readonly ListStatus roomStatus = new();
     private CustomGroup? _groupCurrent;
     private int _goTimeSet;
     private Routine? _createRoutine;
@@ -140,7 +141,8 @@ public sealed partial class CustomManager : HomePage
     /// <summary>Back into the room of a lobby that has not started, as after a restart.</summary>
     public void LobbyReconnect(int lobbyId)
     {
-        _lobby = lobbyId;
+        (_lobby, _customLobbyDto, _lobbyTitle) = (lobbyId, null, null);
+        LobbyUpdate();
         Navigate(CustomWindows.Home);
         Navigate(CustomWindows.Lobby);
     }
@@ -181,7 +183,11 @@ public sealed partial class CustomManager : HomePage
     {
         playerContainer.DestroyChildren();
         if (_customLobbyDto is not { } room)
+        {
+            roomStatus.ShowLoading();
             return;
+        }
+        roomStatus.Hide();
         int own = Data.Get.UserInfoDto?.id ?? 0;
         if (!room.people.Exists(person => person.id == own))
         {
@@ -293,7 +299,11 @@ public sealed partial class CustomManager : HomePage
         panel.AddRange(
             lobbyTextTitle,
             HomePanel.SideBySide(new UiLabel(("custom-code", "Code:")) { Style = Theme.Line }, lobbyTextCode),
-            new ScrollView(playerContainer, Theme.ScrollBar) { Size = new(800, 300) },
+            new Node
+            {
+                Size = new(800, 300),
+                Children = [new ScrollView(playerContainer, Theme.ScrollBar) { Anchor = Anchor.Fill }, roomStatus],
+            },
             lobbyAdminContainer,
             lobbyTimerContainer,
             HomePanel.SideBySide(
@@ -336,6 +346,7 @@ public sealed partial class CustomManager : HomePage
     {
         _lobby = lobby;
         (_customLobbyDto, _lobbyTitle) = (null, null);
+        LobbyUpdate();
         Navigate(CustomWindows.Home);
         Navigate(CustomWindows.Lobby);
     }

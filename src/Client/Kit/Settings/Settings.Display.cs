@@ -151,7 +151,9 @@ public partial class Settings
         if (_resolutionCurrent >= 0)
         {
             resolutionDropdown.SetSilently(_resolutionCurrent);
-            ResolutionSet(_resolutionCurrent);
+            // Only a mode that the player chose comes back; the window as it happens to be is no choice.
+            if (Store.HasKey("resolutionW"))
+                ResolutionSet(_resolutionCurrent);
         }
         resolutionDropdown.Changed = ResolutionSet;
     }

@@ -83,6 +83,7 @@ public sealed class CharDescriptionBehaviour : DescriptionPanel
         descriptionKeywordDisplay.KeywordsVisibility(main.KeywordText + (mentions ? other.KeywordText : ""));
         statsBreakdownText.Text = StatsBreakdown.Of(data, board, character);
         artistContainer.Text = RichText.Escape(display.artist);
+        artistContainer.Active = artistContainer.Text.Length > 0;
         PlaceBeside(card.WorldBounds);
         Open(card);
     }

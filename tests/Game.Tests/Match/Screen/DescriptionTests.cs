@@ -66,6 +66,19 @@ public sealed class DescriptionTests
     }
 
     [Fact]
+    public void An_item_without_a_text_is_described_by_its_name_alone()
+    {
+        using var match = TestMatch.With(board => board.ShopItem("makeshift shield"));
+        var tooltip = match.Screen.Descriptions.itemDescriptionBehaviour;
+
+        match.Hover(match.Item("makeshift shield"));
+        match.Game.RunFor(1);
+
+        Assert.Equal("Pot Lid", tooltip.scroll.topText.Text);
+        Assert.False(tooltip.scroll.descriptionText.IsLive, $"text: '{tooltip.scroll.descriptionText.Text}'");
+    }
+
+    [Fact]
     public void A_tap_keeps_a_description_open_until_the_next_click()
     {
         using var match = TestMatch.With(board => board.ShopSpell("fireball").Treasures("black prism"));

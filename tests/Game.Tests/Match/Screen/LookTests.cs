@@ -56,4 +56,19 @@ public sealed class LookTests
         match.Screenshot($"rows-of-{front}-{3 + moreTreasures}-treasures-small");
         match.AssertInStep();
     }
+
+    [Fact]
+    public void TheFishingMarkerMakesRoomForTheSpellsThatComeWithAnOffer()
+    {
+        using var match = TestMatch.With(board =>
+            board.ShopCharacter("half angel").With(b => b.shop.characters.Values.First().persist["fishing"] = 2)
+        );
+        var card = match.Offer("half angel");
+        match.Settle();
+
+        var minis = card.Offer.Descendants<SpellDisplayBehaviour>().ToList();
+        var marker = Assert.Single(card.Markers.Descendants<CardFace>(), face => face.IsLive);
+        Assert.NotEmpty(minis);
+        Assert.DoesNotContain(minis, mini => mini.WorldBounds.Overlaps(marker.WorldBounds));
+    }
 }
