@@ -14,6 +14,7 @@ public abstract class ProfileFavDisplay : Node
             openInstant = 0.15f,
         };
         scroll.topText.Literal = true;
+        scroll.descriptionText.Style = Theme.InkNote;
         Children = [button, scroll];
     }
 

@@ -12,8 +12,8 @@ public sealed class ProfileHeroDisplay : ProfileFavDisplay
         var portrait = new Node
         {
             Anchor = Anchor.Top,
-            Y = -16,
-            Size = new(170),
+            Y = -6,
+            Size = new(112),
             Children =
             [
                 new Shape(Contour.Ellipse) { Anchor = Anchor.Fill, Fill = Theme.Night },
