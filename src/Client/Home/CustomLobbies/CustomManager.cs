@@ -402,6 +402,8 @@ public sealed partial class CustomManager : HomePage
             if (remaining < 0)
                 break;
         }
+        // Over before the start is asked, so that a start which fails at once can poll again.
+        countdown = null;
         Run(StartRequest());
     }
 
