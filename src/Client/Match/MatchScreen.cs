@@ -38,6 +38,7 @@ public sealed class MatchScreen : Node
         Add(new PointerSampler(session));
         Bugs = Overlays.Add(new BugManager(this));
         Hud.Add(Bugs.button);
+        Add(new ProfileManager());
         Scenery.HideAll();
     }
 

@@ -43,6 +43,14 @@ public class RecordsTests : HomeTest
         Game.Server.Alter($"INSERT INTO achievements VALUES ({player.Account.Uid}, 'fight_win', 12)");
         player = Welcomed(Relaunch(player));
         int crystals = player.Account.Profile().userInfo.crystals;
+        OpenOwnProfile(player);
+        player.Press("Edit plate");
+        player.Press("Titles");
+        var editor = player.Home.Window!.Descendants<ProfileEditManager>().Single();
+        player.Host.Click(editor.CloseButton);
+        Game.RunFor(1);
+        player.Host.Click(player.Home.Window.Descendants<ProfileManager>().Single().CloseButton);
+        Game.RunFor(1);
         player.Press("Achievements");
         Assert.Contains("12 / 10", player.Words);
 
@@ -65,9 +73,17 @@ public class RecordsTests : HomeTest
         OpenOwnProfile(player);
         player.Press("Edit plate");
         player.Press("Titles");
+        // Built anew for the title just won, with no entry twice.
+        var titles = editor
+            .Descendants<ProfileEditDisplay>()
+            .Where(entry => entry.Cosmetic.type == "title")
+            .Select(entry => entry.Cosmetic.name)
+            .ToList();
+        Assert.Contains("scrapper", titles);
+        Assert.Equal(titles.Distinct(), titles);
         player.Press("Equip");
         Game.RunUntil(() => player.Account.Profile().userDisplay.title == "scrapper");
-        player.Host.Click(player.Home.Window!.Descendants<ProfileEditManager>().Single().CloseButton);
+        player.Host.Click(editor.CloseButton);
         Game.RunFor(1);
         player.Press("Favourite hero 2");
         string hero = "",

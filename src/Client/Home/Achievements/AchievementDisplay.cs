@@ -41,7 +41,11 @@ public sealed class AchievementDisplay : Node, IAchievementDisplay
         {
             Style = Theme.Subheading with { Color = Theme.Good },
         };
-        claimButton = new(Theme.Reward.Small, ("achievement-claim", "Claim")) { Clicked = Claim };
+        claimButton = new(Theme.Reward.Small, ("achievement-claim", "Claim"))
+        {
+            Anchor = Anchor.Center,
+            Clicked = Claim,
+        };
         claimOrClaimedXorDisplay = new(claimedMark, claimButton)
         {
             Anchor = Anchor.BottomRight,
@@ -95,8 +99,8 @@ public sealed class AchievementDisplay : Node, IAchievementDisplay
         {
             Style = Theme.Name with { Size = 22 },
             Anchor = Anchor.BottomLeft,
-            Position = new(520, 30),
-            Width = 120,
+            Position = new(510, 30),
+            Width = 110,
         };
 
     /// <summary>The progress before the last match.</summary>

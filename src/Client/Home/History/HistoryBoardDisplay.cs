@@ -6,7 +6,7 @@ namespace Duskmoot.Client;
 /// <summary>One past match: how it went, and the final board with the card views of a match.</summary>
 public sealed class HistoryBoardDisplay : Node
 {
-    private const float CardScale = 0.5f;
+    private const float CardScale = 0.55f;
     private const float HeroScale = 0.8f;
 
     private readonly Node heroHolder = new()
@@ -30,6 +30,7 @@ public sealed class HistoryBoardDisplay : Node
                 Anchor = Anchor.Left,
                 X = 680,
                 Spacing = 8,
+                Align = Anchor.Left,
                 Children =
                 [
                     Line(("history-front", "Front"), frontRow),

@@ -17,8 +17,8 @@ public sealed class HistoryManager : HomePage
         : base("HistoryContainer", LandscapeArea.Right)
     {
         GameClient.Current.Register(this);
-        navigator = new(() => _pageCount, GoTo) { Anchor = Anchor.Bottom, Y = 40 };
-        scroll = new(historyContainer, Theme.ScrollBar) { Anchor = Anchor.Fill, Margin = new(0, 0, 0, 96) };
+        navigator = new(() => _pageCount, GoTo) { Anchor = Anchor.Bottom, Y = 34 };
+        scroll = new(historyContainer, Theme.ScrollBar) { Anchor = Anchor.Fill, Margin = new(0, 0, 0, 112) };
         var panel = new Panel(PanelArt.Plum)
         {
             Anchor = Anchor.Fill,

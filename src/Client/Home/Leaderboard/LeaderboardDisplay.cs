@@ -6,7 +6,7 @@ namespace Duskmoot.Client;
 public sealed class LeaderboardDisplay : Node
 {
     /// <summary>The width of one kind's column.</summary>
-    public const float ColumnWidth = 300;
+    public const float ColumnWidth = 280;
 
     private readonly Label[] optional;
 
@@ -26,6 +26,7 @@ public sealed class LeaderboardDisplay : Node
         ];
         Children =
         [
+            new Shape(Contour.Rounded(14)) { Anchor = Anchor.Fill, Fill = Theme.Night.Faded(0.35f) },
             selfObject,
             positionText,
             new Node
@@ -59,7 +60,13 @@ public sealed class LeaderboardDisplay : Node
             Width = 100,
         };
 
-    public PlayerContainer playerDisplay { get; } = new() { Scale = new(0.8f), Pivot = new(0) };
+    public PlayerContainer playerDisplay { get; } =
+        new()
+        {
+            Scale = new(0.8f),
+            Pivot = new(0),
+            Anchor = Anchor.BottomLeft,
+        };
 
     /// <summary>Marks the player's own row.</summary>
     public Node selfObject { get; } =
@@ -129,7 +136,7 @@ public sealed class LeaderboardDisplay : Node
             Children = [rating, games, placing],
         };
 
-    private static Label Rating() => new() { Style = Theme.Number with { Size = 32 }, Width = 110 };
+    private static Label Rating() => new() { Style = Theme.Number with { Size = 32 }, Width = 100 };
 
     private static Label Detail() => new() { Style = Theme.Line with { Size = 24 }, Width = 80 };
 }

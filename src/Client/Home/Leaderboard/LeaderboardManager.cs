@@ -39,8 +39,8 @@ public sealed class LeaderboardManager : HomePage
     public LeaderboardManager()
         : base("LeaderboardContainer", LandscapeArea.Right)
     {
-        navigator = new(() => _pageCount, GoTo) { Anchor = Anchor.Bottom, Y = 40 };
-        scroll = new(userContainer, Theme.ScrollBar) { Anchor = Anchor.Fill, Margin = new(0, 132, 0, 96) };
+        navigator = new(() => _pageCount, GoTo) { Anchor = Anchor.Bottom, Y = 34 };
+        scroll = new(userContainer, Theme.ScrollBar) { Anchor = Anchor.Fill, Margin = new(0, 132, 0, 112) };
         statsToggle = new Toggle(Theme.Toggle)
         {
             Name = "Show games",

@@ -66,7 +66,7 @@ public sealed class ProfileCharDisplay : ProfileFavDisplay
         scroll.descriptionText.Text = "";
         if (string.IsNullOrEmpty(key))
         {
-            scroll.topText.Translate(("profile-choose-character", "Pick a card"));
+            scroll.topText.Text = EmptyText(("profile-choose-character", "Pick a card"));
             return;
         }
         _statistic = ProfileManager.GetCardStatistic("character", key);
@@ -74,7 +74,11 @@ public sealed class ProfileCharDisplay : ProfileFavDisplay
             scroll.descriptionText.Text = StatisticLine(row, withPicks: false);
     }
 
-    public void Pop() => PopIn();
+    public void Pop()
+    {
+        PopIn();
+        FitScroll();
+    }
 
     public static int CharSortLevelThenAlphabetically(string a, string b)
     {

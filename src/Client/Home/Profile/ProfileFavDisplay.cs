@@ -14,6 +14,7 @@ public abstract class ProfileFavDisplay : Node
             openInstant = 0.15f,
         };
         scroll.topText.Literal = true;
+        scroll.descriptionText.Style = Theme.InkNote;
         Children = [button, scroll];
     }
 
@@ -52,6 +53,16 @@ public abstract class ProfileFavDisplay : Node
                     row.GetPickPercentage()
                 )
             : line;
+    }
+
+    /// <summary>What an empty slot says: an invitation where it can be chosen, else a dash.</summary>
+    protected string EmptyText(UiText invitation) => ClickAction is null ? "—" : invitation.ToString();
+
+    /// <summary>Unrolls the scroll to fit texts that have just changed.</summary>
+    protected void FitScroll()
+    {
+        if (scroll.IsLive)
+            scroll.Show();
     }
 
     protected void PopIn()

@@ -26,7 +26,7 @@ public sealed class ProfileFavTitleDisplay : ProfileFavDisplay
     {
         Active = true;
         if (string.IsNullOrEmpty(name))
-            titleDisplay.InitSpecific("common", new UiText("profile-choose-title", "Pick a title").ToString());
+            titleDisplay.InitSpecific("common", EmptyText(("profile-choose-title", "Pick a title")));
         else
             titleDisplay.Init(new UserDisplayDto { title = name });
         _titleText = titleDisplay.GetTitleTextText() ?? "";

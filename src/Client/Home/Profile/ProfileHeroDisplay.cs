@@ -12,8 +12,8 @@ public sealed class ProfileHeroDisplay : ProfileFavDisplay
         var portrait = new Node
         {
             Anchor = Anchor.Top,
-            Y = -16,
-            Size = new(170),
+            Y = -6,
+            Size = new(112),
             Children =
             [
                 new Shape(Contour.Ellipse) { Anchor = Anchor.Fill, Fill = Theme.Night },
@@ -53,7 +53,7 @@ public sealed class ProfileHeroDisplay : ProfileFavDisplay
         scroll.descriptionText.Text = "";
         if (string.IsNullOrEmpty(key))
         {
-            scroll.topText.Translate(("profile-choose-hero", "Pick a hero"));
+            scroll.topText.Text = EmptyText(("profile-choose-hero", "Pick a hero"));
             return;
         }
         _statistic = ProfileManager.GetCardStatistic("hero", key);
@@ -61,7 +61,11 @@ public sealed class ProfileHeroDisplay : ProfileFavDisplay
             scroll.descriptionText.Text = StatisticLine(row, withPicks: true);
     }
 
-    public void Pop() => PopIn();
+    public void Pop()
+    {
+        PopIn();
+        FitScroll();
+    }
 
     public static int HeroSortAlphabetically(string a, string b) =>
         Data.DisplayData.heroes.TryGetValue(a, out var first) && Data.DisplayData.heroes.TryGetValue(b, out var second)

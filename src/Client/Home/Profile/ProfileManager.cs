@@ -129,14 +129,15 @@ public sealed partial class ProfileManager : Dialog, IProfileViewer
         for (int slot = 0; slot < FavouriteStoreSlots; slot++)
         {
             int chosen = slot;
-            favHeroDisplays[slot].Init(user.GetHeroField(slot), user.border);
+            // Only the player's own empty slots invite a choice.
             favHeroDisplays[slot].ClickAction = _isSelf ? () => FavHeroEdit(chosen) : null;
+            favHeroDisplays[slot].Init(user.GetHeroField(slot), user.border);
             favHeroDisplays[slot].Pop();
-            favCharDisplays[slot].Init(user.GetCharField(slot));
             favCharDisplays[slot].ClickAction = _isSelf ? () => FavCharEdit(chosen) : null;
+            favCharDisplays[slot].Init(user.GetCharField(slot));
             favCharDisplays[slot].Pop();
-            favTitleDisplays[slot].Init(user.GetTitleField(slot));
             favTitleDisplays[slot].ClickAction = _isSelf ? () => FavTitleEdit(chosen) : null;
+            favTitleDisplays[slot].Init(user.GetTitleField(slot));
             favTitleDisplays[slot].Pop();
         }
     }

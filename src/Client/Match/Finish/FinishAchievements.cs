@@ -1,7 +1,7 @@
 namespace Duskmoot.Client;
 
 /// <summary>The cards of the achievements that the match has advanced, the complete and the most advanced first.</summary>
-internal sealed class FinishAchievements : Column
+public sealed class FinishAchievements : Column
 {
     private const float CardScale = 0.6f;
     private const int MostCards = 5;
