@@ -97,11 +97,7 @@ public partial class Settings
         );
         languageDropdown.Changed = LanguageSet;
 
-        fullscreenDropdown.Options =
-        [
-            new UiText("settings-windowed", "In a window").ToString(),
-            new UiText("settings-fullscreen", "Full screen").ToString(),
-        ];
+        ScreenWords();
 
         screenInterfaceSlider.SetValue(UiScale * 100);
         screenInterfaceSlider.Init(value => UiScale = value / 100);
@@ -126,6 +122,13 @@ public partial class Settings
             [contrastToggle, oldschoolToggle, backgroundBrightnessToggle]
         );
     }
+
+    /// <summary>The choices of the screen are words of the current language, unlike the modes and languages.</summary>
+    private void ScreenWords() =>
+        fullscreenDropdown.Options = [
+            new UiText("settings-windowed", "In a window").ToString(),
+            new UiText("settings-fullscreen", "Full screen").ToString(),
+        ];
 
     /// <summary>Lists the modes of the display, and goes back to the stored one if it is still offered.</summary>
     private void ResolutionApplyStored()

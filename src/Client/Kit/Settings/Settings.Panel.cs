@@ -124,7 +124,11 @@ public partial class Settings : Dialog
         // Screens that listen for the two display switches learn their stored values.
         Heard.SettingsChange?.Invoke(SettingsToggleNames.AnimationsOn, AnimationsOn);
         Heard.SettingsChange?.Invoke(SettingsToggleNames.BackgroundIsBright, BackgroundIsBright);
+        Data.LanguageLoadAction += ScreenWords;
+        ScreenWords();
     }
+
+    protected override void OnDestroyed() => Data.LanguageLoadAction -= ScreenWords;
 
     private void OnClosing()
     {
