@@ -78,7 +78,8 @@ internal sealed class Surveys
             question.Type switch
             {
                 "tick" => sent.answers.TryGetValue(number, out var value) && TickValues.Contains(value),
-                "dropdown" => sent.answersText.TryGetValue(number, out var text) && question.Options!.Contains(text),
+                "dropdown" => sent.answersText.TryGetValue(number, out var text)
+                    && question.Options?.Contains(text) == true,
                 _ => sent.answersText.GetValueOrDefault(number) is not { Length: > LongestText },
             };
         return survey.Questions.Index().All(entry => Fits(entry.Item, entry.Index));

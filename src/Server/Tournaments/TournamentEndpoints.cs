@@ -58,8 +58,7 @@ internal sealed class TournamentEndpoints(
         var dto = Json.Copy(plan.Rules);
         var entry = store.EntryOf(tournament.Id, account);
         var standings = store.Standings(tournament.Id);
-        long start =
-            tournament.Round == 0 && tournament.GoAt is { } first ? first : tournament.Created + plan.LeadSeconds;
+        long start = tournament.Started ?? tournament.GoAt ?? tournament.Created + plan.LeadSeconds;
         (dto.id, dto.name, dto.patch, dto.publicType) = (tournament.Id, tournament.Name, GameVersion.Patch, "public");
         dto.startTime = DateTimeOffset.FromUnixTimeSeconds(start).UtcDateTime.ToString("yyyy-MM-dd HH:mm:ss");
         dto.running = tournament.Round > 0 && !tournament.Finished ? 1 : 0;

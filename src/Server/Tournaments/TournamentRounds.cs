@@ -86,7 +86,7 @@ internal sealed class TournamentRounds(
             )
         )
             Seat(tournament, round, seats);
-        store.BeginRound(tournament.Id, round);
+        store.BeginRound(tournament.Id, round, Now);
     }
 
     // Who was not there for the first round was never in it, and may enter a later one.

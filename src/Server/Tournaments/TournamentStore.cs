@@ -11,6 +11,9 @@ internal sealed record Tournament
     /// <summary>When the next round begins; null while one is played, and once it has finished.</summary>
     public long? GoAt { get; init; }
 
+    /// <summary>When the first round began.</summary>
+    public long? Started { get; init; }
+
     /// <summary>The round being played or last played; 0 before the first.</summary>
     public int Round { get; init; }
     public bool Finished { get; init; }
@@ -83,7 +86,8 @@ internal sealed class TournamentStore
                 account INTEGER NOT NULL REFERENCES accounts ON DELETE CASCADE,
                 PRIMARY KEY (tid, reward, account)
             );
-            """
+            """,
+            "ALTER TABLE tournaments ADD started INTEGER"
         );
     }
 
@@ -116,13 +120,18 @@ internal sealed class TournamentStore
     public void Schedule(int tid, long? goAt) =>
         database.Execute("UPDATE tournaments SET goAt = @goAt WHERE id = @tid", new { tid, goAt });
 
-    public void BeginRound(int tid, int round) =>
+    public void BeginRound(int tid, int round, long now) =>
         database.Execute(
             """
-            UPDATE tournaments SET round = @round, goAt = NULL WHERE id = @tid;
+            UPDATE tournaments SET round = @round, goAt = NULL, started = coalesce(started, @now) WHERE id = @tid;
             UPDATE entrants SET here = 0 WHERE tid = @tid;
             """,
-            new { tid, round }
+            new
+            {
+                tid,
+                round,
+                now,
+            }
         );
 
     /// <summary>Ends it, and gives every entrant the place that the standings give them now.</summary>

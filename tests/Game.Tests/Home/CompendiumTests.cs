@@ -83,22 +83,56 @@ public class CompendiumTests : HomeTest
     }
 
     [Fact]
-    public void A_card_without_texts_shows_its_key_and_can_still_be_found()
+    public void The_editors_card_sliders_reach_every_value_of_the_card_set()
+    {
+        var player = Launch().Register();
+        var compendium = Open(player, "Heroes");
+        var rules = compendium.GetData();
+
+        var outside =
+            from family in compendium.Families
+            from card in family.CardsOf(rules)
+            from field in family.Sliders.Keys
+            let value = FieldValues.Get(card.Card, field)
+            let range = CardSliderRanges.Of(family, field, value)
+            where value < range.Min || value > range.Max
+            select $"{family.Name} {card.Key} {field} {value}";
+        Assert.Empty(outside);
+    }
+
+    [Theory]
+    [InlineData("Heroes")]
+    [InlineData("Characters")]
+    [InlineData("Treasures")]
+    [InlineData("Spells")]
+    [InlineData("Items")]
+    public void A_card_without_texts_shows_its_key_and_can_still_be_found(string tab)
     {
         var player = Launch().Register();
         string key = "";
         player.Do(() =>
         {
-            key = Data.data!.spells.Keys.First();
-            Data.DisplayData.spells.Remove(key);
+            var (cards, texts) = tab switch
+            {
+                "Heroes" => (Data.data!.heroes.Keys, Data.DisplayData.heroes),
+                "Characters" => (Data.data!.characters.Keys, Data.DisplayData.characters),
+                "Treasures" => (Data.data!.treasures.Keys, Data.DisplayData.treasures),
+                "Spells" => (Data.data!.spells.Keys, Data.DisplayData.spells),
+                _ => (Data.data!.items.Keys, Data.DisplayData.items),
+            };
+            key = cards.Last();
+            texts.Remove(key);
         });
-        var compendium = Open(player, "Spells");
+        var compendium = Open(player, tab);
+        var family = compendium.Families.Single(family => family.Name == tab);
 
         Assert.Contains(key, player.Words);
-        player.Fill("Search Spells", key);
-        Assert.True(compendium.Spells.Displays[key].Active);
-        player.Do(() => compendium.SelectSpell(key));
-        Assert.Equal(key, compendium.Spells.SelectedKey);
+        // A character without texts is still found by its race.
+        var term = tab == "Characters" ? compendium.GetData().characters[key].race.Split(' ')[0] : key;
+        player.Fill("Search " + tab, term);
+        Assert.True(family.Displays[key].Active);
+        player.Do(() => family.Displays[key].Select());
+        Assert.Equal(key, family.SelectedKey);
     }
 
     private Compendium Open(TestPlayer player, string tab)

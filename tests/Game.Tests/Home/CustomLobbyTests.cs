@@ -132,6 +132,53 @@ public class CustomLobbyTests : HomeTest
     }
 
     [Fact]
+    public void A_change_of_base_rules_rebinds_a_card_whose_grid_was_left_half_made()
+    {
+        var host = Launch().Register();
+        var lobbies = OpenNewLobby(host);
+        var characters = lobbies.Editor.Compendium.Characters;
+        host.Do(lobbies.CompendiumShow);
+        Game.RunFor(0.5f);
+        host.Press("Characters");
+        host.Do(() =>
+        {
+            characters.Sliders["hp"].SetValue(41);
+            lobbies.Editor.Close();
+        });
+        Game.RunFor(0.5f);
+        Assert.False(characters.IsComplete);
+
+        host.Do(() => lobbies.BaseRuleChange(0));
+        var card = lobbies.Rules!.characters[characters.SelectedKey!];
+        Assert.NotEqual(41, card.hp);
+        Assert.Equal(card.hp, characters.Sliders["hp"].slider.Value);
+    }
+
+    [Fact]
+    public void A_player_who_leaves_while_the_start_is_asked_for_stops_polling()
+    {
+        var host = Launch().Register();
+        var lobbies = OpenNewLobby(host);
+        host.Fill("New code", "soon gone");
+        host.Press("Create Lobby");
+        Game.RunUntil(() => lobbies._customLobbyDto is not null);
+        host.Tamper(
+            "action=start",
+            (_, _) => NetCall.Answered(new NetResponse(404)).HeldUntil(() => lobbies._lobby == 0)
+        );
+        host.Do(() => FindSlider(lobbies, "Go time").SetValue(0));
+        host.Press("Start Countdown");
+        Game.RunUntil(() => host.Sent("action=start").Count > 0);
+        host.Press("Leave");
+        Game.RunUntil(() => lobbies.Current == CustomWindows.Home);
+
+        Game.RunFor(12);
+        Assert.False(lobbies.IsPolling || lobbies.IsCountingDown);
+        Assert.Empty(host.Sent("lid=0"));
+        Assert.DoesNotContain(host.Notices, notice => notice.Contains("could not be started yet"));
+    }
+
+    [Fact]
     public void A_restart_in_a_lobby_room_leads_back_into_it()
     {
         var host = Launch().Register();

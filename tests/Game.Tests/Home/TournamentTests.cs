@@ -123,6 +123,70 @@ public class TournamentTests : HomeTest
         Assert.All(labels, label => Assert.True(label.Literal));
     }
 
+    [Fact]
+    public void Only_an_administrator_sees_the_round_controls_and_a_refused_one_says_nothing()
+    {
+        var player = Launch().Register();
+        player.Press("Tournaments");
+        player.Press(Cup);
+        Assert.DoesNotContain("Go Now", player.Words);
+
+        var uid = player.Account.Uid;
+        Game.Kill(player);
+        player = Game.Launch(Device, config: new() { AdminUserIds = [uid] });
+        if (player.Words.Contains("Not Now"))
+            player.Press("Not Now");
+        player.Press("Tournaments");
+        player.Press(Cup);
+        player.Fill("Lobby id", "three");
+        player.Press("Send Back");
+        Assert.Empty(player.Sent("action=back&"));
+
+        player.Fill("Lobby id", "3");
+        player.Press("Send Back");
+        Game.RunFor(2);
+        Assert.Equal(2, player.Sent("action=back&tid=1&lobby=3").Count);
+        Assert.Empty(player.Notices);
+        player.Press("All Tournaments");
+        Assert.DoesNotContain("Go Now", player.Words);
+    }
+
+    [Fact]
+    public void A_player_in_a_match_can_be_watched_from_the_standings()
+    {
+        var player = Launch().Register();
+        var standings = new TournamentStandingRequestDto
+        {
+            standings =
+            [
+                new()
+                {
+                    id = 4242,
+                    name = "Busy Bee",
+                    inLobby = 1,
+                    inside = 1,
+                },
+                new()
+                {
+                    id = 4343,
+                    name = "Idle Ida",
+                    inLobby = 2,
+                    inside = 0,
+                },
+            ],
+        };
+        player.Answer("action=standings", 200, Json.Write(standings));
+        player.Press("Tournaments");
+        player.Press(Cup);
+        Assert.Throws<InvalidOperationException>(() => player.Control("Watch Idle Ida"));
+
+        player.Press("Watch Busy Bee");
+        Game.RunFor(2);
+
+        Assert.Contains("uid=4242&action=uid", player.Sent("spectate.php")[0].Url);
+        Assert.NotEmpty(player.Notices);
+    }
+
     private static TournamentDto Named(TournamentDto template, int id, string name)
     {
         var copy = Json.Copy(template);

@@ -119,7 +119,8 @@ public abstract class CompendiumFamily : TabDisplay
     /// <summary>The selected card of these rules, after they were replaced or changed.</summary>
     public void Rebind()
     {
-        if (SelectedKey is { } key && IsComplete)
+        // Also while the grid is half made: the sliders and the large card must not keep a definition that is gone.
+        if (SelectedKey is { } key)
         {
             if (Definition(key) is not null)
                 Select(key);

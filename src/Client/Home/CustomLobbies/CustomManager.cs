@@ -371,7 +371,7 @@ public sealed partial class CustomManager : HomePage
 
     private void PollStart()
     {
-        if (!IsPolling && !IsCountingDown)
+        if (_lobby != 0 && !IsPolling && !IsCountingDown)
             poll = Run(Poll());
     }
 
@@ -389,12 +389,14 @@ public sealed partial class CustomManager : HomePage
     private IEnumerator Countdown()
     {
         LobbyRequest();
+        int remaining = 1;
         while (true)
         {
             var lobby = _customLobbyDto?.lobby;
             if (lobby?.timerOver == 1)
                 break;
-            int remaining = lobby?.timer is { } timer ? SecondsUntil(timer) : 1;
+            if (lobby?.timer is { } timer)
+                remaining = SecondsUntil(timer);
             lobbyTimerText.Text = remaining.ToString(CultureInfo.InvariantCulture) + "s";
             if (remaining % 3 == 0)
                 LobbyRequest();
@@ -402,6 +404,8 @@ public sealed partial class CustomManager : HomePage
             if (remaining < 0)
                 break;
         }
+        // Cleared first: a start that fails at once must find the room free to poll again.
+        countdown = null;
         Run(StartRequest());
     }
 
@@ -423,8 +427,9 @@ public sealed partial class CustomManager : HomePage
     // Every player's game asks when its own countdown ends; the server starts the match once.
     private IEnumerator StartRequest()
     {
+        int asked = _lobby;
         var request = Backend
-            .Put($"/game/custom.php?action=start&lid={_lobby}")
+            .Put($"/game/custom.php?action=start&lid={asked}")
             .Retried()
             .Notify(HomeManager.NoticeSeconds);
         yield return request.Send<QueueResultDto>(out var reply);
@@ -433,6 +438,9 @@ public sealed partial class CustomManager : HomePage
             window.Home.Entry.GameFound(reply.Value);
             yield break;
         }
+        // A player who has left meanwhile has no room to wait in.
+        if (asked != _lobby)
+            yield break;
         // The room stays, and the next answer with a go time counts down and asks again.
         Util.Message(
             new UiText("custom-start-failed", "The match could not be started yet. Trying again…").ToString(),

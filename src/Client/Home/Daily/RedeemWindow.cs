@@ -17,7 +17,18 @@ public sealed class RedeemWindow : Dialog
         };
         Content =
         [
-            new Column { Spacing = 22, Children = [crystalContainer, bookContainer, cosmeticContainer] },
+            new Column
+            {
+                Y = 20,
+                Spacing = 22,
+                Children =
+                [
+                    new UiLabel(("redeem-granted", "The code has brought you")) { Style = Theme.Subheading },
+                    crystalContainer,
+                    bookContainer,
+                    cosmeticContainer,
+                ],
+            },
             new ButtonSfx(Theme.Confirm, ("redeem-thanks", "Wonderful")) { Anchor = Anchor.Bottom, Clicked = Close },
         ];
     }

@@ -19,11 +19,11 @@ public sealed class FactionDisplay : Node
         Name = faction;
         Size = new(300, 520);
         var speed = Util.RandomFloat(2, 3);
-        var banner = new Picture(IconArt.Figure(figure, "cream", 180))
+        var banner = new Picture(IconArt.Figure(figure, "cream", 170))
         {
             Anchor = Anchor.Top,
-            Y = -20,
-            Size = new(180),
+            Y = -16,
+            Size = new(170),
             Tint = MapManager.FactionColor(faction),
             IgnoresPointer = true,
         };
@@ -32,8 +32,7 @@ public sealed class FactionDisplay : Node
         scroll = new VisualScroll(270)
         {
             Anchor = Anchor.Top,
-            Y = -300,
-            Pivot = new(0.5f, 1),
+            Y = -196,
             IgnoresPointer = true,
         };
         scroll.topText.Translate(name);

@@ -33,7 +33,7 @@ public sealed class MapManager : HomePage
         (
             "alliance",
             ("faction-alliance", "The Alliance"),
-            ("faction-alliance-text", "Knights and lantern bearers, sworn to keep the market safe."),
+            ("faction-alliance-text", "Knights with lanterns, sworn to keep the market safe."),
             "knight-banner"
         ),
         (
@@ -60,6 +60,7 @@ public sealed class MapManager : HomePage
         Position = new(40, -30),
     };
     private readonly ListStatus status = new();
+    private readonly ButtonSfx backToMap;
     private MapDto? _map;
     private MapUserCollectionDto? _userData;
     private FactionDisplay? _factionChoice;
@@ -76,7 +77,7 @@ public sealed class MapManager : HomePage
         factionSelectionConfirmButton = new ButtonSfx(Theme.Confirm, ("faction-join", "Join"))
         {
             Anchor = Anchor.Bottom,
-            Y = 40,
+            Y = 24,
             Clicked = Confirm,
         };
         mapScroller = new MapScroller(mapContent) { Anchor = Anchor.Fill, Margin = new(30, 90, 30, 30) };
@@ -90,6 +91,13 @@ public sealed class MapManager : HomePage
                 Clicked = () => tabManager.TabShow(selectionTab.Name),
             }
         );
+        backToMap = new ButtonSfx(Theme.Plain.Small, ("faction-back", "Back to the Map"))
+        {
+            Anchor = Anchor.BottomLeft,
+            Position = new(40, 30),
+            Active = false,
+            Clicked = () => tabManager.TabShow(mapTab.Name),
+        };
         selectionTab.AddRange(
             new UiLabel(("faction-choose", "Choose the faction you will fight for"))
             {
@@ -104,7 +112,8 @@ public sealed class MapManager : HomePage
                 Y = 10,
                 Children = [.. Factions.Select(f => new FactionDisplay(f.Key, f.Name, f.Motto, f.Figure))],
             },
-            factionSelectionConfirmButton
+            factionSelectionConfirmButton,
+            backToMap
         );
         Add(
             new Panel(PanelArt.Plum)
@@ -190,12 +199,7 @@ public sealed class MapManager : HomePage
         tabManager.TabShow(_userData?.user is null ? selectionTab.Name : mapTab.Name);
     }
 
-    protected override void OnCreated()
-    {
-        GameClient.Current.Register(this);
-        foreach (var card in Descendants<FactionDisplay>())
-            card.scroll.Show(1.8f);
-    }
+    protected override void OnCreated() => GameClient.Current.Register(this);
 
     protected override void OnEnabled()
     {
@@ -286,6 +290,7 @@ public sealed class MapManager : HomePage
                     " "
                     + Placeholders.Fill(new UiText("faction-next", "Next you will join {0}.").ToString(), NameOf(next));
             if (places.TryGetValue(user.nid, out var here))
+            {
                 mapContent.Add(
                     new Picture(IconArt.Figure("tower-flag", "gold", 80))
                     {
@@ -294,7 +299,11 @@ public sealed class MapManager : HomePage
                         IgnoresPointer = true,
                     }
                 );
+                // The player starts out looking at where they stand.
+                mapScroller.Show(here);
+            }
         }
+        backToMap.Active = User is not null;
     }
 
     private static string NameOf(string? faction) =>

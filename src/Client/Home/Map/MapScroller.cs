@@ -35,6 +35,13 @@ public sealed class MapScroller : Node
         Clamp();
     }
 
+    /// <summary>Brings a point of the map, in its own units, as near the middle as the edges allow.</summary>
+    public void Show(Vector2 place)
+    {
+        map.Position = -place * map.Scale;
+        Clamp();
+    }
+
     public override void OnWheel(PointerEvent e) => Zoom(e.Wheel.Y * zoomSpeed, e.Position);
 
     public override void OnBeginDrag(PointerEvent e) => (isPanning, lastPanPosition) = (true, e.Position);

@@ -6,18 +6,15 @@ namespace Duskmoot.Client;
 /// <summary>One set of questions, with its reward, and a button to send the answers once all that must be are given.</summary>
 public sealed class QuestionDisplay : Node
 {
+    public const float CardWidth = 1360;
+
     private QuestionDto _questionDto = new();
 
     public QuestionDisplay(QuestionManager manager)
     {
         Manager = manager;
-        Anchor = Anchor.FillWidth;
-        container = new Column
-        {
-            Anchor = Anchor.FillWidth,
-            Y = -110,
-            Pivot = new(0.5f, 1),
-        };
+        Size = new(CardWidth, 205);
+        container = new Column { Anchor = Anchor.TopEdge, Y = -96 };
         crystalContainer = new Row
         {
             Anchor = Anchor.TopRight,
@@ -36,12 +33,7 @@ public sealed class QuestionDisplay : Node
             new Panel(PanelArt.Plate) { Anchor = Anchor.Fill },
             titleText,
             crystalContainer,
-            new Node
-            {
-                Anchor = Anchor.Fill,
-                Margin = new(20, 100, 20, 100),
-                Children = [container],
-            },
+            container,
             submitButton,
         ];
     }

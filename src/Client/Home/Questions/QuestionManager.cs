@@ -38,6 +38,8 @@ public sealed class QuestionManager : Dialog
         {
             if (profile.questionDtos.Count > 0)
                 Show(profile);
+            else
+                ShowAnswered();
         };
     }
 
@@ -101,6 +103,13 @@ public sealed class QuestionManager : Dialog
         GameClient.Current.Register(this);
     }
 
+    /// <summary>Every set has been answered.</summary>
+    private void ShowAnswered()
+    {
+        questionContainer.DestroyChildren();
+        status.ShowEmpty(("questions-none", "No questions for now. Thank you for your answers!"), "quill");
+    }
+
     internal void Send(QuestionDisplay card) => window.Run(Submit(card));
 
     // Each list holds an entry for every question, so that no answer falls off the end.
@@ -140,6 +149,7 @@ public sealed class QuestionManager : Dialog
         if (!survey.willGetCrystals)
             yield break;
         survey.willGetCrystals = false;
+        card.crystalContainer.Active = false;
         window.Run(Util.CrystalsGet(window, card.submitButton, window.TopBar.resourceCrystals, survey.crystals));
         yield return window.Home.Loader.GetResourcesRequest();
     }

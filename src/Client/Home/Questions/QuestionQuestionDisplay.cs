@@ -26,8 +26,7 @@ public sealed class QuestionQuestionDisplay : Node
 
     public QuestionQuestionDisplay()
     {
-        Anchor = Anchor.FillWidth;
-        Height = RowHeight;
+        Size = new(QuestionDisplay.CardWidth - 40, RowHeight);
         toggleList =
         [
             .. Captions.Select(

@@ -44,12 +44,17 @@ public sealed class BorderShopDisplay : ShopCard
     public Node equipped { get; } =
         new Picture(PanelArt.Ribbon(ButtonColor.Green))
         {
-            Anchor = Anchor.TopRight,
-            Position = new(-8, -8),
-            Size = new(170, 50),
+            Anchor = Anchor.Bottom,
+            Y = 12,
+            Size = new(220, 60),
             Children =
             [
-                new UiLabel(("shop-equipped", "Worn")) { Style = Theme.Name with { Size = 22 }, Anchor = Anchor.Fill },
+                new UiLabel(("shop-equipped", "Worn"))
+                {
+                    Style = Theme.Name with { Size = 26 },
+                    Anchor = Anchor.Fill,
+                    Margin = new(Bottom: 6),
+                },
             ],
             Active = false,
         };
@@ -79,12 +84,14 @@ public sealed class BorderShopDisplay : ShopCard
                     keywordShow: false,
                     new Dictionary<string, string> { [hero] = cosmetic.name }
                 );
+                heroDisplay.HpHide();
                 Worked = heroDisplay.hasSkin;
                 titleText.Active = true;
                 break;
             case "border":
                 heroDisplay.Active = titleText.Active = true;
                 heroDisplay.SelectionInit([BorderModel], -1, keywordShow: false);
+                heroDisplay.HpHide();
                 Worked = heroDisplay.BorderInit(cosmetic.name);
                 break;
             case "board":
@@ -114,6 +121,8 @@ public sealed class BorderShopDisplay : ShopCard
         bool worn = Cosmetic?.equipped == true;
         equipText.Translate(worn ? Unequip : Equip);
         equipped.Active = worn;
+        // What is worn is owned: the ribbon stands in for the word.
+        ownedText.Active = !worn;
         equipButton.Active = Cosmetic?.uid is not null;
     }
 

@@ -38,7 +38,7 @@ public abstract class ShopCard : Node
         {
             Anchor = Anchor.BottomEdge,
             Height = 80,
-            Children = [new UiLabel(Owned) { Style = Theme.Subheading, Anchor = Anchor.Fill }],
+            Children = [ownedText],
         };
         Children =
         [
@@ -54,6 +54,7 @@ public abstract class ShopCard : Node
     }
 
     public ButtonCrystalOrBooks buyButton { get; } = new() { Anchor = Anchor.Center };
+    public UiLabel ownedText { get; } = new(Owned) { Style = Theme.Subheading, Anchor = Anchor.Fill };
     public Node buyContainer { get; }
     public Node haveContainer { get; }
 

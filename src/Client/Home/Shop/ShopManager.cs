@@ -104,25 +104,25 @@ public sealed partial class ShopManager : HomePage
             return false;
         cosmetic.uid = account.id;
         (account.crystals, account.books) = (account.crystals - price.Crystals, account.books - price.Books);
-        var succeeded = false;
+        Refresh();
         window.Run(Steps());
         return true;
 
         IEnumerator Steps()
         {
-            yield return Util.BuyRequest(cosmetic.id, withBooks, Message, AfterBuy);
-            if (succeeded)
-                yield break;
-            cosmetic.uid = null;
-            (account.crystals, account.books) = (account.crystals + price.Crystals, account.books + price.Books);
-            card.Unbought();
-            AfterBuy();
-            succeeded = false;
+            var bought = false;
+            yield return Util.BuyRequest(cosmetic.id, withBooks, Message, () => bought = true);
+            if (!bought)
+            {
+                cosmetic.uid = null;
+                (account.crystals, account.books) = (account.crystals + price.Crystals, account.books + price.Books);
+                card.Unbought();
+            }
+            Refresh();
         }
 
-        void AfterBuy()
+        void Refresh()
         {
-            succeeded = true;
             window.Home.ResourcesUpdate();
             HeroCosmeticsUpdate();
             BorderCosmeticsUpdate();
@@ -157,7 +157,7 @@ public sealed partial class ShopManager : HomePage
     /// <summary>Sets the prices of the hero cards again, which the balance decides.</summary>
     public void HeroCosmeticsUpdate()
     {
-        foreach (var card in _heroShopDisplays.Where(card => card.IsLive || card.Active))
+        foreach (var card in _heroShopDisplays)
             card.ShowOwnership();
     }
 

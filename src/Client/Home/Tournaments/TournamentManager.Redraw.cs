@@ -15,7 +15,6 @@ public sealed partial class TournamentManager
             return;
         patchWarningContainer.Active = tournament.patch != Backend.Patch;
         nameText.Text = tournament.name;
-        adminContainer.Active = IsAdministrator && shown == View.Tournament;
         goButton.Active = tournament is { finished: <= 0, running: 0 };
         DrawJoining(tournament);
         DrawStatus(tournament);

@@ -219,6 +219,9 @@ public sealed partial class TournamentManager
         if (!reply.Ok || !IsShown(tid))
             yield break;
         _tournament!.joined = false;
+        // The presence check is for those who are in.
+        foreach (var node in (ReadOnlySpan<Node>)[clickButton, clickFunParent, hereButton])
+            node.Active = false;
         Run(GetTournamentStandings());
         TournamentUpdate();
     }

@@ -62,14 +62,26 @@ public sealed partial class TournamentManager
     );
     private readonly ButtonSfx dropoutButton = new(Theme.Danger.Small, ("tourney-dropout-button", "Drop Out"));
 
-    private readonly ButtonSfx hereButton = new(Theme.Reward, ("tourney-here", "I'm Here!"));
+    private readonly ButtonSfx hereButton = new(Theme.Reward, ("tourney-here", "I'm Here!"))
+    {
+        Anchor = Anchor.Left,
+        X = 20,
+    };
     private readonly ButtonSfx clickButton = new(Theme.Round(ButtonColor.Blue))
     {
         Name = "Cheer",
-        Size = new(96),
+        Anchor = Anchor.Center,
+        X = 90,
+        Size = new(100),
         Icon = IconArt.Figure("party-popper", "gold"),
     };
-    private readonly Node clickFunParent = new() { Size = new(120, 60) };
+    private readonly Node clickFunParent = new()
+    {
+        Anchor = Anchor.Right,
+        X = -50,
+        Size = new(120, 60),
+        Pivot = new(0.5f),
+    };
     private readonly Label clickFunText = new()
     {
         Style = Theme.Number with { Size = 30 },
@@ -87,11 +99,11 @@ public sealed partial class TournamentManager
     private readonly Dialog rulesBgContainer = new(("tourney-rules", "Rules"), new(1000, 860));
     private readonly Label ruleTourneyType = RuleLine();
     private readonly Label ruleLobbyAssignment = RuleLine();
-    private readonly Column rulesContainer = new();
-    private readonly Column entryReqContainer = new();
-    private readonly Column pointContainer = new();
-    private readonly Column breaksContainer = new();
-    private readonly Column dropoutContainer = new();
+    private readonly Column rulesContainer = RuleRows();
+    private readonly Column entryReqContainer = RuleRows();
+    private readonly Column pointContainer = RuleRows();
+    private readonly Column breaksContainer = RuleRows();
+    private readonly Column dropoutContainer = RuleRows();
 
     private readonly Dialog rewardsBgContainer = new(("tourney-rewards", "Rewards"), new(1240, 800));
     private readonly Column rewardContainer = new() { Spacing = 12 };
@@ -123,15 +135,17 @@ public sealed partial class TournamentManager
         };
 
     private static UiLabel Line(UiText text, SkiaSharp.SKColor color) =>
-        new(text) { Style = Theme.Line with { Color = color }, Width = 620 };
+        new(text) { Style = Theme.Line with { Color = color, Align = TextAlign.Center }, Width = 620 };
 
     private static Label RuleLine() =>
         new()
         {
-            Style = Theme.Body,
+            Style = Theme.Body with { Size = 28, Align = TextAlign.Left },
             Literal = true,
             Anchor = Anchor.TopEdge,
         };
+
+    private static Column RuleRows() => new() { Anchor = Anchor.TopEdge };
 
     private UiWindow ListView()
     {
@@ -189,7 +203,7 @@ public sealed partial class TournamentManager
                             Margin = new(40, 40, 40, 120),
                             Children = [loadingStatus],
                         },
-                        new ButtonSfx(Theme.Plain.Small, ("tourney-all", "All Tournaments"))
+                        new ButtonSfx(Theme.Plain with { Size = new(340, 64) }, ("tourney-all", "All Tournaments"))
                         {
                             Name = "All Tournaments (loading)",
                             Anchor = Anchor.Bottom,
@@ -203,7 +217,13 @@ public sealed partial class TournamentManager
 
     private UiWindow DetailView()
     {
-        var backToListButton = new ButtonSfx(Theme.Plain.Small, ("tourney-all", "All Tournaments"))
+        var backToListButton = new ButtonSfx(
+            Theme.Plain with
+            {
+                Size = new(340, 64),
+            },
+            ("tourney-all", "All Tournaments")
+        )
         {
             Anchor = Anchor.Bottom,
             Y = 36,
@@ -212,7 +232,7 @@ public sealed partial class TournamentManager
         var panelButtons = new Row
         {
             Anchor = Anchor.Bottom,
-            Y = 124,
+            Y = 130,
             Spacing = 16,
             Children =
             [
@@ -256,11 +276,11 @@ public sealed partial class TournamentManager
                     Spacing = 14,
                     Children = [joinButton, joinedText, qualifiedText, cannotJoinText, dropoutButton],
                 },
-                new Row
+                new Node
                 {
                     Anchor = Anchor.Top,
-                    Y = -470,
-                    Spacing = 28,
+                    Y = -416,
+                    Size = new(620, 110),
                     Children = [hereButton, clickButton, clickFunParent],
                 },
                 panelButtons,

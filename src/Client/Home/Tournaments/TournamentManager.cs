@@ -9,7 +9,6 @@ public sealed partial class TournamentManager : HomePage
 {
     private readonly HomeWindow window;
     private readonly TournamentRewardWindow redeemWindow = new();
-    private View shown;
 
     public TournamentManager(HomeWindow window)
         : base("TourneyContainer", LandscapeArea.Sky)
@@ -98,10 +97,10 @@ public sealed partial class TournamentManager : HomePage
     // Only a change of view moves the views; a redraw never does, so none can leave the page blank.
     private void ShowView(View view)
     {
-        shown = view;
         Toggle(homeGroup, view == View.List);
         Toggle(loadingGroup, view == View.Loading);
         Toggle(tourneyGroup, view == View.Tournament);
+        adminContainer.Active = IsAdministrator && view == View.Tournament;
     }
 
     private static void Toggle(UiWindow view, bool open)

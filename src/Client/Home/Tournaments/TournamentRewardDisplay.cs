@@ -5,9 +5,9 @@ internal sealed class TournamentRewardDisplay : Panel
 {
     private readonly Label requirementText = new()
     {
-        Style = Theme.Body with { Size = 26, MinSize = 18 },
+        Style = Theme.Body with { Size = 26, MinSize = 18, Align = TextAlign.Left },
         Anchor = Anchor.Fill,
-        Margin = new(Left: 32, Right: 560, Top: 12, Bottom: 12),
+        Margin = new(Left: 36, Right: 680, Top: 12, Bottom: 12),
     };
     private readonly ResourceContainer crystalContainer = new(
         new Picture(IconArt.Crystals),
@@ -47,8 +47,8 @@ internal sealed class TournamentRewardDisplay : Panel
             requirementText,
             new Row
             {
-                Anchor = Anchor.Right,
-                X = -230,
+                Anchor = Anchor.Left,
+                X = 480,
                 Spacing = 12,
                 Children = [crystalContainer, cosmeticContainer],
             },

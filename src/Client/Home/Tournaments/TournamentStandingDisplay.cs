@@ -31,7 +31,14 @@ internal sealed class TournamentStandingDisplay : Node
         Style = Theme.Line with { Size = 26, MinSize = 18 },
         Literal = true,
         Anchor = Anchor.Fill,
-        Margin = new(Left: 112, Right: Columns),
+        Margin = new(Left: 112, Right: Columns + 64),
+    };
+    private readonly ButtonSfx spectateButton = new(Theme.Round(ButtonColor.Blue))
+    {
+        Anchor = Anchor.Right,
+        X = -(Columns + 8),
+        Size = new(48),
+        Icon = IconArt.Figure("binoculars", "cream"),
     };
     private readonly Label pointsText = Figure(2);
     private readonly Label gamesText = Figure(1);
@@ -41,7 +48,19 @@ internal sealed class TournamentStandingDisplay : Node
     {
         Anchor = Anchor.TopEdge;
         Height = RowHeight;
-        Children = [selfContainer, positionText, insideDisplay, nameText, pointsText, gamesText, funText];
+        Children =
+        [
+            selfContainer,
+            positionText,
+            insideDisplay,
+            nameText,
+            spectateButton,
+            pointsText,
+            gamesText,
+            funText,
+        ];
+        spectateButton.Clicked = Spectate;
+        spectateButton.WithTooltip(("tourney-spectate", "Watch this match"));
     }
 
     /// <summary>The room that the three figures take at the right.</summary>
@@ -72,7 +91,16 @@ internal sealed class TournamentStandingDisplay : Node
         (pointsText.Text, gamesText.Text, funText.Text) = (Show(player.points), Show(player.games), Show(player.fun));
         insideDisplay.Active = player.inside > 0;
         selfContainer.Active = player.id == Data.Get.UserInfoDto?.id;
+        spectateButton.Active = player.inLobby == 1;
+        spectateButton.Name = "Watch " + player.name;
         nameText.Style = nameText.Style with { Color = player.inside > 0 ? Theme.Cream : Theme.Muted };
+    }
+
+    /// <summary>Watches the player's match. The search runs on Home, so that it outlasts this page.</summary>
+    public void Spectate()
+    {
+        if (HomeManager.Inst is { } home && Player is { } player)
+            home.Run(HomeSpectateMenu.UidSearchEnumerator(player.id));
     }
 
     private static string Show(int number) => number.ToString(CultureInfo.InvariantCulture);

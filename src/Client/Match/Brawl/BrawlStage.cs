@@ -56,7 +56,7 @@ public sealed class BrawlStage : Node, IBrawlView
 
         screen.Scenery.MoveCamera(MatchLayout.BrawlCameraY, ViewTime);
         screen.Scenery.ShowOpponent(ViewTime);
-        buttonSkipBrawl.Interactable = false;
+        buttonSkipBrawl.Interactable = true; // a skip during the simulation shortens the playback alike
         timeControls.Enter(ViewTime);
         yield return Wait.Seconds(0.5f);
         screen.Own.ClearCards();
@@ -64,7 +64,6 @@ public sealed class BrawlStage : Node, IBrawlView
 
     public IEnumerator OpenPlayback()
     {
-        buttonSkipBrawl.Interactable = true;
         yield return Wait.Seconds(ViewTime);
         speedSlider.Allow(true);
     }
