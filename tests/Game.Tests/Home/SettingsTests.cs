@@ -91,6 +91,13 @@ public class SettingsTests : HomeTest
     public void Only_modes_wide_enough_for_a_match_are_offered(int width, int height, bool kept) =>
         Assert.Equal(kept, Settings.IsKept(new(width, height, 59.94f)));
 
+    [Theory]
+    [InlineData(59.94f, "1920x1080 60Hz")]
+    [InlineData(59.5f, "1920x1080 60Hz")]
+    [InlineData(58.5f, "1920x1080 58Hz")]
+    public void A_mode_is_listed_with_its_refresh_rate_rounded_half_to_even(float hertz, string label) =>
+        Assert.Equal(label, Settings.Label(new(1920, 1080, hertz)));
+
     [Fact]
     public void The_full_screen_and_a_chosen_mode_outlast_a_restart_and_a_mode_alone_keeps_the_window()
     {
