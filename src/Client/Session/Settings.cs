@@ -164,10 +164,10 @@ public partial class Settings
         set => SetFlag("twitch-ext", value);
     }
 
-    /// <summary>The seconds before each post to the streaming overlay.</summary>
+    /// <summary>The seconds before each post to the streaming overlay; two until the player sets it.</summary>
     public static int OverlayDelay
     {
-        get => Store.GetInt("twitch-delay", 3);
+        get => Store.GetInt("twitch-delay", 2);
         set => SetInt("twitch-delay", value);
     }
 

@@ -102,13 +102,19 @@ internal sealed class AccountStore
     public void Erase(int id) =>
         database.Execute(
             """
-            UPDATE accounts SET name = @name, nameKey = @name, email = NULL, passwordHash = NULL, instantHash = NULL,
+            UPDATE accounts SET name = @name, nameKey = @nameKey, email = NULL, passwordHash = NULL, instantHash = NULL,
                 discord = NULL, crystals = 0, books = 0, crowns = 0
             WHERE id = @id;
             DELETE FROM sessions WHERE account = @id;
             DELETE FROM loginTokens WHERE account = @id;
             """,
-            new { id, name = $"#{id}" }
+            // No name's key has a small letter, so a player who is called "#id" already keeps that name.
+            new
+            {
+                id,
+                name = $"#{id}",
+                nameKey = $"erased {id}",
+            }
         );
 
     public void Grant(int id, Funds funds) =>

@@ -1,3 +1,5 @@
+using SkiaSharp;
+
 namespace Duskmoot.Game.Tests;
 
 public class SettingsTests : HomeTest
@@ -89,6 +91,38 @@ public class SettingsTests : HomeTest
     public void Only_modes_wide_enough_for_a_match_are_offered(int width, int height, bool kept) =>
         Assert.Equal(kept, Settings.IsKept(new(width, height, 59.94f)));
 
+    [Theory]
+    [InlineData(59.94f, "1920x1080 60Hz")]
+    [InlineData(59.5f, "1920x1080 60Hz")]
+    [InlineData(58.5f, "1920x1080 58Hz")]
+    public void A_mode_is_listed_with_its_refresh_rate_rounded_half_to_even(float hertz, string label) =>
+        Assert.Equal(label, Settings.Label(new(1920, 1080, hertz)));
+
+    [Fact]
+    public void The_full_screen_and_a_chosen_mode_outlast_a_restart_and_a_mode_alone_keeps_the_window()
+    {
+        var player = Launch().Register();
+        Choose(player, player.Home.Settings.fullscreenDropdown, "Full screen");
+        Assert.True(player.Host.Display.IsFullScreen);
+
+        player = Relaunch(player);
+        Assert.True(player.Host.Display.IsFullScreen);
+        player.Press("Not Now");
+        Choose(player, player.Home.Settings.fullscreenDropdown, "In a window");
+        Choose(player, player.Home.Settings.resolutionDropdown, "1280x720 60Hz");
+        Assert.Equal(
+            (false, new SKSizeI(1280, 720)),
+            (player.Host.Display.IsFullScreen, player.Host.Display.PixelSize)
+        );
+
+        player = Relaunch(player);
+        Assert.Equal(
+            (false, new SKSizeI(1280, 720)),
+            (player.Host.Display.IsFullScreen, player.Host.Display.PixelSize)
+        );
+        Assert.Equal(0, player.Home.Settings.fullscreenDropdown.Value);
+    }
+
     [Fact]
     public void An_account_gains_an_email_a_name_and_a_password_and_is_then_deleted()
     {
@@ -136,6 +170,15 @@ public class SettingsTests : HomeTest
         Assert.Null(player.Client.Storage.InstantAccount);
         Assert.Equal(401, signedIn.Get("/game/shop.php?action=game-init").Status);
         Assert.Equal(401, Login("wren@example.org", "secret2").Status);
+    }
+
+    private static void Choose(TestPlayer player, Dropdown dropdown, string option)
+    {
+        if (!player.Home.Settings.IsOpen)
+            player.Press("Settings");
+        player.Press("Display");
+        player.Host.Click(dropdown);
+        player.Press(option);
     }
 
     private ApiAnswer Login(string email, string password) =>

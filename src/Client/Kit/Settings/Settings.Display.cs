@@ -30,6 +30,9 @@ public partial class Settings
     /// <summary>The row of the resolution; hidden where the display offers no choice.</summary>
     private Node resolutionRow = null!;
 
+    /// <summary>The window's, which a panel changes before it is ever shown.</summary>
+    private static IDisplay Display => GameClient.Current.Host.Display;
+
     /// <summary>The modes that a match's layout can use: about 1.5 times as wide as high, or more.</summary>
     public static bool IsKept(DisplayMode mode) =>
         mode.Width >= 2 * mode.Height || MathF.Abs(1 - (float)mode.Width / mode.Height / Wide) <= WideTolerance;
@@ -75,14 +78,14 @@ public partial class Settings
         if (_resolutionCurrent >= 0)
             ResulutionUpdate();
         else
-            Stage.Host.Display.Apply(CurrentWindowMode(), _fullScreenMode);
+            Display.Apply(CurrentWindowMode(), _fullScreenMode);
         SetInt("fullscreen", fullscreenIndex);
     }
 
     public void ResulutionUpdate()
     {
         if (_resolutionCurrent >= 0 && _resolutionCurrent < _resolutions.Count)
-            Stage.Host.Display.Apply(_resolutions[_resolutionCurrent], _fullScreenMode);
+            Display.Apply(_resolutions[_resolutionCurrent], _fullScreenMode);
     }
 
     private Node DisplayPage()
@@ -94,11 +97,7 @@ public partial class Settings
         );
         languageDropdown.Changed = LanguageSet;
 
-        fullscreenDropdown.Options =
-        [
-            new UiText("settings-windowed", "In a window").ToString(),
-            new UiText("settings-fullscreen", "Full screen").ToString(),
-        ];
+        ScreenWords();
 
         screenInterfaceSlider.SetValue(UiScale * 100);
         screenInterfaceSlider.Init(value => UiScale = value / 100);
@@ -124,10 +123,17 @@ public partial class Settings
         );
     }
 
+    /// <summary>The choices of the screen are words of the current language, unlike the modes and languages.</summary>
+    private void ScreenWords() =>
+        fullscreenDropdown.Options = [
+            new UiText("settings-windowed", "In a window").ToString(),
+            new UiText("settings-fullscreen", "Full screen").ToString(),
+        ];
+
     /// <summary>Lists the modes of the display, and goes back to the stored one if it is still offered.</summary>
     private void ResolutionApplyStored()
     {
-        var display = Stage.Host.Display;
+        var display = Display;
         _fullScreenMode = Store.GetInt("fullscreen", display.IsFullScreen ? 1 : 0) == 1;
         fullscreenDropdown.SetSilently(_fullScreenMode ? 1 : 0);
         fullscreenDropdown.Changed = FullscreenSet;
@@ -145,23 +151,27 @@ public partial class Settings
         }
 
         resolutionRow.Active = _resolutions.Count > 1;
-        if (_resolutions.Count <= 1)
-            return;
-        resolutionDropdown.Options = [.. _resolutions.Select(Label)];
-        if (_resolutionCurrent >= 0)
+        if (_resolutions.Count > 1)
         {
-            resolutionDropdown.SetSilently(_resolutionCurrent);
-            // Only a mode that the player chose comes back; the window as it happens to be is no choice.
-            if (Store.HasKey("resolutionW"))
-                ResolutionSet(_resolutionCurrent);
+            resolutionDropdown.Options = [.. _resolutions.Select(Label)];
+            if (_resolutionCurrent >= 0)
+            {
+                resolutionDropdown.SetSilently(_resolutionCurrent);
+                // Only a mode that the player chose comes back; the window as it happens to be is no choice.
+                if (Store.HasKey("resolutionW"))
+                    ResolutionSet(_resolutionCurrent);
+            }
+            resolutionDropdown.Changed = ResolutionSet;
         }
-        resolutionDropdown.Changed = ResolutionSet;
+        // A full screen chosen without a mode comes back as well.
+        if (display.IsFullScreen != _fullScreenMode)
+            display.Apply(CurrentWindowMode(), _fullScreenMode);
     }
 
     /// <summary>The window as it is, or one that leaves room around it when it leaves the full screen.</summary>
     private DisplayMode CurrentWindowMode()
     {
-        var display = Stage.Host.Display;
+        var display = Display;
         var screen = display.CurrentMode;
         return display.IsFullScreen
             ? screen with

@@ -48,7 +48,8 @@ public partial class Settings
 
         twitchToggle.SetSilently(StreamingOverlay);
         twitchToggle.Changed = PrefsToggle("twitch-ext");
-        twitchDelay.SetSilently(OverlayDelay.ToString(CultureInfo.InvariantCulture));
+        // The field suggests three seconds, but only a number typed into it is stored.
+        twitchDelay.SetSilently(Store.GetInt("twitch-delay", 3).ToString(CultureInfo.InvariantCulture));
         twitchDelay.Changed = TwitchDelay;
 
         return Columns(

@@ -66,6 +66,8 @@ public partial class Settings : Dialog
         Body.Add(shortcutBackground = ShortcutOverlay());
         shortcutCancel.Clicked = ShortcutCancel;
         CAction = OnClosing;
+        // With its scene, not when it first opens: the chosen screen mode is the scene's from the start.
+        ResolutionApplyStored();
     }
 
     /// <summary>Whether this is the panel of a match.</summary>
@@ -122,8 +124,11 @@ public partial class Settings : Dialog
         // Screens that listen for the two display switches learn their stored values.
         Heard.SettingsChange?.Invoke(SettingsToggleNames.AnimationsOn, AnimationsOn);
         Heard.SettingsChange?.Invoke(SettingsToggleNames.BackgroundIsBright, BackgroundIsBright);
-        ResolutionApplyStored();
+        Data.LanguageLoadAction += ScreenWords;
+        ScreenWords();
     }
+
+    protected override void OnDestroyed() => Data.LanguageLoadAction -= ScreenWords;
 
     private void OnClosing()
     {
