@@ -75,10 +75,7 @@ internal sealed class TournamentEndpoints(
     }
 
     private static bool CanJoin(Tournament tournament, Entry? entry) =>
-        entry is null
-        && !tournament.Finished
-        && (tournament.GoAt is not null || tournament.Round < tournament.Rules.Rules.roundsFixed)
-        && tournament.Rules.Rules.entryRequirement == "everyone";
+        entry is null && tournament.TakesEntries && tournament.Rules.Rules.entryRequirement == "everyone";
 
     private TournamentStandingRequestDto Standings(Call call)
     {

@@ -21,7 +21,8 @@ internal sealed class TournamentRounds(
     public void CatchUp()
     {
         var open = store.Open();
-        if (open.Count == 0)
+        // While one plays its last round, the next already takes entries.
+        if (!open.Exists(tournament => tournament.TakesEntries))
             open.Add(store.Add(TournamentPlan.Standard, Now));
         foreach (var tournament in open.Where(tournament => tournament.GoAt <= Now))
             StartRound(tournament);
@@ -53,10 +54,7 @@ internal sealed class TournamentRounds(
         var plan = tournament.Rules;
         bool anyoneLeft = store.Standings(tournament.Id).Exists(entry => entry is { IsBot: false, Inside: true });
         if (tournament.Round >= plan.Rules.roundsFixed || !anyoneLeft)
-        {
             store.Finish(tournament.Id);
-            store.Add(TournamentPlan.Standard, Now);
-        }
         else
             store.Schedule(tournament.Id, Now + plan.SecondsAfter(tournament.Round));
     }

@@ -19,6 +19,9 @@ internal sealed record Tournament
     public bool Finished { get; init; }
 
     public TournamentPlan Rules => field ??= Json.Read<TournamentPlan>(Plan);
+
+    /// <summary>Whether a newcomer may still enter: not once its last round is under way.</summary>
+    public bool TakesEntries => !Finished && (GoAt is not null || Round < Rules.Rules.roundsFixed);
 }
 
 /// <summary>A player in a tournament's standings: a person, or a bot of the house.</summary>

@@ -46,6 +46,7 @@ public class TournamentTests : HomeTest
         var crystals = player.Account.Profile().userInfo.crystals;
         player.Press("Rewards");
         player.Press("Claim 1");
+        Assert.Contains("Your Reward", player.Words);
         Assert.Contains("Claimed", player.Words);
         Assert.False(player.Control("Claim 1").IsInteractable);
         Assert.Equal(crystals + 100, player.Account.Profile().userInfo.crystals);
@@ -73,6 +74,29 @@ public class TournamentTests : HomeTest
 
         Assert.Contains("Second", player.Words);
         Assert.DoesNotContain("Everyone can join.", player.Words);
+    }
+
+    [Fact]
+    public void An_entry_still_being_sent_leaves_the_join_button_of_another_tournament()
+    {
+        var player = Launch().Register();
+        var cup = player.Account.Get("/game/tournament.php?action=tournament&tid=1").As<TournamentDto>();
+        var second = Named(cup, 99, "Second");
+        second.entryRequirement = "everyone";
+        player.Edit<TournamentGetDto>("action=list", list => list.tournaments.Add(second));
+        player.Answer("tid=99", 200, Json.Write(second));
+        player.Hold("action=enter&tid=1", () => false);
+        player.Press("Tournaments");
+        player.Press(Cup);
+        player.Press("Join");
+        player.Press("Enter");
+        Assert.DoesNotContain("Join", player.Words);
+
+        player.Press("All Tournaments");
+        player.Press("Second");
+        Game.RunFor(2);
+
+        Assert.True(player.Control("Join").IsInteractable);
     }
 
     [Fact]

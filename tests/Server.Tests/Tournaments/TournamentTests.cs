@@ -28,6 +28,13 @@ public sealed class TournamentTests : IDisposable
             Assert.True(
                 check is { lobby: { running: true, tid: not null, type: "tournament" } } && check.tid == tournament.id
             );
+            if (round == 2)
+            {
+                // The last round takes no newcomers, so the next tournament already does.
+                var late = Get<TournamentGetDto>(server.Register("Latecomer"), "list").tournaments;
+                Assert.True(late.Find(other => other.id == tournament.id) is { canJoin: false });
+                Assert.Contains(late, other => other is { canJoin: true, finished: 0 });
+            }
             var standings = Get<TournamentStandingRequestDto>(user, "standings", tournament.id, "&round=9");
             Assert.Equal((8, 8), (standings.standings.Count, standings.standings.Count(player => player.inLobby == 1)));
             Assert.Equal(

@@ -38,7 +38,7 @@ public sealed partial class TournamentManager
         else if (!tournament.canJoin)
             cannotJoinText.Active = true;
         else if (tournament is { goTime: null, running: 1 } || tournament.goSeconds < JoinOpensSeconds)
-            joinButton.Active = !joining;
+            joinButton.Active = joining != tournament.id;
         else
             qualifiedText.Active = true;
     }

@@ -12,7 +12,9 @@ public sealed partial class TournamentManager
 
     /// <summary>The tournament being loaded; an answer for any other is late.</summary>
     private int? asked;
-    private bool joining;
+
+    /// <summary>The tournament whose entry is being sent; only its join button waits for the answer.</summary>
+    private int? joining;
 
     private static int? UserId => Data.Get.UserInfoDto?.id;
 
@@ -137,10 +139,11 @@ public sealed partial class TournamentManager
     {
         if (_tournament is not { id: var tid })
             yield break;
-        joining = true;
+        joining = tid;
         TournamentUpdate();
         yield return Backend.Post($"/game/tournament.php?action=enter&tid={tid}").Retried().Send(out var reply);
-        joining = false;
+        if (joining == tid)
+            joining = null;
         if (!IsShown(tid))
             yield break;
         if (reply.Ok)

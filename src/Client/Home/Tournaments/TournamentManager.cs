@@ -8,7 +8,7 @@ namespace Duskmoot.Client;
 public sealed partial class TournamentManager : HomePage
 {
     private readonly HomeWindow window;
-    private readonly TournamentRewardWindow redeemWindow = new();
+    private readonly RedeemWindow redeemWindow = new();
 
     public TournamentManager(HomeWindow window)
         : base("TourneyContainer", LandscapeArea.Sky)
@@ -74,7 +74,8 @@ public sealed partial class TournamentManager : HomePage
     {
         foreach (var view in (ReadOnlySpan<UiWindow>)[homeGroup, loadingGroup, tourneyGroup])
             view.Active = false;
-        asked = null;
+        // Hiding the page stopped whatever was under way.
+        (asked, joining) = (null, null);
         ShowView(View.List);
         GetTournamentListFunc();
         var lobby = Data.lobbyDto;
