@@ -53,10 +53,17 @@ public sealed class HomeWindow : Node
         Front.Ways.Add(
             new ButtonSfx(Theme.Primary, ("modes", "Game Modes")) { Clicked = AddPage(new ModesPage(this)) }
         );
+        Front.Ways.Add(new ButtonSfx(Theme.Primary, ("tutorial-start", "Tutorial")) { Clicked = StartTutorial });
         Front.Tools.Add(Add(new AnnouncementWindow(this)).ShowButton);
         Front.Tools.Add(new MenuButton(("credits", "Credits"), "quill-ink", AddPage(new CreditsPage())));
         Front.Tools.Add(new MenuButton(("logout", "Log Out"), "exit-door", Home.Logout));
         Front.Add(new KickstarterOnlyOnce());
+    }
+
+    private void StartTutorial()
+    {
+        if (!IsSeekingMatch)
+            Home.Entry.TutorialGuidedStart(0);
     }
 
     private void Show(HomePage page)

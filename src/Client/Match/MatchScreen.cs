@@ -34,6 +34,8 @@ public sealed class MatchScreen : Node
         Timer = Add(new RoundTimer(this));
         Brawl = Hud.Add(new BrawlStage(this));
         Add(new Shortcuts(this));
+        if (session.Tutorial is { } tutorial)
+            Add(new TutorialHints(this, tutorial));
         Scenery.HideAll();
     }
 

@@ -11,9 +11,10 @@ public sealed class MatchMenu : Dialog
     public MatchMenu(MatchSession session)
         : base(("settings", "Settings"), new(860, 520))
     {
-        buttonSurrender = new(Theme.Danger, ("surrender", "Surrender")) { Clicked = () => TurnTo(surrender: true) };
-        surrenderButton = new(Theme.Danger, ("surrender", "Surrender")) { Clicked = session.Ending.Surrender };
-        Content = [normalGroup = NormalPage(session), surrenderGroup = SurrenderPage()];
+        UiText caption = session.Tutorial is null ? ("surrender", "Surrender") : ("surrender-tutorial", "End Tutorial");
+        buttonSurrender = new(Theme.Danger, caption) { Clicked = () => TurnTo(surrender: true) };
+        surrenderButton = new(Theme.Danger, caption) { Clicked = session.Ending.Surrender };
+        Content = [normalGroup = NormalPage(session), surrenderGroup = SurrenderPage(session)];
     }
 
     /// <summary>Turns to the question.</summary>
@@ -65,7 +66,7 @@ public sealed class MatchMenu : Dialog
         };
     }
 
-    private Node SurrenderPage() =>
+    private Node SurrenderPage(MatchSession session) =>
         new()
         {
             Anchor = Anchor.Fill,
@@ -78,7 +79,14 @@ public sealed class MatchMenu : Dialog
                     Y = -16,
                     Size = new(128),
                 },
-                new UiLabel(("surrender-ask", "Give up this match? You will take the last place that is still open."))
+                new UiLabel(
+                    session.Tutorial is null
+                        ? ("surrender-ask", "Give up this match? You will take the last place that is still open.")
+                        : (
+                            "surrender-ask-tutorial",
+                            "End the tutorial here? You can play it again from the home screen."
+                        )
+                )
                 {
                     Style = Theme.Body with { Size = 34 },
                     Y = -20,

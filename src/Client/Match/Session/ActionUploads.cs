@@ -41,6 +41,9 @@ public sealed class ActionUploads(MatchSession session) : IActionSink
 
     void IActionSink.ActionTaken(ActionDto action, bool sendAtOnce)
     {
+        // The tutorial's match lives on this client alone; its script has had the record already.
+        if (session.Tutorial is not null)
+            return;
         actions.Add(action);
         bool spentAll = Seat.board.gold == 0 && roundActionsGoldZero < session.Round;
         if (spentAll)
@@ -64,7 +67,11 @@ public sealed class ActionUploads(MatchSession session) : IActionSink
 
     private void StartUpload()
     {
-        if (!IsSending && session.IsInit && !session.IsFinished && (actions.Count > 0 || checkOwed))
+        if (
+            !IsSending
+            && session is { IsInit: true, IsFinished: false, Tutorial: null }
+            && (actions.Count > 0 || checkOwed)
+        )
             sending = session.Run(ActionSendEnumerator());
     }
 

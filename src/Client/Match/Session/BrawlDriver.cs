@@ -104,6 +104,7 @@ internal sealed class BrawlDriver(MatchSession session, BrawlRequestDto record)
 
     private IEnumerable<Wait> PlayBack(BrawlSimulation brawl)
     {
+        session.Tutorial?.Event("fight view");
         if (View is not { } view)
             yield break;
         yield return Show(view.OpenPlayback());
@@ -117,6 +118,8 @@ internal sealed class BrawlDriver(MatchSession session, BrawlRequestDto record)
         }
         foreach (var step in brawl.ShowOutcome())
             yield return Show(view.Play(step));
+        if (brawl.Opponent.hp < 0)
+            session.Tutorial?.Event("opp dead");
     }
 
     // As a routine of its own, so that a fault on screen ends only that stage.

@@ -52,17 +52,20 @@ public sealed class BrawlFlow(MatchSession session)
             yield return session.Uploads.Flush();
 
             BrawlRequestDto? record = null;
-            if (!MustWaitForUpload())
+            if (session.Tutorial is { } tutorial)
+                record = ScriptedRecord(tutorial);
+            else if (!MustWaitForUpload())
                 yield return FetchRecord(fetched => record = fetched);
             if (record is null)
             {
-                CallOff();
+                CallOff(silently: session.Tutorial is not null);
                 yield break;
             }
 
             session.Uploads.DropQueued();
             driver = new BrawlDriver(session, record);
             yield return driver.BrawlRequestDisplay();
+            session.Tutorial?.Event("fight over");
         }
         finally
         {
@@ -94,10 +97,29 @@ public sealed class BrawlFlow(MatchSession session)
         }
     }
 
-    private void CallOff()
+    // The tutorial's opponent is the script's, and so is the fight: this client alone plays it, from seed 0.
+    private BrawlRequestDto? ScriptedRecord(TutorialNew tutorial)
     {
-        Log.Warning("Could not connect to fight: no fight dto set");
-        Util.Message("Could not connect to fight.", MatchSession.NoticeSeconds);
+        if (tutorial.stage is >= 7 and <= 10)
+            return null;
+        tutorial.Event("fight start");
+        var opponent = tutorial.GetOpponentBoard();
+        opponent.name = MatchPeople.OpponentName;
+        return new()
+        {
+            round = session.Round + 1,
+            opponent = opponent.uid,
+            boards = new() { [Seat.playerUid] = Seat.board, [opponent.uid] = opponent },
+        };
+    }
+
+    private void CallOff(bool silently)
+    {
+        if (!silently)
+        {
+            Log.Warning("Could not connect to fight: no fight dto set");
+            Util.Message("Could not connect to fight.", MatchSession.NoticeSeconds);
+        }
         Seat.BrawlRequestReset();
         session.Timer.HideVersus();
     }

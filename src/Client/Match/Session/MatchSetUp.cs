@@ -37,6 +37,11 @@ public sealed class MatchSetUp(Func<MatchSession, MatchViews> openScreen) : Node
             yield break;
         }
         (Data.data, Data.lobbyDto) = (data.Value, data.Value.lobby);
+        if (ticket.tutorial)
+        {
+            BeginTutorial(ticket, data.Value);
+            yield break;
+        }
 
         yield return GetBoardEnumerator(lobby, data.Value, out var board);
         if (board.Ok)
@@ -51,11 +56,22 @@ public sealed class MatchSetUp(Func<MatchSession, MatchViews> openScreen) : Node
     private static Wait GetBoardEnumerator(LobbyRequests lobby, GameDataDto data, out Reply<BoardDto> reply) =>
         lobby.Get("connect").Retried().Send(out reply, board => ServerBoard.Check(data, board));
 
-    private void Begin(QueueResultDto ticket, GameDataDto data, BoardDto board)
+    private void Begin(QueueResultDto ticket, GameDataDto data, BoardDto board, TutorialNew? tutorial = null)
     {
         board.uid = Data.Get.UserInfoDto?.id ?? board.uid;
-        var session = Add(new MatchSession(ticket, new GameManager(data, board)));
+        var seat = new GameManager(data, board) { Outlets = new() { Tutorial = tutorial } };
+        var session = Add(new MatchSession(ticket, seat));
         session.Begin(openScreen(session));
+    }
+
+    // The guided tutorial's boards come from its script, which never asks the server for one.
+    private void BeginTutorial(QueueResultDto ticket, GameDataDto data)
+    {
+        data.lobbyData.shop_rolls_free = 1;
+        var tutorial = Add(new TutorialNew());
+        tutorial.Setup(Data.Get.tutorial, init: true);
+        data.lobby.round = Math.Max(tutorial.GetRound(), 1);
+        Begin(ticket, data, tutorial.GetBoard(), tutorial);
     }
 
     private static void GiveUp(Reply reply)
