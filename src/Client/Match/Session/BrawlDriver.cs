@@ -104,10 +104,14 @@ internal sealed class BrawlDriver(MatchSession session, BrawlRequestDto record)
 
     private IEnumerable<Wait> PlayBack(BrawlSimulation brawl)
     {
-        session.Tutorial?.Event("fight view");
         if (View is not { } view)
+        {
+            session.Tutorial?.Event("fight view");
             yield break;
+        }
         yield return Show(view.OpenPlayback());
+        // Once the camera has come to rest, so that a hint which holds the fight still shows both sides.
+        session.Tutorial?.Event("fight view");
 
         // The skip button shortens the queue while it plays.
         var queue = Seat.brawlAnimationQueue;

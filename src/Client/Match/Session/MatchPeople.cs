@@ -61,8 +61,17 @@ public sealed class MatchPeople(MatchSession session)
     private void MeetScriptedOpponent(TutorialNew tutorial)
     {
         var (own, opponent) = (Seat.board, tutorial.GetOpponentBoard());
-        string name = Data.Get.UserInfoDto?.name ?? "";
-        peopleDict[Seat.playerUid] = new(Seat.playerUid, own.hero, name, own.hp, own.level, own.xp);
+        var looks = Data.Get.ProfileDto?.userDisplay ?? new();
+        peopleDict[Seat.playerUid] = new(Seat.playerUid, own.hero, own.name, own.hp, own.level, own.xp)
+        {
+            border = looks.border,
+            board = looks.board,
+            profilepic = looks.profilepic,
+            profileborder = looks.profileborder,
+            title = looks.title,
+            outborder = looks.outborder,
+            background = looks.background,
+        };
         peopleDict[opponent.uid] = new(
             opponent.uid,
             opponent.hero,

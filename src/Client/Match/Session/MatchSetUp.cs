@@ -71,7 +71,9 @@ public sealed class MatchSetUp(Func<MatchSession, MatchViews> openScreen) : Node
         var tutorial = Add(new TutorialNew());
         tutorial.Setup(Data.Get.tutorial, init: true);
         data.lobby.round = Math.Max(tutorial.GetRound(), 1);
-        Begin(ticket, data, tutorial.GetBoard(), tutorial);
+        var board = tutorial.GetBoard();
+        board.name = Data.Get.UserInfoDto?.name ?? "";
+        Begin(ticket, data, board, tutorial);
     }
 
     private static void GiveUp(Reply reply)

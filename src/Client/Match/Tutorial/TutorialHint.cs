@@ -44,7 +44,7 @@ public sealed record TutorialHint(UiText Text, Func<MatchScreen, Node?>? Target 
                     "tutorial-7",
                     "Back at the market. Whatever happens in a fight, your characters come back unharmed. You get a little more <b>gold</b> every round."
                 ),
-                screen => screen.Shop.Purse
+                screen => screen.Shop.Purse.goldText.Parent
             ),
             8 => Read(
                 (
@@ -53,11 +53,16 @@ public sealed record TutorialHint(UiText Text, Func<MatchScreen, Node?>? Target 
                 ),
                 screen => screen.Own.heroCurrent
             ),
-            9 => Drag(("tutorial-9", "Copies help each other. Recruit a second <b>Faithful Hound</b>.")),
+            9 => Drag(
+                (
+                    "tutorial-9",
+                    "The Faithful Hound's <b>Aura</b> makes all your Animals stronger, itself too. Recruit a second one."
+                )
+            ),
             10 => Drag(
                 (
                     "tutorial-10",
-                    "Spells cost gold and <b>mana</b>. Drag the <b>Hearty Tonic</b> onto a Faithful Hound: it gains +1/+1 for good."
+                    "Spells cost gold and <b>mana</b>. Drag the <b>Hearty Tonic</b> onto the glowing Faithful Hound: it gains +1/+1 for good."
                 )
             ),
             11 => new(("tutorial-11", "Press <b>Ready</b> for the second fight."), Ready),
@@ -97,7 +102,10 @@ public sealed record TutorialHint(UiText Text, Func<MatchScreen, Node?>? Target 
                     "Characters in your hand, down here, sit the fights out. Keep your best ones in the two rows."
                 ),
                 screen => screen.Own.Hand
-            ),
+            ) with
+            {
+                High = true,
+            },
             22 => new(
                 (
                     "tutorial-22",
@@ -118,7 +126,7 @@ public sealed record TutorialHint(UiText Text, Func<MatchScreen, Node?>? Target 
                     "tutorial-26",
                     "The Bluebell has charged a <b>star</b>. It counts down with every attack, then strikes an enemy for you."
                 ),
-                screen => screen.Own.starContainer
+                screen => screen.Own.starContainer.Stars.Values.FirstOrDefault()
             ),
             28 => Drag(
                 (
@@ -236,10 +244,13 @@ public sealed record TutorialHint(UiText Text, Func<MatchScreen, Node?>? Target 
             .FirstOrDefault(space => !screen.board.characters.ContainsKey(space.boardPosition));
     }
 
+    // A card of the fight: the brawl shows snapshots, not the board's own cards.
     private static Node? OwnPlace(MatchScreen screen) =>
-        screen.Own.CharacterSpaces.Values.FirstOrDefault(space =>
-            screen.board.characters.ContainsKey(space.boardPosition)
-        );
+        screen
+            .Own.brawlDisplays.Where(card => !card.Value.IsDestroyed)
+            .OrderBy(card => card.Key)
+            .Select(card => card.Value)
+            .FirstOrDefault();
 
     private static Node? TaskCard(MatchScreen screen)
     {

@@ -76,15 +76,45 @@ public sealed class TutorialHints : ScreenLayer, ITutorialView
 
         text.Translate(hint.Text);
         continueButton.Active = hint.Continue;
-        text.Margin = new(36, 20, hint.Continue ? 280 : 36, 20);
-        plate.Anchor = hint.High || IsFight(stage) ? Anchor.Top : Anchor.Bottom;
-        plate.Position = plate.Anchor == Anchor.Top ? new(0, -EdgeGap - 96) : new(0, EdgeGap - 16);
+        Arrange(
+            IsFight(stage) ? Place.Side
+                : hint.High ? Place.Top
+                : Place.Bottom,
+            hint.Continue
+        );
         plate.Active = true;
         plate.Alpha = 0;
         plate.FadeTo(1, FadeSeconds).InRealTime();
     }
 
     protected override void OnCreated() => tutorial.View = this;
+
+    // Over the empty hand in the shop; beside the boards in a fight, where both rows of both sides stay in sight.
+    private void Arrange(Place place, bool withButton)
+    {
+        bool side = place == Place.Side;
+        plate.Size = side ? new(520, 330) : new(980, 190);
+        plate.Anchor = place switch
+        {
+            Place.Side => Anchor.Right,
+            Place.Top => Anchor.Top,
+            _ => Anchor.Bottom,
+        };
+        plate.Position = place switch
+        {
+            Place.Side => new(-EdgeGap, 0),
+            Place.Top => new(0, -EdgeGap - 96),
+            _ => new(0, EdgeGap - 16),
+        };
+        continueButton.Anchor = side ? Anchor.Bottom : Anchor.BottomRight;
+        continueButton.Position = side ? new(0, 22) : new(-24, 20);
+        text.Margin = (side, withButton) switch
+        {
+            (true, true) => new(30, 24, 30, 100),
+            (false, true) => new(36, 20, 280, 20),
+            _ => new(36, 20, 36, 20),
+        };
+    }
 
     // Cards come and go and move with the camera, so the marks follow their targets every frame.
     protected override void LateUpdate()
@@ -104,12 +134,38 @@ public sealed class TutorialHints : ScreenLayer, ITutorialView
         screen.Shop.Offers.FadeTo(shown ? 1 : 0, FadeSeconds).InRealTime();
     }
 
+    private enum Place
+    {
+        Bottom,
+        Top,
+        Side,
+    }
+
     private static bool IsFight(int stage) => stage is >= 2 and <= 6 or >= 12 and <= 18 or >= 25 and <= 27;
 
     /// <summary>A ring around a target that pulses, and for the thing to touch an arrow that bobs above it.</summary>
     private sealed class HintMarker : Node
     {
         private const float Reach = 14;
+
+        // Drawn pointing up, with y up, and turned by swapping the axes and sides.
+        private static readonly Vector2[] Upwards =
+        [
+            new(0.3f, 0),
+            new(0.7f, 0),
+            new(0.7f, 0.5f),
+            new(1, 0.5f),
+            new(0.5f, 1),
+            new(0, 0.5f),
+            new(0.3f, 0.5f),
+        ];
+        private static readonly Contour Up = Contour.Polygon(Upwards);
+        private static readonly Contour Down = Contour.Polygon([.. Upwards.Select(p => p with { Y = 1 - p.Y })]);
+        private static readonly Contour Left = Contour.Polygon([.. Upwards.Select(p => new Vector2(1 - p.Y, p.X))]);
+        private static readonly Contour Right = Contour.Polygon([.. Upwards.Select(p => new Vector2(p.Y, p.X))]);
+
+        private static readonly Vector2 Along = new(64, 76);
+        private static readonly Vector2 Across = new(76, 64);
 
         private readonly Shape ring;
         private readonly Shape? arrow;
@@ -128,23 +184,13 @@ public sealed class TutorialHints : ScreenLayer, ITutorialView
             Add(ring);
             if (isDestination)
                 return;
-            arrow = new(
-                Contour.Polygon(
-                    new(0.3f, 0),
-                    new(0.7f, 0),
-                    new(0.7f, 0.5f),
-                    new(1, 0.5f),
-                    new(0.5f, 1),
-                    new(0, 0.5f),
-                    new(0.3f, 0.5f)
-                )
-            )
+            arrow = new(Down)
             {
-                Size = new(64, 76),
+                Size = Along,
                 Fill = color,
                 Stroke = new(Theme.Night, 4),
                 Shadow = new(Theme.Night.Faded(0.6f), 8, new(0, -4)),
-                Pivot = new(0.5f),
+                Anchor = Anchor.Center,
             };
             Add(arrow);
         }
@@ -168,15 +214,27 @@ public sealed class TutorialHints : ScreenLayer, ITutorialView
             ring.Size = bounds.Size + new Vector2(2 * Reach);
         }
 
-        // Above the target, or beneath it where the top of the screen is near.
+        // Beside a target at the edge of the screen, towards the middle; else above it, or beneath one near the top.
         private void Bob(float lift)
         {
             if (arrow is null || Target is null)
                 return;
-            float half = Target.WorldBounds.Size.Y / 2 + Reach + 46 + 14 * lift;
-            bool below = Target.WorldBounds.Max.Y + 120 > Stage.Camera.View.Max.Y;
-            arrow.Position = new(0, below ? -half : half);
-            arrow.Rotation = below ? 180 : 0;
+            var bounds = Target.WorldBounds;
+            var view = Stage.Camera.View;
+            bool nearTop = bounds.Max.Y + 200 > view.Max.Y;
+            bool nearSide = Math.Abs(bounds.Center.X - view.Center.X) > 560;
+            float gap = Reach + 46 + 14 * lift;
+            (arrow.Position, arrow.Contour, arrow.Size) = (nearTop, nearSide) switch
+            {
+                (_, true) when bounds.Center.X < view.Center.X => (
+                    new Vector2(bounds.Size.X / 2 + gap, 0),
+                    Left,
+                    Across
+                ),
+                (_, true) => (new Vector2(-bounds.Size.X / 2 - gap, 0), Right, Across),
+                (true, false) => (new Vector2(0, -bounds.Size.Y / 2 - gap), Up, Along),
+                _ => (new Vector2(0, bounds.Size.Y / 2 + gap), Down, Along),
+            };
         }
     }
 }
