@@ -78,7 +78,7 @@ public sealed class TestTutorial : IDisposable
 
     private void Follow(TutorialHint hint, int treasure)
     {
-        if (hint.Continue)
+        if (hint.Continue || Hints.ContinueButton.IsLive)
         {
             Game.RunUntil(() => Hints.ContinueButton.IsLive && Hints.ContinueButton.Alpha > 0.9f);
             Click(Hints.ContinueButton);

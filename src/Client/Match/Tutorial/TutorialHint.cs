@@ -11,6 +11,9 @@ public sealed record TutorialHint(UiText Text, Func<MatchScreen, Node?>? Target 
 
     public bool Continue { get; init; }
 
+    /// <summary>A hint that asks for a purchase also waits to be read where a resumed board has made it already.</summary>
+    public bool ContinueWithoutOffers { get; init; }
+
     /// <summary>The hint stands at the top of the screen, out of the way of what lies below.</summary>
     public bool High { get; init; }
 
@@ -147,7 +150,10 @@ public sealed record TutorialHint(UiText Text, Func<MatchScreen, Node?>? Target 
                 ("tutorial-30", "Your treasure lies here. Point at it whenever you want to read what it does."),
                 screen => screen.Own.Treasures.TreasureDisplays.FirstOrDefault()
             ),
-            31 => Drag(("tutorial-31", "Recruit the <b>Cat Loaf</b>. When it falls, a cat takes its place.")),
+            31 => Drag(("tutorial-31", "Recruit the <b>Cat Loaf</b>. When it falls, a cat takes its place.")) with
+            {
+                ContinueWithoutOffers = true,
+            },
             32 => new(
                 ("tutorial-32", "Roll the market once more. It is free again this round."),
                 screen => screen.Shop.rollButton

@@ -120,6 +120,8 @@ public sealed class TutorialHints : ScreenLayer, ITutorialView
     protected override void LateUpdate()
     {
         bool shopReady = screen.Shop.Alpha > 0.99f || IsFight(shownStage);
+        if (hint is { ContinueWithoutOffers: true })
+            continueButton.Active = screen.board.shop.characters.Count == 0;
         pointer.Follow(shopReady ? hint?.Target?.Invoke(screen) : null);
         destination.Follow(shopReady ? hint?.Destination?.Invoke(screen) : null);
     }
