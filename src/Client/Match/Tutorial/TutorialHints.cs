@@ -80,7 +80,7 @@ public sealed class TutorialHints : ScreenLayer, ITutorialView
             IsFight(stage) ? Place.Side
                 : hint.High ? Place.Top
                 : Place.Bottom,
-            hint.Continue
+            hint.Continue || hint.ContinueWithoutOffers
         );
         plate.Active = true;
         plate.Alpha = 0;
