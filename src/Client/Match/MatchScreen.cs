@@ -36,6 +36,8 @@ public sealed class MatchScreen : Node
         Add(new Shortcuts(this));
         if (session.Tutorial is { } tutorial)
             Add(new TutorialHints(this, tutorial));
+        else
+            Hud.Add(new TutorialManager(this));
         Scenery.HideAll();
     }
 
