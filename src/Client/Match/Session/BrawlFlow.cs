@@ -97,13 +97,15 @@ public sealed class BrawlFlow(MatchSession session)
         }
     }
 
-    // The tutorial's opponent is the script's, and so is the fight: this client alone plays it, from seed 0.
+    // The tutorial's opponent is the script's, and so is the fight: this client alone plays it, from seed 0. He is
+    // taken as the stage before the fight has him, with the health that the last fight left him; the next stage has
+    // him as he will be after this one, and a fallen opponent would rise again.
     private BrawlRequestDto? ScriptedRecord(TutorialNew tutorial)
     {
         if (tutorial.stage is >= 7 and <= 10)
             return null;
-        tutorial.Event("fight start");
         var opponent = tutorial.GetOpponentBoard();
+        tutorial.Event("fight start");
         opponent.name = MatchPeople.OpponentName;
         return new()
         {

@@ -140,7 +140,7 @@ public sealed record TutorialHint(UiText Text, Func<MatchScreen, Node?>? Target 
             29 => new(
                 (
                     "tutorial-29",
-                    "Every merge earns a <b>treasure</b>. Choose one, then take it: it helps you for the rest of the match."
+                    "Every merge earns a <b>treasure</b>, which helps you for the rest of the match. Choose one, then take it."
                 )
             )
             {
@@ -161,7 +161,7 @@ public sealed record TutorialHint(UiText Text, Func<MatchScreen, Node?>? Target 
             33 => Drag(
                 (
                     "tutorial-33",
-                    "The <b>Whetstone</b> needs no target: pull it up out of the market to cast it. Your hero gains +1 attack for good."
+                    "The <b>Whetstone</b> needs no target: drag it out of the market, towards your hero, to cast it. Your hero gains +1 attack for good."
                 )
             ) with
             {
@@ -177,7 +177,7 @@ public sealed record TutorialHint(UiText Text, Func<MatchScreen, Node?>? Target 
             36 => Drag(
                 (
                     "tutorial-36",
-                    "You cannot win them all. Gold grows every round: recruit the <b>Millpond Wraith</b> into the front row."
+                    "Your gold grows every round. Recruit the <b>Millpond Wraith</b> into the front row: it grows stronger whenever a neighbour falls."
                 )
             ),
             37 => Drag(

@@ -26,6 +26,7 @@ public sealed class TutorialHints : ScreenLayer, ITutorialView
     private readonly HintMarker destination = new(isDestination: true);
     private TutorialHint? hint;
     private int shownStage = -1;
+    private Place place;
 
     public TutorialHints(MatchScreen screen, TutorialNew tutorial)
     {
@@ -76,12 +77,11 @@ public sealed class TutorialHints : ScreenLayer, ITutorialView
 
         text.Translate(hint.Text);
         continueButton.Active = hint.Continue;
-        Arrange(
+        place =
             IsFight(stage) ? Place.Side
-                : hint.High ? Place.Top
-                : Place.Bottom,
-            hint.Continue || hint.ContinueWithoutOffers
-        );
+            : hint.High ? Place.Top
+            : Place.Bottom;
+        Arrange(place, hint.Continue);
         plate.Active = true;
         plate.Alpha = 0;
         plate.FadeTo(1, FadeSeconds).InRealTime();
@@ -89,11 +89,17 @@ public sealed class TutorialHints : ScreenLayer, ITutorialView
 
     protected override void OnCreated() => tutorial.View = this;
 
-    // Over the empty hand in the shop; beside the boards in a fight, where both rows of both sides stay in sight.
+    // Over the empty hand in the shop; beside the boards in a fight, where both rows of both sides stay in sight; or
+    // low across the top, between a picker's heading and its choices.
     private void Arrange(Place place, bool withButton)
     {
         bool side = place == Place.Side;
-        plate.Size = side ? new(520, 330) : new(980, 190);
+        plate.Size = place switch
+        {
+            Place.Side => new(520, 330),
+            Place.Top => new(980, 130),
+            _ => new(980, 190),
+        };
         plate.Anchor = place switch
         {
             Place.Side => Anchor.Right,
@@ -103,7 +109,7 @@ public sealed class TutorialHints : ScreenLayer, ITutorialView
         plate.Position = place switch
         {
             Place.Side => new(-EdgeGap, 0),
-            Place.Top => new(0, -EdgeGap - 96),
+            Place.Top => new(0, -130),
             _ => new(0, EdgeGap - 16),
         };
         continueButton.Anchor = side ? Anchor.Bottom : Anchor.BottomRight;
@@ -111,8 +117,8 @@ public sealed class TutorialHints : ScreenLayer, ITutorialView
         text.Margin = (side, withButton) switch
         {
             (true, true) => new(30, 24, 30, 100),
-            (false, true) => new(36, 20, 280, 20),
-            _ => new(36, 20, 36, 20),
+            (false, true) => new(36, 16, 280, 16),
+            _ => new(36, 16, 36, 16),
         };
     }
 
@@ -120,8 +126,11 @@ public sealed class TutorialHints : ScreenLayer, ITutorialView
     protected override void LateUpdate()
     {
         bool shopReady = screen.Shop.Alpha > 0.99f || IsFight(shownStage);
-        if (hint is { ContinueWithoutOffers: true })
-            continueButton.Active = screen.board.shop.characters.Count == 0;
+        if (hint is { ContinueWithoutOffers: true } && screen.board.shop.characters.Count == 0 != continueButton.Active)
+        {
+            continueButton.Active = !continueButton.Active;
+            Arrange(place, continueButton.Active);
+        }
         pointer.Follow(shopReady ? hint?.Target?.Invoke(screen) : null);
         destination.Follow(shopReady ? hint?.Destination?.Invoke(screen) : null);
     }

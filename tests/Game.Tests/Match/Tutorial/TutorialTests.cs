@@ -14,7 +14,10 @@ public sealed class TutorialTests
         using var tutorial = new TestTutorial();
         Assert.Equal(1, tutorial.Player.Session.Round);
 
+        tutorial.FollowHints(until: stage => stage == 41, treasure);
+        Assert.InRange(tutorial.Player.Seat.BoardOpponents[TutorialData.OpponentUid].hp, 1, 8);
         tutorial.FollowHints(until: stage => stage >= TutorialNew.EndStage, treasure);
+        Assert.InRange(tutorial.Player.Seat.BoardOpponents[TutorialData.OpponentUid].hp, int.MinValue, -1);
 
         Assert.Equal(1, tutorial.Board.placing);
         Assert.Contains(45, tutorial.Stages);
