@@ -233,11 +233,12 @@ public sealed class TutorialHints : ScreenLayer, ITutorialView
             var bounds = Target.WorldBounds;
             var view = Stage.Camera.View;
             bool nearTop = bounds.Max.Y + 200 > view.Max.Y;
-            bool nearSide = Math.Abs(bounds.Center.X - view.Center.X) > 560;
+            // What lies along the top edge is pointed at from its right, where the shop leaves room.
+            bool nearSide = Math.Abs(bounds.Center.X - view.Center.X) > 560 || bounds.Min.Y > view.Max.Y - 160;
             float gap = Reach + 46 + 14 * lift;
             (arrow.Position, arrow.Contour, arrow.Size) = (nearTop, nearSide) switch
             {
-                (_, true) when bounds.Center.X < view.Center.X => (
+                (_, true) when bounds.Center.X <= view.Center.X => (
                     new Vector2(bounds.Size.X / 2 + gap, 0),
                     Left,
                     Across

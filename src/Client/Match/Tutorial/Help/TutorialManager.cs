@@ -1,3 +1,5 @@
+using System.Collections;
+
 namespace Duskmoot.Client;
 
 /// <summary>
@@ -121,11 +123,19 @@ public sealed class TutorialManager : Node
             window.Hide();
         }
         buttonStart.Clicked = StartTutorial;
-        if (!Settings.Store.HasKey(SeenKey))
-        {
-            ShowUpdate(true);
-            StartTutorial();
-        }
+        groupStart.Active = false;
+        Run(OfferOnceInShop());
+    }
+
+    // The choice of a hero fills the screen, and the pages are about the shop.
+    private IEnumerator OfferOnceInShop()
+    {
+        yield return Wait.Until(() => screen.Session.IsInit);
+        groupStart.Active = true;
+        if (Settings.Store.HasKey(SeenKey))
+            yield break;
+        ShowUpdate(true);
+        StartTutorial();
     }
 
     // The second page explains the fight; once one has begun, it may lead on.
