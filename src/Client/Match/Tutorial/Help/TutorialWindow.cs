@@ -10,11 +10,12 @@ public sealed class TutorialWindow : Node
     public TutorialWindow(string name, string figure, UiText title, UiText text)
     {
         Name = name;
-        Anchor = Anchor.Right;
-        Position = new(-40, 40);
-        Size = new(560, 400);
-        buttonContinue = new(Theme.Confirm, ("help-next", "Next")) { Width = 200 };
-        buttonClose = new(Theme.Plain, ("help-close", "Close")) { Width = 200 };
+        // Over the hand, which is empty while a newcomer reads, and clear of the rows, the shop and its buttons.
+        Anchor = Anchor.Bottom;
+        Position = new(0, 20);
+        Size = new(1000, 220);
+        buttonContinue = new(Theme.Confirm, ("help-next", "Next")) { Width = 190 };
+        buttonClose = new(Theme.Plain, ("help-close", "Close")) { Width = 190 };
         group = new Panel(PanelArt.Plum)
         {
             Anchor = Anchor.Fill,
@@ -22,29 +23,29 @@ public sealed class TutorialWindow : Node
             [
                 new Picture(IconArt.Figure(figure, "gold", 96))
                 {
-                    Anchor = Anchor.TopLeft,
-                    Position = new(28, -26),
-                    Size = new(84),
+                    Anchor = Anchor.Left,
+                    X = 28,
+                    Size = new(96),
                 },
                 new UiLabel(title)
                 {
-                    Style = Theme.Subheading with { Size = 32 },
+                    Style = Theme.Subheading with { Size = 30, Align = TextAlign.Start },
                     Anchor = Anchor.TopEdge,
-                    Margin = new(124, 46, 24, 0),
-                    Height = 56,
+                    Margin = new(150, 40, 250, 0),
+                    Height = 44,
                 },
                 new UiLabel(text)
                 {
-                    Style = Theme.Paragraph,
+                    Style = Theme.Paragraph with { Size = 26 },
                     Anchor = Anchor.Fill,
-                    Margin = new(32, 128, 32, 104),
+                    Margin = new(150, 88, 250, 18),
                 },
-                new Row
+                new Column
                 {
-                    Anchor = Anchor.Bottom,
-                    Y = 24,
-                    Spacing = 24,
-                    Children = [buttonClose, buttonContinue],
+                    Anchor = Anchor.Right,
+                    X = -28,
+                    Spacing = 16,
+                    Children = [buttonContinue, buttonClose],
                 },
             ],
         };
