@@ -83,6 +83,24 @@ public sealed class TutorialTests
     }
 
     [Fact]
+    public void A_refused_skip_keeps_the_treasures_on_offer()
+    {
+        using var tutorial = new TestTutorial(29);
+        var picker = tutorial.Screen.treasureSelectionBehaviour;
+        tutorial.Game.RunUntil(() => picker.IsOpen);
+        tutorial.Game.RunFor(1);
+
+        tutorial.Click(picker.toggleGroup.skipButton);
+        tutorial.Game.RunFor(2);
+
+        Assert.Contains("You cannot skip the treasure for the sake of the tutorial.", tutorial.Player.Notices);
+        Assert.True(picker.IsOpen);
+        Assert.Single(tutorial.Board.treasureChoices);
+        tutorial.FollowHints(until: stage => stage == 30);
+        Assert.Single(tutorial.Board.treasures);
+    }
+
+    [Fact]
     public void Ending_the_tutorial_while_a_hint_holds_the_fight_still_lets_time_run_and_wins_it()
     {
         using var tutorial = new TestTutorial(11);
