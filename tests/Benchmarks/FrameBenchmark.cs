@@ -6,16 +6,20 @@ using Duskmoot.Server;
 
 namespace Duskmoot.Benchmarks;
 
-/// <summary>The median frame of a busy late brawl over that of the bare backdrop, in a real window at 1920×1080.</summary>
+/// <summary>
+/// The median frame of a busy late brawl over that of the bare backdrop, in a real window at 1920×1080; and the
+/// brawl's 99th percentile over its median, from the moment its cards are first shown.
+/// </summary>
 internal sealed class FrameBenchmark(GameClient client)
 {
     private const float MeasuredSeconds = 12;
+    private const float PaintingSeconds = 3;
 
-    private double ratio = double.NaN;
+    private (double Median, double Spikes) ratios = (double.NaN, double.NaN);
 
     private Stage Stage => client.Host.Stage;
 
-    public static double Ratio()
+    public static (double Median, double Spikes) Ratios()
     {
         using var server = new TestServer { EditCards = BeginLate };
         var account = server.Register();
@@ -41,7 +45,7 @@ internal sealed class FrameBenchmark(GameClient client)
         using (host.Enter())
             host.Stage.Persistent.Run(benchmark.Measure());
         host.Run();
-        return benchmark.ratio;
+        return benchmark.ratios;
     }
 
     // Both sides fill their rows with top-level cards in the first round, and these are sturdy enough to fight for long.
@@ -61,14 +65,18 @@ internal sealed class FrameBenchmark(GameClient client)
         if (MatchScreen.Inst is { } screen)
         {
             yield return StartBrawl(screen.Session);
-            yield return Wait.Until(() => Stage.Camera.Y >= MatchLayout.BrawlCameraY - 1);
-            yield return Wait.RealSeconds(3); // the cards are being painted
-            yield return MedianFrame(MeasuredSeconds).Into(out var brawl);
+            yield return Wait.Until(() => Stage.Camera.Y > 1);
+            List<float> brawl = [];
+            yield return Frames(PaintingSeconds, brawl); // the cards are first shown and painted
+            var start = brawl.Count;
+            yield return Frames(MeasuredSeconds, brawl);
+            var median = Median(brawl[start..]);
 
             Stage.ChangeScene(() => new Backdrop());
             yield return Wait.RealSeconds(1);
-            yield return MedianFrame(MeasuredSeconds / 3).Into(out var backdrop);
-            ratio = brawl.Value / backdrop.Value;
+            List<float> backdrop = [];
+            yield return Frames(MeasuredSeconds / 3, backdrop);
+            ratios = (median / Median(backdrop), Percentile(brawl, 0.99) / median);
         }
         client.Host.Quit();
     }
@@ -83,11 +91,14 @@ internal sealed class FrameBenchmark(GameClient client)
         session.Ready.Press();
     }
 
-    private IEnumerator<Step<float>> MedianFrame(float seconds)
+    private IEnumerator Frames(float seconds, List<float> frames)
     {
-        List<float> frames = [];
         for (var end = Stage.Time.RealNow + seconds; Stage.Time.RealNow < end; frames.Add(Stage.Time.RealDelta))
             yield return Wait.NextFrame;
-        yield return frames.Order().ElementAt(frames.Count / 2);
     }
+
+    private static double Median(List<float> frames) => Percentile(frames, 0.5);
+
+    private static double Percentile(List<float> frames, double share) =>
+        frames.Order().ElementAt((int)Math.Min(frames.Count - 1, share * frames.Count));
 }

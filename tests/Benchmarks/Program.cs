@@ -1,7 +1,9 @@
 using Duskmoot.Benchmarks;
 using Duskmoot.Server;
 
-Report("frame_ratio", FrameBenchmark.Ratio());
+var frames = FrameBenchmark.Ratios();
+Report("frame_ratio", frames.Median);
+Report("frame_p99_ratio", frames.Spikes);
 if (args is ["--frames"])
     return;
 Report("brawl_ratio", BrawlBenchmark.Ratio());

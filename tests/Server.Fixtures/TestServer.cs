@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using Microsoft.Data.Sqlite;
 using Microsoft.Extensions.Time.Testing;
 
 namespace Duskmoot.Fixtures;
@@ -64,6 +65,24 @@ public sealed class TestServer : IDisposable
     {
         Stop();
         Start();
+    }
+
+    /// <summary>Runs SQL on the stored state while the server is stopped, as if play had brought it about.</summary>
+    public void Alter(string sql)
+    {
+        Stop();
+        using (
+            var connection = new SqliteConnection(
+                $"Data Source={Path.Combine(Options.Folder, "server.db")};Pooling=False"
+            )
+        )
+        {
+            connection.Open();
+            using var command = connection.CreateCommand();
+            command.CommandText = sql;
+            command.ExecuteNonQuery();
+        }
+        Restart();
     }
 
     public void Dispose()

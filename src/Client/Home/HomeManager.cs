@@ -34,12 +34,26 @@ public sealed class HomeManager : ScreenLayer
             new RegisterWindow(this),
             homeContainer
         );
-        Children = [Landscape, tabManager, new SceneMenu(this), Loader, SignIn, Entry, Exit];
+        Children =
+        [
+            Landscape,
+            tabManager,
+            new SceneMenu(this, Settings),
+            Settings,
+            new MainCamera(),
+            Loader,
+            SignIn,
+            Entry,
+            Exit,
+        ];
     }
 
     public static HomeManager? Inst => GameClient.Current.Find<HomeManager>();
 
     public BackgroundScroll Landscape { get; } = new();
+
+    /// <summary>The settings panel of the scene.</summary>
+    public Settings Settings { get; } = new();
     public SessionLoader Loader { get; }
     public SignIn SignIn { get; }
     public MatchEntry Entry { get; } = new();

@@ -54,7 +54,30 @@ public sealed class HomeWindow : Node
             new ButtonSfx(Theme.Primary, ("modes", "Game Modes")) { Clicked = AddPage(new ModesPage(this)) }
         );
         Front.Ways.Add(new ButtonSfx(Theme.Primary, ("tutorial-start", "Tutorial")) { Clicked = StartTutorial });
+        Front.Ways.Add(TournamentManager.AddTo(this));
+        var customLobbies = new CustomManager(this);
+        var showCustomLobbies = AddPage(customLobbies);
+        Front.Ways.Add(
+            new ButtonSfx(Theme.Primary, ("custom-lobbies", "Custom Lobbies")) { Clicked = showCustomLobbies }
+        );
+        InLobbyCheck.LobbyWaiting += lobby => (showCustomLobbies + (() => customLobbies.LobbyReconnect(lobby)))();
+        var shop = new ShopManager(this);
+        var showShop = AddPage(shop);
+        Front.Features.Add(new MenuButton(("shop", "Shop"), "shop", showShop));
+        Front.Features.Add(DailyButton.For(showShop, shop));
+        var compendium = Add(new CompendiumWindow());
+        Front.Features.Add(new MenuButton(("compendium", "Compendium"), "spell-book", () => compendium.Show(null)));
+        Front.Features.Add(new MenuButton(("map", "Map"), "treasure-map", AddPage(new MapManager())));
+        AddRecords();
         Front.Tools.Add(Add(new AnnouncementWindow(this)).ShowButton);
+        var questions = Add(new QuestionManager(this));
+        Front.Tools.Add(
+            new MenuButton(("questions", "Questions"), "conversation", questions.Open)
+            {
+                Marked = () => questions.HasQuestions,
+            }
+        );
+        Front.Tools.Add(Add(new HomeSpectateMenu()).ShowButton);
         Front.Tools.Add(new MenuButton(("credits", "Credits"), "quill-ink", AddPage(new CreditsPage())));
         Front.Tools.Add(new MenuButton(("logout", "Log Out"), "exit-door", Home.Logout));
         Front.Add(new KickstarterOnlyOnce());
@@ -64,6 +87,21 @@ public sealed class HomeWindow : Node
     {
         if (!IsSeekingMatch)
             Home.Entry.TutorialGuidedStart(0);
+    }
+
+    private void AddRecords()
+    {
+        var achievements = AddPage(new ProfileAchievementManager());
+        Add(new ProfileManager(achievements));
+        var achievementClaimNotification = new MenuButton(("achievements", "Achievements"), "trophy", achievements)
+        {
+            Marked = () => Data.AchievementCollection?.canClaim == true,
+        };
+        Front.Features.Add(achievementClaimNotification);
+        Front.Features.Add(new MenuButton(("history", "History"), "scroll-unfurled", AddPage(new HistoryManager())));
+        Front.Features.Add(
+            new MenuButton(("leaderboard", "Leaderboard"), "podium-winner", AddPage(new LeaderboardManager()))
+        );
     }
 
     private void Show(HomePage page)

@@ -61,6 +61,9 @@ public static class MatchLayout
     /// <summary>From the screen's lower right corner: ready in the shop, and the speed control in a brawl.</summary>
     public static Vector2 CornerControl => new(-44, 18);
 
+    /// <summary>From the screen's lower left corner: the button that opens the emotes.</summary>
+    public static Vector2 EmoteButton => new(30, 150);
+
     public static Vector2 Mirrored(Vector2 place) => place with { Y = 2 * MidlineY - place.Y };
 
     public static float RowScale(LobbyDataDto rules) =>

@@ -10,7 +10,7 @@ public sealed class MatchScene : Node
     public MatchScene()
     {
         Anchor = Anchor.Fill;
-        Children = [new MatchSetUp(Open), loadingGroup];
+        Children = [new MatchSetUp(Open), loadingGroup, new MainCamera()];
     }
 
     private MatchViews Open(MatchSession session)

@@ -34,6 +34,10 @@ public sealed class MatchScreen : Node
         Timer = Add(new RoundTimer(this));
         Brawl = Hud.Add(new BrawlStage(this));
         Add(new Shortcuts(this));
+        Emotes = Hud.Add(new EmoteManager(this));
+        Add(new PointerSampler(session));
+        Bugs = Overlays.Add(new BugManager(this));
+        Hud.Add(Bugs.button);
         if (session.Tutorial is { } tutorial)
             Add(new TutorialHints(this, tutorial));
         else
@@ -61,7 +65,7 @@ public sealed class MatchScreen : Node
     public GameDataDto data => Seat.data;
 
     /// <summary>Whether the pointer or a key may start a player action.</summary>
-    public bool ActionsPermitted => Session.ActionsPermitted && !Peek.IsShowing;
+    public bool ActionsPermitted => Session.ActionsPermitted && !Peek.IsShowing && !Session.IsSpectating;
 
     /// <summary>Whether a brawl owns the cards, which then show snapshots.</summary>
     public bool InBrawl => Seat.phase != SeatPhase.Recruit;
@@ -87,6 +91,10 @@ public sealed class MatchScreen : Node
     public BrawlStage Brawl { get; }
 
     public DragHighlights Highlights { get; }
+
+    public EmoteManager Emotes { get; }
+
+    public BugManager Bugs { get; }
 
     /// <summary>In the world, above both boards: where attacking cards move.</summary>
     public Node brawlTransformParent { get; }

@@ -32,6 +32,11 @@ public sealed class ClientConfig
     /// <summary>The accounts that see the developer's aids in a match.</summary>
     public IReadOnlyList<int> DeveloperUserIds { get; init; } = [];
 
+    /// <summary>
+    /// Whether the server is a developer's own, which keeps local time for emotes and runs on the developer's account.
+    /// </summary>
+    public bool LocalDevelopmentServer { get; init; }
+
     /// <summary>The folder's configuration; the empty one when it has none.</summary>
     /// <exception cref="InvalidDataException">
     /// The file cannot be read. Going on without it would quietly lead the player to another server.

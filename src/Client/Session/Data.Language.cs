@@ -27,16 +27,19 @@ public sealed partial class Data
     /// <summary>The UI texts of the current language; null while no language that has any was loaded.</summary>
     public static Dictionary<string, string>? UiDict => Get.uiDict;
 
-    /// <summary>Switches the language. Where it lacks card texts or UI texts, those loaded before stay.</summary>
+    /// <summary>
+    /// Switches the language. Where it lacks card texts the English ones are used; where it lacks UI texts, those
+    /// loaded before stay.
+    /// </summary>
     public static void LanguageSet(string code) => Get.LoadLanguage(code);
 
     private void LoadLanguage(string code)
     {
         language = code;
-        if ((code == English ? english : TextResources.LoadDisplayData(code)) is { } cardTexts)
-            displayData = cardTexts;
-        else
-            Log.Error("Could not load DisplayData-" + code);
+        // Most languages have no card texts of their own, so they show the English ones, whatever was shown before.
+        displayData = (code == English ? null : TextResources.LoadDisplayData(code)) ?? english;
+        if (displayData == english && code != English)
+            Log.Warning("Could not load DisplayData-" + code);
         uiDict = TextResources.LoadUiDict(code) ?? uiDict;
         languageLoaded?.Invoke();
     }

@@ -9,9 +9,9 @@ public enum SettingsToggleNames
 
 /// <summary>
 /// The player's preferences on this device, whatever the server. Setting one saves it at once and then tells its
-/// listeners, who must unsubscribe when they go away.
+/// listeners, who must unsubscribe when they go away. An instance is the settings panel of a scene.
 /// </summary>
-public static class Settings
+public partial class Settings
 {
     /// <summary>The interface scale that screens are designed at.</summary>
     public const float UsualUiScale = 1.5f;
@@ -173,8 +173,35 @@ public static class Settings
 
     private static Listeners Heard => GameClient.Current.Single<Listeners>();
 
-    public static bool GetSetting(SettingsToggleNames settingName) =>
-        settingName == SettingsToggleNames.AnimationsOn ? AnimationsOn : BackgroundIsBright;
+    public static bool GetSetting(SettingsToggleNames settingName)
+    {
+        switch (settingName)
+        {
+            case SettingsToggleNames.AnimationsOn:
+                return AnimationsOn;
+            case SettingsToggleNames.BackgroundIsBright:
+                return BackgroundIsBright;
+            default:
+                Log.Error($"Argument out of range '{settingName}'. Force returning TRUE");
+                return true;
+        }
+    }
+
+    /// <summary>A toggle's handler that stores it as 1 when on, then runs the callback.</summary>
+    public static Action<bool> PrefsToggle(string key, Action? callback = null) =>
+        on =>
+        {
+            SetFlag(key, on);
+            callback?.Invoke();
+        };
+
+    /// <summary>A toggle's handler that stores it as 0 when on, then runs the callback.</summary>
+    public static Action<bool> PrefsToggleInverted(string key, Action? callback = null) =>
+        on =>
+        {
+            SetFlag(key, !on);
+            callback?.Invoke();
+        };
 
     /// <summary>Reads a switch, which is stored as 1 or 0.</summary>
     public static bool GetFlag(string key, bool fallback) => Store.GetInt(key, fallback ? 1 : 0) == 1;

@@ -16,4 +16,13 @@ public abstract class Drawing : Node
     /// no game state: frames that nobody sees are not drawn.
     /// </summary>
     protected internal abstract void Draw(DrawContext context);
+
+    /// <summary>Whether an image of the drawing stays right for as long as <see cref="AddLook"/> gives the same.</summary>
+    internal virtual bool MayKeepLook => false;
+
+    /// <summary>
+    /// Adds what the drawing shows to <paramref name="look"/>, but what may change smoothly from frame to frame (colour,
+    /// portion, material numbers and time) to <paramref name="motion"/>.
+    /// </summary>
+    internal virtual void AddLook(ref HashCode look, ref HashCode motion) { }
 }

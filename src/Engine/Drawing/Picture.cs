@@ -47,6 +47,15 @@ public class Picture(Sprite? sprite = null) : ShadedDrawing
     private protected override bool IsReady(DrawContext context) =>
         Sprite is { } shown && context.ImageOf(shown) is not null;
 
+    internal override void AddLook(ref HashCode look, ref HashCode motion)
+    {
+        base.AddLook(ref look, ref motion);
+        look.Add(Sprite);
+        look.Add(Sprite?.Image);
+        look.Add(Fit);
+        look.Add(BorderScale);
+    }
+
     private protected override void DrawPlain(SKCanvas canvas, SKPaint paint, SKRect box)
     {
         if (Sprite is not { Image: { } image } shown)

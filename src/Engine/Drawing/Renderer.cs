@@ -11,12 +11,15 @@ internal sealed class Renderer(Stage stage)
     // Room for the shadows and badges of a branch that is culled by its box.
     private const float BranchOverdraw = 64;
 
+    // What an image of a branch is painted with: no part of it is out of sight.
+    private static readonly Rect Everywhere = new(new(-1e9f), new(1e9f));
+
     private readonly List<Node> branches = [];
     private readonly SKPaint paint = new();
 
     public IReadOnlyList<Task> Draw(SKCanvas canvas)
     {
-        var context = new DrawContext(canvas, WorldToPixels(), paint);
+        var context = new DrawContext(canvas, WorldToPixels(), paint, stage.Branches);
         stage.Layers.BackToFront(branches);
         using (new SKAutoCanvasRestore(canvas))
         {
@@ -40,6 +43,18 @@ internal sealed class Renderer(Stage stage)
         alpha *= Math.Min(node.Alpha, 1);
         if (!node.Active || alpha < FaintestAlpha || (node.CullsAsOne && !IsInSight(node, BranchOverdraw, sight)))
             return;
+        if (context.Omitted.Count > 0 && context.Omitted.Contains(node))
+        {
+            context.Passed++;
+            return;
+        }
+        if (node.CachesAsImage && context.Branches?.TryDraw(context, node, alpha, sight, Painter.Instance) == true)
+            return;
+        DrawMasked(context, node, alpha, sight);
+    }
+
+    private static void DrawMasked(DrawContext context, Node node, float alpha, Rect sight)
+    {
         if (node.MaskPath is not { } mask)
         {
             DrawContent(context, node, alpha, sight);
@@ -56,7 +71,11 @@ internal sealed class Renderer(Stage stage)
 
     private static void DrawContent(DrawContext context, Node node, float alpha, Rect sight)
     {
-        if (node is Drawing { Tint.Alpha: > 0 } drawing && IsInSight(drawing, drawing.Overdraw, sight))
+        if (
+            node is Drawing { Tint.Alpha: > 0 } drawing
+            && context.DrawsHere
+            && IsInSight(drawing, drawing.Overdraw, sight)
+        )
         {
             context.Alpha = alpha;
             context.UseSpace(drawing.BoxMatrix);
@@ -71,4 +90,14 @@ internal sealed class Renderer(Stage stage)
 
     private static bool IsInSight(Node node, float overdraw, Rect sight) =>
         float.IsInfinity(overdraw) || node.Bounds.Inflate(overdraw).Transform(node.WorldMatrix).Overlaps(sight);
+
+    private sealed class Painter : IBranchPainter
+    {
+        public static readonly Painter Instance = new();
+
+        public void Paint(DrawContext context, Node branch) => DrawMasked(context, branch, 1, Everywhere);
+
+        public void Draw(DrawContext context, Node branch, float alpha, Rect sight) =>
+            DrawBranch(context, branch, alpha, sight);
+    }
 }

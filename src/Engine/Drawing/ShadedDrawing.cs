@@ -53,6 +53,20 @@ public abstract class ShadedDrawing : MaterialDrawing
 
     private protected virtual bool IsReady(DrawContext context) => true;
 
+    internal override bool MayKeepLook => !Additive;
+
+    internal override void AddLook(ref HashCode look, ref HashCode motion)
+    {
+        motion.Add(Tint);
+        motion.Add(Portion);
+        look.Add(Sweep);
+        if (MaterialIfAny is not { } material)
+            return;
+        motion.Add(material.Revision);
+        if (!material.IsIdle && material.Moves)
+            motion.Add(Time.Now);
+    }
+
     private protected virtual bool TryDrawCached(SKCanvas canvas, SKPaint paint) => false;
 
     /// <summary>Draws with a paint whose alpha, colour filter and blend mode are to be kept.</summary>

@@ -62,6 +62,15 @@ public class Shape(Contour? contour = null) : ShadedDrawing
 
     private protected override void DrawPlain(SKCanvas canvas, SKPaint paint, SKRect box) => DrawVectors(canvas, paint);
 
+    internal override void AddLook(ref HashCode look, ref HashCode motion)
+    {
+        base.AddLook(ref look, ref motion);
+        look.Add(Contour);
+        look.Add(Fill);
+        look.Add(Stroke);
+        look.Add(Shadow);
+    }
+
     internal void DrawVectors(SKCanvas canvas, SKPaint paint)
     {
         var alpha = paint.Color.Alpha / 255f;

@@ -37,5 +37,12 @@ public partial class Node
     /// </summary>
     public bool CullsAsOne { get; set; }
 
+    /// <summary>
+    /// Lets a window draw the branch from an image of itself, made again when something in it changes; parts that only
+    /// move may show a few frames late. Suits a stack of pictures and shapes that is drawn again and again, such as a
+    /// card's art. Anything else in the branch has it drawn the plain way.
+    /// </summary>
+    public bool CachesAsImage { get; set; }
+
     internal SKPath? MaskPath => Mask is null ? null : fittedMask.Fit(Mask, size);
 }

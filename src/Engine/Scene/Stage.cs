@@ -56,6 +56,9 @@ public sealed class Stage
 
     /// <summary>Only where frame after frame is drawn.</summary>
     internal ShapeCache? Shapes { get; set; }
+
+    /// <inheritdoc cref="Shapes"/>
+    internal BranchCache? Branches { get; set; }
     internal UpdateList Updates { get; }
     internal LayerList Layers { get; }
     internal List<Tween> Tweens { get; } = [];

@@ -39,5 +39,9 @@ public sealed partial class AchievementDto
         : Math.Abs(a.Gain() - b.Gain()) > 0.05f ? b.Gain().CompareTo(a.Gain())
         : SortByName(a, b);
 
-    private float Gain() => (float)progressAdd / countGoal;
+    /// <summary>Sorts in place by one of the orders above, which are not transitive, without ever throwing.</summary>
+    public static void Sort(List<AchievementDto> list, Comparison<AchievementDto> order) =>
+        StableSort.Sort(list, order);
+
+    private float Gain() => Share(progressAdd, countGoal);
 }

@@ -66,8 +66,11 @@ public sealed partial class AchievementDto
         if ((userDtoNameRef ?? userDto) is not { } source)
             return;
         progressNumber = source.count;
-        progress = (float)source.count / countGoal;
+        progress = Share(source.count, countGoal);
     }
+
+    /// <summary>The share of a goal; a goal of 0 is never reached, rather than giving NaN or infinity.</summary>
+    public static float Share(int count, int goal) => goal == 0 ? 0 : (float)count / goal;
 }
 
 /// <summary>The player's progress on one achievement or counter.</summary>

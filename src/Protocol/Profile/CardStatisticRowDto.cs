@@ -25,4 +25,16 @@ public sealed class CardStatisticRowDto
 
     /// <summary>The average placing; 0 until it has been computed.</summary>
     public float average;
+
+    /// <summary>The average placing, computed from the counts and kept the first time; 0 without games.</summary>
+    public float GetAverage()
+    {
+        if (average != 0 || games == 0)
+            return average;
+        int sum = count1 + 2 * count2 + 3 * count3 + 4 * count4 + 5 * count5 + 6 * count6 + 7 * count7 + 8 * count8;
+        return average = (float)sum / games;
+    }
+
+    /// <summary>How often the card was picked when offered, in percent.</summary>
+    public float GetPickPercentage() => showCount == 0 ? 0 : pickCount * 100f / showCount;
 }

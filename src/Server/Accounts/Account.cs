@@ -14,6 +14,9 @@ internal sealed record Account
     public int Crystals { get; init; }
     public int Books { get; init; }
     public int Crowns { get; init; }
+
+    /// <summary>The Discord name shown with the account, if it has one.</summary>
+    public string? Discord { get; init; }
 }
 
 /// <summary>An amount of the currencies.</summary>

@@ -27,7 +27,8 @@ internal sealed class AccountStore
                 crowns INTEGER NOT NULL
             );
             INSERT INTO sqlite_sequence VALUES ('accounts', 100);
-            """
+            """,
+            "ALTER TABLE accounts ADD COLUMN discord TEXT"
         );
     }
 
@@ -64,6 +65,50 @@ internal sealed class AccountStore
                 account.Books,
                 account.Crowns,
             }
+        );
+
+    public void SetSignIn(int id, string email, string passwordHash) =>
+        database.Execute(
+            "UPDATE accounts SET email = @email, passwordHash = @passwordHash WHERE id = @id",
+            new
+            {
+                id,
+                email = EmailKey(email),
+                passwordHash,
+            }
+        );
+
+    public void SetPassword(int id, string passwordHash) =>
+        database.Execute("UPDATE accounts SET passwordHash = @passwordHash WHERE id = @id", new { id, passwordHash });
+
+    public void Rename(int id, string name) =>
+        database.Execute(
+            "UPDATE accounts SET name = @name, nameKey = @nameKey WHERE id = @id",
+            new
+            {
+                id,
+                name,
+                nameKey = NameKey(name),
+            }
+        );
+
+    public void SetDiscord(int id, string discord) =>
+        database.Execute("UPDATE accounts SET discord = @discord WHERE id = @id", new { id, discord });
+
+    /// <summary>
+    /// Takes the person out of the account: no way to sign in, no name or address. The row stays, because the matches
+    /// that others played against it still name it.
+    /// </summary>
+    public void Erase(int id) =>
+        database.Execute(
+            """
+            UPDATE accounts SET name = @name, nameKey = @name, email = NULL, passwordHash = NULL, instantHash = NULL,
+                discord = NULL, crystals = 0, books = 0, crowns = 0
+            WHERE id = @id;
+            DELETE FROM sessions WHERE account = @id;
+            DELETE FROM loginTokens WHERE account = @id;
+            """,
+            new { id, name = $"#{id}" }
         );
 
     public void Grant(int id, Funds funds) =>

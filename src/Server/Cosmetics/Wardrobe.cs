@@ -9,11 +9,18 @@ internal sealed class Wardrobe
     private const string HeroSkin = "heroSkin";
 
     private readonly List<Cosmetic> catalogue = ServerContent.Read<List<Cosmetic>>("cosmetics.json");
+    private readonly HashSet<int> earnedTitles = [];
     private readonly Database database;
 
-    public Wardrobe(Database database)
+    /// <param name="titles">Titles that are earned rather than bought, and offered to those who own them.</param>
+    public Wardrobe(Database database, IEnumerable<Cosmetic>? titles = null)
     {
         this.database = database;
+        foreach (var title in titles ?? [])
+        {
+            catalogue.Add(title);
+            earnedTitles.Add(title.id);
+        }
         database.Schema(
             "cosmetics",
             """
@@ -41,6 +48,8 @@ internal sealed class Wardrobe
         {
             cosmetic.uid = IsFree(cosmetic) || owned.ContainsKey(cosmetic.id) ? account : null;
             cosmetic.equipped = owned.GetValueOrDefault(cosmetic.id);
+            if (earnedTitles.Contains(cosmetic.id))
+                cosmetic.available = cosmetic.uid is not null;
         }
         foreach (var fallback in cosmetics.Where(IsDefault))
             fallback.equipped |= !cosmetics.Exists(other => other.type == fallback.type && other.equipped);
@@ -67,12 +76,15 @@ internal sealed class Wardrobe
             new { account, cosmetic.id }
         );
 
+    /// <summary>Raised for every look, to complete it with what other features keep of the account.</summary>
+    public event Action<UserDisplayDto>? Looked;
+
     /// <summary>The account as others see it.</summary>
     public UserDisplayDto LookOf(Account account)
     {
         var worn = Worn(account.Id);
         string Name(string kind) => worn.Find(cosmetic => cosmetic.type == kind)?.name ?? "";
-        return new UserDisplayDto
+        var look = new UserDisplayDto
         {
             id = account.Id,
             name = account.Name,
@@ -84,6 +96,8 @@ internal sealed class Wardrobe
             outborder = Name("outborder"),
             background = Name("background"),
         };
+        Looked?.Invoke(look);
+        return look;
     }
 
     /// <summary>By hero, the skin that the account has equipped.</summary>

@@ -11,24 +11,63 @@ internal static class Features
         var accounts = new AccountStore(database);
         var tokens = new Tokens(database, clock);
         var ratings = new RatingStore(database);
-        var wardrobe = new Wardrobe(database);
         var achievements = new AchievementStore(database);
+        var wardrobe = new Wardrobe(database, achievements.Titles);
+        var favourites = new FavouriteStore(database);
+        var statistics = new CardStatisticStore(database);
+        var history = new HistoryStore(database, clock);
+        var standings = new StandingStore(database);
         var lobbies = new LobbyStore(database, new MatchContext(options.Bot, clock, options.ReportFault), random);
-        var matchMaker = new MatchMaker(lobbies, new BotRoster(accounts, random), accounts, wardrobe, options);
+        var bots = new BotRoster(accounts, random);
+        var matchMaker = new MatchMaker(lobbies, bots, accounts, wardrobe, options);
         var queue = new MatchQueue(database, matchMaker, config, clock);
+        var spectators = new SpectatorList(database, config);
+        var tests = new TestRuns(database, config, random);
+        var tournaments = new TournamentStore(database);
+        var tournamentRounds = new TournamentRounds(tournaments, lobbies, accounts, wardrobe, options, random);
+        var daily = new DailyClaims(database, accounts, clock);
+        var surveys = new Surveys(database, accounts);
+        var rooms = new CustomRooms(database);
+        var playable = new PlayableRules(new MatchContext(options.Bot, clock, options.ReportFault));
+        var customs = new CustomLobbyEndpoints(rooms, lobbies, bots, accounts, wardrobe, playable, clock);
 
         lobbies.Placed += new MatchRewards(accounts, ratings).Grant;
         lobbies.Placed += achievements.Count;
+        lobbies.Placed += tournamentRounds.Placed;
+        lobbies.Placed += statistics.Count;
+        lobbies.Placed += standings.Count;
+        lobbies.Placed += surveys.Offer;
+        lobbies.Placed += history.Keep; // after the rewards, whose counters it keeps
+        wardrobe.Looked += new PlateDetails(favourites, achievements).Fill;
 
         var api = new Api(database, tokens, options.ReportFault);
         new SignInEndpoints(accounts, tokens, config).Map(api);
+        new AccountChangeEndpoints(accounts, config).Map(api);
         new ImageEndpoints(options.Folder).Map(api);
-        new ProfileEndpoints(accounts, ratings, wardrobe, config).Map(api);
+        new ProfileEndpoints(accounts, ratings, wardrobe, config, favourites, statistics)
+        {
+            Sections = [daily.AddTo, surveys.AddTo],
+        }.Map(api);
         new CosmeticEndpoints(accounts, wardrobe).Map(api);
-        new AchievementEndpoints(achievements).Map(api);
-        new QueueEndpoints(queue, matchMaker, lobbies, ratings, clock).Map(api);
-        new LobbyEndpoints(lobbies, wardrobe, config).Map(api);
-        new PlayEndpoints(lobbies, clock).Map(api);
+        new RewardEndpoints(daily, new RedeemCodes(database, accounts, wardrobe, config)).Map(api);
+        new MapEndpoints(new FactionMap(database)).Map(api);
+        new QuestionEndpoints(surveys).Map(api);
+        new AchievementEndpoints(achievements, accounts, wardrobe).Map(api);
+        new HistoryEndpoints(history).Map(api);
+        new LeaderboardEndpoints(standings, ratings, accounts, wardrobe).Map(api);
+        new QueueEndpoints(queue, matchMaker, lobbies, ratings, clock, tournamentRounds.TournamentOf)
+        {
+            Rooms = rooms,
+        }.Map(api);
+        new LobbyEndpoints(lobbies, wardrobe, spectators) { Customs = customs }.Map(api);
+        customs.Map(api);
+        new PlayEndpoints(lobbies, tests, clock).Map(api);
+        new EmoteEndpoints(new EmoteStore(database), lobbies, spectators, clock).Map(api);
+        new SpectateEndpoints(new SpectateStore(database), spectators, lobbies, accounts, clock).Map(api);
+        new StreamerEndpoints(database).Map(api);
+        new BugReportEndpoints(database, options.Folder, config, clock).Map(api);
+        tests.Map(api);
+        new TournamentEndpoints(tournaments, tournamentRounds, lobbies, accounts, wardrobe, config).Map(api);
         return api;
     }
 }

@@ -22,8 +22,21 @@ public sealed class ServerConfig
     /// <summary>A name that contains one of these, in any casing, is refused.</summary>
     public IReadOnlyList<string> ForbiddenNameWords { get; init; } = [];
 
+    /// <summary>What players can redeem, each once; the case of a code does not matter.</summary>
+    public IReadOnlyList<RedeemCode> RedeemCodes { get; init; } =
+        new RedeemCode[] { new("DUSKMOOT", Crystals: 500), new("LANTERN", Books: 5, Cosmetic: 606) };
+
     /// <summary>The accounts that may look into any match.</summary>
     public IReadOnlyList<int> SpectateUserIds { get; init; } = [];
+
+    /// <summary>The accounts that may run the developer's prepared cases.</summary>
+    public IReadOnlyList<int> DeveloperUserIds { get; init; } = [];
+
+    /// <summary>The most that one bug report, screenshot included, may take up.</summary>
+    public int BugReportMaxBytes { get; init; } = 8 << 20;
+
+    /// <summary>The accounts that may start a tournament's next round at once.</summary>
+    public IReadOnlyList<int> AdminUserIds { get; init; } = [];
 
     /// <summary>
     /// Reads the folder's settings. Where there are none it writes the defaults, for the operator to edit.

@@ -27,6 +27,12 @@ internal sealed class Api(Database database, Tokens tokens, Action<Exception> re
     /// <summary>Adds a route that needs no token.</summary>
     public void MapOpen(string route, Handler handler) => Add(route, new Route(handler, IsOpen: true));
 
+    /// <summary>Every route, written as it was mapped but without the root.</summary>
+    public IEnumerable<string> Routes =>
+        routes.Keys.Select(key =>
+            $"{key.Method} {key.Path[Root.Length..]}{(key.Action == "" ? "" : "?action=" + key.Action)}"
+        );
+
     /// <summary>An answer that is JSON already; an empty one for null.</summary>
     public static IResult RawJson(string? json) => Results.Text(json, JsonType);
 

@@ -3,10 +3,13 @@ using Microsoft.AspNetCore.Http;
 namespace Duskmoot.Server;
 
 /// <summary>What a lobby shows to its players and to those who may watch it.</summary>
-internal sealed class LobbyEndpoints(LobbyStore lobbies, Wardrobe wardrobe, ServerConfig config)
+internal sealed class LobbyEndpoints(LobbyStore lobbies, Wardrobe wardrobe, SpectatorList spectators)
 {
     private const int StartUpLobby = 1;
     private const int TutorialLobby = 2;
+
+    /// <summary>Serves the rules of a custom lobby before its match has started.</summary>
+    public CustomLobbyEndpoints? Customs { get; init; }
 
     public void Map(Api api)
     {
@@ -21,7 +24,7 @@ internal sealed class LobbyEndpoints(LobbyStore lobbies, Wardrobe wardrobe, Serv
         {
             StartUpLobby => Reserved(StartUpLobby, RuleSet.Normal, "home"),
             TutorialLobby => Reserved(TutorialLobby, RuleSet.Tutorial, "tutorial"),
-            _ => Watched(call).Data,
+            int lobby => Customs?.RulesFor(lobby, call.Uid) ?? Watched(call).Data,
         };
         return Api.RawJson(GameDataJson.Write(data));
     }
@@ -38,12 +41,16 @@ internal sealed class LobbyEndpoints(LobbyStore lobbies, Wardrobe wardrobe, Serv
         {
             people = match.Standings(),
             heroSkins = match.Seats.ToDictionary(seat => seat.Uid, seat => wardrobe.HeroSkinsOf(seat.Uid)),
+            emotes = match.Seats.ToDictionary(seat => seat.Uid, seat => EmotesOf(seat.Uid)),
         };
+
+    // Every player has an entry, so that the free emotes show; the others are cosmetics of their own.
+    private List<string> EmotesOf(int account) =>
+        [.. wardrobe.Of(account).Where(cosmetic => cosmetic is { type: "emote", uid: not null }).Select(c => c.name)];
 
     private Match Watched(Call call)
     {
         var match = lobbies.Find(call.Int("lobby")) ?? throw Refusal.NotFound();
-        bool mayWatch = match.SeatOf(call.Uid) is not null || config.SpectateUserIds.Contains(call.Uid);
-        return mayWatch ? match : throw Refusal.Forbidden();
+        return spectators.MayWatch(call.Uid, match) ? match : throw Refusal.Forbidden();
     }
 }

@@ -41,11 +41,15 @@ internal sealed class LobbyStore
 
     private long Now => context.Clock.GetUtcNow().ToUnixTimeSeconds();
 
+    /// <summary>An id for a lobby whose match starts later, such as a custom lobby's.</summary>
+    public int Reserve() => database.Find<int>("INSERT INTO lobbies DEFAULT VALUES RETURNING id");
+
     /// <summary>Opens a lobby with a new match. Its people hold their seats until they <see cref="Leave"/>.</summary>
-    public Match Start(GameDataDto data, IReadOnlyList<Entrant> entrants)
+    /// <param name="reserved">The id that <see cref="Reserve"/> gave; without one, a new id.</param>
+    public Match Start(GameDataDto data, IReadOnlyList<Entrant> entrants, int? reserved = null)
     {
         DropOldLobbies();
-        int lobby = data.lobby.id = database.Find<int>("INSERT INTO lobbies DEFAULT VALUES RETURNING id");
+        int lobby = data.lobby.id = reserved ?? Reserve();
         var match = Match.Create(data, entrants, random.Next(), context);
         database.Execute(
             "INSERT INTO lobbyRules VALUES (@lobby, @json)",
@@ -68,7 +72,10 @@ internal sealed class LobbyStore
     /// <summary>The lobby's match, caught up with the clock; null if there is none.</summary>
     public Match? Find(int lobby)
     {
-        if (database.Find<string>("SELECT state FROM lobbies WHERE id = @lobby", new { lobby }) is not { } saved)
+        if (
+            database.Find<string>("SELECT state FROM lobbies WHERE id = @lobby AND state <> ''", new { lobby })
+            is not { } saved
+        )
             return null;
         // The text differs if another process has been playing on the same database.
         if (running.GetValueOrDefault(lobby).Saved != saved)

@@ -4,7 +4,7 @@ using Newtonsoft.Json.Linq;
 namespace Duskmoot.Server;
 
 /// <summary>What a player does in a match, from entering it to leaving it.</summary>
-internal sealed class PlayEndpoints(LobbyStore lobbies, TimeProvider clock)
+internal sealed class PlayEndpoints(LobbyStore lobbies, TestRuns tests, TimeProvider clock)
 {
     private const int MaxActionsPerBatch = 1000;
     private const int MaxActionLength = 500;
@@ -16,10 +16,13 @@ internal sealed class PlayEndpoints(LobbyStore lobbies, TimeProvider clock)
         api.Map("GET /game/lobby.php?action=connect", Seated(Connect));
         api.Map("POST /game/heroSelection.php", Seated(ChooseHero));
         api.Map("GET /game/heroSelection.php", Seated(AwaitStart));
-        api.Map("PUT /game/lobby.php", Seated(Upload));
+        api.Map("PUT /game/lobby.php", call => TestRuns.IsAbout(call) ? tests.Upload(call) : Seated(Upload)(call));
         api.Map("GET /game/lobby.php?action=timer", Seated((_, match, _) => Timer(match.SecondsLeft)));
         api.Map("POST /game/lobby.php?action=ready", Seated(Ready));
-        api.Map("GET /game/lobby.php?action=brawl", Seated(Brawl));
+        api.Map(
+            "GET /game/lobby.php?action=brawl",
+            call => TestRuns.IsAbout(call) ? tests.Brawl(call) : Seated(Brawl)(call)
+        );
         api.Map("POST /game/lobby.php?action=surrender", Seated(Surrender));
         api.Map("POST /game/lobby.php?action=finish", Seated(Finish));
     }

@@ -7,19 +7,27 @@ internal sealed class ProfileEndpoints(
     AccountStore accounts,
     RatingStore ratings,
     Wardrobe wardrobe,
-    ServerConfig config
+    ServerConfig config,
+    FavouriteStore favourites,
+    CardStatisticStore statistics
 )
 {
+    /// <summary>The parts of the profile that other features fill in, for the signed-in account.</summary>
+    public IReadOnlyList<Action<ProfileDto, Call>> Sections { get; init; } = [];
+
     public void Map(Api api)
     {
         api.Map("GET /game/shop.php?action=game-init", GameInit);
         api.Map("PUT /game/custom.php?action=progressSkip", SkipProgress);
+        api.Map("POST /game/shop.php?action=profile-set", SetFavourite);
+        api.Map("GET /game/shop.php?action=card-statistics-self", call => statistics.Of(call.Uid));
+        api.Map("GET /game/shop.php?action=card-statistics-other", StatisticsOfOther);
     }
 
     private ProfileDto GameInit(Call call)
     {
         var account = accounts[call.Uid];
-        return new ProfileDto
+        var profile = new ProfileDto
         {
             userInfo = InfoOf(account),
             userDisplay = wardrobe.LookOf(account),
@@ -30,6 +38,9 @@ internal sealed class ProfileEndpoints(
             settings = SettingsUnless(call.Optional("settingsVersion")),
             announcement = AnnouncementUnless(call.Optional("announceVersion")),
         };
+        foreach (var section in Sections)
+            section(profile, call);
+        return profile;
     }
 
     private UserInfoDto InfoOf(Account account)
@@ -43,12 +54,17 @@ internal sealed class ProfileEndpoints(
         );
         info.emailSet = account.Email is not null;
         info.loginInstantAccount = account.InstantHash is not null;
+        info.discordName = account.Discord;
         return info;
     }
 
     private static ServerSettings? SettingsUnless(string? cachedVersion)
     {
-        var settings = new ServerSettings { achievementsPerLevel = 5, achievementLevelReward = 200 };
+        var settings = new ServerSettings
+        {
+            achievementsPerLevel = AchievementStore.PerLevel,
+            achievementLevelReward = AchievementStore.LevelReward,
+        };
         settings.version = ServerContent.VersionOf(settings);
         return settings.version == cachedVersion ? null : settings;
     }
@@ -64,6 +80,18 @@ internal sealed class ProfileEndpoints(
                 reminder = number,
                 announce = config.Announcement,
             };
+    }
+
+    private string SetFavourite(Call call)
+    {
+        favourites.Set(call.Uid, call.Text("type"), call.Int("index"), call.Text("name"), wardrobe.Of(call.Uid));
+        return "set";
+    }
+
+    private List<CardStatisticRowDto> StatisticsOfOther(Call call)
+    {
+        int uid = call.Int("uid");
+        return accounts.Find(uid) is null ? throw Refusal.NotFound() : statistics.Of(uid);
     }
 
     private string SkipProgress(Call call)

@@ -6,10 +6,14 @@ internal sealed class QueueEndpoints(
     MatchMaker matchMaker,
     LobbyStore lobbies,
     RatingStore ratings,
-    TimeProvider clock
+    TimeProvider clock,
+    Func<int, int?> tournamentOf
 )
 {
     private const int OrdinaryBotDifficulty = 60;
+
+    /// <summary>The custom lobbies' rooms, in which a player may wait for a match.</summary>
+    public CustomRooms? Rooms { get; init; }
 
     public void Map(Api api)
     {
@@ -87,11 +91,23 @@ internal sealed class QueueEndpoints(
 
     private InLobbyCheckDto InLobbyCheck(Call call)
     {
+        int? tid = tournamentOf(call.Uid);
+        if (Rooms?.WaitedInBy(call.Uid) is { } room)
+            return new()
+            {
+                lobby = new()
+                {
+                    id = room.Id,
+                    name = room.Code,
+                    type = "custom",
+                },
+                tid = tid,
+            };
         if (lobbies.HeldBy(call.Uid) is not { } match)
-            return new() { matchmaking = queue.EntryOf(call.Uid) };
+            return new() { matchmaking = queue.EntryOf(call.Uid), tid = tid };
         var lobby = Json.Copy(match.Data.lobby);
         lobby.seconds = match.SecondsLeft;
-        return new() { lobby = lobby };
+        return new() { lobby = lobby, tid = tid };
     }
 
     private QueueResultDto Ticket(Match match, bool reconnect = false) =>

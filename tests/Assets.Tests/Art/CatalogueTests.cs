@@ -41,16 +41,18 @@ public class CatalogueTests
     [Fact]
     public void BoardsAreOpaqueAndTheOpponentsHalfFadesIntoThem()
     {
-        using var opponent = BoardArt.Opponent("default").ToBitmap();
-        Assert.All(opponent.Row(opponent.Height - 110), pixel => Assert.Equal(255, pixel.Alpha));
-        Assert.All(opponent.Row(opponent.Height - 1), pixel => Assert.InRange(pixel.Alpha, 0, 2));
-
         Parallel.ForEach(
             BoardArt.Skins,
             skin =>
             {
                 using var preview = BoardArt.Preview(skin).ToBitmap();
                 Assert.True(preview.Pixels.All(pixel => pixel.Alpha == 255), skin);
+
+                // The match leaves out the own ground where this half hides it.
+                using var opponent = BoardArt.Opponent(skin).ToBitmap();
+                for (var row = 0; row < BoardArt.OpponentOpaqueDepth; row += 10)
+                    Assert.True(opponent.Row(row).All(pixel => pixel.Alpha == 255), $"{skin}, row {row}");
+                Assert.All(opponent.Row(opponent.Height - 1), pixel => Assert.InRange(pixel.Alpha, 0, 2));
             }
         );
     }

@@ -111,7 +111,7 @@ public class SessionTests
 
         Assert.Equal([Key.Space, Key.None, Key.Return, Key.None, Key.None, Key.T], Data.Shortcuts.Values);
         Assert.Same(Data.DisplayDataEnglish, Data.DisplayData);
-        Assert.Equal(["Could not load DisplayData-xx"], game.Host.Logged.Errors);
+        Assert.Empty(game.Host.Logged.Errors);
         Assert.Equal("Good Dwarf Royal ", Util.GetRaceString("dwarf x royal", 1));
         Assert.Null(Util.translateMultiple(["type-good"]));
 

@@ -7,6 +7,7 @@ public class DrawingTests : HostedTest
     private static readonly SKColor Red = 0xFFFF0000;
     private static readonly SKColor Blue = 0xFF0000FF;
     private static readonly SKColor Black = SKColors.Black;
+    private static readonly SKColor Green = 0xFF00FF00;
 
     [Fact]
     public void Layers_reorder_and_escape_masks_but_keep_inherited_alpha()
@@ -117,12 +118,58 @@ public class DrawingTests : HostedTest
         AssertEvents("plain, turned in");
     }
 
+    [Fact]
+    public void A_kept_branch_looks_as_drawn_keeps_its_order_round_what_it_cannot_keep_and_follows_changes()
+    {
+        var bottom = new Shape { Size = new(200), Fill = Red };
+        var top = new Shape { Size = new(60), Fill = Blue };
+        var branch = Host.Show(
+            new Node
+            {
+                Size = new(300),
+                Mask = Contour.Ellipse,
+                CachesAsImage = true,
+                Children = [bottom, new Square(Green) { Size = new(120) }, top],
+            }
+        );
+        (int, int)[] places = [(0, 0), (50, 0), (90, 0), (90, 90), (140, 140)];
+        SKColor[] plain = [Blue, Green, Red, Red, Black];
+        Assert.Equal(plain, ColorsAt(places));
+
+        Host.KeepsImages = true;
+        for (var frame = 0; frame < 3; frame++)
+            Assert.Equal(plain, ColorsAt(places));
+
+        top.Fill = SKColors.White;
+        bottom.Size = new(500);
+        Assert.Equal([SKColors.White, Green, Red, Red, Black], ColorsAt(places));
+
+        // A part that only moves may lag a few frames, but gets there.
+        top.X = 100;
+        for (var frame = 0; frame < 6; frame++)
+            ColorsAt(places);
+        Assert.Equal([Green, SKColors.White, Red], ColorsAt((0, 0), (100, 0), (-100, 0)));
+
+        branch.Alpha = 0.2f;
+        Assert.Equal([0xFF330000], ColorsAt((-100, 0)));
+    }
+
     private static SKImage RedCornerOnBlue()
     {
         using var bitmap = new SKBitmap(40, 40);
         bitmap.Erase(Blue);
         bitmap.Erase(Red, new SKRectI(0, 0, 10, 10));
         return SKImage.FromBitmap(bitmap);
+    }
+
+    /// <summary>A drawing that no image can keep.</summary>
+    private sealed class Square(SKColor color) : Drawing
+    {
+        protected override void Draw(DrawContext context)
+        {
+            using var paint = new SKPaint { Color = color.Faded(context.Alpha) };
+            context.Canvas.DrawRect(0, 0, Width, Height, paint);
+        }
     }
 
     private sealed class Witness : Drawing

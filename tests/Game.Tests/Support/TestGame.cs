@@ -16,7 +16,7 @@ public sealed class TestGame(int seed = 1, float frameSeconds = 0.1f, ServerConf
     public TestServer Server { get; } = new(seed, config);
 
     /// <summary>A new account, signed in on a client of its own that shows no scene yet.</summary>
-    public TestPlayer Join(string name = "Tester") => Start(Server.Register(name));
+    public TestPlayer Join(string name = "Tester", ClientConfig? config = null) => Start(Server.Register(name), config);
 
     /// <summary>Starts the game as a person does, on a device whose files outlast it, and runs until it has loaded.</summary>
     /// <param name="prepare">Runs before the first frame.</param>
@@ -106,7 +106,8 @@ public sealed class TestGame(int seed = 1, float frameSeconds = 0.1f, ServerConf
 
     private int FramesIn(float seconds) => (int)MathF.Round(seconds / frameSeconds);
 
-    private TestPlayer Start(ApiUser account) => Include(new TestPlayer(this, account, seed + account.Uid));
+    private TestPlayer Start(ApiUser account, ClientConfig? config = null) =>
+        Include(new TestPlayer(this, account, seed + account.Uid, config));
 
     private TestPlayer Include(TestPlayer player)
     {

@@ -10,8 +10,8 @@ public sealed partial class TestPlayer : IDisposable
     private readonly TestClient client;
     private readonly Func<GameScene, Node> realScenes;
 
-    internal TestPlayer(TestGame game, ApiUser account, int seed)
-        : this(game, new TestClient(ServerAddress.Local(game.Server.Address)), seed)
+    internal TestPlayer(TestGame game, ApiUser account, int seed, ClientConfig? config = null)
+        : this(game, new TestClient(ServerAddress.Local(game.Server.Address), config: config), seed)
     {
         Account = account;
         Client.Data.SignIn(account.Token ?? "");
@@ -22,6 +22,7 @@ public sealed partial class TestPlayer : IDisposable
     {
         (this.game, this.client, random) = (game, client, new(seed));
         Settings.Warnings = false;
+        Settings.SetFlag(QuestionManager.ShowKey, false);
         // As if help had been had before, so that it does not open by itself over every match.
         Settings.SetInt(TutorialNew.StageKey, 1);
         realScenes = Client.BuildScene;

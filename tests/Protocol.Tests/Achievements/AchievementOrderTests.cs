@@ -54,4 +54,52 @@ public class AchievementOrderTests
         string Sorted(Comparison<AchievementDto> order) =>
             string.Concat(all.Order(Comparer<AchievementDto>.Create(order)).Select(achievement => achievement.name));
     }
+
+    [Fact]
+    public void Sorting_by_the_tolerant_orders_never_throws_and_keeps_every_record()
+    {
+        // Progresses 0.0004 apart chain into a circle of "equal" neighbours whose ends are not equal.
+        var chain = Enumerable
+            .Range(0, 200)
+            .Select(i => new AchievementDto
+            {
+                name = $"{(i * 37) % 200:D3}",
+                countGoal = 10000,
+                progress = i * 0.0004f,
+            })
+            .ToList();
+        foreach (
+            var order in new Comparison<AchievementDto>[]
+            {
+                AchievementDto.SortByProgress,
+                AchievementDto.SortForFinishScreen,
+            }
+        )
+        {
+            var list = chain.ToList();
+            AchievementDto.Sort(list, order);
+            Assert.Equal(chain.Select(a => a.name).Order(), list.Select(a => a.name).Order());
+        }
+    }
+
+    [Fact]
+    public void A_goal_of_zero_gives_no_progress_nor_gain()
+    {
+        var zero = new AchievementDto
+        {
+            name = "zero",
+            userDto = new() { count = 3 },
+            progressAdd = 2,
+        };
+        zero.ProgressCalculate();
+        var other = new AchievementDto
+        {
+            name = "other",
+            countGoal = 4,
+            progressAdd = 2,
+        };
+
+        Assert.Equal((0f, 3), (zero.progress, zero.progressNumber));
+        Assert.True(AchievementDto.SortForFinishScreen(other, zero) < 0);
+    }
 }

@@ -1,6 +1,11 @@
+using System.Globalization;
+using System.Runtime.CompilerServices;
+using System.Text.RegularExpressions;
+using Duskmoot.Server;
+
 namespace Duskmoot.Server.Tests;
 
-public class BadRequestTests
+public partial class BadRequestTests
 {
     private static readonly string[] Values =
     [
@@ -97,6 +102,34 @@ public class BadRequestTests
     }
 
     [Fact]
+    public void NoRouteFailsOnNonsenseInAnyOfTheValuesThatHandlersRead()
+    {
+        using var server = new TestServer();
+        var user = server.Register();
+        var other = server.Register("Other");
+        var lobby = user.Practice().As<QueueResultDto>().lobby;
+        string[] keys = [.. QueryKeys()];
+        (string Value, string Body)[] inputs =
+        [
+            .. Values.Zip(Bodies),
+            (lobby.ToString(CultureInfo.InvariantCulture), "{}"),
+        ];
+
+        // The account's deletion comes last, or it would leave the rest to a stranger.
+        foreach (var route in RoutesOf().OrderBy(route => route.Contains("acc-delete")).ThenBy(route => route))
+        {
+            var (method, path) = (route.Split(' ')[0], route.Split(' ')[1]);
+            foreach (var (value, body) in inputs)
+            {
+                string query = string.Join("&", keys.Select(key => $"{key}={value}"));
+                string full = path + (path.Contains('?') ? "&" : "?") + query;
+                Assert.True(user.Send(method, full, body).Status < 500, $"{method} {full}");
+            }
+        }
+        Assert.Equal(200, other.Get("/game/shop.php?action=game-init").Status);
+    }
+
+    [Fact]
     public void WildActionsNeverBreakAMatch()
     {
         using var server = new TestServer();
@@ -112,6 +145,34 @@ public class BadRequestTests
 
         Assert.Equal("", player.Send([]).Ok());
     }
+
+    private static IEnumerable<string> RoutesOf()
+    {
+        var folder = Directory.CreateTempSubdirectory("duskmoot-routes-");
+        try
+        {
+            using var database = Database.Open(folder.FullName);
+            return [.. Features.Compose(database, new ServerOptions(folder.FullName)).Routes];
+        }
+        finally
+        {
+            folder.Delete(recursive: true);
+        }
+    }
+
+    // Every name of a query value that some handler reads, so that each route meets the ones it knows.
+    private static IEnumerable<string> QueryKeys([CallerFilePath] string here = "")
+    {
+        var sources = Path.GetFullPath("../../../../src/Server", here);
+        return Directory
+            .EnumerateFiles(sources, "*.cs", SearchOption.AllDirectories)
+            .SelectMany(file => QueryKey().Matches(File.ReadAllText(file)).Select(match => match.Groups[1].Value))
+            .Where(key => key != "action")
+            .Distinct();
+    }
+
+    [GeneratedRegex(@"call\.(?:Int|Text|Optional|Flag)\(""(\w+)""")]
+    private static partial Regex QueryKey();
 
     private static (string Method, string Path) Fill(string route, string value) =>
         (route.Split(' ')[0], route.Split(' ')[1].Replace("*", value));

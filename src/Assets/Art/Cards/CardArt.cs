@@ -17,6 +17,7 @@ public static class CardArt
         new("treasures", "Treasures", CardShape.Round),
         new("profilepics", "Cosmetics/profilepic", CardShape.Round),
         new("skins", "Cosmetics/skin", CardShape.Round),
+        new("emotes", "Emotes", CardShape.Round),
     ];
 
     private static readonly Lazy<Dictionary<string, CardPainter>> Painters = new(() =>

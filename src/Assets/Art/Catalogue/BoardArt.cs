@@ -12,6 +12,9 @@ public static class BoardArt
     /// <summary>The same for <see cref="Opponent" />.</summary>
     public const float OpponentLift = 630;
 
+    /// <summary>How far down from its top <see cref="Opponent" /> is opaque; below, it fades into the own ground.</summary>
+    public const float OpponentOpaqueDepth = 1030;
+
     private const string Folder = "Cosmetics/board/";
 
     private static readonly Dictionary<string, BoardPainter> Painters = ArtFile

@@ -20,6 +20,7 @@ public sealed class MenuButton : Node
     /// <param name="figure">One of the <see cref="Figures" />.</param>
     public MenuButton(UiText text, string figure, Action clicked)
     {
+        Name = text.English;
         Size = new(Pitch, 118);
         var button = new ButtonSfx(Theme.Round())
         {

@@ -4,12 +4,16 @@ namespace Duskmoot.Client;
 internal sealed class SceneMenu : Row
 {
     /// <summary>The width that a page must leave free for it.</summary>
-    public const float Room = MenuButton.EdgeGap + MenuButton.Pitch;
+    public const float Room = MenuButton.EdgeGap + 2 * MenuButton.Pitch;
 
-    public SceneMenu(HomeManager home)
+    public SceneMenu(HomeManager home, Settings settings)
     {
         Anchor = Anchor.BottomRight;
         Position = new(-MenuButton.EdgeGap, 12);
-        Children = [new MenuButton(("quit", "Quit"), "power-button", home.Exit.Quit)];
+        Children =
+        [
+            new MenuButton(("settings", "Settings"), "cog", settings.Toggle),
+            new MenuButton(("quit", "Quit"), "power-button", home.Exit.Quit),
+        ];
     }
 }

@@ -69,7 +69,11 @@ public sealed class SessionLoader : Node
         progress.LoadDecrement();
         yield return GetResourcesRequest(failed: GiveUp);
         progress.LoadDecrement();
+        // Home is loaded afresh after every match, whose progress the held achievements lack.
+        bool stale = Data.AchievementCollection is not null;
         yield return GetCosmeticsRequest();
+        if (stale)
+            yield return ProfileAchievementManager.GetAchievementsEnumerator();
         progress.LoadDecrement();
         yield return LoadCheck();
     }

@@ -7,9 +7,19 @@ namespace Duskmoot.Client;
 /// <param name="inFrontBorderParent">
 /// A node in the same place but in front of the frame, for the layers that stand out of it.
 /// </param>
-public sealed class CardImagesDisplay(Node? inFrontBorderParent = null) : Node
+public sealed class CardImagesDisplay : Node
 {
+    private readonly Node? inFrontBorderParent;
     private List<StatDisplayImage>? list;
+
+    public CardImagesDisplay(Node? inFrontBorderParent = null)
+    {
+        this.inFrontBorderParent = inFrontBorderParent;
+
+        // A window keeps the stacked layers as one image.
+        CachesAsImage = true;
+    }
+
     private ArtLayers? built;
 
     /// <summary>Whether the last <see cref="Init" /> built anything from a picture's path.</summary>

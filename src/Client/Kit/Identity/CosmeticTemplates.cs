@@ -19,18 +19,26 @@ public static class CosmeticTemplates
     internal static Node? Build(string path) =>
         path switch
         {
-            "Cosmetics/background/default" => new Shape(PlateContour)
-            {
-                Fill = Brush.Vertical(0xFF3F2B4A, 0xFF1D1426),
-                Shadow = Theme.PanelShadow,
-            },
-            "Cosmetics/outborder/default" => new Shape(PlateContour)
-            {
-                Stroke = new(Brush.Vertical(0xFFE6B078, 0xFF8A4F28), 3),
-            },
+            "Cosmetics/background/default" => Ground(0xFF3F2B4A, 0xFF1D1426),
+            "Cosmetics/background/forest" => Ground(0xFF2F5A43, 0xFF10231E),
+            "Cosmetics/background/ember" => Ground(0xFF7A3224, 0xFF2A0F18),
+            "Cosmetics/background/frost" => Ground(0xFF3E6A8C, 0xFF15233F),
+            "Cosmetics/outborder/default" => Edge(0xFFE6B078, 0xFF8A4F28),
+            "Cosmetics/outborder/gold" => Edge(0xFFFFE58A, 0xFFC2761A),
+            "Cosmetics/outborder/silver" => Edge(0xFFEEF3FB, 0xFF7C89A8),
+            "Cosmetics/outborder/rose" => Edge(0xFFFFB3C8, 0xFFB0406A),
             "Cosmetics/profileborder/default" => new Picture(FrameArt.Wreath(Metal.Bronze)),
+            "Cosmetics/profileborder/silver" => new Picture(FrameArt.Wreath(Metal.Silver)),
+            "Cosmetics/profileborder/gold" => new Picture(FrameArt.Wreath(Metal.Gold)),
+            "Cosmetics/profileborder/violet" => new Picture(FrameArt.Wreath(Metal.Violet)),
             _ => null,
         };
+
+    private static Shape Ground(uint top, uint bottom) =>
+        new(PlateContour) { Fill = Brush.Vertical(top, bottom), Shadow = Theme.PanelShadow };
+
+    private static Shape Edge(uint light, uint deep) =>
+        new(PlateContour) { Stroke = new(Brush.Vertical(light, deep), 3) };
 
     internal static Label? Title(string nameRef) =>
         nameRef switch

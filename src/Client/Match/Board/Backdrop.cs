@@ -9,7 +9,7 @@ public sealed class Backdrop : Node
 
     private static readonly SKColor Dimmed = new(0xFF8C8898);
 
-    private readonly Picture own = new() { Y = BoardArt.OwnLift };
+    private readonly Picture own = new() { Y = BoardArt.OwnLift, Sweep = Sweep.Upward };
     private readonly Picture far = new() { Y = BoardArt.OpponentLift, Alpha = 0 };
 
     public Backdrop()
@@ -38,6 +38,16 @@ public sealed class Backdrop : Node
         PictureLibrary.Shared.PaintAhead(Find(skin, opponent));
 
     protected override void OnDestroyed() => Settings.OnSettingsChange -= FollowSettings;
+
+    // While the far half is fully shown, it hides the own ground's upper part, which then need not be drawn.
+    protected override void LateUpdate()
+    {
+        var hidden =
+            far is { Active: true, Alpha: >= 1, Tint.Alpha: byte.MaxValue } && far.Sprite is { Image: not null };
+        var farOpaqueBottom = far.Y + far.Height / 2 - BoardArt.OpponentOpaqueDepth;
+        var ownBottom = own.Y - own.Height / 2;
+        own.Portion = hidden ? Math.Clamp((farOpaqueBottom - ownBottom) / own.Height, 0, 1) : 1;
+    }
 
     private void FollowSettings(SettingsToggleNames setting, bool on)
     {

@@ -1,3 +1,5 @@
+using System.Collections;
+
 namespace Duskmoot.Client;
 
 /// <summary>Shows another player's last board in place of the own side.</summary>
@@ -10,6 +12,7 @@ public sealed class BoardPeek
     private readonly MatchScreen screen;
     private int showOpponentUid = Nobody;
     private Routine? delayed;
+    private Routine? afterBrawl;
 
     public BoardPeek(MatchScreen screen)
     {
@@ -52,10 +55,13 @@ public sealed class BoardPeek
         screen.Scenery.EndPeek(Seconds);
     }
 
+    /// <summary>Offers the way back from a pinned board. A pin made during a brawl is shown as the shop returns.</summary>
     public void BoardOpponentButtonShow()
     {
         if (!screen.Session.Brawl.IsActive)
             UnlockButton.Enter(Seconds);
+        else
+            afterBrawl ??= screen.Run(ShowPinAfterBrawl());
     }
 
     public void BoardOpponentButtonHide() => UnlockButton.Leave(Seconds);
@@ -66,6 +72,16 @@ public sealed class BoardPeek
         BoardOpponentButtonHide();
         BoardOpponentHide(showOpponentUid);
         screen.opponentContainer.LockRelease();
+    }
+
+    private IEnumerator ShowPinAfterBrawl()
+    {
+        yield return Wait.Until(() => !screen.Session.Brawl.IsActive);
+        afterBrawl = null;
+        if (screen.opponentContainer.Pinned is not { } uid || screen.Session.Ending.IsOver)
+            yield break;
+        UnlockButton.Enter(Seconds);
+        BoardOpponentShow(uid, heroName: null);
     }
 
     /// <summary>The places of both rows, and of the hand as far as the board's cards would call it into a fight.</summary>

@@ -16,7 +16,7 @@ public sealed class BoardSide : Node
         var rowScale = new Vector2(MatchLayout.RowScale(rules));
         Children =
         [
-            Treasures = new()
+            Treasures = new(isOpponent)
             {
                 Position = Place(MatchLayout.Treasures),
                 Scale = new(MatchLayout.TreasureScale(rules)),
@@ -68,6 +68,8 @@ public sealed class BoardSide : Node
     public void ShowPlayer(BoardDto board)
     {
         var looks = LooksOf(board);
+        if (IsOpponent)
+            EmoteManager.SetUidOpponentShowing(board.uid);
         ShowHero(board);
         Treasures.TreasureSpacesSpawn(screen.data, board);
         spellCombatList.Show(board.combat_spells);

@@ -3,9 +3,12 @@ using System.Numerics;
 namespace Duskmoot.Client;
 
 /// <summary>A side's treasure slots: an upper and a lower group, which meet at this node's place.</summary>
-public sealed class TreasureRow : Node
+public sealed class TreasureRow(bool isOpponent) : Node
 {
     private const int Columns = 3;
+
+    // Lines beyond the middle two go away from the stars, and end short of the corner control.
+    private const int MostLines = 5;
 
     private readonly List<TreasureDisplayBehaviour> slots = [];
 
@@ -17,9 +20,18 @@ public sealed class TreasureRow : Node
         DestroyChildren();
         slots.Clear();
         int count = Util.getTreasureSpaces(data, board);
+        int columns = Math.Max(Columns, (count + MostLines - 1) / MostLines);
+        float fit = Math.Min(1, (Columns + 1f) / columns);
         for (int index = 0; index < count; index++)
         {
-            var holder = Add(new Node { Position = PlaceOf(index, count) * MatchLayout.TreasurePitch });
+            var place = PlaceOf(index, count, columns);
+            var holder = Add(
+                new Node
+                {
+                    Position = (isOpponent ? place with { Y = -place.Y } : place) * MatchLayout.TreasurePitch * fit,
+                    Scale = new(fit),
+                }
+            );
             slots.Add(holder.Add(new TreasureDisplayBehaviour()));
             slots[index].InitNoTreasure(index, board);
         }
@@ -38,16 +50,17 @@ public sealed class TreasureRow : Node
         }
     }
 
-    // The first six share the two middle lines; any more stack up above them.
-    private static Vector2 PlaceOf(int index, int count)
+    // The first lines meet in the middle; any more follow below them, in reading order.
+    private static Vector2 PlaceOf(int index, int count, int columns)
     {
-        int inMiddle = Math.Min(count, 2 * Columns);
+        int inMiddle = Math.Min(count, 2 * columns);
         int upper = inMiddle / 2;
         if (index < upper)
             return new(Centred(index, upper), 0.47f);
         if (index < inMiddle)
             return new(Centred(index - upper, inMiddle - upper), -0.47f);
-        return new(Centred(index % Columns, Columns), index / Columns - 0.53f);
+        int line = index / columns;
+        return new(Centred(index % columns, Math.Min(columns, count - line * columns)), 0.53f - line);
 
         static float Centred(int column, int columns) => column - (columns - 1) / 2f;
     }

@@ -56,7 +56,7 @@ public sealed class BrawlStage : Node, IBrawlView
 
         screen.Scenery.MoveCamera(MatchLayout.BrawlCameraY, ViewTime);
         screen.Scenery.ShowOpponent(ViewTime);
-        buttonSkipBrawl.Interactable = false;
+        buttonSkipBrawl.Interactable = true; // a skip during the simulation shortens the playback alike
         // The tutorial's hints hold the playback still, and wait for steps that a skip would leave out.
         if (screen.Session.Tutorial is null)
             timeControls.Enter(ViewTime);
@@ -66,7 +66,6 @@ public sealed class BrawlStage : Node, IBrawlView
 
     public IEnumerator OpenPlayback()
     {
-        buttonSkipBrawl.Interactable = true;
         yield return Wait.Seconds(ViewTime);
         if (screen.Session.Tutorial is null)
             speedSlider.Allow(true);

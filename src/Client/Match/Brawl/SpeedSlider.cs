@@ -49,11 +49,13 @@ public sealed class SpeedSlider : Node
         SetSpeed();
     }
 
+    // Outside a playback the choice is only stored, and the label keeps the pace that was last shown.
     private void SetSpeed()
     {
+        if (!allowedSpeed)
+            return;
         var speed = slider.Value / Normal;
         speedText.Text = speed.ToString(CultureInfo.InvariantCulture) + "X";
-        if (allowedSpeed)
-            Time.Scale = speed;
+        Time.Scale = speed;
     }
 }

@@ -53,9 +53,10 @@ public abstract class CardDrag(float tapReach) : Trait
     }
 
     /// <summary>Picks the card up by a point of the world, if the player may act.</summary>
-    public bool Lift(Vector2 at)
+    /// <param name="replayed">A spectator's replay lifts the watched player's card, which the viewer may not.</param>
+    public bool Lift(Vector2 at, bool replayed = false)
     {
-        if (IsLifted || MatchScreen.Inst is not { ActionsPermitted: true } match || !CanLift(match))
+        if (IsLifted || MatchScreen.Inst is not { } match || !(replayed || match.ActionsPermitted) || !CanLift(match))
             return false;
 
         (screen, Origin, IsHeld, isTap) = (match, Node.Parent, true, true);
@@ -72,6 +73,8 @@ public abstract class CardDrag(float tapReach) : Trait
         trail?.SendToBack();
         match.particleContainer.Play(MatchEffects.particleDragging, positionStart);
         Lifted(match);
+        if (SpectateRecord() is { } record)
+            match.Session.Spectate.ActionAddSpectate(record);
         return true;
     }
 
@@ -122,6 +125,9 @@ public abstract class CardDrag(float tapReach) : Trait
 
     protected virtual void Moved() { }
 
+    /// <summary>What a spectator is to see of the lift, or null for nothing.</summary>
+    protected virtual ActionDto? SpectateRecord() => null;
+
     /// <summary>No drop took the card: it is under its old parent again, and should find its place there.</summary>
     protected abstract void Returned(MatchScreen match);
 
@@ -168,6 +174,8 @@ public abstract class CardDrag(float tapReach) : Trait
         Node.TiltTo(Vector2.Zero, SnapSeconds);
         if (returns && origin is not null)
             Node.Reparent(origin, keepWorldPlace: true);
+        if (returns)
+            match.Session.Spectate.ActionAddSpectate(new ActionDragStopDto());
         if (returns && !Node.IsDestroyed)
         {
             Node.ScaleTo(1, SnapSeconds);

@@ -17,7 +17,9 @@ public sealed class CardFace : Node
     private static readonly Sprite Unknown = IconArt.Figure("help", "lilac", 96);
 
     private readonly bool fullResolution;
-    private readonly Node window = new() { Anchor = Anchor.Fill };
+
+    // The stacked art, which a window keeps as one image.
+    private readonly Node window = new() { Anchor = Anchor.Fill, CachesAsImage = true };
     private readonly Shape backing = new() { Anchor = Anchor.Fill, Fill = Backing };
     private readonly Picture placeholder = new(Unknown) { Size = new(96) };
     private readonly Picture frameImage = new() { Anchor = Anchor.Fill, Margin = -FrameArt.Overhang };

@@ -21,12 +21,17 @@ public sealed class CardGlow : Picture
             (outline, Sprite) = (shape, FrameArt.Glow(shape));
     }
 
-    /// <summary>By default it answers at once and lingers a little.</summary>
-    public void Light(bool lit, float inSeconds = 0.1f, float outSeconds = 0.25f)
+    /// <summary>By default it answers at once and lingers a little. A delay is in real time, as hovers are.</summary>
+    public void Light(bool lit, float inSeconds = 0.1f, float outSeconds = 0.25f, float delay = 0)
     {
         if (lit == IsLit)
             return;
         IsLit = lit;
-        _ = lit ? this.FadeIn(inSeconds) : this.FadeOut(outSeconds);
+        if (!lit)
+            this.FadeOut(outSeconds);
+        else if (delay > 0)
+            this.FadeIn(inSeconds).Delayed(delay).InRealTime();
+        else
+            this.FadeIn(inSeconds);
     }
 }

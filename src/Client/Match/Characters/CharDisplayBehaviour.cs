@@ -24,7 +24,7 @@ public sealed class CharDisplayBehaviour : Node, ICharDisplay
         Size = MatchLayout.CardSize;
         (Face, Drag, animations) = (new(CardShape.Arch, isDescription), new(this), new(this));
         (Frame, Markers, Counters, Glows, Offer) = (new(this), new(this), new(this), new(this), new(this));
-        itemContainer = new(this) { Position = new(64, 66) };
+        itemContainer = new(this) { Position = new(60, 66) };
         visualCard = new() { rectTransform = Body, shines = [new(Face.Image, glow: 5, Face.imagesDisplay)] };
 
         Face.AddRange(Frame, Markers.Overlay, lockedImage, Glows);

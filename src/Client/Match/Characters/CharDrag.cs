@@ -35,6 +35,17 @@ public sealed class CharDrag(CharDisplayBehaviour card) : CardDrag(tapReach: 2.5
 
     protected override void Moved() => card.BoostUpdate();
 
+    protected override ActionDto? SpectateRecord()
+    {
+        if (card.IsInShop())
+            return new ActionDragStartCharDto(card.ShopIndex, inShop: true);
+        if (card.Host is { } host && SpectatePlaces.Of(card.Board, host.CharData) is { } owner)
+            return new ActionDragStartFamDto(owner, card.CharData.familiarIndex);
+        return SpectatePlaces.Of(card.Board, card.CharData) is { } place
+            ? new ActionDragStartCharDto(place, inShop: false)
+            : null;
+    }
+
     protected override void Returned(MatchScreen match)
     {
         SnapTo(card.Host?.familiarContainer.PlaceOf(card) ?? Vector2.Zero);

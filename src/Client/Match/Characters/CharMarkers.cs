@@ -9,6 +9,8 @@ public sealed class CharMarkers : Node
 {
     private const float LightSeconds = 0.3f;
     private const int IconsInARow = 2;
+    private const float FisherY = -10;
+    private const float FisherAboveSpells = 26;
 
     private static readonly string[] Marked = ["ranged", "flying", "shield", "stealth", "unyielding", "target:low"];
     private static readonly Brush Bubble = Brush.Radial(0x00FFE890, 0x00FFE890, 0x0CFFE890, 0x20FFE890, 0x70FFE890);
@@ -38,7 +40,7 @@ public sealed class CharMarkers : Node
         Position = new(26, 56),
         Active = false,
     };
-    private readonly CardFace fisherDisplay = new(CardShape.Round) { Scale = new(0.28f), Position = new(70, -10) };
+    private readonly CardFace fisherDisplay = new(CardShape.Round) { Scale = new(0.28f), Position = new(70, FisherY) };
     private readonly Label fisherCount = new() { Style = Theme.Number with { Size = 90 }, Position = new(50, -40) };
     private Routine? shieldLossAnimation;
 
@@ -126,6 +128,13 @@ public sealed class CharMarkers : Node
             && card.Match is not { InBrawl: true }
             && card.Board?.custom["boardSpacesFree"] < card.Definition?.stat3;
         abilityNotActiveContainer.Active = posNotActive.Active || lacksRoom;
+    }
+
+    // The spells that come with an offer stand where the marker would: it goes on top of them.
+    protected override void LateUpdate()
+    {
+        if (fisherDisplay.Active)
+            fisherDisplay.Y = card.Offer.SpellsTop is { } top ? top + FisherAboveSpells : FisherY;
     }
 
     private void ShowFishing(CharData character)

@@ -20,6 +20,12 @@ public sealed class CharOffer : Node
 
     public PriceTags Prices { get; } = new();
 
+    /// <summary>The top of the column of spells that come with the card, or null while there are none.</summary>
+    public float? SpellsTop =>
+        spells.Count > 0
+            ? spellContainer.Y + (spells.Count - 1) * SpellPitch + SpellScale * MatchLayout.SpellSize.Y / 2
+            : null;
+
     /// <summary>Buying this card would complete a triple.</summary>
     public SteadyEffect particleTriplePossible { get; } = new(CardEffects.TriplePossible);
 

@@ -9,7 +9,7 @@ public sealed class FamiliarRow : Node
     private const float Room = 110;
     private const float GlideSeconds = 0.2f;
 
-    public FamiliarRow() => (Position, Scale) = (new(-58, 62), new(0.74f));
+    public FamiliarRow() => (Position, Scale) = (new(-52, 62), new(0.74f));
 
     /// <summary>By the familiars' indexes.</summary>
     public Dictionary<int, CharDisplayBehaviour> Cards { get; } = [];

@@ -15,7 +15,7 @@ public sealed class CharDescriptionBehaviour : DescriptionPanel
     private const float Rim = 20;
     private const float ScreenMargin = Rim + 10;
 
-    private readonly DescribedCard main = new(MainWidth, cardScale: 1.35f);
+    private readonly DescribedCard main = new(MainWidth, cardScale: 1.2f);
     private readonly DescribedCard other = new(MainWidth + SideWidth - 200, cardScale: 1);
     private readonly Label artistContainer = new() { Style = Theme.Note with { Size = 20 } };
     private readonly Label statsBreakdownText = new() { Style = Theme.InkBody with { Size = 23 } };
@@ -83,6 +83,7 @@ public sealed class CharDescriptionBehaviour : DescriptionPanel
         descriptionKeywordDisplay.KeywordsVisibility(main.KeywordText + (mentions ? other.KeywordText : ""));
         statsBreakdownText.Text = StatsBreakdown.Of(data, board, character);
         artistContainer.Text = RichText.Escape(display.artist);
+        artistContainer.Active = artistContainer.Text.Length > 0;
         PlaceBeside(card.WorldBounds);
         Open(card);
     }
@@ -152,12 +153,17 @@ public sealed class CharDescriptionBehaviour : DescriptionPanel
     {
         side.ArrangeNow();
         float mainX = -toward * SideWidth / 2;
-        float mainHeight = main.Stand.Height + scroll.OpenHeight + (artistContainer.Text.Length > 0 ? 30 : 0);
-        float upper = Math.Max(mainHeight, side.Height);
         main.Stand.Position = new(mainX, 0);
-        scroll.Position = new(mainX, main.Stand.Y - main.Stand.Height);
-        artistContainer.Position = new(mainX, scroll.Y - scroll.OpenHeight);
         side.Position = new(toward * MainWidth / 2, 0);
+
+        // A short side leaves the text the whole width beneath both, so that no corner stays empty.
+        bool wide = side.Height <= main.Stand.Height + Gap;
+        scroll.Width = wide ? Width : MainWidth;
+        float textX = wide ? 0 : mainX;
+        scroll.Position = new(textX, (wide ? -Math.Max(main.Stand.Height, side.Height) - Gap : -main.Stand.Height));
+        artistContainer.Position = new(textX, scroll.Y - scroll.OpenHeight);
+        float mainBottom = scroll.Y - scroll.OpenHeight - (artistContainer.Text.Length > 0 ? 30 : 0);
+        float upper = Math.Max(-mainBottom, side.Height);
 
         float lower = otherScroll.Active ? Gap + Math.Max(other.Stand.Height, otherScroll.OpenHeight) : 0;
         other.Stand.Position = new(-toward * (Width - other.Stand.Width) / 2, -upper - Gap);

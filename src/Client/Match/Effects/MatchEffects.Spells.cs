@@ -108,8 +108,13 @@ public static partial class MatchEffects
                 Size = 760,
             },
             Shockwave(Gilt),
-            Emblem(Glyph("thor-hammer"), Honey),
-            Sparks(Gilt)
+            Sparks(Gilt),
+            // Gold on golden light washes out: a dark cut-out behind a steel head keeps the hammer readable.
+            Emblem(Glyph("thor-hammer"), Gloom) with
+            {
+                Size = 176,
+            },
+            Emblem(Glyph("thor-hammer"), Steel)
         );
 
     public static Effect apple => field ??= new(Smoke(Venom.Faded(0.6f)), Emblem(Glyph("shiny-apple"), Crimson));

@@ -106,6 +106,7 @@ public static partial class MatchEffects
     private static SKColor Mist => new(0xB0D8D0EA);
     private static SKColor Gloom => new(0xD0241232);
     private static SKColor Earth => new(0xFFA8794A);
+    private static SKColor Steel => new(0xFFA9C2E6);
 
     /// <summary>The effect that a rule asks for.</summary>
     public static Effect Of(RuleParticle particle) =>

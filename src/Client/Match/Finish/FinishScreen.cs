@@ -89,6 +89,16 @@ public sealed class FinishScreen : Node
         rewards.Reveal();
         if (outcome.IsCustom)
             AddCustomNote();
+        else
+            Add(
+                    new FinishAchievements(screen.board)
+                    {
+                        Anchor = Anchor.Right,
+                        X = -48,
+                        Alpha = 0,
+                    }
+                )
+                .Enter(0.3f);
         yield return Wait.RealSeconds(0.35f);
 
         // It comes last, so that a late click meant for the corner's earlier buttons does not leave the match.

@@ -196,6 +196,18 @@ public sealed class HeroDisplayBehaviour : Node
             Highlight(true);
     }
 
+    /// <summary>Shows an emote's bubble beside the panel, while a brawl is on.</summary>
+    public void Emote(string emote) =>
+        Add(
+                new EmoteDisplay
+                {
+                    Anchor = Anchor.Right,
+                    X = EmoteDisplay.BubbleSize * 0.55f,
+                    Y = 40,
+                }
+            )
+            .Show(emote, vertical: true);
+
     public void HoverExit(bool heroHighlightOverride)
     {
         if (isHeroSelection)
@@ -248,9 +260,14 @@ public sealed class HeroDisplayBehaviour : Node
         return true;
     }
 
-    // Beside the text, on the side that has the room.
+    // Beside the text, on the side that has the room; a choice has its neighbours there, and keeps them below.
     private void ShowKeywords()
     {
+        if (isHeroSelection)
+        {
+            (keywordDisplay.Anchor, keywordDisplay.Pivot, keywordDisplay.Alpha) = (Anchor.Bottom, new(0.5f, 1), 1);
+            return;
+        }
         var toTheLeft = WorldPosition.X > 0;
         keywordDisplay.Anchor = toTheLeft ? Anchor.Left : Anchor.Right;
         (keywordDisplay.Pivot, keywordDisplay.Alpha) = (new(toTheLeft ? 1 : 0, 0.5f), 1);

@@ -44,6 +44,15 @@ public sealed class OpponentContainer : Node
         }
     }
 
+    /// <summary>Shows an emote's bubble below that player's entry, if the entry is there and shown.</summary>
+    public void Emote(int uid, string emote)
+    {
+        if (!IsLive || WorldAlpha <= 0 || !displayDict.TryGetValue(uid, out var entry))
+            return;
+        var bubble = entry.Add(new EmoteDisplay { Anchor = Anchor.Bottom, Y = -EmoteDisplay.BubbleSize * 0.45f });
+        bubble.Show(emote, vertical: true);
+    }
+
     /// <summary>Unpins the pinned player, if there is one.</summary>
     public void LockRelease()
     {

@@ -9,7 +9,7 @@ public sealed class HeroChoicePanel : UiWindow
 
     private readonly MatchScreen screen;
     private readonly List<HeroDisplayBehaviour> cards = [];
-    private readonly Node heroSelectionParent = new() { Y = 76 };
+    private readonly Node heroSelectionParent = new() { Y = 20 };
     private readonly Node heroSelectionToggleContainer;
     private readonly Node heroSelectionBackground;
     private readonly Row waiting;
@@ -21,11 +21,15 @@ public sealed class HeroChoicePanel : UiWindow
     };
     private readonly ParticleSystem particleHeroButton = MatchEffects.particleHeroButton.Create();
 
+    // The menu button keeps the corner.
+    private readonly TopBar topBar = new() { Margin = new(Right: 110) };
+
     private HeroDisplayBehaviour? marked;
 
     public HeroChoicePanel(MatchScreen screen)
     {
         this.screen = screen;
+        topBar.playerContainer.showProfileOnClick = false;
         ConfirmButton = new(Theme.Confirm.Large, ("confirm", "Confirm"))
         {
             Y = -462,
@@ -60,7 +64,8 @@ public sealed class HeroChoicePanel : UiWindow
             Children =
             [
                 veil,
-                new Ribbon(("hero-choose", "Choose your hero")) { Y = 466 },
+                topBar,
+                new Ribbon(("hero-choose", "Choose your hero")) { Y = 396 },
                 heroSelectionBackground,
                 heroSelectionParent,
                 RandomButton,
@@ -97,7 +102,9 @@ public sealed class HeroChoicePanel : UiWindow
             Deal(options[i], (i - (options.Count - 1) / 2f) * CardPitch, i * DealGap);
         heroSelectionParent.Scale = new(Math.Min(1, Room / Math.Max(options.Count * CardPitch, 1)));
 
-        heroSelectionBackground.Active = IsFirstChoice;
+        heroSelectionBackground.Active = topBar.Active = IsFirstChoice;
+        if (IsFirstChoice)
+            ShowAccount();
         veil.Alpha = IsFirstChoice ? 0.55f : 1;
         SkipButton.Active = ToggleButton.Active = !IsFirstChoice;
         SetVisible(true);
@@ -136,6 +143,13 @@ public sealed class HeroChoicePanel : UiWindow
             SetVisible(heroSelectionToggleContainer.IgnoresPointer);
     }
 
+    // The player, the rating that this match is played for, and the currencies.
+    private void ShowAccount()
+    {
+        topBar.ResourcesUpdate();
+        topBar.Display(new MatchOutcome(screen.board, screen.data.lobby).Mode, screen.Session.IsRealtime);
+    }
+
     private static Node LobbyFacts(MatchScreen screen) =>
         new()
         {
@@ -144,12 +158,12 @@ public sealed class HeroChoicePanel : UiWindow
                 new Label(screen.Session.LobbyInfo)
                 {
                     Style = Theme.Paragraph with { Size = 26, MinSize = 16, VerticalAlign = VerticalAlign.Middle },
-                    Position = new(-660, 466),
-                    Size = new(520, 130),
+                    Position = new(-710, -462),
+                    Size = new(420, 130),
                 },
                 new Picture(BadgeArt.Health)
                 {
-                    Position = new(430, 466),
+                    Position = new(620, -462),
                     Size = new(88),
                     Children = [new Label($"{screen.data.lobbyData.hp_base}") { Style = Theme.Number }],
                 }.WithTooltip(("hero-hp-base", "The health that heroes start with")),

@@ -1,20 +1,20 @@
 namespace Duskmoot.Client;
 
-/// <summary>The settings window of a match, with the lobby's description and the page that asks before a surrender.</summary>
-public sealed class MatchMenu : Dialog
+/// <summary>
+/// The settings panel of a match. Its first page describes the lobby and opens the compendium, and a page of its own
+/// asks before a surrender.
+/// </summary>
+public sealed class MatchMenu : Settings
 {
-    private const float PageSeconds = 0.25f;
-
-    private readonly Node normalGroup;
-    private readonly Node surrenderGroup;
-
     public MatchMenu(MatchSession session)
-        : base(("settings", "Settings"), new(860, 520))
+        : base(MatchPage(session, out var buttonSurrender, out var buttonCompendium))
     {
-        UiText caption = session.Tutorial is null ? ("surrender", "Surrender") : ("surrender-tutorial", "End Tutorial");
-        buttonSurrender = new(Theme.Danger, caption) { Clicked = () => TurnTo(surrender: true) };
-        surrenderButton = new(Theme.Danger, caption) { Clicked = session.Ending.Surrender };
-        Content = [normalGroup = NormalPage(session), surrenderGroup = SurrenderPage(session)];
+        this.buttonSurrender = buttonSurrender;
+        this.buttonCompendium = buttonCompendium;
+        buttonSurrender.Clicked = ShowSurrender;
+        buttonCompendium.Clicked = () => CompendiumShow(session);
+        surrenderButton = new(Theme.Danger, SurrenderCaption(session)) { Clicked = session.Ending.Surrender };
+        surrenderGroup!.AddRange(SurrenderPage(session));
     }
 
     /// <summary>Turns to the question.</summary>
@@ -23,25 +23,25 @@ public sealed class MatchMenu : Dialog
     /// <summary>Answers it with yes.</summary>
     public ButtonSfx surrenderButton { get; }
 
-    public override void Close()
+    /// <summary>Opens the compendium.</summary>
+    public ButtonSfx buttonCompendium { get; }
+
+    /// <summary>Every card of the match's rules. While it is open, the match's shortcuts are off.</summary>
+    public CompendiumWindow Compendium { get; } = new();
+
+    public override void GameFinish()
     {
-        TurnTo(surrender: false);
-        base.Close();
+        buttonSurrender.Active = false;
+        base.GameFinish();
     }
 
-    private static Row Buttons(params Node[] buttons) =>
-        new()
-        {
-            Anchor = Anchor.Bottom,
-            Spacing = 32,
-            Children = buttons,
-        };
-
-    private Node NormalPage(MatchSession session)
+    private static Node MatchPage(MatchSession session, out ButtonSfx buttonSurrender, out ButtonSfx buttonCompendium)
     {
         var previewEntranceToggle = new Toggle(Theme.Toggle) { Y = -36, Width = 640 };
         previewEntranceToggle.SetSilently(session.PreviewEntrance);
         previewEntranceToggle.Changed = on => session.PreviewEntrance = on;
+        buttonSurrender = new(Theme.Danger, SurrenderCaption(session));
+        buttonCompendium = new(Theme.Primary, ("compendium", "Compendium"));
         return new()
         {
             Anchor = Anchor.Fill,
@@ -51,57 +51,63 @@ public sealed class MatchMenu : Dialog
                 {
                     Style = Theme.Body with { MinSize = 18 },
                     Anchor = Anchor.TopEdge,
-                    Height = 160,
+                    Height = 220,
                 },
                 new Picture(PanelArt.Divider) { Size = new(520, 24), Y = 24 },
                 previewEntranceToggle.WithCaption(
                     ("preview-entrance", "Show stats as they will be when the fight starts")
                 ),
-                Buttons(
-                    buttonSurrender,
-                    new ButtonSfx(Theme.Plain, ("quit", "Quit")) { Clicked = () => Stage.Host.Quit() }
-                ),
-                new PatchText { Anchor = Anchor.BottomRight, Position = new(10, -26) },
+                new Row
+                {
+                    Anchor = Anchor.Bottom,
+                    Y = 40,
+                    Spacing = 32,
+                    Children = [buttonCompendium, buttonSurrender],
+                },
             ],
         };
     }
 
-    private Node SurrenderPage(MatchSession session) =>
-        new()
-        {
-            Anchor = Anchor.Fill,
-            Active = false,
-            Children =
-            [
-                new Picture(IconArt.Figure("flying-flag", size: 128))
-                {
-                    Anchor = Anchor.Top,
-                    Y = -16,
-                    Size = new(128),
-                },
-                new UiLabel(
-                    session.Tutorial is null
-                        ? ("surrender-ask", "Give up this match? You will take the last place that is still open.")
-                        : (
-                            "surrender-ask-tutorial",
-                            "End the tutorial here? You can play it again from the home screen."
-                        )
-                )
-                {
-                    Style = Theme.Body with { Size = 34 },
-                    Y = -20,
-                    Width = 620,
-                },
-                Buttons(
-                    new ButtonSfx(Theme.Plain, ("cancel", "Cancel")) { Clicked = () => TurnTo(surrender: false) },
-                    surrenderButton
-                ),
-            ],
-        };
+    // The tutorial cannot be lost: leaving it ends it as won.
+    private static UiText SurrenderCaption(MatchSession session) =>
+        session.Tutorial is null ? ("surrender", "Surrender") : ("surrender-tutorial", "End Tutorial");
 
-    private void TurnTo(bool surrender)
+    private Node[] SurrenderPage(MatchSession session) =>
+        [
+            new Picture(IconArt.Figure("flying-flag", size: 128))
+            {
+                Anchor = Anchor.Top,
+                Y = -16,
+                Size = new(128),
+            },
+            new UiLabel(
+                session.Tutorial is null
+                    ? ("surrender-ask", "Give up this match? You will take the last place that is still open.")
+                    : ("surrender-ask-tutorial", "End the tutorial here? You can play it again from the home screen.")
+            )
+            {
+                Style = Theme.Body with { Size = 34 },
+                Y = 120,
+                Width = 620,
+            },
+            new Row
+            {
+                Anchor = Anchor.Bottom,
+                Spacing = 32,
+                Children =
+                [
+                    new ButtonSfx(Theme.Plain, ("cancel", "Cancel")) { Clicked = HideSurrender },
+                    surrenderButton,
+                ],
+            },
+        ];
+
+    // It stands beside the menu, which closes for it.
+    private void CompendiumShow(MatchSession session)
     {
-        (surrender ? surrenderGroup : normalGroup).Enter(PageSeconds);
-        (surrender ? normalGroup : surrenderGroup).Leave(PageSeconds);
+        if (Compendium.Parent is null)
+            Parent?.Add(Compendium);
+        Close();
+        Compendium.Show(session.Seat.data);
     }
 }

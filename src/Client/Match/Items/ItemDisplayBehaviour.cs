@@ -181,7 +181,7 @@ public sealed class ItemDisplayBehaviour : Node, IItemDisplay
 
     private void Hover(bool reading)
     {
-        hoverGroup.Light(reading);
+        hoverGroup.Light(reading, inSeconds: 0.3f, outSeconds: 0.3f, delay: Settings.HoverDelay);
         if (reading)
             Descriptions.Inst?.itemDescriptionBehaviour.Show(this, compendium: false);
         else

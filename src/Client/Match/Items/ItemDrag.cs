@@ -27,6 +27,16 @@ public sealed class ItemDrag(ItemDisplayBehaviour card) : CardDrag(tapReach: 1.5
         }
     }
 
+    protected override ActionDto? SpectateRecord()
+    {
+        if (card.IsInShop())
+            return new ActionDragStartItemDto(card.ShopIndex, -1, inShop: true);
+        if (card.Wearer is not { } wearer || SpectatePlaces.Of(wearer.Board, wearer.CharData) is not { } place)
+            return null;
+        var worn = wearer.CharData.items.FirstOrDefault(entry => entry.Value == card.itemData);
+        return worn.Value is null ? null : new ActionDragStartItemDto(place, worn.Key, inShop: false);
+    }
+
     protected override void Returned(MatchScreen match)
     {
         if (!card.IsInShop())

@@ -64,7 +64,7 @@ internal sealed class SessionView(MatchScreen screen) : ISessionView
     public void Surrendering()
     {
         PutEverythingDown();
-        screen.Controls.Menu.Close();
+        screen.Controls.Menu.GameFinish();
     }
 
     public void ShowFinishScreen()

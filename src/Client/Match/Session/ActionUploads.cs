@@ -45,6 +45,8 @@ public sealed class ActionUploads(MatchSession session) : IActionSink
         if (session.Tutorial is not null)
             return;
         actions.Add(action);
+        session.Spectate.ActionAddSpectate(action);
+        session.Streamer.ActionTaken(Seat.board);
         bool spentAll = Seat.board.gold == 0 && roundActionsGoldZero < session.Round;
         if (spentAll)
             roundActionsGoldZero = session.Round;
@@ -67,7 +69,9 @@ public sealed class ActionUploads(MatchSession session) : IActionSink
 
     private void StartUpload()
     {
-        if (
+        if (session.IsSpectating)
+            actions.Clear();
+        else if (
             !IsSending
             && session is { IsInit: true, IsFinished: false, Tutorial: null }
             && (actions.Count > 0 || checkOwed)

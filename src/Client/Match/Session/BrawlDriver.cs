@@ -8,6 +8,9 @@ internal sealed class BrawlDriver(MatchSession session, BrawlRequestDto record)
     private const int TurnsPerFrame = 5;
 
     private readonly BoardDto boardCopyInFight = CopyWithSeed(session.Seat);
+
+    /// <summary>The own board from before the fight, with the seed of then.</summary>
+    public BoardDto BoardCopyInFight => boardCopyInFight;
     private readonly BoardDto? opponentCopy = record.boards.Get(session.Seat.board.opponent) is { } board
         ? Json.Copy(board)
         : null;
@@ -143,6 +146,7 @@ internal sealed class BrawlDriver(MatchSession session, BrawlRequestDto record)
     {
         session.Views.Session?.RoundChanged();
         session.People.Refresh();
+        session.Spectate.BoardKeyframe();
         if (record.placing is null)
             session.Uploads.ActionSend(force: true);
         else

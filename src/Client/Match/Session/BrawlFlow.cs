@@ -18,6 +18,9 @@ public sealed class BrawlFlow(MatchSession session)
 
     private GameManager Seat => session.Seat;
 
+    /// <summary>The own board as the last brawl found it, with the seed of then; null before the first.</summary>
+    public BoardDto? BoardBeforeFight => driver?.BoardCopyInFight;
+
     /// <summary>Whether that player is the opponent of the running brawl, or else of the last one.</summary>
     public bool IsOpponent(int uid) => driver?.Opponent?.uid == uid;
 
@@ -54,6 +57,8 @@ public sealed class BrawlFlow(MatchSession session)
             BrawlRequestDto? record = null;
             if (session.Tutorial is { } tutorial)
                 record = ScriptedRecord(tutorial);
+            else if (session.IsSpectating)
+                yield return SpectateManager.AwaitFight(session.Round, fetched => record = fetched);
             else if (!MustWaitForUpload())
                 yield return FetchRecord(fetched => record = fetched);
             if (record is null)
@@ -63,6 +68,7 @@ public sealed class BrawlFlow(MatchSession session)
             }
 
             session.Uploads.DropQueued();
+            session.Spectate.ActionAddSpectate(new ActionSpectateFightStartDto(Json.Copy(record)));
             driver = new BrawlDriver(session, record);
             yield return driver.BrawlRequestDisplay();
             session.Tutorial?.Event("fight over");

@@ -15,7 +15,7 @@ public sealed class MatchEnding(MatchSession session)
     /// <summary>A surrender is on its way to the server. If it fails, the match goes on.</summary>
     public bool IsSurrendering { get; private set; }
 
-    internal bool CanSurrender => !session.IsFinished;
+    internal bool CanSurrender => !session.IsFinished && !session.IsSpectating;
 
     internal bool CanFinish => IsOver && !isFinishing;
 
@@ -121,13 +121,16 @@ public sealed class MatchEnding(MatchSession session)
     private IEnumerator FinishGameEnumerator()
     {
         isFinishing = true;
-        yield return Backend
-            .Post($"/game/lobby.php?lobby={session.LobbyId}&action=finish", nameof(FinishGame))
-            .Retried()
-            .Notify(MatchSession.NoticeSeconds)
-            .Otherwise("The match could not be finished. Please try again.")
-            .Send(out var reply);
-        if (!reply.Ok)
+        // A spectator holds no seat to free.
+        var reply = new Reply();
+        if (!session.IsSpectating)
+            yield return Backend
+                .Post($"/game/lobby.php?lobby={session.LobbyId}&action=finish", nameof(FinishGame))
+                .Retried()
+                .Notify(MatchSession.NoticeSeconds)
+                .Otherwise("The match could not be finished. Please try again.")
+                .Send(out reply);
+        if (!session.IsSpectating && !reply.Ok)
         {
             isFinishing = false;
             yield break;

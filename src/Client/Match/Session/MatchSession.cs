@@ -16,6 +16,7 @@ public sealed class MatchSession : Node
     internal MatchSession(QueueResultDto ticket, GameManager seat)
     {
         (LobbyId, Seat) = (ticket.lobby, seat);
+        (IsSpectating, IsTutorial) = (ticket.spectateUid != -1, ticket.tutorial);
         Lobby = new(ticket.lobby);
         Heroes = new(this);
         Timer = new(this, ticket.timer);
@@ -24,6 +25,8 @@ public sealed class MatchSession : Node
         Brawl = new(this);
         People = new(this);
         Ending = new(this);
+        Spectate = new(this);
+        Streamer = new(this);
         seat.KeepsTranscript = true;
         seat.PreviewEntrance = Settings.GetFlag(PreviewEntranceKey, true);
         GameClient.Current.Register(this);
@@ -53,6 +56,20 @@ public sealed class MatchSession : Node
 
     /// <summary>The script of the guided tutorial; null in every other match.</summary>
     public TutorialNew? Tutorial => Seat.Outlets.Tutorial as TutorialNew;
+
+    /// <summary>The recording of this match for spectators.</summary>
+    public SpectateRecorder Spectate { get; }
+
+    /// <summary>The feed of the streaming overlay.</summary>
+    public StreamerFeed Streamer { get; }
+
+    /// <summary>Whether this client only watches another player, whose board is then the seat's.</summary>
+    public bool IsSpectating { get; }
+
+    public bool IsTutorial { get; }
+
+    /// <summary>From the request for a brawl until the shop opens again.</summary>
+    public bool InBrawl => Seat.phase != SeatPhase.Recruit;
 
     /// <summary>0 while the first heroes are chosen.</summary>
     public int Round => Seat.data.lobby.round;
@@ -109,7 +126,10 @@ public sealed class MatchSession : Node
         if (Round == 0)
             Heroes.Begin();
         if (IsRealtime)
+        {
             Timer.Begin();
+            Spectate.Begin();
+        }
         AudioManager.Sfx("game-start");
     }
 
@@ -132,6 +152,7 @@ public sealed class MatchSession : Node
         Views.Session?.BoardReplacing();
         board.uid = Seat.playerUid;
         Seat.AdoptBoard(board);
+        Spectate.BoardKeyframe();
         Heroes.ForgetMark();
         People.Refresh();
         Views.Session?.BoardReplaced();

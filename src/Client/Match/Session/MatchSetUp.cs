@@ -30,6 +30,8 @@ public sealed class MatchSetUp(Func<MatchSession, MatchViews> openScreen) : Node
         }
 
         var lobby = new LobbyRequests(ticket.lobby);
+        var spectate = ticket.spectateUid == -1 ? null : Add(new SpectateManager());
+        spectate?.Init(ticket);
         yield return GetGameDataEnumerator(lobby, out var data);
         if (!data.Ok)
         {
@@ -43,9 +45,20 @@ public sealed class MatchSetUp(Func<MatchSession, MatchViews> openScreen) : Node
             yield break;
         }
 
+        if (spectate is not null)
+        {
+            yield return spectate.GetBoardSpectateEnumerator(first: true);
+            if (spectate.FirstUpload is { board: { } watched } upload)
+            {
+                data.Value.lobby.round = upload.round;
+                spectate.Attach(Begin(ticket, data.Value, watched, spectate.SpectateUid));
+            }
+            yield break;
+        }
+
         yield return GetBoardEnumerator(lobby, data.Value, out var board);
         if (board.Ok)
-            Begin(ticket, data.Value, board.Value);
+            Begin(ticket, data.Value, board.Value, Data.Get.UserInfoDto?.id ?? board.Value.uid);
         else
             GiveUp(board);
     }
@@ -56,12 +69,19 @@ public sealed class MatchSetUp(Func<MatchSession, MatchViews> openScreen) : Node
     private static Wait GetBoardEnumerator(LobbyRequests lobby, GameDataDto data, out Reply<BoardDto> reply) =>
         lobby.Get("connect").Retried().Send(out reply, board => ServerBoard.Check(data, board));
 
-    private void Begin(QueueResultDto ticket, GameDataDto data, BoardDto board, TutorialNew? tutorial = null)
+    private MatchSession Begin(
+        QueueResultDto ticket,
+        GameDataDto data,
+        BoardDto board,
+        int uid,
+        TutorialNew? tutorial = null
+    )
     {
-        board.uid = Data.Get.UserInfoDto?.id ?? board.uid;
+        board.uid = uid;
         var seat = new GameManager(data, board) { Outlets = new() { Tutorial = tutorial } };
         var session = Add(new MatchSession(ticket, seat));
         session.Begin(openScreen(session));
+        return session;
     }
 
     // The guided tutorial's boards come from its script, which never asks the server for one.
@@ -73,7 +93,7 @@ public sealed class MatchSetUp(Func<MatchSession, MatchViews> openScreen) : Node
         data.lobby.round = Math.Max(tutorial.GetRound(), 1);
         var board = tutorial.GetBoard();
         board.name = Data.Get.UserInfoDto?.name ?? "";
-        Begin(ticket, data, board, tutorial);
+        Begin(ticket, data, board, tutorial.GetBoard().uid, tutorial);
     }
 
     private static void GiveUp(Reply reply)

@@ -43,7 +43,16 @@ public sealed class MatchTimer(MatchSession session, DateTime firstDeadline)
     }
 
     /// <summary>Moves the deadline to so many seconds from now. The server's own dates are by another clock.</summary>
-    internal void SetTimer(int seconds) => deadline = Now.AddSeconds(seconds);
+    internal void SetTimer(int seconds) => SetTimerMilliseconds(seconds * 1000);
+
+    /// <summary>As <see cref="SetTimer" />; spectators keep the watched player's milliseconds.</summary>
+    internal void SetTimerMilliseconds(int milliseconds)
+    {
+        // Stamped with the time that it replaces, which is when a spectator's timer must change too.
+        if (!session.Heroes.InHeroSelect)
+            session.Spectate.ActionAddSpectate(new ActionSpectateTimerDto(GetTimerMilliseconds() - milliseconds));
+        deadline = Now.AddMilliseconds(milliseconds);
+    }
 
     internal void HideVersus()
     {
@@ -80,7 +89,7 @@ public sealed class MatchTimer(MatchSession session, DateTime firstDeadline)
         ShowRope(left);
         if (left <= 0)
             EndPhase(left);
-        else if (left > 5 && left % (session.Ready.IsReady ? 3 : 10) == 0)
+        else if (left > 5 && left % (session.Ready.IsReady ? 3 : 10) == 0 && !session.IsSpectating)
             session.Run(TimerRequestWhenReady());
     }
 
@@ -98,7 +107,9 @@ public sealed class MatchTimer(MatchSession session, DateTime firstDeadline)
 
     private void EndPhase(int left)
     {
-        if (session.Round == 0)
+        if (session.IsSpectating && left > -TimerBeforeSend)
+            ShowVersus();
+        else if (session.Round == 0)
             session.Heroes.ChooseNow();
         else if (left <= -TimerBeforeSend)
             session.Brawl.BrawlRequestSend();

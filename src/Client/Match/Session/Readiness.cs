@@ -18,7 +18,7 @@ public sealed class Readiness(MatchSession session)
     public bool IsReady => acceptedInRound == session.Round;
 
     internal bool IsOffered =>
-        session is { IsInit: true, IsFinished: false, Brawl.IsActive: false }
+        session is { IsInit: true, IsFinished: false, Brawl.IsActive: false, IsSpectating: false }
         && (!session.IsRealtime || (pressedInRound != session.Round && session.Timer.SecondsLeft > 0));
 
     public void Press()

@@ -9,6 +9,7 @@ namespace Duskmoot.Client;
 public sealed class ShopRow(MatchScreen screen) : Node
 {
     private const float CharacterWidth = 182;
+    private const float FamiliarWidth = 140;
     private const float SpellWidth = 210;
     private const float ItemWidth = 160;
     private const float Padding = 50;
@@ -43,7 +44,10 @@ public sealed class ShopRow(MatchScreen screen) : Node
     /// <summary>Takes in the card of an owned character that has been put on offer.</summary>
     public void TakeBack(CharDisplayBehaviour card, int slot)
     {
-        card.Reparent(TakeCell(card.CharData, CharacterWidth), keepWorldPlace: false);
+        card.Reparent(
+            TakeCell(card.CharData, card.IsFamiliar() ? FamiliarWidth : CharacterWidth),
+            keepWorldPlace: false
+        );
         (card.Position, card.Scale, card.ShopIndex) = (Vector2.Zero, Vector2.One, slot);
         card.CoinShow();
         LineUp();
@@ -86,7 +90,8 @@ public sealed class ShopRow(MatchScreen screen) : Node
 
     private void Offer(CharData character, int slot, bool grows)
     {
-        var card = MatchScreen.SpawnChar(Board, TakeCell(character, CharacterWidth, grows), character, slot);
+        float width = character.IsFamiliar() ? FamiliarWidth : CharacterWidth;
+        var card = MatchScreen.SpawnChar(Board, TakeCell(character, width, grows), character, slot);
         character.charDisplay = card;
         card.CoinShow();
         card.Locked(character.locked);

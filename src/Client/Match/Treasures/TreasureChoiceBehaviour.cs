@@ -1,5 +1,3 @@
-using System.Text.RegularExpressions;
-
 namespace Duskmoot.Client;
 
 /// <summary>One treasure on offer: its picture over a scroll with its text.</summary>
@@ -46,8 +44,8 @@ public sealed class TreasureChoiceBehaviour : Node
             CatchesPointer = true,
         };
 
-    /// <summary>Whether its text has a number, or underlines something, that a mimic could raise.</summary>
-    public bool CanBeStrengthened => Regex.IsMatch(descriptionEnglish, @"<u>|stat\d");
+    /// <summary>The key of the treasure on offer.</summary>
+    public string TreasureName { get; private set; } = "";
 
     public bool IsChosen
     {
@@ -62,6 +60,7 @@ public sealed class TreasureChoiceBehaviour : Node
 
     public void Visual(GameDataDto data, BoardDto board, TreasureData treasure)
     {
+        TreasureName = treasure.name;
         int? rank = data.treasures.Get(treasure.name)?.level;
         art.Face.ShowArt(Data.DisplayData.treasures.GetValueOrDefault(treasure.name));
         level.Show(rank);

@@ -96,13 +96,19 @@ public sealed class TreasureDisplayBehaviour : Node, ITreasureDisplay
         abilityNotActiveContainer.Active = board is not null && IsDormant(treasure, board);
         nameContainer.Text = Data.DisplayData.treasures.NameOf(treasure.name);
         NameShow();
-        ShowCounter(CounterOf(treasure));
+        progressCounter.Active = false;
+        if (CounterOf(treasure) is { } counter)
+            CounterSet(counter);
     }
 
     /// <summary>During a brawl the value waits for its turn among the visual steps.</summary>
     public void CounterSet(int counter)
     {
-        if (GameManager.InBrawl)
+        if (treasureData is not { name: var name })
+            return;
+        if (counter == 0 && !NameTables.TreasuresShowCounterPersist.Contains(name))
+            progressCounter.Active = false;
+        else if (GameManager.InBrawl)
             GameManager.AddVisual(GameManager.Visuals?.VisualTreasureCounter(this, counter));
         else
             ShowCounter(counter);
@@ -159,11 +165,12 @@ public sealed class TreasureDisplayBehaviour : Node, ITreasureDisplay
 
     private static VisualShineAnimation Shine(float seconds) => new(Contour.Ellipse, seconds) { Size = new(Diameter) };
 
-    private static int CounterOf(TreasureData treasure) =>
+    private static int? CounterOf(TreasureData treasure) =>
         NameTables.TreasuresShowCounterPersist.Contains(treasure.name) ? treasure.counter
         : NameTables.TreasuresShowCounterCurrent.Contains(treasure.name) ? treasure.countCurrent
         : treasure.counter > 0 ? treasure.counter
-        : Math.Max(treasure.countCurrent, 0);
+        : treasure.countCurrent > 0 ? treasure.countCurrent
+        : null;
 
     private static int? GoalOf(TreasureBase? card) =>
         card?.name switch

@@ -168,7 +168,7 @@ public sealed class TreasureSelectionBehaviour : Node
         CheckConfirmVisible();
         if (!HasBabyMimic)
             return;
-        bool strengthened = card.CanBeStrengthened;
+        bool strengthened = MimicStrength.Strengthens(screen.data, screen.board, card.TreasureName);
         (toggleGroup.babyMimicWarning.Active, toggleGroup.babyMimicError.Active) = (strengthened, !strengthened);
     }
 

@@ -2,8 +2,8 @@ using System.Collections;
 
 namespace Duskmoot.Client;
 
-/// <summary>Fetches the achievements, and words their goals.</summary>
-public static class ProfileAchievementManager
+// The download, which both scenes rely on; the list of cards is the rest of the class.
+public sealed partial class ProfileAchievementManager
 {
     /// <summary>Replaces <see cref="Data.AchievementCollection" />, or leaves it alone if the download fails.</summary>
     public static IEnumerator GetAchievementsEnumerator()
@@ -18,10 +18,15 @@ public static class ProfileAchievementManager
         {
             collection.list = definitions.Merge(collection.list, collection.version);
             collection.Link();
-            collection.list?.Sort(AchievementDto.SortByProgress);
+            if (collection.list is { } list)
+                AchievementDto.Sort(list, AchievementDto.SortByProgress);
         }
     }
+}
 
+/// <summary>The words of the achievements.</summary>
+public static class AchievementTexts
+{
     /// <summary>The goal as rich text; empty when the language has no entry for it.</summary>
     public static string GetDescription(this AchievementDto achievement)
     {

@@ -12,6 +12,7 @@ internal static class BuiltInArt
         Add(texts.spells, "Spells");
         Add(texts.treasures, "Treasures");
         Add(texts.profilepic, "Cosmetics/profilepic");
+        Add(texts.cosmetics, "Cosmetics/skin");
     }
 
     private static void Add(DisplayMap records, string folder)

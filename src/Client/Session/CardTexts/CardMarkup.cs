@@ -66,7 +66,8 @@ internal static partial class CardMarkup
 
     public static string Apply(string text, bool insertPrevious)
     {
-        if (insertPrevious && !text.StartsWith(Hidden, StringComparison.Ordinal))
+        // An empty text stays empty, so that its box can leave it out.
+        if (insertPrevious && text.Length > 0 && !text.StartsWith(Hidden, StringComparison.Ordinal))
             text = HiddenDigits + text;
         if (Settings.AnimationsOn)
         {

@@ -93,9 +93,24 @@ public sealed partial class HeadlessHost : Host
         }
     }
 
+    /// <summary>
+    /// Makes each capture draw as a window's frame does, from the images that it keeps of shapes and marked branches.
+    /// </summary>
+    public bool KeepsImages
+    {
+        get => Stage.Branches is not null;
+        set
+        {
+            Stage.Shapes = value ? new() : null;
+            Stage.Branches = value ? new() : null;
+        }
+    }
+
     /// <summary>Waits for the images in sight to load, so that the picture is always the same.</summary>
     public override SKImage Capture()
     {
+        Stage.Shapes?.BeginFrame(Display.PixelSize);
+        Stage.Branches?.BeginFrame(Display.PixelSize);
         using var surface = SKSurface.Create(new SKImageInfo(Display.PixelSize.Width, Display.PixelSize.Height));
         if (Draw(surface.Canvas) is { Count: > 0 } missed)
         {

@@ -16,6 +16,7 @@ public sealed unsafe class WindowHost : Host
     private readonly SdlDisplay display;
     private readonly SdlInput input;
     private readonly ShapeCache shapes = new();
+    private readonly BranchCache branches = new();
     private readonly TerminationSignals signals = new();
     private (SKSizeI Size, SKSurface? Surface) reduced;
 
@@ -27,6 +28,7 @@ public sealed unsafe class WindowHost : Host
         display = new(surface);
         input = new(surface.Window, Stage, Post);
         Stage.Shapes = shapes;
+        Stage.Branches = branches;
         Stage.Time.LongestFrame = LongestGameFrame;
         Stage.Resize(display.PixelSize);
     }
@@ -94,6 +96,7 @@ public sealed unsafe class WindowHost : Host
     {
         signals.Dispose();
         shapes.Clear();
+        branches.Clear();
         reduced.Surface?.Dispose();
         surface.Dispose();
         SDL_QuitSubSystem(SDL_InitFlags.SDL_INIT_VIDEO);
@@ -130,6 +133,7 @@ public sealed unsafe class WindowHost : Host
         var size = display.PixelSize;
         Stage.Resize(size);
         shapes.BeginFrame(size);
+        branches.BeginFrame(size);
         if (size == surface.PixelSize)
             Draw(canvas);
         else

@@ -44,6 +44,7 @@ public class PlaybackTests
         match.Player.Do(() =>
             match.Screen.Descendants<SpeedSlider>().Single().Descendants<Slider>().Single().Value = 10
         );
+        Assert.Equal(1, match.Screen.Time.Scale); // only stored, until a playback allows it
         StartFight(match);
         match.Game.RunUntil(() => match.Screen.brawlTransformParent.Descendants<CharDisplayBehaviour>().Any());
         Assert.Equal(2, match.Screen.Time.Scale);

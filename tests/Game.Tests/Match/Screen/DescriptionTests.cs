@@ -47,6 +47,37 @@ public sealed class DescriptionTests
         Assert.Equal(0, panel.Alpha);
     }
 
+    [Theory]
+    [InlineData("small imp")]
+    [InlineData("frog")]
+    public void A_description_is_no_taller_than_its_content(string character)
+    {
+        using var match = TestMatch.With(board => board.ShopCharacter(character));
+        var panel = match.Screen.Descriptions.charDescriptionBehaviour;
+
+        match.Hover(match.Offer(character));
+        match.Game.RunFor(1);
+        match.Screenshot($"described-{character}");
+
+        var parts = panel.Children.Where(part => part.Active && part.Anchor == Anchor.Top).ToList();
+        float lowest = parts.Min(part => part.WorldBounds.Bottom);
+        Assert.InRange(lowest - panel.WorldBounds.Bottom, -1, 40);
+        Assert.Equal(panel.WorldBounds, panel.WorldBounds.Intersect(match.Host.Stage.Camera.View));
+    }
+
+    [Fact]
+    public void An_item_without_a_text_is_described_by_its_name_alone()
+    {
+        using var match = TestMatch.With(board => board.ShopItem("makeshift shield"));
+        var tooltip = match.Screen.Descriptions.itemDescriptionBehaviour;
+
+        match.Hover(match.Item("makeshift shield"));
+        match.Game.RunFor(1);
+
+        Assert.Equal("Pot Lid", tooltip.scroll.topText.Text);
+        Assert.False(tooltip.scroll.descriptionText.IsLive, $"text: '{tooltip.scroll.descriptionText.Text}'");
+    }
+
     [Fact]
     public void A_tap_keeps_a_description_open_until_the_next_click()
     {

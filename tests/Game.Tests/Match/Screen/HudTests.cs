@@ -113,6 +113,30 @@ public sealed class HudTests
     }
 
     [Fact]
+    public void APinMadeDuringABrawlShowsThatBoardAsTheShopReturns()
+    {
+        using var match = TestMatch.With(board => board.Character(1, "frog"), realtime: true);
+        var (screen, session) = (match.Screen, match.Player.Session);
+        var entry = screen
+            .opponentContainer.Descendants<OpponentDisplay>()
+            .First(entry => entry.Uid != match.Board.uid);
+
+        match.Game.RunUntil(
+            () => match.Player.Seat.phase == SeatPhase.Fighting && !screen.brawlTransitionManager.showing,
+            seconds: 300
+        );
+        match.Click(entry);
+        Assert.False(screen.Peek.IsShowing);
+
+        match.Game.RunUntil(() => session is { Round: 2, Brawl.IsActive: false });
+        match.Settle();
+        Assert.Equal(
+            (entry.Uid, true, true),
+            (screen.opponentContainer.Pinned, screen.Peek.IsShowing, screen.Peek.UnlockButton.Active)
+        );
+    }
+
+    [Fact]
     public void ARealtimeRoundBurnsDownIntoTheNextShop()
     {
         using var match = TestMatch.With(
@@ -130,6 +154,26 @@ public sealed class HudTests
         match.Click(match.Screen.Controls.readyButton);
         Assert.True(session.Ready.IsReady);
         Assert.Empty(match.Player.Corrections);
+    }
+
+    [Fact]
+    public void AKeyReboundInTheMenuRollsTheShop()
+    {
+        using var match = TestMatch.With(board => board.ShopCharacter("frog", 1));
+        var menu = match.Screen.Controls.Menu;
+
+        match.Click(match.Screen.Controls.MenuButton);
+        match.Click(menu.Descendants<TabButton>().Single(tab => tab.Text == "Shortcuts"));
+        match.Click(menu.shortcuts.Single(row => row.shortcutKey == "roll").button);
+        match.Press(Key.F5);
+        match.Player.Rest();
+        match.Press(Key.Escape);
+        match.Press(Key.Space);
+        Assert.Equal(20, match.Board.gold);
+
+        match.Press(Key.F5);
+        Assert.True(match.Board.gold < 20);
+        match.AssertInStep();
     }
 
     [Fact]

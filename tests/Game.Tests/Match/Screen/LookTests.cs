@@ -6,6 +6,8 @@ public sealed class LookTests
     [Theory]
     [InlineData(4, 3, 4, 0, 0)]
     [InlineData(7, 7, 6, 6, 4)]
+    [InlineData(7, 7, 6, 10, 4)]
+    [InlineData(6, 6, 6, 14, 2)]
     public void ACrowdedTableKeepsEveryCardInSightAndApart(int front, int back, int hand, int moreTreasures, int offers)
     {
         using var match = TestMatch.With(
@@ -26,17 +28,19 @@ public sealed class LookTests
                 );
             }
         );
-        match.Screenshot($"rows-of-{front}");
+        match.Screenshot($"rows-of-{front}-{3 + moreTreasures}-treasures");
 
         var (screen, view) = (match.Screen, match.Host.Stage.Camera.View);
         Node[] pieces =
         [
             .. screen.Own.CharacterSpaces.Values,
             .. screen.Own.Treasures.TreasureDisplays,
+            .. screen.Own.starContainer.Stars.Values,
             .. screen.Shop.HeroSpells.Cards,
             .. screen.Shop.Offers.Children.SelectMany(cell => cell.Children),
             screen.Own.heroCurrent,
             screen.Shop.rollButton,
+            screen.Shop.lockButton,
             screen.Controls.readyButton,
         ];
         foreach (var piece in pieces)
@@ -49,7 +53,22 @@ public sealed class LookTests
         }
         match.Host.Display.PixelSize = new(1280, 720);
         match.Settle();
-        match.Screenshot($"rows-of-{front}-small");
+        match.Screenshot($"rows-of-{front}-{3 + moreTreasures}-treasures-small");
         match.AssertInStep();
+    }
+
+    [Fact]
+    public void TheFishingMarkerMakesRoomForTheSpellsThatComeWithAnOffer()
+    {
+        using var match = TestMatch.With(board =>
+            board.ShopCharacter("half angel").With(b => b.shop.characters.Values.First().persist["fishing"] = 2)
+        );
+        var card = match.Offer("half angel");
+        match.Settle();
+
+        var minis = card.Offer.Descendants<SpellDisplayBehaviour>().ToList();
+        var marker = Assert.Single(card.Markers.Descendants<CardFace>(), face => face.IsLive);
+        Assert.NotEmpty(minis);
+        Assert.DoesNotContain(minis, mini => mini.WorldBounds.Overlaps(marker.WorldBounds));
     }
 }

@@ -74,17 +74,46 @@ public sealed class TreasureScreenTests
         Assert.Equal(match.Board.treasureChoices.Count > 0, picker.IsOpen);
     }
 
+    // The marks follow what the rules multiply, which the card texts do not always show.
     [Theory]
-    [InlineData("power orb", true)]
-    [InlineData("weird compass", true)]
-    [InlineData("hero helix", true)]
-    [InlineData("hermes sandals", false)]
-    public void The_picker_tells_whether_a_baby_mimic_would_be_wasted(string offer, bool strengthened)
+    [InlineData("power orb", "", true)]
+    [InlineData("hero mask", "", true)]
+    [InlineData("hermes sandals", "", true)]
+    [InlineData("cassandras curse", "", false)]
+    [InlineData("staff of the old toad", "", false)]
+    [InlineData("power orb", "celestial tiger", true)]
+    [InlineData("weird compass", "celestial tiger", false)] // above the tiger's level nothing counts
+    public void The_picker_tells_whether_a_baby_mimic_would_be_wasted(string offer, string hero, bool strengthened)
     {
-        using var match = TestMatch.With(board => board.Treasures("baby mimic").TreasureChoice(offer));
+        using var match = TestMatch.With(board =>
+            (hero == "" ? board : board.Hero(hero)).Treasures("baby mimic").TreasureChoice(offer)
+        );
         var panel = match.Screen.treasureSelectionBehaviour.toggleGroup;
 
         Assert.Equal((strengthened, !strengthened), (panel.babyMimicWarning.Active, panel.babyMimicError.Active));
+    }
+
+    [Fact]
+    public void A_slot_filled_during_a_brawl_waits_for_its_turn_to_show_the_counter()
+    {
+        using var match = TestMatch.With(board => board.Treasures("locked chest"));
+        var (slot, seat) = (match.Treasure(0), match.Player.Seat);
+        var chest = match.Board.treasures[0];
+        chest.counter = 2;
+
+        int queued = seat.brawlAnimationQueue.Count;
+        match.Player.Do(() =>
+        {
+            using var scope = seat.Enter();
+            seat.phase = SeatPhase.Fighting;
+            slot.InitWithTreasure(chest, match.Board);
+            seat.phase = SeatPhase.Recruit;
+        });
+        Assert.False(slot.progressCounter.Active);
+        Assert.Equal(queued + 1, seat.brawlAnimationQueue.Count);
+
+        match.Player.Do(() => slot.InitWithTreasure(chest, match.Board));
+        Assert.Equal((true, 2), (slot.progressCounter.Active, slot.progressCounter.GetCounter()));
     }
 
     [Fact]

@@ -1,0 +1,39 @@
+namespace Duskmoot.Client;
+
+/// <summary>A way to another window of the shop: a step of the breadcrumb, or a large tile inside a window.</summary>
+internal static class NavigationButtonShop
+{
+    private const int FigureSize = 132;
+
+    private static readonly ButtonStyle Crumb = Theme.Tab with { Size = new(230, 56) };
+    private static readonly ButtonStyle Tile = Theme.Plain with
+    {
+        Size = new(310, 280),
+        Padding = new(18, 170, 18, 22),
+    };
+
+    /// <summary>A step of the breadcrumb, labelled with the window's name as it stands.</summary>
+    public static ButtonSfx Step(ShopWindows window, Action<ShopWindows> navigate) =>
+        new(Crumb)
+        {
+            Name = "Go to " + window,
+            Text = window.ToString(),
+            Clicked = () => navigate(window),
+        };
+
+    /// <summary>A large tile with a figure above its words.</summary>
+    public static ButtonSfx To(ShopWindows window, UiText text, string figure, Action<ShopWindows> navigate)
+    {
+        var tile = new ButtonSfx(Tile, text) { Clicked = () => navigate(window) };
+        tile.Add(
+            new Picture(IconArt.Figure(figure, "cream", FigureSize))
+            {
+                Anchor = Anchor.Top,
+                Y = -24,
+                Size = new(FigureSize),
+                IgnoresPointer = true,
+            }
+        );
+        return tile;
+    }
+}

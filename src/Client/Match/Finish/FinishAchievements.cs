@@ -1,0 +1,58 @@
+namespace Duskmoot.Client;
+
+/// <summary>The cards of the achievements that the match has advanced, the complete and the most advanced first.</summary>
+internal sealed class FinishAchievements : Column
+{
+    private const float CardScale = 0.6f;
+    private const int MostCards = 5;
+
+    public FinishAchievements(BoardDto board)
+    {
+        Spacing = 10;
+        var gains = Gains(board);
+        if (gains.Count == 0)
+            return;
+        Add(new UiLabel(("finish-achievements", "Achievements")) { Style = Theme.Subheading });
+        foreach (var achievement in gains.Take(MostCards))
+        {
+            var card = new AchievementDisplay
+            {
+                Scale = new(CardScale),
+                Pivot = new(0),
+                Anchor = Anchor.BottomLeft,
+            };
+            Add(new Node { Size = card.Size * CardScale, Children = [card] });
+            card.Init(achievement, achievement.progressAdd);
+        }
+    }
+
+    /// <summary>What the board's counters add to each achievement; a best value counts only where it beats the stored one.</summary>
+    public static List<AchievementDto> Gains(BoardDto board)
+    {
+        if (Data.AchievementCollection is not { } collection)
+            return [];
+        var entries = FinishAchievementDto.AllOf(board);
+        entries.AddRange([
+            .. entries.SelectMany(entry =>
+                collection
+                    .AchievementRefs.GetValueOrDefault(entry.name, [])
+                    .Select(achievement => entry with { name = achievement.name })
+            ),
+        ]);
+        var shown = new List<AchievementDto>();
+        foreach (var entry in entries.Where(entry => entry.progressAdd != 0))
+        {
+            if (
+                !collection.AchievementDictionary.TryGetValue(entry.name, out var achievement)
+                || shown.Contains(achievement)
+            )
+                continue;
+            achievement.progressAdd = entry.highscore
+                ? Math.Max(entry.progressAdd - achievement.progressNumber, 0)
+                : entry.progressAdd;
+            shown.Add(achievement);
+        }
+        AchievementDto.Sort(shown, AchievementDto.SortForFinishScreen);
+        return shown;
+    }
+}

@@ -1,0 +1,278 @@
+using System.Collections;
+
+namespace Duskmoot.Client;
+
+/// <summary>
+/// Watches another player's match: fetches the recordings that the player uploads, puts each one's board in place and
+/// replays its records on the recorded timer. The match's own routines run on the watched board, without uploads.
+/// </summary>
+public sealed partial class SpectateManager : Node
+{
+    private const float FirstRetrySeconds = 10;
+    private const float RetrySeconds = 5;
+    private const float WaitSeconds = 3;
+    private const int LeastPollSeconds = 10;
+    private const int ExpectedLateSeconds = 15;
+
+    private static readonly string[] MapKeys =
+    [
+        "characters",
+        "spells",
+        "items",
+        "custom",
+        "persist",
+        "familiars",
+        "items",
+        "charactersHand",
+        "combatSpellWeights",
+        "heroSpecific",
+        "stars",
+        "opponentBoards",
+        "pString",
+    ];
+
+    private readonly Queue<SpectateReceiveDto> _spectateReceived = new();
+    private bool _spectate;
+    private int _spectateUid = -1;
+    private int _spectateLid = 30;
+    private DateTime _spectateTimeLast;
+    private DateTime _lastReceiveTime;
+    private MatchSession? session;
+
+    public SpectateManager()
+    {
+        GameClient.Current.Register(this);
+        _lastReceiveTime = Now;
+    }
+
+    public static SpectateManager? Inst => GameClient.Current.Find<SpectateManager>();
+
+    /// <summary>Whether this client only watches another player's match.</summary>
+    public static bool Spectating => Inst?._spectate ?? false;
+
+    /// <summary>By round, the fights that the watched player was given; the viewer's brawl takes them from here.</summary>
+    public Dictionary<int, BrawlRequestDto> SpectateFightBoards { get; } = [];
+
+    /// <summary>The board of the first recording, once the first fetch has found one.</summary>
+    public SpectateSendDto? FirstUpload { get; private set; }
+
+    /// <summary>The watched player; -1 until one is chosen.</summary>
+    public int SpectateUid => _spectateUid;
+
+    /// <summary>What the viewer's status lines show.</summary>
+    public string debugText { get; private set; } = "";
+
+    public string debugText2 { get; private set; } = "";
+
+    private static DateTime Now => GameClient.Current.Clock.GetUtcNow().UtcDateTime;
+
+    private GameManager? Seat => session?.Seat;
+
+    /// <summary>Waits in 1 s steps for the watched player's fight of the round.</summary>
+    public static IEnumerator AwaitFight(int round, Action<BrawlRequestDto> found)
+    {
+        BrawlRequestDto? fight = null;
+        while (Inst is not { } manager || !manager.SpectateFightBoards.TryGetValue(round + 1, out fight))
+            yield return Wait.RealSeconds(1);
+        found(fight);
+    }
+
+    public void Init(QueueResultDto queue)
+    {
+        (_spectateLid, _spectateUid) = (queue.lobby, queue.spectateUid);
+        _spectate = _spectateUid != -1;
+        Active = _spectate;
+    }
+
+    /// <summary>Starts following once the match has been set up on the first recording's board.</summary>
+    internal void Attach(MatchSession match)
+    {
+        session = match;
+        match.Timer.SetTimer(100);
+        Run(SpectateGetEnumerator());
+        Run(SpectateEnumerator());
+        MatchScreen.Inst?.Hud.Add(new SpectatorHud(this));
+    }
+
+    /// <summary>Redraws everything from the board, which mends any view that has drifted from it.</summary>
+    public void ResetBoard()
+    {
+        if (session is not { } match)
+            return;
+        DragStop();
+        match.Brawl.Abandon();
+        MatchScreen.CancelDrags();
+        match.Seat.playerUid = _spectateUid;
+        match.ReplaceBoard(match.Seat.board);
+        match.Views.Recruit?.HideDescriptions();
+        if (match.Timer.GetTimerMilliseconds() > 5000)
+            match.Timer.HideVersus();
+    }
+
+    /// <summary>Fetches the lobby's recordings. The first fetch tries until there is one of the watched player.</summary>
+    public IEnumerator GetBoardSpectateEnumerator(bool first)
+    {
+        if (_spectateLid == -1)
+            yield return GetSpectateLobby();
+        if (_spectateLid == -1)
+            yield break;
+
+        for (int attempts = 0; attempts < Backend.ConnectionRetries; )
+        {
+            yield return Backend
+                .Get(
+                    $"/game/spectate.php?lid={_spectateLid}&action=spectate&uid={_spectateUid}",
+                    "GetBoardSpectateEnumerator"
+                )
+                .To(Backend.MatchURL)
+                .Send(out var reply);
+            var received = reply.Ok ? Read(reply.Text) : null;
+            if (received is not null && (!first || HasBoard(received)))
+            {
+                Take(received);
+                yield break;
+            }
+            if (first)
+                yield return Wait.RealSeconds(FirstRetrySeconds);
+            else
+            {
+                attempts++;
+                if (!reply.Ok)
+                    yield return Wait.RealSeconds(RetrySeconds);
+            }
+        }
+    }
+
+    // Without a uid the first player with a recording is watched.
+    private bool HasBoard(SpectateReceiveDto received) =>
+        _spectateUid == -1
+            ? received.info.Values.Any(upload => upload.board is not null)
+            : received.info.GetValueOrDefault(_spectateUid)?.board is not null;
+
+    private static SpectateReceiveDto? Read(string text)
+    {
+        foreach (var key in MapKeys)
+            text = text.Replace($"\"{key}\":[]", $"\"{key}\":{{}}", StringComparison.Ordinal);
+        return Json.TryRead<SpectateReceiveDto>(text, out var received) ? received : null;
+    }
+
+    private void Take(SpectateReceiveDto received)
+    {
+        _spectateReceived.Enqueue(received);
+        if (received.info.Count == 0)
+            return;
+        if (_spectateUid == -1 || !received.info.ContainsKey(_spectateUid))
+            _spectateUid = received.info.Keys.First();
+        if (received.info.GetValueOrDefault(_spectateUid) is { } upload)
+        {
+            int next = upload.updateSeconds;
+            while (next <= 0)
+                next += SpectateRecorder.spectateCollectSeconds;
+            _lastReceiveTime = Now.AddSeconds(next + ExpectedLateSeconds);
+            debugText2 = $"{_spectateTimeLast:HH:mm:ss} vs. {upload.updateTime:HH:mm:ss}";
+            FirstUpload ??= upload;
+        }
+        Seat?.playerUid = _spectateUid;
+    }
+
+    private IEnumerator GetSpectateLobby()
+    {
+        for (int attempt = 0; attempt < Backend.ConnectionRetries; attempt++)
+        {
+            yield return Backend
+                .Get($"/game/lobby.php?action=spectateUid&uid={_spectateUid}", "GetSpectateLobby")
+                .To(Backend.MatchURL)
+                .Send<SpectateUidDto>(out var reply);
+            if (reply.Ok)
+            {
+                _spectateLid = reply.Value.lobby;
+                yield break;
+            }
+        }
+    }
+
+    private IEnumerator SpectateGetEnumerator()
+    {
+        yield return Wait.RealSeconds(1);
+        while (session is not { IsFinished: true })
+        {
+            var seconds = Math.Max(LeastPollSeconds, (int)(_lastReceiveTime - Now).TotalSeconds);
+            yield return Wait.RealSeconds(seconds);
+            yield return GetBoardSpectateEnumerator(first: false);
+        }
+    }
+
+    private IEnumerator SpectateEnumerator()
+    {
+        yield return Wait.RealSeconds(1);
+        var lastApplied = DateTime.MinValue;
+        while (session is { IsFinished: false } match)
+        {
+            if (_spectateReceived.Count == 0)
+            {
+                debugText = "Waiting: Request";
+                yield return Wait.RealSeconds(WaitSeconds);
+                yield return GetBoardSpectateEnumerator(first: false);
+                continue;
+            }
+            if (!match.IsInit || match.Seat.InBrawlStarted)
+            {
+                debugText = "Waiting for start";
+                yield return Wait.RealSeconds(WaitSeconds);
+                continue;
+            }
+            var received = _spectateReceived.Dequeue();
+            if (received.info.GetValueOrDefault(_spectateUid) is not { } upload)
+            {
+                Log.Error("Spectate didn't contain uid");
+                debugText = "Spectate didn't contain uid";
+                yield return Wait.RealSeconds(1);
+                continue;
+            }
+            if (upload.updateTime <= lastApplied)
+            {
+                Log.Error("timeLast bigger: ignore");
+                debugText = "timeLast bigger: ignore";
+                continue;
+            }
+            lastApplied = _spectateTimeLast = upload.updateTime;
+            while (match.Timer.GetTimerMilliseconds() <= 1000 && upload.round > match.Round)
+            {
+                Log.Info($"Spectate: setting new board with millis {match.Timer.GetTimerMilliseconds()} WAITING");
+                yield return Wait.NextFrame;
+            }
+            Apply(match, received, upload);
+            yield return ActionEnumerator(match, upload);
+        }
+    }
+
+    private void Apply(MatchSession match, SpectateReceiveDto received, SpectateSendDto upload)
+    {
+        match.Seat.data.lobby.round = upload.round;
+        if (upload.board is { } board)
+        {
+            board.uid = _spectateUid;
+            match.Seat.board = board;
+        }
+        ResetBoard();
+        match.Views.Session?.RoundChanged();
+
+        var opponents = new SlotMap<int, BoardDto>();
+        foreach (var (uid, player) in received.info)
+        {
+            if (player.board is { } shown)
+                opponents[uid] = shown;
+        }
+        foreach (var (uid, opponent) in upload.opponentBoards)
+            opponents.TryAdd(uid, opponent);
+        if (
+            GameClient.Current.Config.LocalDevelopmentServer
+            && Data.Get.UserInfoDto?.id is { } own
+            && opponents.Remove(own, out var mine)
+        )
+            opponents[_spectateUid] = mine;
+        match.Seat.BoardOpponents = opponents;
+        match.People.Refresh();
+        match.Timer.SetTimerMilliseconds(upload.millis);
+    }
+}

@@ -1,0 +1,341 @@
+using System.Numerics;
+using System.Runtime.CompilerServices;
+using SkiaSharp;
+
+namespace Duskmoot.Engine;
+
+/// <summary>
+/// Keeps an image of each branch that <see cref="Node.CachesAsImage"/> marks, so that a stack of pictures costs one
+/// draw. A branch whose parts only move or fade, as art that breathes does, has its image made again when its turn
+/// comes, every few frames; a budget of pixels a frame keeps first showings and crowds from stalling a frame. Other
+/// changes are painted as soon as the budget allows. What cannot be kept in an image (particles, text, added light)
+/// is drawn the plain way over the image, within the masks of the branch.
+/// </summary>
+internal sealed class BranchCache
+{
+    private const int KeptFrames = 120;
+    private const int LongestSide = 2048;
+    private const int PixelsPaintedPerFrame = 200_000;
+    private const int LeastPatience = 4;
+    private const int MostPatience = 30;
+    private const float FaintestAlpha = 0.5f / 255;
+
+    // A branch may grow or shrink this much, as on hover, before it wants a finer image.
+    private const float Enlargement = 1.15f;
+
+    // Rounding keeps the jitter of a moving parent's arithmetic from reading as a change within the branch.
+    private const float PlaceStep = 1 / 32f;
+    private const float TurnStep = 1 / 2048f;
+
+    private static readonly SKSamplingOptions Sampling = new(SKFilterMode.Linear);
+
+    private readonly Dictionary<Node, Entry> entries = new(ReferenceEqualityComparer.Instance);
+    private readonly List<Node> islands = [];
+    private readonly List<SKRect> sheets = [];
+    private readonly Stack<Node> ancestors = [];
+    private SKSizeI windowSize;
+    private long frame;
+    private int pixelsLeft;
+    private long movingPixels;
+    private int patience = LeastPatience;
+    private bool painting;
+
+    public void BeginFrame(SKSizeI pixels)
+    {
+        if (pixels != windowSize)
+            Clear();
+        windowSize = pixels;
+        frame++;
+
+        // With more branches moving than the budget serves, each waits longer, and all are painted about as often.
+        var wanted = (movingPixels + PixelsPaintedPerFrame - 1) / PixelsPaintedPerFrame;
+        patience = (int)Math.Clamp(wanted, LeastPatience, MostPatience);
+        (pixelsLeft, movingPixels) = (PixelsPaintedPerFrame, 0);
+        if (frame % KeptFrames != 0)
+            return;
+        foreach (var (node, entry) in entries)
+        {
+            if (frame - entry.LastSeen > KeptFrames && entries.Remove(node))
+                entry.Dispose();
+        }
+    }
+
+    public void Clear()
+    {
+        foreach (var entry in entries.Values)
+            entry.Dispose();
+        entries.Clear();
+    }
+
+    /// <summary>Draws the branch from its image, or returns false where it has to be drawn the plain way.</summary>
+    /// <param name="alpha">The branch's opacity together with its ancestors'.</param>
+    /// <param name="painter">Draws a branch the plain way.</param>
+    public bool TryDraw(DrawContext context, Node node, float alpha, Rect sight, IBranchPainter painter)
+    {
+        if (painting || !Describe(node, out var look, out var motion))
+            return false;
+        var toPixels = context.Matrix(node.BoxMatrix);
+        var bounds = sheets.Where(sheet => !sheet.IsEmpty).Aggregate(SKRect.Union);
+        var reach = new Rect(new(bounds.Left, bounds.Top), new(bounds.Right, bounds.Bottom)).Transform(node.BoxMatrix);
+        if (!reach.Overlaps(sight) && islands.Count == 0)
+            return true;
+
+        var entry = entries.GetValueOrDefault(node) ?? (entries[node] = new());
+        entry.LastSeen = frame;
+        entry.Islands.Clear();
+        entry.Islands.AddRange(islands);
+        var scale = ScaleOf(toPixels);
+        var fits = entry.IsPainted && scale <= entry.Scale * Enlargement && scale >= entry.Scale / Enlargement;
+        var changed = !fits || entry.Look != look;
+        var moved = entry.Motion != motion;
+        if (moved && !changed)
+            movingPixels += entry.Pixels;
+        if ((changed || (moved && frame - entry.PaintedAt >= patience)) && pixelsLeft > 0)
+        {
+            if (!Paint(context, node, entry, toPixels, painter))
+                return false;
+            (entry.Look, entry.Motion, entry.Scale, entry.PaintedAt) = (look, motion, scale, frame);
+        }
+        if (!entry.IsPainted || (!fits && entry.PaintedAt != frame) || entry.Sheets.Count != islands.Count + 1)
+            return false;
+
+        for (var i = 0; i < entry.Sheets.Count; i++)
+        {
+            entry.Sheets[i].Draw(context, toPixels, alpha);
+            if (i < entry.Islands.Count)
+                DrawIsland(context, node, entry.Islands[i], alpha, sight, painter);
+        }
+        return true;
+    }
+
+    private static float ScaleOf(SKMatrix m) =>
+        Math.Max(float.Hypot(m.ScaleX, m.SkewY), float.Hypot(m.SkewX, m.ScaleY));
+
+    private bool Paint(DrawContext context, Node node, Entry entry, SKMatrix toPixels, IBranchPainter painter)
+    {
+        if (!toPixels.TryInvert(out var toBox))
+            return false;
+        while (entry.Sheets.Count < sheets.Count)
+            entry.Sheets.Add(new());
+        while (entry.Sheets.Count > sheets.Count)
+        {
+            entry.Sheets[^1].Dispose();
+            entry.Sheets.RemoveAt(entry.Sheets.Count - 1);
+        }
+
+        entry.Pixels = 0;
+        painting = true;
+        try
+        {
+            for (var i = 0; i < sheets.Count; i++)
+            {
+                var pixels = entry
+                    .Sheets[i]
+                    .Paint(context, node, i, entry.Islands, toPixels, toBox, sheets[i], painter);
+                if (pixels < 0)
+                    return false;
+                entry.Pixels += pixels;
+            }
+        }
+        finally
+        {
+            painting = false;
+        }
+        pixelsLeft -= entry.Pixels;
+        return true;
+    }
+
+    /// <summary>Draws what the images leave out within the masks of its ancestors up to the branch.</summary>
+    private void DrawIsland(
+        DrawContext context,
+        Node root,
+        Node island,
+        float alpha,
+        Rect sight,
+        IBranchPainter painter
+    )
+    {
+        for (var node = island.Parent; node is not null && node != root.Parent; node = node.Parent)
+            ancestors.Push(node);
+        var (faded, saved) = (alpha, context.Canvas.Save());
+        while (ancestors.TryPop(out var ancestor))
+        {
+            if (ancestor != root)
+                faded *= Math.Min(ancestor.Alpha, 1);
+            if (ancestor.MaskPath is not { } mask)
+                continue;
+            context.UseSpace(ancestor.BoxMatrix);
+            context.Canvas.ClipToMask(mask);
+        }
+        painter.Draw(context, island, faded, sight);
+        context.Canvas.RestoreToCount(saved);
+    }
+
+    /// <summary>
+    /// Sums up what the branch shows: its look, and apart from that where its parts are and how they are shaded. Finds
+    /// the islands that the images leave out, and the bounds of each sheet between them in box space (y down). Returns
+    /// false if all would be empty.
+    /// </summary>
+    private bool Describe(Node root, out int look, out int motion)
+    {
+        var (lookHash, motionHash) = (new HashCode(), new HashCode());
+        Matrix3x2.Invert(root.BoxMatrix, out var toBox);
+        islands.Clear();
+        sheets.Clear();
+        sheets.Add(SKRect.Empty);
+        Visit(root, 1, true);
+        (look, motion) = (lookHash.ToHashCode(), motionHash.ToHashCode());
+        return sheets.Any(sheet => !sheet.IsEmpty);
+
+        void Visit(Node node, float alpha, bool isRoot)
+        {
+            if (!isRoot)
+            {
+                alpha *= Math.Min(node.Alpha, 1);
+                lookHash.Add(RuntimeHelpers.GetHashCode(node));
+                lookHash.Add(node.Active);
+                if (!node.Active || alpha < FaintestAlpha)
+                    return;
+            }
+            if (node is Drawing { Tint.Alpha: > 0, MayKeepLook: false } && !isRoot)
+            {
+                islands.Add(node);
+                sheets.Add(SKRect.Empty);
+                return;
+            }
+            var place = node.BoxMatrix * toBox;
+            motionHash.Add(Round(place.M11, TurnStep));
+            motionHash.Add(Round(place.M12, TurnStep));
+            motionHash.Add(Round(place.M21, TurnStep));
+            motionHash.Add(Round(place.M22, TurnStep));
+            motionHash.Add(Round(place.M31, PlaceStep));
+            motionHash.Add(Round(place.M32, PlaceStep));
+            motionHash.Add(node.Size);
+            motionHash.Add(Round(alpha, TurnStep));
+            if (node.Mask is { } mask)
+                lookHash.Add(mask);
+            if (node is Drawing { Tint.Alpha: > 0, MayKeepLook: true } drawing)
+            {
+                drawing.AddLook(ref lookHash, ref motionHash);
+                var reach = drawing.Overdraw;
+                var area = SKRect.Create(-reach, -reach, node.Width + 2 * reach, node.Height + 2 * reach);
+                var corners = place.ToSkia().MapRect(area);
+                sheets[^1] = sheets[^1].IsEmpty ? corners : SKRect.Union(sheets[^1], corners);
+            }
+            foreach (var child in node.Children)
+            {
+                if (child.Layer is null)
+                    Visit(child, alpha, false);
+            }
+        }
+    }
+
+    private static float Round(float value, float step) => MathF.Round(value / step);
+
+    private sealed class Entry : IDisposable
+    {
+        public List<Sheet> Sheets { get; } = [];
+        public List<Node> Islands { get; } = [];
+        public bool IsPainted => Sheets.Count > 0;
+        public int Look { get; set; }
+        public int Motion { get; set; }
+        public float Scale { get; set; }
+        public int Pixels { get; set; }
+        public long PaintedAt { get; set; } = long.MinValue / 2;
+        public long LastSeen { get; set; }
+
+        public void Dispose()
+        {
+            Sheets.ForEach(sheet => sheet.Dispose());
+            Sheets.Clear();
+        }
+    }
+
+    /// <summary>
+    /// The image of what lies between two islands. It lies in the window's pixels as the branch was when it was painted,
+    /// shifted to its corner, so that a branch at rest shows it pixel for pixel.
+    /// </summary>
+    private sealed class Sheet : IDisposable
+    {
+        private SKSurface? surface;
+        private SKSizeI room;
+        private SKImage? image;
+        private SKSizeI size;
+        private SKMatrix imageToBox;
+
+        /// <summary>Returns the pixels painted, or -1 if it cannot be.</summary>
+        public int Paint(
+            DrawContext context,
+            Node node,
+            int index,
+            IReadOnlyList<Node> islands,
+            SKMatrix toPixels,
+            SKMatrix toBox,
+            SKRect bounds,
+            IBranchPainter painter
+        )
+        {
+            image?.Dispose();
+            image = null;
+            if (bounds.IsEmpty)
+                return 0;
+            var onScreen = toPixels.MapRect(bounds);
+            var (left, top) = ((int)MathF.Floor(onScreen.Left), (int)MathF.Floor(onScreen.Top));
+            size = new((int)MathF.Ceiling(onScreen.Right) - left, (int)MathF.Ceiling(onScreen.Bottom) - top);
+            if (size.Width <= 0 || size.Height <= 0 || size.Width > LongestSide || size.Height > LongestSide)
+                return -1;
+            if (SurfaceOf(size, context.Canvas.Context) is not { } canvas)
+                return -1;
+
+            canvas.Canvas.Clear();
+            painter.Paint(context.Shifted(canvas.Canvas, new(-left, -top), islands, index), node);
+            canvas.Canvas.ResetMatrix();
+            image = canvas.Snapshot();
+            imageToBox = SKMatrix.CreateTranslation(left, top).PostConcat(toBox);
+            return size.Width * size.Height;
+        }
+
+        public void Draw(DrawContext context, SKMatrix toPixels, float alpha)
+        {
+            if (image is null)
+                return;
+            context.Canvas.SetMatrix(toPixels);
+            context.Canvas.Concat(imageToBox);
+            var paint = context.FreshPaint();
+            paint.IsAntialias = false;
+            paint.Color = SKColors.White.Faded(alpha);
+            context.Canvas.DrawImage(image, SKRect.Create(size), SKRect.Create(size), Sampling, paint);
+        }
+
+        public void Dispose()
+        {
+            image?.Dispose();
+            surface?.Dispose();
+            (image, surface) = (null, null);
+        }
+
+        private SKSurface? SurfaceOf(SKSizeI wanted, GRRecordingContext? gpu)
+        {
+            if (surface is not null && wanted.Width <= room.Width && wanted.Height <= room.Height)
+                return surface;
+            surface?.Dispose();
+            room = new(Roomy(wanted.Width), Roomy(wanted.Height));
+            var info = new SKImageInfo(room.Width, room.Height, SKColorType.Rgba8888, SKAlphaType.Premul);
+            surface = gpu is null ? SKSurface.Create(info) : SKSurface.Create(gpu, budgeted: false, info);
+            return surface;
+        }
+
+        // Art that breathes changes its bounds by a pixel now and then, which should not cost a new surface each time.
+        private static int Roomy(int pixels) => (pixels + pixels / 8 + 15) & ~15;
+    }
+}
+
+/// <summary>How a <see cref="BranchCache"/> has a branch drawn.</summary>
+internal interface IBranchPainter
+{
+    /// <summary>Paints the branch's content, its own opacity and the omitted islands left out.</summary>
+    void Paint(DrawContext context, Node branch);
+
+    /// <summary>Draws a branch the plain way, as a frame does, under its parent's opacity.</summary>
+    void Draw(DrawContext context, Node branch, float alpha, Rect sight);
+}

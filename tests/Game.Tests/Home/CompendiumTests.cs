@@ -1,0 +1,147 @@
+namespace Duskmoot.Game.Tests;
+
+public class CompendiumTests : HomeTest
+{
+    [Fact]
+    public void Every_card_is_listed_in_pool_order_and_found_by_its_words()
+    {
+        var player = Launch().Register();
+        var compendium = Open(player, "Characters");
+        var characters = compendium.Characters;
+        var rules = compendium.GetData();
+
+        Assert.Equal(rules.characters.Count, characters.Displays.Count);
+        var listed = characters
+            .Displays.Values.OrderBy(cell => cell.SiblingIndex)
+            .Select(cell => rules.characters[cell.Key]);
+        Assert.True(listed.SkipWhile(card => card.weight > 0).All(card => card.weight <= 0));
+
+        player.Fill("Search Characters", "   ");
+        Assert.All(characters.Displays.Values, cell => Assert.True(cell.Active));
+        player.Fill("Search Characters", "sla");
+        var found = characters.Displays.Values.Where(cell => cell.Active).ToList();
+        Assert.NotEmpty(found);
+        Assert.True(found.Count < characters.Displays.Count);
+        Assert.DoesNotContain(found, cell => Data.DisplayData.characters[cell.Key].description.Contains("mislay"));
+        player.Fill("Search Characters", Data.DisplayData.characters["sunlord"].displayName.ToLowerInvariant());
+        Assert.True(characters.Displays["sunlord"].Active);
+    }
+
+    [Fact]
+    public void The_upgraded_view_doubles_the_shown_numbers_and_browsing_changes_no_rules()
+    {
+        var player = Launch().Register();
+        var compendium = Open(player, "Characters");
+        var characters = compendium.Characters;
+        var sunlord = compendium.GetData().characters["sunlord"];
+        var before = Json.Write(compendium.GetData());
+
+        player.Press("Upgraded");
+        var cell = (CharEditDisplay)characters.Displays["sunlord"];
+        Assert.Equal(
+            (sunlord.hp * 2, sunlord.attack * 2),
+            (cell.charDisplay.CharData.hpCurrent, cell.charDisplay.CharData.attackCurrent)
+        );
+
+        player.Do(() => cell.Select());
+        Assert.Equal((-16, 16), (characters.Sliders["stat1"].slider.Min, characters.Sliders["stat1"].slider.Max));
+        Assert.Equal(50, characters.Sliders["hp"].slider.Max);
+        player.Do(() => characters.Sliders["hp"].SetValue(49));
+        player.Do(() => characters.Keywords.Values.First().IsOn = !characters.Keywords.Values.First().IsOn);
+        player.Do(() => compendium.SelectHero("pup"));
+        Assert.Equal(
+            (-10, 10),
+            (compendium.Heroes.Sliders["stat1"].slider.Min, compendium.Heroes.Sliders["stat1"].slider.Max)
+        );
+        Assert.Equal(before, Json.Write(compendium.GetData()));
+    }
+
+    [Fact]
+    public void In_the_editor_the_toggles_write_a_characters_words_and_selecting_one_keeps_them()
+    {
+        var player = Launch().Register();
+        player.Press("Custom Lobbies");
+        player.Press("New Lobby");
+        var lobbies = player.Client.Find<CustomManager>()!;
+        var rules = lobbies.Rules!;
+        var (key, card) = rules.characters.First(card => card.Value.keywords.Contains(' '));
+        card.keywords += " unheard";
+        string words = card.keywords;
+        player.Do(lobbies.CompendiumShow);
+        Game.RunFor(0.5f);
+        player.Press("Characters");
+        var characters = lobbies.Editor.Compendium.Characters;
+        Game.RunUntil(() => characters.IsComplete);
+
+        player.Do(() => characters.Select(key));
+        Assert.Equal(words, card.keywords);
+        var first = card.keywords.Split(' ')[0];
+        player.Do(() => characters.Keywords[first].IsOn = false);
+        Assert.Equal(string.Join(' ', card.keywords.Split(' ')), card.keywords);
+        Assert.DoesNotContain(first, card.keywords.Split(' '));
+        Assert.DoesNotContain("unheard", card.keywords);
+    }
+
+    [Fact]
+    public void The_editors_card_sliders_reach_every_value_of_the_card_set()
+    {
+        var player = Launch().Register();
+        var compendium = Open(player, "Heroes");
+        var rules = compendium.GetData();
+
+        var outside =
+            from family in compendium.Families
+            from card in family.CardsOf(rules)
+            from field in family.Sliders.Keys
+            let value = FieldValues.Get(card.Card, field)
+            let range = CardSliderRanges.Of(family, field, value)
+            where value < range.Min || value > range.Max
+            select $"{family.Name} {card.Key} {field} {value}";
+        Assert.Empty(outside);
+    }
+
+    [Theory]
+    [InlineData("Heroes")]
+    [InlineData("Characters")]
+    [InlineData("Treasures")]
+    [InlineData("Spells")]
+    [InlineData("Items")]
+    public void A_card_without_texts_shows_its_key_and_can_still_be_found(string tab)
+    {
+        var player = Launch().Register();
+        string key = "";
+        player.Do(() =>
+        {
+            var (cards, texts) = tab switch
+            {
+                "Heroes" => (Data.data!.heroes.Keys, Data.DisplayData.heroes),
+                "Characters" => (Data.data!.characters.Keys, Data.DisplayData.characters),
+                "Treasures" => (Data.data!.treasures.Keys, Data.DisplayData.treasures),
+                "Spells" => (Data.data!.spells.Keys, Data.DisplayData.spells),
+                _ => (Data.data!.items.Keys, Data.DisplayData.items),
+            };
+            key = cards.Last();
+            texts.Remove(key);
+        });
+        var compendium = Open(player, tab);
+        var family = compendium.Families.Single(family => family.Name == tab);
+
+        Assert.Contains(key, player.Words);
+        // A character without texts is still found by its race.
+        var term = tab == "Characters" ? compendium.GetData().characters[key].race.Split(' ')[0] : key;
+        player.Fill("Search " + tab, term);
+        Assert.True(family.Displays[key].Active);
+        player.Do(() => family.Displays[key].Select());
+        Assert.Equal(key, family.SelectedKey);
+    }
+
+    private Compendium Open(TestPlayer player, string tab)
+    {
+        player.Press("Compendium");
+        var compendium = player.Home.Window!.Descendants<CompendiumWindow>().Single(window => window.IsOpen).Compendium;
+        player.Press(tab);
+        var family = compendium.Families.First(family => family.Name == tab);
+        Game.RunUntil(() => family.IsComplete);
+        return compendium;
+    }
+}

@@ -1,0 +1,64 @@
+namespace Duskmoot.Game.Tests;
+
+public class RecordPagesTests : HomeTest
+{
+    [Fact]
+    public void Ranks_follow_full_pages_even_where_the_last_page_is_short()
+    {
+        var player = Launch().Register();
+        player.Answer("page=0&async=0&chaos=0", 200, Page(count: 3, position: 45, users: 20));
+        player.Answer("page=2&async=0&chaos=0", 200, Page(count: 3, position: 45, users: 5));
+        player.Answer("page=1&async=0&chaos=0", 404, "<html>Not here</html>");
+
+        player.Press("Leaderboard");
+        Assert.Equal("1.", Ranks(player)[0]);
+        Assert.Contains("Your page: 3", player.Words);
+
+        player.Fill("Page", "9");
+        player.Press("Go");
+        Assert.Equal(["41.", "42.", "43.", "44.", "45."], Ranks(player));
+        Assert.Contains("Your page: 3", player.Words);
+
+        player.Press("Previous");
+        Assert.Contains("This could not be loaded.", player.Words);
+        Assert.Empty(player.Notices);
+    }
+
+    [Fact]
+    public void Without_any_page_no_page_before_the_first_is_asked_for()
+    {
+        var player = Launch().Register();
+        player.Press("History");
+        Assert.Contains("No matches yet. Play one, and it will be here.", player.Words);
+
+        player.Fill("Page", "4");
+        player.Press("Go");
+        player.Fill("Page", "-2");
+        player.Press("Go");
+
+        Assert.All(player.Sent("action=history"), request => Assert.EndsWith("page=0", request.Url));
+    }
+
+    private static List<string> Ranks(TestPlayer player) =>
+        [
+            .. player
+                .Home.Window!.Descendants<LeaderboardDisplay>()
+                .Where(row => row.IsLive)
+                .Select(row => row.positionText.Text),
+        ];
+
+    private static string Page(int count, int position, int users) =>
+        Json.Write(
+            new LeaderboardDto
+            {
+                pageCount = count,
+                position = position,
+                users =
+                [
+                    .. Enumerable
+                        .Range(1, users)
+                        .Select(id => new UserLeaderboardDto { id = 1000 + id, name = $"<b>{id}</b>" }),
+                ],
+            }
+        );
+}

@@ -1,0 +1,121 @@
+namespace Duskmoot.Game.Tests;
+
+public class RecordsTests : HomeTest
+{
+    [Fact]
+    public void A_finished_match_is_in_the_history_and_on_the_leaderboard_and_advances_the_achievements()
+    {
+        var player = Launch().Register();
+        int downloads = player.Sent("action=achievements").Count;
+        var board = PlayAndGiveUp(player);
+
+        Assert.Equal(downloads + 1, player.Sent("action=achievements").Count);
+        player.Press("History");
+        Game.RunUntil(() => player.Words.Exists(words => words.StartsWith("Placed 8/8 in Normal Game")));
+        var shown = player.Home.Window!.Descendants<HistoryBoardDisplay>().Single();
+        Assert.Equal(
+            board.characters.Values.Select(character => character.name).Order(),
+            shown.Descendants<CharDisplayBehaviour>().Select(card => card.CharData.name).Order()
+        );
+        Assert.Equal(board.hero, shown.heroDisplay.heroString);
+
+        player.Press("Back");
+        player.Press("Leaderboard");
+        Assert.Contains("Nobody is ranked here yet.", player.Words);
+        player.Press("Untimed");
+        var rows = player.Home.Window.Descendants<LeaderboardDisplay>().Where(row => row.IsLive).ToList();
+        Assert.Equal(8, rows.Count);
+        Assert.Equal(["1.", "2.", "3.", "4.", "5.", "6.", "7.", "8."], rows.Select(row => row.positionText.Text));
+        Assert.Single(rows, row => row.selfObject.Active);
+
+        player.Press("Back");
+        player.Press("Achievements");
+        int wins = board.heroSpecific["wins"],
+            losses = board.heroSpecific["losses"];
+        Assert.Contains($"{wins} / 10", player.Words);
+        Assert.Contains($"{losses} / 10", player.Words);
+    }
+
+    [Fact]
+    public void A_claim_pays_once_and_its_title_is_worn_and_the_profile_outlasts_a_restart()
+    {
+        var player = Launch().Register();
+        Game.Server.Alter($"INSERT INTO achievements VALUES ({player.Account.Uid}, 'fight_win', 12)");
+        player = Welcomed(Relaunch(player));
+        int crystals = player.Account.Profile().userInfo.crystals;
+        player.Press("Achievements");
+        Assert.Contains("12 / 10", player.Words);
+
+        var card = player.Home.Window!.Descendants<AchievementDisplay>().Single(card => card.claimButton.IsLive);
+        player.Host.Click(card.claimButton);
+        player.Do(card.Claim);
+        Game.RunUntil(() => player.Words.Contains("Claimed"));
+        Assert.Single(player.Sent("action=claim"));
+        Assert.Equal(crystals + 50, player.Account.Profile().userInfo.crystals);
+        bool marked = true;
+        player.Do(() =>
+            marked = player
+                .Home.Window!.Front.Features.Descendants<MenuButton>()
+                .First(button => button.Name == "Achievements")
+                .Marked!()
+        );
+        Assert.False(marked);
+
+        player.Press("Back");
+        OpenOwnProfile(player);
+        player.Press("Edit plate");
+        player.Press("Titles");
+        player.Press("Equip");
+        Game.RunUntil(() => player.Account.Profile().userDisplay.title == "scrapper");
+        player.Host.Click(player.Home.Window!.Descendants<ProfileEditManager>().Single().CloseButton);
+        Game.RunFor(1);
+        player.Press("Favourite hero 2");
+        string hero = "",
+            name = "";
+        var profile = player.Home.Window!.Descendants<ProfileManager>().Single();
+        hero = profile.favHeroEditContainer.Children.OfType<ProfileHeroDisplay>().First()._name!;
+        player.Do(() => name = Data.DisplayData.heroes[hero].displayName);
+        player.Press("Hero " + hero);
+        Game.RunUntil(() => player.Account.Profile().userDisplay.hero1 == hero);
+
+        player = Welcomed(Relaunch(player));
+        Assert.Contains("Scrapper", player.Words);
+        OpenOwnProfile(player);
+        Assert.Contains(name, player.Words);
+    }
+
+    // A player without a rating is offered a first match on every start.
+    private static TestPlayer Welcomed(TestPlayer player)
+    {
+        if (player.Words.Contains("Not Now"))
+            player.Press("Not Now");
+        return player;
+    }
+
+    private void OpenOwnProfile(TestPlayer player)
+    {
+        player.Host.Click(player.Home.Window!.TopBar.playerContainer);
+        Game.RunUntil(() =>
+            player.Home.Window.Descendants<ProfileManager>().Single()
+                is { IsOpen: true, tabManager.Current.Name: "TabMain" }
+        );
+    }
+
+    // One round fought, so that there is something to count.
+    private BoardDto PlayAndGiveUp(TestPlayer player)
+    {
+        player.Press("Play");
+        Game.RunUntil(() => player.IsInMatch);
+        player.ChooseHero();
+        player.Shop();
+        player.Fight();
+        player.Do(player.Session.Ending.Surrender);
+        Game.RunUntil(() => player.Session.Ending.IsOver);
+        var board = player.Account.Get("/game/shop.php?action=history&page=0").As<HistoryDto>().boards[0];
+        player.Do(player.Session.Ending.FinishGame);
+        Game.RunUntil(() => player.IsHome && player.Home.Window is not null, seconds: 60);
+        Game.RunFor(2);
+        Welcomed(player);
+        return board;
+    }
+}

@@ -1,0 +1,208 @@
+namespace Duskmoot.Game.Tests;
+
+public class TournamentTests : HomeTest
+{
+    private const string Cup = "Dusk Cup #1";
+
+    [Fact]
+    public void A_tournament_is_joined_played_round_by_round_and_its_reward_claimed_once()
+    {
+        var player = Launch().Register();
+        player.Press("Tournaments");
+        player.Press(Cup);
+        player.Press("Rules");
+        Assert.Contains("Everyone can join.", player.Words);
+        player.Press("Close");
+        player.Press("Join");
+        player.Press("Enter");
+        Assert.Contains("You have joined.", player.Words);
+
+        for (int round = 1; round <= 2; round++)
+        {
+            Game.RunUntil(() => player.Words.Contains("I'm Here!"), seconds: 240);
+            player.Press("I'm Here!");
+            player.Press("Cheer");
+            Game.RunUntil(() => player.IsInMatch, seconds: 120);
+            var lobby = player.Account.InLobby().lobby!.id;
+            Game.RunUntil(() => player.Sent("action=connect").Count > 0);
+            Leave(player, lobby);
+            player.OpenHome();
+            if (round == 1)
+                Game.RunUntil(() => player.Words.Contains("You have joined."));
+            else
+            {
+                // After the last round there is nothing to lead the player back to.
+                player.Press("Not Now");
+                player.Press("Tournaments");
+                player.Press(Cup);
+            }
+            Game.RunUntil(() => player.Sent($"action=back&tid=1&lobby={lobby}").Count == 1);
+            Assert.True(Standing(player) is { games: var games } && games == round);
+        }
+
+        Game.RunUntil(() => player.Words.Contains("This tournament is over."));
+        Assert.Equal(2, Standing(player)!.fun);
+        Assert.DoesNotContain("Drop Out", player.Words);
+        var crystals = player.Account.Profile().userInfo.crystals;
+        player.Press("Rewards");
+        player.Press("Claim 1");
+        Assert.Contains("Claimed", player.Words);
+        Assert.False(player.Control("Claim 1").IsInteractable);
+        Assert.Equal(crystals + 100, player.Account.Profile().userInfo.crystals);
+        Assert.Single(player.Sent("action=reward&"));
+    }
+
+    [Fact]
+    public void A_late_answer_for_one_tournament_does_not_replace_the_one_opened_since()
+    {
+        var player = Launch().Register();
+        var released = false;
+        player.Edit<TournamentGetDto>(
+            "action=list",
+            list => list.tournaments.Add(Named(list.tournaments[0], 99, "Second"))
+        );
+        player.Answer("tid=99", 200, Json.Write(Named(new(), 99, "Second")));
+        player.Hold("action=tournament&tid=1", () => released);
+        player.Press("Tournaments");
+
+        player.Press(Cup);
+        player.Press("All Tournaments (loading)");
+        player.Press("Second");
+        released = true;
+        Game.RunFor(2);
+
+        Assert.Contains("Second", player.Words);
+        Assert.DoesNotContain("Everyone can join.", player.Words);
+    }
+
+    [Fact]
+    public void Going_back_from_a_joined_tournament_keeps_the_list_through_later_redraws()
+    {
+        var player = Launch().Register();
+        player.Press("Tournaments");
+        player.Press(Cup);
+        player.Press("Join");
+        player.Press("Enter");
+
+        player.Press("All Tournaments");
+        Game.RunFor(35);
+
+        Assert.Contains(Cup, player.Words);
+        Assert.True(player.Control(Cup).IsInteractable);
+        Assert.DoesNotContain("You have joined.", player.Words);
+    }
+
+    [Fact]
+    public void A_failed_claim_gives_its_button_back()
+    {
+        var player = Launch().Register();
+        player.Edit<TournamentDto>("action=tournament", tournament => tournament.finished = 1);
+        player.Edit<TournamentRewardsRequestDto>("action=rewards", rewards => rewards.placements = [1]);
+        player.Answer("action=reward&", 0, times: 2);
+        player.Press("Tournaments");
+        player.Press(Cup);
+        player.Press("Rewards");
+        player.Press("Claim 1");
+        Game.RunFor(2);
+        Assert.True(player.Control("Claim 1").IsInteractable);
+        Assert.Empty(player.Notices);
+    }
+
+    [Fact]
+    public void Names_from_the_server_are_shown_as_they_stand()
+    {
+        const string name = "<b>Moot</b> <color=red>Cup</color>";
+        var player = Launch().Register();
+        player.Edit<TournamentGetDto>("action=list", list => list.tournaments[0].name = name);
+        player.Edit<TournamentDto>("action=tournament", tournament => tournament.name = name);
+        player.Press("Tournaments");
+        player.Press(name);
+
+        var labels = player.Host.Stage.Scene.Descendants<Label>().Where(label => label.IsLive && label.Text == name);
+        Assert.NotEmpty(labels);
+        Assert.All(labels, label => Assert.True(label.Literal));
+    }
+
+    [Fact]
+    public void Only_an_administrator_sees_the_round_controls_and_a_refused_one_says_nothing()
+    {
+        var player = Launch().Register();
+        player.Press("Tournaments");
+        player.Press(Cup);
+        Assert.DoesNotContain("Go Now", player.Words);
+
+        var uid = player.Account.Uid;
+        Game.Kill(player);
+        player = Game.Launch(Device, config: new() { AdminUserIds = [uid] });
+        if (player.Words.Contains("Not Now"))
+            player.Press("Not Now");
+        player.Press("Tournaments");
+        player.Press(Cup);
+        player.Fill("Lobby id", "three");
+        player.Press("Send Back");
+        Assert.Empty(player.Sent("action=back&"));
+
+        player.Fill("Lobby id", "3");
+        player.Press("Send Back");
+        Game.RunFor(2);
+        Assert.Equal(2, player.Sent("action=back&tid=1&lobby=3").Count);
+        Assert.Empty(player.Notices);
+        player.Press("All Tournaments");
+        Assert.DoesNotContain("Go Now", player.Words);
+    }
+
+    [Fact]
+    public void A_player_in_a_match_can_be_watched_from_the_standings()
+    {
+        var player = Launch().Register();
+        var standings = new TournamentStandingRequestDto
+        {
+            standings =
+            [
+                new()
+                {
+                    id = 4242,
+                    name = "Busy Bee",
+                    inLobby = 1,
+                    inside = 1,
+                },
+                new()
+                {
+                    id = 4343,
+                    name = "Idle Ida",
+                    inLobby = 2,
+                    inside = 0,
+                },
+            ],
+        };
+        player.Answer("action=standings", 200, Json.Write(standings));
+        player.Press("Tournaments");
+        player.Press(Cup);
+        Assert.Throws<InvalidOperationException>(() => player.Control("Watch Idle Ida"));
+
+        player.Press("Watch Busy Bee");
+        Game.RunFor(2);
+
+        Assert.Contains("uid=4242&action=uid", player.Sent("spectate.php")[0].Url);
+        Assert.NotEmpty(player.Notices);
+    }
+
+    private static TournamentDto Named(TournamentDto template, int id, string name)
+    {
+        var copy = Json.Copy(template);
+        (copy.id, copy.name, copy.entryRequirement) = (id, name, "uids");
+        return copy;
+    }
+
+    private static TournamentStandingPlayerDto? Standing(TestPlayer player) =>
+        player
+            .Account.Get($"/game/tournament.php?action=standings&tid=1")
+            .As<TournamentStandingRequestDto>()
+            .standings.Find(entry => entry.id == player.Account.Uid);
+
+    private static void Leave(TestPlayer player, int lobby)
+    {
+        player.Account.Post($"/game/lobby.php?lobby={lobby}&action=surrender").Ok();
+        player.Account.Post($"/game/lobby.php?lobby={lobby}&action=finish").Ok();
+    }
+}

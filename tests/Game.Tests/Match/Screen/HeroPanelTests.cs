@@ -1,0 +1,101 @@
+namespace Duskmoot.Game.Tests;
+
+public sealed class HeroPanelTests : HomeTest
+{
+    [Fact]
+    public void Each_counting_hero_shows_its_count_on_the_panel_or_on_its_tile()
+    {
+        using var match = TestMatch.With(board => board.Character(1, "frog"));
+        var data = match.Screen.data;
+        (data.heroes["fafnew"].stat1, data.heroes["fafnew"].stat2, data.heroes["fafnew"].stat3) = (3, 2, 1);
+        int freeRolls = data.lobbyData.shop_rolls_free;
+
+        (string Heroes, Action<BoardDto> Set, string Counted, int Number, float Fill)?[] cases =
+        [
+            ("fafnew", board => board.heroSpecific["ach-tfound"] = 10, "fafnew", 2, 2 / 7f),
+            (
+                "peter pan",
+                board => (board.heroSpecific["peter pan-ups"], board.heroSpecific["peter pan"]) = (1, 3),
+                "peter pan",
+                2,
+                0.5f
+            ),
+            ("mad catter", board => (board.rolls, board.level) = (3, 4), "mad catter", 6 - freeRolls, 1),
+            ("adventurer", board => board.heroSpecific["adventurer"] = 1, "adventurer", 1, 0.5f),
+            ("odin,joan of arc", board => board.heroSpecific["joan of arc"] = 2, "joan of arc", 2, 2 / 3f),
+            ("adventurer", board => board.heroSpecific["adventurer"] = 0, "", 0, 0),
+            ("odin", _ => { }, "", 0, 0),
+        ];
+        foreach (var (heroes, set, counted, number, fill) in cases.Select(c => c!.Value))
+        {
+            var board = new BoardDto { hero = heroes };
+            set(board);
+            HeroDisplayBehaviour panel = null!;
+            match.Player.Do(() =>
+            {
+                panel = match.Screen.Add(new HeroDisplayBehaviour());
+                panel.SelectionInit(heroes.Split(','), boardUid: -1, keywordShow: false);
+                panel.SetCounters(data, board);
+            });
+
+            var shown = panel.Descendants<ProgressCounter>().Where(counter => counter.IsLive).ToList();
+            if (counted == "")
+            {
+                Assert.Empty(shown);
+                continue;
+            }
+            var counter = Assert.Single(shown);
+            bool onTile = counter.Parent is HeroImageBehaviour;
+            Assert.Equal((heroes.Contains(','), number), (onTile, counter.GetCounter()));
+            Assert.Equal(fill, counter.GetFillAmount(), 3);
+            match.Player.Do(panel.Destroy);
+        }
+    }
+
+    [Fact]
+    public void Unowned_heroes_are_bought_together_only_when_the_balance_covers_them_all()
+    {
+        var player = Launch().Register();
+        List<Cosmetic> unowned =
+        [
+            new()
+            {
+                id = 901,
+                type = "hero",
+                name = "odin",
+                cost = 30,
+            },
+            new()
+            {
+                id = 902,
+                type = "hero",
+                name = "merlin",
+                cost = 25,
+            },
+        ];
+        player.Do(() => Data.Cosmetics!["hero"] = unowned.ToDictionary(hero => hero.name));
+        player.Answer("action=buy", 200, "{}");
+        int cost = unowned.Sum(hero => hero.cost);
+        var account = player.Client.Data.UserInfoDto!;
+        (account.books, account.crystals) = (cost - 1, cost * Data.BooksToCrystalFactor);
+
+        var panel = player.Host.Show(HeroDisplayBehaviour.Choice());
+        player.Do(() => panel.SelectionInit([.. unowned.Select(hero => hero.name)], boardUid: -1, keywordShow: false));
+        Assert.Equal(cost, panel.cost);
+
+        var pay = panel.Descendants<ButtonCrystalOrBooks>().Single();
+        Assert.False(pay.buttonBooks.Interactable);
+        player.Do(() => pay.buttonBooks.Clicked!());
+        Assert.Empty(player.Sent("action=buy"));
+
+        player.Do(() => pay.buttonCrystal.Clicked!());
+        player.Do(() => pay.buttonCrystal.Clicked!()); // a second press while the first is out buys nothing more
+        Game.RunFor(1);
+        Assert.Equal(2, player.Sent("action=buy").Count);
+        Assert.Equal((0, cost - 1, 0), (account.crystals, account.books, panel.cost));
+        Assert.DoesNotContain(panel.Descendants<ButtonCrystalOrBooks>(), button => button.IsLive);
+
+        player.Do(() => panel.SelectionInit([.. unowned.Select(hero => hero.name)], boardUid: -1, keywordShow: false));
+        Assert.Equal(0, panel.cost);
+    }
+}

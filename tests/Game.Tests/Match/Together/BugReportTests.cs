@@ -1,0 +1,78 @@
+using SkiaSharp;
+
+namespace Duskmoot.Game.Tests;
+
+public class BugReportTests
+{
+    [Fact]
+    public void A_report_arrives_with_its_board_and_a_picture_of_the_match_without_the_report_window()
+    {
+        using var match = TestMatch.With(board => board.Character(1, "frog"));
+        using var before = match.Host.Screenshot();
+
+        match.Click(match.Screen.Bugs.button);
+        match.Game.RunFor(1);
+        using var open = match.Host.Screenshot();
+        Assert.True(match.Screen.Bugs.IsOpen);
+        match.Click(match.Screen.Bugs.inputReport);
+        match.Host.Type("The frog sulks");
+        match.Click(match.Screen.Bugs.buttonSubmit);
+        match.Game.RunFor(1);
+
+        string folder = Path.Combine(match.Game.Server.Options.Folder, "bug-reports");
+        var report = Newtonsoft.Json.Linq.JObject.Parse(File.ReadAllText(Path.Combine(folder, "report-1.json")));
+        Assert.Equal("The frog sulks", (string?)report["description"]);
+        Assert.Equal("frog", (string?)report["board"]!["characters"]!["1"]!["name"]);
+        using var sent = SKBitmap.Decode(Path.Combine(folder, "report-1.png"));
+        Assert.True(Difference(sent, before) * 4 < Difference(sent, open));
+        Assert.Contains("Thanks for reporting a bug!", match.Player.Notices);
+        Assert.False(match.Player.Client.Find<BugManager>()!.IsOpen);
+        Assert.Equal("", match.Screen.Bugs.inputReport.Text);
+    }
+
+    [Fact]
+    public void A_lost_picture_or_a_refusal_keeps_the_words_and_a_late_answer_opens_nothing()
+    {
+        using var match = TestMatch.With(board => board.Character(1, "frog"));
+        var bugs = match.Screen.Bugs;
+        match.Click(bugs.button);
+        match.Click(bugs.inputReport);
+        match.Host.Type("Lost");
+        File.Delete(bugs._imgPath);
+        match.Click(bugs.buttonSubmit);
+
+        Assert.Empty(match.Player.Sent("bug.php"));
+        Assert.True(bugs.buttonSubmit.Interactable);
+        Assert.Contains("Bug report failed. Please write on Discord.", match.Player.Notices);
+
+        bool released = false;
+        match.Player.Answer("bug.php", 500, times: 1);
+        match.Click(bugs.CloseButton);
+        match.Click(bugs.button);
+        match.Click(bugs.buttonSubmit);
+        Assert.False(bugs.IsOpen);
+        Assert.Equal(2, match.Player.Notices.Count(notice => notice.StartsWith("Bug report failed")));
+        Assert.Equal("Lost", bugs.inputReport.Text);
+
+        match.Player.Hold("bug.php", () => released);
+        match.Click(bugs.button);
+        match.Click(bugs.buttonSubmit);
+        match.Click(bugs.CloseButton);
+        released = true;
+        match.Game.RunFor(1);
+        Assert.False(bugs.IsOpen);
+    }
+
+    private static double Difference(SKBitmap one, SKBitmap other)
+    {
+        double sum = 0;
+        int step = Math.Max(1, one.Width / 160);
+        for (int y = 0; y < Math.Min(one.Height, other.Height); y += step)
+        for (int x = 0; x < Math.Min(one.Width, other.Width); x += step)
+        {
+            var (a, b) = (one.GetPixel(x, y), other.GetPixel(x, y));
+            sum += Math.Abs(a.Red - b.Red) + Math.Abs(a.Green - b.Green) + Math.Abs(a.Blue - b.Blue);
+        }
+        return sum;
+    }
+}

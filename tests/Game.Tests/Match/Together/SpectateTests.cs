@@ -1,0 +1,112 @@
+using System.Numerics;
+using Duskmoot.Server;
+
+namespace Duskmoot.Game.Tests;
+
+public class SpectateTests
+{
+    [Fact]
+    public void A_spectator_follows_a_recorded_match_from_90_s_behind_and_holds_the_board_at_each_rounds_end()
+    {
+        using var game = new TestGame();
+        var (player, watcher) = (game.Join("Player").WithRealScenes(), game.Join("Watcher").WithRealScenes());
+        AllowSpectating(game, watcher);
+        player.Enter(realtime: true).ChooseHero();
+        var recordingFrom = game.Server.Clock.GetUtcNow();
+
+        var ticket = watcher.Account.Get("/game/spectate.php?action=name&name=Player").As<QueueResultDto>();
+        watcher.Enter(ticket);
+        var lag = game.Server.Clock.GetUtcNow() - recordingFrom;
+
+        var (played, watched) = (new RoundEnds(player), new RoundEnds(watcher));
+        var (lifted, fought, draggedInRound) = (false, 0, 0);
+        var cursorStart = Cursor(watcher);
+        game.RunUntil(
+            () =>
+            {
+                played.Note();
+                watched.Note();
+                if (
+                    player.Session is { InBrawl: false, Round: var round }
+                    && round > draggedInRound
+                    && DragAnOffer(player)
+                )
+                    draggedInRound = round;
+                using (watcher.Host.Enter())
+                    lifted |= CharDisplayBehaviour.Dragging;
+                fought = watcher.Session.InBrawl ? Math.Max(fought, watcher.Session.Round) : fought;
+                return watched.Boards.Count >= 3;
+            },
+            seconds: 600
+        );
+
+        Assert.InRange(lag.TotalSeconds, 90, 150);
+        Assert.True(lifted);
+        Assert.True(fought > 0);
+        Assert.NotEqual(cursorStart, Cursor(watcher));
+        var common = watched.Boards.Keys.Intersect(played.Boards.Keys).ToList();
+        Assert.NotEmpty(common);
+        Assert.All(common, round => Assert.Equal(played.Boards[round], watched.Boards[round]));
+        Assert.Empty(watcher.Sent("PUT"));
+    }
+
+    [Fact]
+    public void The_name_search_sends_the_name_unchanged_and_tells_of_each_failed_try()
+    {
+        using var game = new TestGame();
+        var watcher = game.Join("Watcher");
+        AllowSpectating(game, watcher);
+
+        watcher.Do(() => AudioManager.inst.Run(HomeSpectateMenu.UsernameSearchEnumerator("No body & co")));
+        game.RunFor(1);
+
+        Assert.All(watcher.Sent("action=name"), search => Assert.Contains("name=No%20body%20%26%20co&", search.Url));
+        Assert.Equal(Enumerable.Repeat("User not found. Please check capitalization", 2), watcher.Notices);
+    }
+
+    // A pointer drag of an offer onto the board, which may or may not buy it.
+    private static bool DragAnOffer(TestPlayer player)
+    {
+        using (player.Host.Enter())
+        {
+            var screen = player.Client.Find<MatchScreen>()!;
+            if (!screen.ActionsPermitted || screen.Shop.Alpha < 1)
+                return false;
+            if (player.Board.shop.characters.Values.FirstOrDefault()?.Display is not { } offer)
+                return false;
+            player.Host.Drag(offer, screen.Own.CharacterSpaces[1]);
+            return true;
+        }
+    }
+
+    // The board of each round that a fight has led to, as the next shop opens.
+    private sealed class RoundEnds(TestPlayer player)
+    {
+        private bool wasFighting;
+
+        public Dictionary<int, string> Boards { get; } = [];
+
+        public void Note()
+        {
+            if (!player.IsInMatch)
+                return;
+            bool fighting = player.Session.InBrawl;
+            if (wasFighting && !fighting)
+                Boards.TryAdd(player.Session.Round, player.Board.UploadHash(player.Seat.seed));
+            wasFighting = fighting;
+        }
+    }
+
+    private static Vector2 Cursor(TestPlayer watcher)
+    {
+        using (watcher.Host.Enter())
+            return SpectateManager.Inst?.CursorPosition ?? Vector2.Zero;
+    }
+
+    private static void AllowSpectating(TestGame game, TestPlayer watcher)
+    {
+        var config = new ServerConfig { SpectateUserIds = [watcher.Account.Uid] };
+        File.WriteAllText(Path.Combine(game.Server.Options.Folder, ServerConfig.FileName), Json.Write(config));
+        game.Server.Restart();
+    }
+}

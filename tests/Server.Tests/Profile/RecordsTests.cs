@@ -1,0 +1,72 @@
+namespace Duskmoot.Server.Tests;
+
+public class RecordsTests
+{
+    [Fact]
+    public void AFinishedMatchIsInTheHistory_OnTheLeaderboard_AndInTheCardStatistics_AlsoAfterARestart()
+    {
+        using var server = new TestServer();
+        var player = server.StartPractice().PlayAlone();
+        var user = player.User;
+        int placing = player.Board.placing ?? 0;
+        server.Restart();
+
+        var history = user.Get("/game/shop.php?action=history&page=0").As<HistoryDto>();
+        var board = Assert.Single(history.boards);
+        Assert.True(board is { type: "normal", playerCount: 8, chars_front: > 0, hand_size: > 0 });
+        Assert.Equal((placing, player.Board.hero), (board.placing, board.hero));
+        Assert.Equal(player.Board.characters.Count, board.characters.Count);
+        Assert.True(board.heroSpecific.ContainsKey("mmrAsyncChange"));
+        Assert.Equal(1, history.pageCount);
+        Assert.Empty(user.Get("/game/shop.php?action=history&page=1").As<HistoryDto>().boards);
+
+        var ranks = user.Get("/game/shop.php?action=leaderboard&page=0&async=1&chaos=0").As<LeaderboardDto>();
+        Assert.Equal(8, ranks.users.Count);
+        Assert.Equal(
+            ranks.users.OrderByDescending(row => row.mmrAsync).Select(row => row.id),
+            ranks.users.Select(row => row.id)
+        );
+        var own = ranks.users.Single(row => row.id == user.Uid);
+        Assert.Equal(ranks.users.IndexOf(own) + 1, ranks.position);
+        Assert.True(own is { gameCountAsync: 1, gameCount: 0 });
+        Assert.Equal(placing, own.avgPlacementAsync);
+        var live = user.Get("/game/shop.php?action=leaderboard&page=0&async=0&chaos=0").As<LeaderboardDto>();
+        Assert.True(live is { pageCount: 0, position: null, users: [] });
+
+        var hero = user.Get($"/game/shop.php?action=card-statistics-self&uid={user.Uid}")
+            .As<List<CardStatisticRowDto>>()
+            .Single(row => row.sType == "hero");
+        Assert.Equal((player.Board.hero, 1), (hero.name, hero.games));
+        var bot = ranks.users.First(row => row.id != user.Uid);
+        var botRows = user.Get($"/game/shop.php?action=card-statistics-other&uid={bot.id}")
+            .As<List<CardStatisticRowDto>>();
+        Assert.Contains(botRows, row => row.sType == "hero");
+        Assert.Equal(404, user.Get("/game/shop.php?action=card-statistics-other&uid=99999").Status);
+    }
+
+    [Fact]
+    public void FavouritesMustExist_AndShowOnThePlate()
+    {
+        using var server = new TestServer();
+        var user = server.Register();
+        var cards = CardSet.Load(RuleSet.Normal);
+        string hero = cards.heroes.Keys.First();
+        string familiar = cards.characters.First(card => card.Value.keywords.Contains("familiar")).Key;
+        string character = cards.characters.First(card => !card.Value.keywords.Contains("familiar")).Key;
+        ApiAnswer Set(string type, int index, string name) =>
+            user.Post($"/game/shop.php?action=profile-set&type={type}&index={index}&name={Uri.EscapeDataString(name)}");
+
+        Set("hero", 1, hero).Ok();
+        Set("char", 2, character).Ok();
+        Set("title", 0, "common").Ok();
+        Assert.All(
+            [Set("hero", 3, hero), Set("hero", 0, "nobody"), Set("char", 0, familiar), Set("title", 1, "scrapper")],
+            refused => Assert.Equal(422, refused.Status)
+        );
+        Assert.Equal(400, Set("shoes", 0, hero).Status);
+
+        server.Restart();
+        var look = user.Profile().userDisplay;
+        Assert.Equal((hero, character, "common", ""), (look.hero1, look.char2, look.title0, look.hero0));
+    }
+}
