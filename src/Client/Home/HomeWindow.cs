@@ -53,6 +53,7 @@ public sealed class HomeWindow : Node
         Front.Ways.Add(
             new ButtonSfx(Theme.Primary, ("modes", "Game Modes")) { Clicked = AddPage(new ModesPage(this)) }
         );
+        Front.Ways.Add(new ButtonSfx(Theme.Primary, ("tutorial-start", "Tutorial")) { Clicked = StartTutorial });
         Front.Ways.Add(TournamentManager.AddTo(this));
         var customLobbies = new CustomManager(this);
         var showCustomLobbies = AddPage(customLobbies);
@@ -80,6 +81,12 @@ public sealed class HomeWindow : Node
         Front.Tools.Add(new MenuButton(("credits", "Credits"), "quill-ink", AddPage(new CreditsPage())));
         Front.Tools.Add(new MenuButton(("logout", "Log Out"), "exit-door", Home.Logout));
         Front.Add(new KickstarterOnlyOnce());
+    }
+
+    private void StartTutorial()
+    {
+        if (!IsSeekingMatch)
+            Home.Entry.TutorialGuidedStart(0);
     }
 
     private void AddRecords()

@@ -39,6 +39,10 @@ public sealed class MatchScreen : Node
         Bugs = Overlays.Add(new BugManager(this));
         Hud.Add(Bugs.button);
         Add(new ProfileManager());
+        if (session.Tutorial is { } tutorial)
+            Add(new TutorialHints(this, tutorial));
+        else
+            Hud.Add(new TutorialManager(this));
         Scenery.HideAll();
     }
 

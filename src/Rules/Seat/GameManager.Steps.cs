@@ -38,7 +38,7 @@ public sealed partial class GameManager
     /// <summary>Cuts the playback short: the board is cleared, and only the last few steps still play.</summary>
     public void BrawlSkip()
     {
-        if (phase == SeatPhase.Recruit || Outlets.Visuals is not { } visuals)
+        if (phase == SeatPhase.Recruit || Outlets.Visuals is not { } visuals || !TutorialGates.MaySkipBrawl())
             return;
 
         brawlAnimationQueue.RemoveRange(0, Math.Max(0, brawlAnimationQueue.Count - StepsKeptOnSkip));

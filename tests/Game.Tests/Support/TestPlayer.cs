@@ -23,6 +23,8 @@ public sealed partial class TestPlayer : IDisposable
         (this.game, this.client, random) = (game, client, new(seed));
         Settings.Warnings = false;
         Settings.SetFlag(QuestionManager.ShowKey, false);
+        // As if help had been had before, so that it does not open by itself over every match.
+        Settings.SetInt(TutorialNew.StageKey, 1);
         realScenes = Client.BuildScene;
         Client.BuildScene = scene => scene == GameScene.Lobby ? new MatchSetUp(_ => RecordingViews()) : new Node();
     }

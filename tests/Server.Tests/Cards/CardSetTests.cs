@@ -23,7 +23,7 @@ public class CardSetTests
         var (own, usual) = (tutorial.heroes["krampus"], normal.heroes["krampus"]);
 
         Assert.NotEqual(usual.stat3, own.stat3);
-        Assert.Equal((usual.stat1, usual.mana), (own.stat1, own.mana));
+        Assert.Equal((usual.attack, usual.mana), (own.attack, own.mana));
         Assert.Equal((0, normal.boardSize), (tutorial.lobbyData.treasure_roll, tutorial.boardSize));
     }
 

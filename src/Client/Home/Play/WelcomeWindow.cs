@@ -1,9 +1,9 @@
 namespace Duskmoot.Client;
 
-/// <summary>Offers a newcomer a gentle first match.</summary>
+/// <summary>Offers a newcomer the guided first match.</summary>
 internal sealed class WelcomeWindow : Dialog
 {
-    public WelcomeWindow(Practice practice)
+    public WelcomeWindow(MatchEntry entry)
         : base(("welcome-title", "Welcome to the Moot"), new(980, 620))
     {
         DestroysWhenClosed = true;
@@ -26,7 +26,7 @@ internal sealed class WelcomeWindow : Dialog
                 Y = 190,
                 Size = new(520, 24),
             },
-            new UiLabel(("welcome-offer", "New here? Learn against gentle rivals, with no clock and nothing at stake."))
+            new UiLabel(("welcome-guided", "New here? A guided first match shows you the ropes, one step at a time."))
             {
                 Style = Theme.Body with { Size = 27 },
                 Anchor = Anchor.BottomEdge,
@@ -41,16 +41,15 @@ internal sealed class WelcomeWindow : Dialog
                 Children =
                 [
                     new ButtonSfx(Theme.Plain, ("welcome-later", "Not Now")) { Clicked = Close },
-                    new ButtonSfx(Theme.Confirm, ("welcome-start", "First Match")) { Clicked = Accept },
+                    new ButtonSfx(Theme.Confirm, ("welcome-tutorial", "Start Tutorial")) { Clicked = Accept },
                 ],
             },
         ];
 
         void Accept()
         {
-            Settings.SetInt(MatchEntry.TutorialPlayedKey, 1);
             Close();
-            practice.Start("tutorial");
+            entry.TutorialGuidedStart(0);
         }
     }
 

@@ -121,7 +121,7 @@ public sealed class SessionLoader : Node
     {
         if (Data.Cosmetics is null)
             GetCosmetics();
-        if (Settings.Store.GetInt("tutorial", -1) is >= 2 and var stage)
+        if (Settings.Store.GetInt(TutorialNew.StageKey, -1) is var stage && TutorialNew.IsResumable(stage))
         {
             home.Entry.TutorialGuidedStart(stage);
             yield break;
@@ -134,7 +134,7 @@ public sealed class SessionLoader : Node
         var opened = home.LoadingFinish();
         opened.InLobbyCheck.Resume(whereabouts, init: true);
         if (whereabouts is { lobby: null, matchmaking: null, tid: null } && WelcomeWindow.IsDue)
-            opened.Add(new WelcomeWindow(opened.Practice)).Open();
+            opened.Add(new WelcomeWindow(home.Entry)).Open();
         if (Data.Get.ProfileDto is { } profile)
             opened.ShowProfile(profile);
     }

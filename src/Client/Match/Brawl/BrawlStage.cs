@@ -57,7 +57,9 @@ public sealed class BrawlStage : Node, IBrawlView
         screen.Scenery.MoveCamera(MatchLayout.BrawlCameraY, ViewTime);
         screen.Scenery.ShowOpponent(ViewTime);
         buttonSkipBrawl.Interactable = true; // a skip during the simulation shortens the playback alike
-        timeControls.Enter(ViewTime);
+        // The tutorial's hints hold the playback still, and wait for steps that a skip would leave out.
+        if (screen.Session.Tutorial is null)
+            timeControls.Enter(ViewTime);
         yield return Wait.Seconds(0.5f);
         screen.Own.ClearCards();
     }
@@ -65,7 +67,8 @@ public sealed class BrawlStage : Node, IBrawlView
     public IEnumerator OpenPlayback()
     {
         yield return Wait.Seconds(ViewTime);
-        speedSlider.Allow(true);
+        if (screen.Session.Tutorial is null)
+            speedSlider.Allow(true);
     }
 
     public IEnumerator Play(IVisualStep step) => BrawlVisuals.RoutineOf(step);

@@ -24,7 +24,11 @@ public sealed partial class BrawlVisuals
     }
 
     public IVisualStep VisualHeroAttack(CharData defender, BoardDto boardAttack, BoardDto boardDef, int damage) =>
-        Step(() => Shoot(new(screen.Side(boardAttack.uid).heroCurrent, defender, boardDef.uid, damage)));
+        Step(() =>
+        {
+            screen.Session.Tutorial?.Event("hero attack");
+            return Shoot(new(screen.Side(boardAttack.uid).heroCurrent, defender, boardDef.uid, damage));
+        });
 
     public IVisualStep VisualMummy(
         CharData attacker,

@@ -79,6 +79,7 @@ public sealed partial class BrawlVisuals
         hero.SetHp(loser);
         AudioManager.Sfx("hero-damage-fireball");
         DamageDisplay.Spawn(hero.WorldPosition, hpLoss, screen.dragParent);
+        screen.Session.Tutorial?.Event("hero damage");
         yield return Wait.Seconds(volley.Aftermath);
         yield return Revive(loser);
     }

@@ -13,8 +13,8 @@ public sealed class MatchMenu : Settings
         this.buttonCompendium = buttonCompendium;
         buttonSurrender.Clicked = ShowSurrender;
         buttonCompendium.Clicked = () => CompendiumShow(session);
-        surrenderButton = new(Theme.Danger, ("surrender", "Surrender")) { Clicked = session.Ending.Surrender };
-        surrenderGroup!.AddRange(SurrenderPage());
+        surrenderButton = new(Theme.Danger, SurrenderCaption(session)) { Clicked = session.Ending.Surrender };
+        surrenderGroup!.AddRange(SurrenderPage(session));
     }
 
     /// <summary>Turns to the question.</summary>
@@ -40,7 +40,7 @@ public sealed class MatchMenu : Settings
         var previewEntranceToggle = new Toggle(Theme.Toggle) { Y = -36, Width = 640 };
         previewEntranceToggle.SetSilently(session.PreviewEntrance);
         previewEntranceToggle.Changed = on => session.PreviewEntrance = on;
-        buttonSurrender = new(Theme.Danger, ("surrender", "Surrender"));
+        buttonSurrender = new(Theme.Danger, SurrenderCaption(session));
         buttonCompendium = new(Theme.Primary, ("compendium", "Compendium"));
         return new()
         {
@@ -68,7 +68,11 @@ public sealed class MatchMenu : Settings
         };
     }
 
-    private Node[] SurrenderPage() =>
+    // The tutorial cannot be lost: leaving it ends it as won.
+    private static UiText SurrenderCaption(MatchSession session) =>
+        session.Tutorial is null ? ("surrender", "Surrender") : ("surrender-tutorial", "End Tutorial");
+
+    private Node[] SurrenderPage(MatchSession session) =>
         [
             new Picture(IconArt.Figure("flying-flag", size: 128))
             {
@@ -76,7 +80,11 @@ public sealed class MatchMenu : Settings
                 Y = -16,
                 Size = new(128),
             },
-            new UiLabel(("surrender-ask", "Give up this match? You will take the last place that is still open."))
+            new UiLabel(
+                session.Tutorial is null
+                    ? ("surrender-ask", "Give up this match? You will take the last place that is still open.")
+                    : ("surrender-ask-tutorial", "End the tutorial here? You can play it again from the home screen.")
+            )
             {
                 Style = Theme.Body with { Size = 34 },
                 Y = 120,

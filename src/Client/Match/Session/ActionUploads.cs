@@ -41,6 +41,9 @@ public sealed class ActionUploads(MatchSession session) : IActionSink
 
     void IActionSink.ActionTaken(ActionDto action, bool sendAtOnce)
     {
+        // The tutorial's match lives on this client alone; its script has had the record already.
+        if (session.Tutorial is not null)
+            return;
         actions.Add(action);
         session.Spectate.ActionAddSpectate(action);
         session.Streamer.ActionTaken(Seat.board);
@@ -68,7 +71,11 @@ public sealed class ActionUploads(MatchSession session) : IActionSink
     {
         if (session.IsSpectating)
             actions.Clear();
-        else if (!IsSending && session.IsInit && !session.IsFinished && (actions.Count > 0 || checkOwed))
+        else if (
+            !IsSending
+            && session is { IsInit: true, IsFinished: false, Tutorial: null }
+            && (actions.Count > 0 || checkOwed)
+        )
             sending = session.Run(ActionSendEnumerator());
     }
 

@@ -108,8 +108,13 @@ internal sealed class BrawlDriver(MatchSession session, BrawlRequestDto record)
     private IEnumerable<Wait> PlayBack(BrawlSimulation brawl)
     {
         if (View is not { } view)
+        {
+            session.Tutorial?.Event("fight view");
             yield break;
+        }
         yield return Show(view.OpenPlayback());
+        // Once the camera has come to rest, so that a hint which holds the fight still shows both sides.
+        session.Tutorial?.Event("fight view");
 
         // The skip button shortens the queue while it plays.
         var queue = Seat.brawlAnimationQueue;
@@ -120,6 +125,8 @@ internal sealed class BrawlDriver(MatchSession session, BrawlRequestDto record)
         }
         foreach (var step in brawl.ShowOutcome())
             yield return Show(view.Play(step));
+        if (brawl.Opponent.hp < 0)
+            session.Tutorial?.Event("opp dead");
     }
 
     // As a routine of its own, so that a fault on screen ends only that stage.

@@ -58,13 +58,15 @@ public sealed class BrawlFlow(MatchSession session)
             yield return session.Uploads.Flush();
 
             BrawlRequestDto? record = null;
-            if (session.IsSpectating)
+            if (session.Tutorial is { } tutorial)
+                record = ScriptedRecord(tutorial);
+            else if (session.IsSpectating)
                 yield return SpectateManager.AwaitFight(session.Round, fetched => record = fetched);
             else if (!MustWaitForUpload())
                 yield return FetchRecord(fetched => record = fetched);
             if (record is null)
             {
-                CallOff();
+                CallOff(silently: session.Tutorial is not null);
                 yield break;
             }
 
@@ -72,6 +74,7 @@ public sealed class BrawlFlow(MatchSession session)
             session.Spectate.ActionAddSpectate(new ActionSpectateFightStartDto(Json.Copy(record)));
             driver = new BrawlDriver(session, record);
             yield return driver.BrawlRequestDisplay();
+            session.Tutorial?.Event("fight over");
         }
         finally
         {
@@ -103,10 +106,31 @@ public sealed class BrawlFlow(MatchSession session)
         }
     }
 
-    private void CallOff()
+    // The tutorial's opponent is the script's, and so is the fight: this client alone plays it, from seed 0. He is
+    // taken as the stage before the fight has him, with the health that the last fight left him; the next stage has
+    // him as he will be after this one, and a fallen opponent would rise again.
+    private BrawlRequestDto? ScriptedRecord(TutorialNew tutorial)
     {
-        Log.Warning("Could not connect to fight: no fight dto set");
-        Util.Message("Could not connect to fight.", MatchSession.NoticeSeconds);
+        if (tutorial.stage is >= 7 and <= 10)
+            return null;
+        var opponent = tutorial.GetOpponentBoard();
+        tutorial.Event("fight start");
+        opponent.name = MatchPeople.OpponentName;
+        return new()
+        {
+            round = session.Round + 1,
+            opponent = opponent.uid,
+            boards = new() { [Seat.playerUid] = Seat.board, [opponent.uid] = opponent },
+        };
+    }
+
+    private void CallOff(bool silently)
+    {
+        if (!silently)
+        {
+            Log.Warning("Could not connect to fight: no fight dto set");
+            Util.Message("Could not connect to fight.", MatchSession.NoticeSeconds);
+        }
         Seat.BrawlRequestReset();
         session.Timer.HideVersus();
     }

@@ -23,14 +23,25 @@ public sealed class MatchEnding(MatchSession session)
 
     public void Surrender()
     {
-        if (CanSurrender)
+        if (!CanSurrender)
+            return;
+        if (session.Tutorial is { } tutorial)
+            EndTutorial(tutorial);
+        else
             session.Run(SurrenderRequest());
     }
 
     /// <summary>Frees the account from the match and goes home.</summary>
     public void FinishGame()
     {
-        if (CanFinish)
+        if (!CanFinish)
+            return;
+        if (session.Tutorial is not null)
+        {
+            ForgetTutorial();
+            GameClient.Current.LoadScene(GameScene.Home);
+        }
+        else
             session.Run(FinishGameEnumerator());
     }
 
@@ -51,6 +62,25 @@ public sealed class MatchEnding(MatchSession session)
         session.Views.Session?.ShowFinishScreen();
         Seat.CharactersBoardSetStats();
         session.RunAfter(0.5f, Seat.CharactersBoardSetStats);
+    }
+
+    // The tutorial is won however it ends, and nobody else has to hear of it.
+    private void EndTutorial(TutorialNew tutorial)
+    {
+        Seat.finished = true;
+        Seat.board.placing = 1;
+        // A hint may have been holding the fight still.
+        session.Time.Scale = 1;
+        ShowFinishScreen();
+        tutorial.Setup(TutorialNew.EndStage, init: false);
+        ForgetTutorial();
+    }
+
+    private static void ForgetTutorial()
+    {
+        Data.Get.tutorial = -1;
+        Settings.Store.DeleteKey(TutorialNew.StageKey);
+        Settings.Store.Save();
     }
 
     private IEnumerator SurrenderRequest()

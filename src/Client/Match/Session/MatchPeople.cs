@@ -7,6 +7,9 @@ namespace Duskmoot.Client;
 /// </summary>
 public sealed class MatchPeople(MatchSession session)
 {
+    /// <summary>The guided tutorial's opponent.</summary>
+    public const string OpponentName = "Evil Broonie";
+
     /// <summary>The last answer about the players: their looks, emotes and hero skins.</summary>
     public PeopleAndEmotesDto peopleAndEmotesDto { get; private set; } = new();
 
@@ -27,6 +30,11 @@ public sealed class MatchPeople(MatchSession session)
 
     internal void Fetch()
     {
+        if (session.Tutorial is { } tutorial)
+        {
+            MeetScriptedOpponent(tutorial);
+            return;
+        }
         session.Run(GetPeopleEnumerator());
         if (session.Round > 1)
             session.Run(GetBrawlBoardStatesEnumerator());
@@ -48,6 +56,33 @@ public sealed class MatchPeople(MatchSession session)
     {
         Seat.BoardOpponents.Get(Seat.playerUid)?.hero = Seat.board.hero;
         session.Views.Session?.PeopleChanged();
+    }
+
+    private void MeetScriptedOpponent(TutorialNew tutorial)
+    {
+        var (own, opponent) = (Seat.board, tutorial.GetOpponentBoard());
+        var looks = Data.Get.ProfileDto?.userDisplay ?? new();
+        peopleDict[Seat.playerUid] = new(Seat.playerUid, own.hero, own.name, own.hp, own.level, own.xp)
+        {
+            border = looks.border,
+            board = looks.board,
+            profilepic = looks.profilepic,
+            profileborder = looks.profileborder,
+            title = looks.title,
+            outborder = looks.outborder,
+            background = looks.background,
+        };
+        peopleDict[opponent.uid] = new(
+            opponent.uid,
+            opponent.hero,
+            OpponentName,
+            opponent.hp,
+            opponent.level,
+            opponent.xp
+        );
+        opponent.name = OpponentName;
+        Seat.BoardOpponents = new() { [Seat.playerUid] = own, [opponent.uid] = opponent };
+        Refresh();
     }
 
     private static BoardDto Describe(BoardDto board, UidHeroDto person)

@@ -55,6 +55,9 @@ public sealed class MatchSession : Node
 
     public MatchEnding Ending { get; }
 
+    /// <summary>The script of the guided tutorial; null in every other match.</summary>
+    public TutorialNew? Tutorial => Seat.Outlets.Tutorial as TutorialNew;
+
     /// <summary>The recording of this match for spectators.</summary>
     public SpectateRecorder Spectate { get; }
 
@@ -116,6 +119,7 @@ public sealed class MatchSession : Node
     {
         Views = views;
         Seat.Outlets = Seat.Outlets with { View = views.Recruit, Visuals = views.Visuals, Actions = Uploads };
+        Tutorial?.Surrender = Ending.Surrender;
         if (Round > 0)
             GameStart();
         if (Seat.board.placing is not null)

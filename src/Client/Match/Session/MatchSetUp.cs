@@ -41,6 +41,11 @@ public sealed class MatchSetUp(Func<MatchSession, MatchViews> openScreen) : Node
             yield break;
         }
         (Data.data, Data.lobbyDto) = (data.Value, data.Value.lobby);
+        if (ticket.tutorial)
+        {
+            BeginTutorial(ticket, data.Value);
+            yield break;
+        }
 
         if (spectate is not null)
         {
@@ -67,12 +72,31 @@ public sealed class MatchSetUp(Func<MatchSession, MatchViews> openScreen) : Node
     private static Wait GetBoardEnumerator(LobbyRequests lobby, GameDataDto data, out Reply<BoardDto> reply) =>
         lobby.Get("connect").Retried().Send(out reply, board => ServerBoard.Check(data, board));
 
-    private MatchSession Begin(QueueResultDto ticket, GameDataDto data, BoardDto board, int uid)
+    private MatchSession Begin(
+        QueueResultDto ticket,
+        GameDataDto data,
+        BoardDto board,
+        int uid,
+        TutorialNew? tutorial = null
+    )
     {
         board.uid = uid;
-        var session = Add(new MatchSession(ticket, new GameManager(data, board)));
+        var seat = new GameManager(data, board) { Outlets = new() { Tutorial = tutorial } };
+        var session = Add(new MatchSession(ticket, seat));
         session.Begin(openScreen(session));
         return session;
+    }
+
+    // The guided tutorial's boards come from its script, which never asks the server for one.
+    private void BeginTutorial(QueueResultDto ticket, GameDataDto data)
+    {
+        data.lobbyData.shop_rolls_free = 1;
+        var tutorial = Add(new TutorialNew());
+        tutorial.Setup(Data.Get.tutorial, init: true);
+        data.lobby.round = Math.Max(tutorial.GetRound(), 1);
+        var board = tutorial.GetBoard();
+        board.name = Data.Get.UserInfoDto?.name ?? "";
+        Begin(ticket, data, board, tutorial.GetBoard().uid, tutorial);
     }
 
     private static void GiveUp(Reply reply)

@@ -201,12 +201,13 @@ public sealed class TreasureSelectionBehaviour : Node
         Settle(ChoiceIndex, undecided ? Util.RandomInt(0, owned.Count - 1) : ReplaceIndex);
     }
 
+    // A refused skip, as in the tutorial, leaves the set to be chosen from.
     private void Skip()
     {
-        Settle(choiceIndex: -1, replaceIndex: -1);
-        Finish();
+        if (Settle(choiceIndex: -1, replaceIndex: -1).Accepted)
+            Finish();
     }
 
-    private void Settle(int choiceIndex, int replaceIndex) =>
+    private ActionResult Settle(int choiceIndex, int replaceIndex) =>
         ShopFunctions.ActionTreasure(screen.data, screen.board, choiceIndex, replaceIndex);
 }

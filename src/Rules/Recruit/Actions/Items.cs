@@ -23,7 +23,10 @@ public sealed partial class GameManager
         if (board.shop.items.Get(shopSlot) is not { } item || CharacterAt(place) is not { } buyer || buyer.IsFamiliar())
             return ActionResult.Refuse();
         var price = Price.Of(board, item.gold, item.mana);
-        if ((price.PurchaseRefusal(board) ?? TutorialGates.BuyItem() ?? WearRefusal(buyer, item)) is { } refusal)
+        if (
+            (price.PurchaseRefusal(board) ?? TutorialGates.BuyItem(item.name, place) ?? WearRefusal(buyer, item)) is
+            { } refusal
+        )
             return ActionResult.Refuse(refusal);
 
         PayForItem(item, buyer, price);
@@ -71,7 +74,7 @@ public sealed partial class GameManager
         var traded = swapIndex == -1 ? null : to.items.Get(swapIndex);
         if (traded == item || (traded is null && (swapIndex != -1 || from == to)))
             return ActionResult.Refuse();
-        if (ItemMoveRefusal(from, item, to, traded) is { } refusal)
+        if ((TutorialGates.MoveItem() ?? ItemMoveRefusal(from, item, to, traded)) is { } refusal)
             return ActionResult.Refuse(refusal);
 
         from.items.Remove(itemIndex);

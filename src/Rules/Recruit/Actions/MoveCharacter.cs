@@ -17,6 +17,8 @@ public sealed partial class GameManager
     {
         if (source == target || !Placement.IsPlace(data, target) || CharacterAt(source, familiarIndex) is not { } mover)
             return ActionResult.Refuse();
+        if (TutorialGates.MoveCharacter(mover.name, target) is { } offScript)
+            return ActionResult.Refuse(offScript);
         var record =
             familiarIndex == -1
                 ? MoveStanding(mover, source, target)

@@ -47,6 +47,8 @@ public sealed partial class GameManager
     {
         if (CharacterAt(place, familiarIndex) is not { } sold)
             return ActionResult.Refuse();
+        if (TutorialGates.Sell() is { } refusal)
+            return ActionResult.Refuse(refusal);
         Placement.Remove(board, sold);
         TakeProceeds(GetSellGold(sold, preview: false), GetSellMana(sold));
         FeedByRedHen();
@@ -62,8 +64,12 @@ public sealed partial class GameManager
 
     private ActionResult SellItem(int place, int itemIndex)
     {
-        if (CharacterAt(place) is not { } wearer || !wearer.items.Remove(itemIndex, out var sold))
+        if (CharacterAt(place) is not { } wearer || !wearer.items.ContainsKey(itemIndex))
             return ActionResult.Refuse();
+        if (TutorialGates.Sell() is { } refusal)
+            return ActionResult.Refuse(refusal);
+        var sold = wearer.items[itemIndex];
+        wearer.items.Remove(itemIndex);
         TakeProceeds(GetSellGoldItem(sold, preview: false), mana: 0);
         CharactersBoardSetStats();
 

@@ -80,6 +80,7 @@ public class ShopButtonTests : ActionTest
     [InlineData(10, "spell")]
     [InlineData(22, "roll")]
     [InlineData(23, "lock")]
+    [InlineData(36, "")]
     [InlineData(37, "elaine")]
     [InlineData(38, "item")]
     [InlineData(43, "")]
@@ -141,6 +142,8 @@ public class ShopButtonTests : ActionTest
                     [new("portal", 1)],
                 ],
             };
+
+        public bool MayPut(string action, string name, int place) => true;
 
         public void Action(ActionDto action) => Seen.Add(action);
 

@@ -1,0 +1,62 @@
+namespace Duskmoot.Game.Tests;
+
+public sealed class HelpWindowTests
+{
+    [Fact]
+    public void A_new_device_opens_the_pages_which_lead_on_past_the_fight_page_once_a_fight_has_begun()
+    {
+        using var game = new TestGame(frameSeconds: 1f / 30);
+        var player = game.Join();
+        player.Client.Platform.Settings.DeleteKey(TutorialNew.StageKey);
+        player.WithRealScenes().Enter().ChooseHero();
+        game.RunFor(1);
+        var help = player.Client.Find<TutorialManager>()!;
+
+        Assert.Equal("help-1", help.Current?.Name);
+        Assert.Equal(1, player.Client.Platform.Settings.GetInt(TutorialNew.StageKey));
+        Click(player, game, help.Current!.buttonContinue);
+        Assert.Equal("help-2", help.Current?.Name);
+        Assert.False(help.Current!.buttonContinue.Active);
+
+        player.Fight();
+        Assert.True(help.Current!.buttonContinue.Active);
+        for (int page = 3; page <= help.Windows.Count; page++)
+        {
+            Click(player, game, help.Current!.buttonContinue);
+            Assert.Equal($"help-{page}", help.Current?.Name);
+        }
+        Click(player, game, help.Current!.buttonContinue);
+        Assert.Null(help.Current);
+        game.RunFor(1);
+        Assert.All(help.Windows, window => Assert.False(window.Active));
+    }
+
+    [Fact]
+    public void A_saved_guided_stage_keeps_the_pages_shut_and_is_not_overwritten_by_them()
+    {
+        using var game = new TestGame(frameSeconds: 1f / 30);
+        var player = game.Join();
+        player.Client.Platform.Settings.SetInt(TutorialNew.StageKey, 7);
+        player.WithRealScenes().Enter().ChooseHero();
+        game.RunFor(1);
+        var help = player.Client.Find<TutorialManager>()!;
+        Assert.Null(help.Current);
+        Assert.Equal(0, help.buttonStart.Alpha);
+
+        player.Host.Hover(help.groupStart);
+        game.RunFor(1);
+        Assert.Equal(1, help.buttonStart.Alpha);
+        Click(player, game, help.buttonStart);
+        Assert.Equal("help-1", help.Current?.Name);
+        Click(player, game, help.Current!.buttonClose);
+
+        Assert.Null(help.Current);
+        Assert.Equal(7, player.Client.Platform.Settings.GetInt(TutorialNew.StageKey));
+    }
+
+    private static void Click(TestPlayer player, TestGame game, Node button)
+    {
+        player.Host.Click(button);
+        game.RunFor(0.7f);
+    }
+}

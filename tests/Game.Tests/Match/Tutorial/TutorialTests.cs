@@ -1,0 +1,139 @@
+namespace Duskmoot.Game.Tests;
+
+public sealed class TutorialTests
+{
+    public static TheoryData<int> SavedStages =>
+        [7, 8, 9, 10, 11, 19, 20, 21, 22, 23, 24, 28, 29, 30, 31, 32, 33, 34, 36, 37, 38, 39, 41, 42, 43, 44];
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void A_newcomer_who_follows_the_hints_wins_the_match_with_any_of_the_treasures(int treasure)
+    {
+        using var tutorial = new TestTutorial();
+        Assert.Equal(1, tutorial.Player.Session.Round);
+
+        tutorial.FollowHints(until: stage => stage == 41, treasure);
+        Assert.InRange(tutorial.Player.Seat.BoardOpponents[TutorialData.OpponentUid].hp, 1, 8);
+        tutorial.FollowHints(until: stage => stage >= TutorialNew.EndStage, treasure);
+        Assert.InRange(tutorial.Player.Seat.BoardOpponents[TutorialData.OpponentUid].hp, int.MinValue, -1);
+
+        Assert.Equal(1, tutorial.Board.placing);
+        Assert.Contains(45, tutorial.Stages);
+        Assert.Empty(tutorial.Player.Sent("PUT"));
+        Assert.Empty(tutorial.Player.Sent("action=brawl"));
+        Assert.False(tutorial.Player.Client.Platform.Settings.HasKey(TutorialNew.StageKey));
+        tutorial.Game.RunFor(6);
+        tutorial.Click(tutorial.Screen.finishScreen.finishButton);
+        tutorial.Game.RunUntil(() => tutorial.Player.IsHome);
+        Assert.Empty(tutorial.Player.Sent("action=finish"));
+    }
+
+    [Theory]
+    [MemberData(nameof(SavedStages))]
+    public void A_restart_resumes_at_a_saved_stage_with_its_boards_and_hint_and_goes_on_from_there(int stage)
+    {
+        using var tutorial = new TestTutorial(stage);
+        var script = TutorialData.getBoardStates(stage);
+
+        Assert.Equal(stage, tutorial.Script.stage);
+        Assert.Equal(Math.Max(script.round, 1), tutorial.Player.Session.Round);
+        Assert.Equal(
+            script.board1!.characters.Values.Select(character => character.name),
+            tutorial.Board.characters.Values.Select(character => character.name)
+        );
+        Assert.Equal(script.board1.gold, tutorial.Board.gold);
+        Assert.Equal(TutorialHint.For(stage), tutorial.Hints.Shown);
+
+        tutorial.FollowHints(until: now => now != stage);
+        Assert.Equal(stage + 1, tutorial.Stages.First(now => now != stage));
+    }
+
+    [Fact]
+    public void Moves_that_would_strand_the_script_are_refused_with_its_notice()
+    {
+        using var tutorial = new TestTutorial(36);
+        var seat = tutorial.Player.Seat;
+        string before = Json.Write(tutorial.Board);
+
+        ActionResult[] tried = [];
+        tutorial.Player.Do(() =>
+            tried = [
+                seat.ActionBuyItem(1, 1),
+                seat.ActionSellCharacter(1),
+                seat.ActionMoveCharacter(1, 4),
+                seat.ActionBuyCharacter(1, 7),
+            ]
+        );
+
+        Assert.All(tried, result => Assert.False(result.Accepted));
+        Assert.Equal(before, Json.Write(tutorial.Board));
+        Assert.Equal(
+            [
+                "You cannot buy an item for the sake of the tutorial.",
+                "You cannot sell now for the sake of the tutorial.",
+                "Please only do what is written in the tutorial.",
+                "Please put it where the tutorial shows.",
+            ],
+            tutorial.Player.Notices.TakeLast(4)
+        );
+        tutorial.Player.Do(() => Assert.True(seat.ActionBuyCharacter(1, 4).Accepted));
+        Assert.Equal(37, tutorial.Script.stage);
+    }
+
+    [Fact]
+    public void A_refused_skip_keeps_the_treasures_on_offer()
+    {
+        using var tutorial = new TestTutorial(29);
+        var picker = tutorial.Screen.treasureSelectionBehaviour;
+        tutorial.Game.RunUntil(() => picker.IsOpen);
+        tutorial.Game.RunFor(1);
+
+        tutorial.Click(picker.toggleGroup.skipButton);
+        tutorial.Game.RunFor(2);
+
+        Assert.Contains("You cannot skip the treasure for the sake of the tutorial.", tutorial.Player.Notices);
+        Assert.True(picker.IsOpen);
+        Assert.Single(tutorial.Board.treasureChoices);
+        tutorial.FollowHints(until: stage => stage == 30);
+        Assert.Single(tutorial.Board.treasures);
+    }
+
+    [Fact]
+    public void Ending_the_tutorial_while_a_hint_holds_the_fight_still_lets_time_run_and_wins_it()
+    {
+        using var tutorial = new TestTutorial(11);
+        tutorial.FollowHints(until: stage => stage == 13);
+        Assert.Equal(0, tutorial.Host.Stage.Time.Scale);
+
+        tutorial.Player.Do(tutorial.Player.Session.Ending.Surrender);
+        tutorial.Game.RunFor(3);
+
+        Assert.Equal(1, tutorial.Host.Stage.Time.Scale);
+        Assert.Equal((TutorialNew.EndStage, 1), (tutorial.Script.stage, tutorial.Board.placing));
+        Assert.True(tutorial.Screen.finishScreen.Descendants<PlacingMedal>().Any());
+        tutorial.Player.Do(() => tutorial.Script.Event("continue"));
+        Assert.Equal(TutorialNew.EndStage, tutorial.Script.stage);
+        Assert.False(tutorial.Player.Client.Platform.Settings.HasKey(TutorialNew.StageKey));
+    }
+
+    [Theory]
+    [InlineData(1, false)]
+    [InlineData(2, true)]
+    [InlineData(45, true)]
+    [InlineData(46, false)]
+    [InlineData(101, false)]
+    public void Home_resumes_a_stored_stage_only_between_the_first_fight_and_the_end(int stored, bool resumed)
+    {
+        using var game = new TestGame();
+        var player = game.Join();
+        player.Client.Platform.Settings.SetInt(TutorialNew.StageKey, stored);
+        var scenes = player.Client.BuildScene;
+        player.Client.BuildScene = scene => scene == GameScene.Lobby ? new Node() : scenes(scene);
+
+        player.OpenHome();
+
+        Assert.Equal(resumed ? GameScene.Lobby : GameScene.Home, player.Client.Scene);
+    }
+}
