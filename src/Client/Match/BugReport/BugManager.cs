@@ -47,8 +47,8 @@ public sealed class BugManager : Dialog
         {
             Icon = IconArt.Figure("ladybug", "ruby"),
             Anchor = Anchor.TopRight,
-            Position = new(-26, -86),
-            Size = new(60),
+            Position = new(-32, -82),
+            Size = new(48),
             Layer = MatchHud.AbovePickers,
             Clicked = Toggle,
         };
