@@ -107,8 +107,9 @@ public sealed class BrawlFlow(MatchSession session)
     }
 
     // The tutorial's opponent is the script's, and so is the fight: this client alone plays it, from seed 0. He is
-    // taken as the stage before the fight has him, with the health that the last fight left him; the next stage has
-    // him as he will be after this one, and a fallen opponent would rise again.
+    // taken as the stage before the fight has him, since the next stage has him as he will be after this one, and a
+    // fight against that could fell him a round early, only for him to rise again. His health is the script's, which
+    // need not be the one that the last fight left him.
     private BrawlRequestDto? ScriptedRecord(TutorialNew tutorial)
     {
         if (tutorial.stage is >= 7 and <= 10)

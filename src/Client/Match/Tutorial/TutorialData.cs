@@ -304,9 +304,11 @@ public static class TutorialData
         places[5] = Evil("billy gruff", 3, 1);
     }
 
+    // Unlike the goats of the first rounds, these carry no price.
     private static void O3(SlotMap<int, CharData> places)
     {
-        O2(places);
+        places[2] = Evil("billy gruff", 3, 1, cost: 0);
+        places[5] = Evil("billy gruff", 3, 1, cost: 0);
         places[1] = Evil("small imp", 3, 4, cost: 0);
         places[3] = Evil("small imp", 3, 4, cost: 0);
     }
