@@ -93,15 +93,18 @@ public class RewardTests : HomeTest
     }
 
     [Fact]
-    public void The_reward_of_questions_comes_once_the_answers_are_taken_and_a_failure_gives_the_button_back()
+    public void The_questions_wait_for_the_welcome_pay_once_answered_and_give_the_button_back_after_a_failure()
     {
         var player = Launch(device =>
-            {
-                Settings.SetFlag(QuestionManager.ShowKey, true);
-                device.Edit<ProfileDto>("action=game-init", profile => profile.questionDtos.Add(ShortSurvey()));
-            })
-            .Register();
-        var questions = player.Client.Find<QuestionManager>()!;
+        {
+            Settings.SetFlag(QuestionManager.ShowKey, true);
+            device.Edit<ProfileDto>("action=game-init", profile => profile.questionDtos.Add(ShortSurvey()));
+        });
+        player.Fill("Your name", "Wren");
+        player.Press("Begin");
+        var questions = player.Host.Stage.Scene.Descendants<QuestionManager>().Single();
+        Assert.False(questions.IsOpen);
+        player.Press("Not Now");
         var card = Assert.Single(questions.Cards);
         Assert.True(questions.IsOpen);
         Assert.False(card.submitButton.show);
