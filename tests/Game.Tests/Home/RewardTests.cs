@@ -61,6 +61,37 @@ public class RewardTests : HomeTest
         Assert.Equal(1, player.Account.Profile().dailyUser!.streak);
     }
 
+    [Fact]
+    public void A_code_pays_once_and_counts_as_taken_even_when_its_answer_names_no_reward()
+    {
+        var player = Launch().Register();
+        player.Press("Shop");
+        player.Tamper(
+            "action=redeem",
+            (request, real) => real.Send(request).Select(_ => new NetResponse(200, "granted")),
+            times: 1
+        );
+        int notices = player.Notices.Count;
+        player.Fill("Code", "duskmoot");
+        player.Press("Redeem");
+        Game.RunFor(1);
+        Assert.Equal(notices, player.Notices.Count);
+        Assert.Equal(1500, player.Client.Data.UserInfoDto!.crystals);
+
+        player.Press("Redeem");
+        Game.RunFor(2);
+        Assert.Equal("You already redeemed this code.", player.Notices.Last());
+        Assert.Equal(1500, player.Account.Profile().userInfo.crystals);
+
+        player.Fill("Code", "lantern");
+        player.Press("Redeem");
+        var reward = player.Host.Stage.Scene.Descendants<RedeemWindow>().Single(window => window.IsOpen);
+        Assert.Equal(
+            (false, true, true),
+            (reward.crystalContainer.Active, reward.bookContainer.Active, reward.cosmeticContainer.Active)
+        );
+    }
+
     [Theory]
     [InlineData(-1, 0)]
     [InlineData(28, 0)]
