@@ -61,6 +61,37 @@ public class RewardTests : HomeTest
         Assert.Equal(1, player.Account.Profile().dailyUser!.streak);
     }
 
+    [Fact]
+    public void A_code_pays_once_and_counts_as_taken_even_when_its_answer_names_no_reward()
+    {
+        var player = Launch().Register();
+        player.Press("Shop");
+        player.Tamper(
+            "action=redeem",
+            (request, real) => real.Send(request).Select(_ => new NetResponse(200, "granted")),
+            times: 1
+        );
+        int notices = player.Notices.Count;
+        player.Fill("Code", "duskmoot");
+        player.Press("Redeem");
+        Game.RunFor(1);
+        Assert.Equal(notices, player.Notices.Count);
+        Assert.Equal(1500, player.Client.Data.UserInfoDto!.crystals);
+
+        player.Press("Redeem");
+        Game.RunFor(2);
+        Assert.Equal("You already redeemed this code.", player.Notices.Last());
+        Assert.Equal(1500, player.Account.Profile().userInfo.crystals);
+
+        player.Fill("Code", "lantern");
+        player.Press("Redeem");
+        var reward = player.Host.Stage.Scene.Descendants<RedeemWindow>().Single(window => window.IsOpen);
+        Assert.Equal(
+            (false, true, true),
+            (reward.crystalContainer.Active, reward.bookContainer.Active, reward.cosmeticContainer.Active)
+        );
+    }
+
     [Theory]
     [InlineData(-1, 0)]
     [InlineData(28, 0)]
@@ -93,15 +124,18 @@ public class RewardTests : HomeTest
     }
 
     [Fact]
-    public void The_reward_of_questions_comes_once_the_answers_are_taken_and_a_failure_gives_the_button_back()
+    public void The_questions_wait_for_the_welcome_pay_once_answered_and_give_the_button_back_after_a_failure()
     {
         var player = Launch(device =>
-            {
-                Settings.SetFlag(QuestionManager.ShowKey, true);
-                device.Edit<ProfileDto>("action=game-init", profile => profile.questionDtos.Add(ShortSurvey()));
-            })
-            .Register();
-        var questions = player.Client.Find<QuestionManager>()!;
+        {
+            Settings.SetFlag(QuestionManager.ShowKey, true);
+            device.Edit<ProfileDto>("action=game-init", profile => profile.questionDtos.Add(ShortSurvey()));
+        });
+        player.Fill("Your name", "Wren");
+        player.Press("Begin");
+        var questions = player.Host.Stage.Scene.Descendants<QuestionManager>().Single();
+        Assert.False(questions.IsOpen);
+        player.Press("Not Now");
         var card = Assert.Single(questions.Cards);
         Assert.True(questions.IsOpen);
         Assert.False(card.submitButton.show);

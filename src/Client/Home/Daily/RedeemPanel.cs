@@ -72,13 +72,17 @@ internal sealed class RedeemPanel : Column
                 .OnStatus(404, "Code not found. Please check the code again.")
                 .OnStatus(405, "Could not redeem referral code. You can only redeem one referral code.")
                 .Notify(HomeManager.NoticeSeconds);
-            yield return request.Send<RedeemDto>(out var reply);
+            yield return request.Send(out var reply);
             if (!reply.Ok)
             {
                 yield return Wait.Seconds(FailurePause);
                 yield break;
             }
-            redeemWindow.Show(reply.Value);
+            // The code has been granted even when its answer says nothing readable of what it brought.
+            if (Json.TryRead<RedeemDto>(reply.Text, out var reward))
+                redeemWindow.Show(reward);
+            else
+                Log.Warning("Redeem answer is not a reward: " + reply.Text);
             window.Home.Loader.ResourcesReload(() => ShopManager.Inst?.CosmeticsReloaded());
             redeemParticles.Play();
             yield return Wait.Seconds(SuccessPause);

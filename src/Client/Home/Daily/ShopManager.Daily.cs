@@ -28,7 +28,7 @@ public sealed partial class ShopManager
         _dailyClaimRoutine = window.Run(DailyClaimRequest(card));
     }
 
-    /// <summary>Rebuilds the day cards and the mark from a reloaded profile.</summary>
+    /// <summary>Rebuilds the lists of skins, borders and boards from a reloaded catalogue.</summary>
     internal void CosmeticsReloaded()
     {
         SpawnHeroSkinCosmetics();

@@ -215,10 +215,15 @@ public sealed class MapManager : HomePage
     {
         if (Settings.Store.GetString(key, "") is not { Length: > 0 } text)
             return null;
-        if (Json.TryRead<T>(text, out var stored))
-            return stored;
-        Log.Error($"Could not parse as json map {key}");
-        return null;
+        try
+        {
+            return Json.Read<T>(text);
+        }
+        catch (Newtonsoft.Json.JsonException error)
+        {
+            Log.Error($"Could not parse as json map {error.Message}");
+            return null;
+        }
     }
 
     private static ApiRequest Ask(ApiPath path) =>
