@@ -18,6 +18,7 @@ public class RecordsTests : HomeTest
             shown.Descendants<CharDisplayBehaviour>().Select(card => card.CharData.name).Order()
         );
         Assert.Equal(board.hero, shown.heroDisplay.heroString);
+        Assert.Contains("\nStarting Hero: ", shown.titleText.Text);
 
         player.Press("Back");
         player.Press("Leaderboard");
