@@ -35,6 +35,13 @@ public class RecordsTests : HomeTest
             losses = board.heroSpecific["losses"];
         Assert.Contains($"{wins} / 10", player.Words);
         Assert.Contains($"{losses} / 10", player.Words);
+
+        // The hero taken at the start was offered once and taken once.
+        player.Press("Back");
+        OpenOwnProfile(player);
+        player.Press("Favourite hero 1");
+        player.Press("Hero " + shown.b!.heroStart);
+        Game.RunUntil(() => player.Words.Exists(words => words.EndsWith(", picked 100.00%", StringComparison.Ordinal)));
     }
 
     [Fact]
