@@ -108,6 +108,31 @@ public class RecordsTests : HomeTest
         Assert.Contains(name, player.Words);
     }
 
+    [Fact]
+    public void A_level_claim_gives_the_button_back_while_another_level_is_due_and_after_a_failure()
+    {
+        var player = Launch().Register();
+        for (int claimed = 0; claimed < 12; claimed++)
+            Game.Server.Alter($"INSERT INTO achievementClaims VALUES ({player.Account.Uid}, 'goal-{claimed}')");
+        player = Welcomed(Relaunch(player));
+        OpenOwnProfile(player);
+        var profile = player.Home.Window!.Descendants<ProfileManager>().Single();
+        Assert.Contains("12 / 5", player.Words);
+
+        player.Answer("action=claimAchievementLevel", 500, times: 2);
+        player.Host.Click(profile.levelClaimButton);
+        Game.RunUntil(() => player.Notices.Contains(Backend.ServerError));
+        Assert.True(profile.levelClaimButton.Interactable);
+
+        player.Host.Click(profile.levelClaimButton);
+        Game.RunUntil(() => player.Words.Contains("7 / 5"));
+        Assert.True(profile.levelClaimButton.Interactable);
+        player.Host.Click(profile.levelClaimButton);
+        Game.RunUntil(() => player.Words.Contains("2 / 5"));
+        Assert.False(profile.levelClaimButton.Interactable);
+        Assert.Equal(2, player.Account.Profile().userDisplay.achievementLevel);
+    }
+
     // A player without a rating is offered a first match on every start.
     private static TestPlayer Welcomed(TestPlayer player)
     {
