@@ -34,7 +34,7 @@ internal sealed class HistoryStore
         entry.dateCreated = clock.GetUtcNow().UtcDateTime;
         entry.playerCount = match.Seats.Count;
         entry.type = TypeOf(GameMode.Of(match.Data.lobby), match.Data.lobby.type ?? "");
-        entry.heroStart = "";
+        entry.heroStart = seat.State.HeroStart;
         (entry.chars_front, entry.chars_back, entry.hand_size, entry.treasure_space_add) = (
             rules.chars_front,
             rules.chars_back,

@@ -46,7 +46,16 @@ public sealed partial class Match
         var boards = new FirstBoards(data, state.NextRandom());
         state.Seats =
         [
-            .. entrants.Select(e => new SeatState { Board = boards.Deal(e), BotDifficulty = e.BotDifficulty }),
+            .. entrants.Select(e =>
+            {
+                var board = boards.Deal(e);
+                return new SeatState
+                {
+                    Board = board,
+                    BotDifficulty = e.BotDifficulty,
+                    HeroOptions = [.. board.heroes[0]],
+                };
+            }),
         ];
 
         var match = new Match(data, state, context);
@@ -106,7 +115,10 @@ public sealed partial class Match
     private void Start()
     {
         foreach (var seat in Seats)
+        {
             SettleHero(seat);
+            seat.State.HeroStart = seat.Board.hero;
+        }
         foreach (var seat in Seats)
         {
             Data.lobby.round = 0;

@@ -32,6 +32,12 @@ internal sealed class SeatState
     public int? BotDifficulty;
     public bool Ready;
 
+    /// <summary>The heroes offered before the first round, each option one or more keys separated by commas.</summary>
+    public List<string> HeroOptions = [];
+
+    /// <summary>The hero that the seat took into the first round.</summary>
+    public string HeroStart = "";
+
     /// <summary>The player has asked for this round's brawl, so no more actions are taken.</summary>
     public bool AwaitsBrawl;
 

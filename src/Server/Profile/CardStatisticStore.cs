@@ -1,6 +1,9 @@
 namespace Duskmoot.Server;
 
-/// <summary>How each account has placed with the heroes it played and the characters on its last board.</summary>
+/// <summary>
+/// How each account has placed with the heroes it played and the characters on its last board, and how often it took
+/// the heroes that it was offered before the first round.
+/// </summary>
 internal sealed class CardStatisticStore
 {
     private const int Placings = 8;
@@ -20,6 +23,15 @@ internal sealed class CardStatisticStore
                 placing INTEGER NOT NULL,
                 games INTEGER NOT NULL,
                 PRIMARY KEY (account, kind, name, placing)
+            );
+            """,
+            """
+            CREATE TABLE heroOffers (
+                account INTEGER NOT NULL REFERENCES accounts ON DELETE CASCADE,
+                name TEXT NOT NULL,
+                shown INTEGER NOT NULL,
+                picked INTEGER NOT NULL,
+                PRIMARY KEY (account, name)
             );
             """
         );
@@ -52,6 +64,29 @@ internal sealed class CardStatisticStore
                     placing,
                 }
             );
+        CountOffers(seat);
+    }
+
+    // An option of several heroes offers each of them, and taking it picks each.
+    private void CountOffers(Seat seat)
+    {
+        var picked = seat.State.HeroStart.Split(',', StringSplitOptions.RemoveEmptyEntries);
+        var offered = seat.State.HeroOptions.SelectMany(option =>
+            option.Split(',', StringSplitOptions.RemoveEmptyEntries)
+        );
+        foreach (string name in offered.Distinct())
+            database.Execute(
+                """
+                INSERT INTO heroOffers VALUES (@Uid, @name, 1, @picked)
+                ON CONFLICT DO UPDATE SET shown = shown + 1, picked = picked + @picked
+                """,
+                new
+                {
+                    seat.Uid,
+                    name,
+                    picked = picked.Contains(name) ? 1 : 0,
+                }
+            );
     }
 
     public List<CardStatisticRowDto> Of(int account)
@@ -72,6 +107,21 @@ internal sealed class CardStatisticStore
                 };
             row.games += count;
             Add(row, placing, count);
+        }
+        var offers = database.Query<(string Name, int Shown, int Picked)>(
+            "SELECT name, shown, picked FROM heroOffers WHERE account = @account ORDER BY name",
+            new { account }
+        );
+        foreach (var (name, shown, picked) in offers)
+        {
+            if (!rows.TryGetValue(("hero", name), out var row))
+                rows[("hero", name)] = row = new()
+                {
+                    sType = "hero",
+                    name = name,
+                    patch = GameVersion.Patch,
+                };
+            (row.showCount, row.pickCount) = (shown, picked);
         }
         return [.. rows.Values];
     }

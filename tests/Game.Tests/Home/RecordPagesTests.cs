@@ -39,6 +39,38 @@ public class RecordPagesTests : HomeTest
         Assert.All(player.Sent("action=history"), request => Assert.EndsWith("page=0", request.Url));
     }
 
+    [Fact]
+    public void The_history_speaks_of_an_empty_answer_only_and_shows_an_unknown_hero_as_it_stands()
+    {
+        var player = Launch().Register();
+        int notices = player.Notices.Count;
+        player.Answer("action=history", 404, "<html>Not here</html>", times: 1);
+        player.Press("History");
+        player.Answer("action=history", 200, "{", times: 1);
+        player.Press("Go");
+        Assert.Equal(notices, player.Notices.Count);
+
+        player.Answer("action=history", 200, "null", times: 1);
+        player.Press("Go");
+        Assert.Equal(["Loading History failed"], player.Notices[notices..]);
+
+        var board = new HistoryBoard
+        {
+            placing = 3,
+            playerCount = 8,
+            type = "normal",
+            heroStart = "<b>nobody</b>",
+        };
+        player.Answer("action=history", 200, Json.Write(new HistoryDto { pageCount = 1, boards = [board] }), times: 1);
+        player.Press("Go");
+        Assert.Contains(
+            player.Words,
+            words =>
+                words.StartsWith("Placed 3/8 in Normal Game", StringComparison.Ordinal)
+                && RichText.Strip(words).EndsWith("\nStarting Hero: <b>nobody</b>", StringComparison.Ordinal)
+        );
+    }
+
     private static List<string> Ranks(TestPlayer player) =>
         [
             .. player

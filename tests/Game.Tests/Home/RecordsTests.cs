@@ -18,6 +18,7 @@ public class RecordsTests : HomeTest
             shown.Descendants<CharDisplayBehaviour>().Select(card => card.CharData.name).Order()
         );
         Assert.Equal(board.hero, shown.heroDisplay.heroString);
+        Assert.Contains("\nStarting Hero: ", shown.titleText.Text);
 
         player.Press("Back");
         player.Press("Leaderboard");
@@ -34,6 +35,13 @@ public class RecordsTests : HomeTest
             losses = board.heroSpecific["losses"];
         Assert.Contains($"{wins} / 10", player.Words);
         Assert.Contains($"{losses} / 10", player.Words);
+
+        // The hero taken at the start was offered once and taken once.
+        player.Press("Back");
+        OpenOwnProfile(player);
+        player.Press("Favourite hero 1");
+        player.Press("Hero " + shown.b!.heroStart);
+        Game.RunUntil(() => player.Words.Exists(words => words.EndsWith(", picked 100.00%", StringComparison.Ordinal)));
     }
 
     [Fact]
@@ -98,6 +106,31 @@ public class RecordsTests : HomeTest
         Assert.Contains("Scrapper", player.Words);
         OpenOwnProfile(player);
         Assert.Contains(name, player.Words);
+    }
+
+    [Fact]
+    public void A_level_claim_gives_the_button_back_while_another_level_is_due_and_after_a_failure()
+    {
+        var player = Launch().Register();
+        for (int claimed = 0; claimed < 12; claimed++)
+            Game.Server.Alter($"INSERT INTO achievementClaims VALUES ({player.Account.Uid}, 'goal-{claimed}')");
+        player = Welcomed(Relaunch(player));
+        OpenOwnProfile(player);
+        var profile = player.Home.Window!.Descendants<ProfileManager>().Single();
+        Assert.Contains("12 / 5", player.Words);
+
+        player.Answer("action=claimAchievementLevel", 500, times: 2);
+        player.Host.Click(profile.levelClaimButton);
+        Game.RunUntil(() => player.Notices.Contains(Backend.ServerError));
+        Assert.True(profile.levelClaimButton.Interactable);
+
+        player.Host.Click(profile.levelClaimButton);
+        Game.RunUntil(() => player.Words.Contains("7 / 5"));
+        Assert.True(profile.levelClaimButton.Interactable);
+        player.Host.Click(profile.levelClaimButton);
+        Game.RunUntil(() => player.Words.Contains("2 / 5"));
+        Assert.False(profile.levelClaimButton.Interactable);
+        Assert.Equal(2, player.Account.Profile().userDisplay.achievementLevel);
     }
 
     // A player without a rating is offered a first match on every start.

@@ -33,10 +33,16 @@ public class RecordsTests
         var live = user.Get("/game/shop.php?action=leaderboard&page=0&async=0&chaos=0").As<LeaderboardDto>();
         Assert.True(live is { pageCount: 0, position: null, users: [] });
 
-        var hero = user.Get($"/game/shop.php?action=card-statistics-self&uid={user.Uid}")
+        var heroes = user.Get($"/game/shop.php?action=card-statistics-self&uid={user.Uid}")
             .As<List<CardStatisticRowDto>>()
-            .Single(row => row.sType == "hero");
+            .Where(row => row.sType == "hero")
+            .ToList();
+        var hero = Assert.Single(heroes, row => row.games > 0);
         Assert.Equal((player.Board.hero, 1), (hero.name, hero.games));
+        // Every hero offered before the first round is counted as shown, and the one taken as picked too.
+        var taken = Assert.Single(heroes, row => row.pickCount > 0);
+        Assert.Equal((board.heroStart, 1, 1), (taken.name, taken.showCount, taken.pickCount));
+        Assert.Contains(heroes, row => row is { showCount: 1, pickCount: 0, games: 0 });
         var bot = ranks.users.First(row => row.id != user.Uid);
         var botRows = user.Get($"/game/shop.php?action=card-statistics-other&uid={bot.id}")
             .As<List<CardStatisticRowDto>>();

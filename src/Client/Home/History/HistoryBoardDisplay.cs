@@ -145,10 +145,10 @@ public sealed class HistoryBoardDisplay : Node
     {
         if (string.IsNullOrEmpty(board.heroStart))
             return "";
-        // A hero that this language does not know keeps its key.
+        // A hero that this language does not know keeps its key, shown as it stands.
         var names = board
             .heroStart.Split(',')
-            .Select(key => Data.DisplayData.heroes.GetValueOrDefault(key)?.displayName ?? key);
+            .Select(key => Data.DisplayData.heroes.GetValueOrDefault(key)?.displayName ?? RichText.Escape(key));
         return "\n" + new UiText("history-start", "Starting Hero:").ToString() + " " + string.Join(", ", names);
     }
 

@@ -60,12 +60,11 @@ public sealed class HistoryManager : HomePage
     {
         if (!_pages.ContainsKey(_page) && historyContainer.Children.Count == 0)
             status.ShowLoading();
-        var request = Backend.Get($"/game/shop.php?action=history&page={page}").Notify(HomeManager.NoticeSeconds);
-        yield return request
-            .Otherwise(new UiText("history-failed", "Loading History failed").ToString())
-            .Send<HistoryDto>(out var reply);
+        var request = Backend.Get($"/game/shop.php?action=history&page={page}");
+        yield return request.Send<HistoryDto>(out var reply);
         if (!reply.Ok)
         {
+            Tell(reply);
             if (historyContainer.Children.Count == 0)
                 status.ShowFailure(LoadPage);
             yield break;
@@ -74,6 +73,18 @@ public sealed class HistoryManager : HomePage
             _pageCount = count;
         _pages[page] = reply.Value.boards;
         Display();
+    }
+
+    // Only a server out of reach or broken, or an answer of nothing, is worth a word; other refusals pass quietly.
+    private static void Tell(Reply reply)
+    {
+        string? notice =
+            reply.Status == 0 ? Backend.CannotConnect
+            : reply.Status == 500 ? Backend.ServerError
+            : reply.IsUnreadable && reply.IsEmpty ? new UiText("history-failed", "Loading History failed").ToString()
+            : null;
+        if (notice is not null)
+            Util.Message(notice, HomeManager.NoticeSeconds);
     }
 
     private void Display()

@@ -42,9 +42,10 @@ public sealed partial class ProfileManager
         _editIndex = slot;
         if (_heroDisplays.Count == 0)
         {
-            var keys = data.heroes.Keys.ToList();
-            keys.Sort(ProfileHeroDisplay.HeroSortAlphabetically);
-            foreach (var key in keys.Where(Data.DisplayData.heroes.ContainsKey))
+            // Orders that fall back from names to keys need not be transitive: a sort that cannot throw on them.
+            var keys = data.heroes.Keys.Where(Data.DisplayData.heroes.ContainsKey).ToList();
+            StableSort.Sort(keys, ProfileHeroDisplay.HeroSortAlphabetically);
+            foreach (var key in keys)
             {
                 var entry = favHeroEditContainer.Add(new ProfileHeroDisplay());
                 entry.Init(key, _user?.border);
@@ -63,11 +64,13 @@ public sealed partial class ProfileManager
         if (_charDisplays.Count == 0)
         {
             var keys = data
-                .characters.Where(pair => !pair.Value.keywords.Contains("familiar"))
+                .characters.Where(pair =>
+                    !pair.Value.keywords.Contains("familiar") && Data.DisplayData.characters.ContainsKey(pair.Key)
+                )
                 .Select(pair => pair.Key)
                 .ToList();
-            keys.Sort(ProfileCharDisplay.CharSortLevelThenAlphabetically);
-            foreach (var key in keys.Where(Data.DisplayData.characters.ContainsKey))
+            StableSort.Sort(keys, ProfileCharDisplay.CharSortLevelThenAlphabetically);
+            foreach (var key in keys)
             {
                 var entry = favCharEditContainer.Add(new ProfileCharDisplay());
                 entry.Init(key);

@@ -102,6 +102,8 @@ public sealed partial class ProfileManager
         var settings = Data.ServerSettings;
         var request = Backend.Post($"/game/shop.php?action=claimAchievementLevel").Retried(pause: 0.2f).Notify(3);
         yield return request.Send(out var reply);
+        // The claim is over once answered, so that the button can come back at once.
+        levelClaim = null;
         if (!reply.Ok || settings is null)
         {
             ShowClaimable();
