@@ -97,6 +97,15 @@ public sealed partial class SpectateManager : Node
     /// <summary>Redraws everything from the board, which mends any view that has drifted from it.</summary>
     public void ResetBoard()
     {
+        // A redraw takes up the board's seed, which has stood still while the replay rolled on.
+        if (session is { } match)
+            match.Seat.board.shopSeed = match.Seat.seed;
+        Redraw();
+    }
+
+    // Puts the board in place with its own seed: a recorded board comes with the player's.
+    private void Redraw()
+    {
         if (session is not { } match)
             return;
         DragStop();
@@ -253,8 +262,10 @@ public sealed partial class SpectateManager : Node
         {
             board.uid = _spectateUid;
             match.Seat.board = board;
+            Redraw();
         }
-        ResetBoard();
+        else
+            ResetBoard();
         match.Views.Session?.RoundChanged();
 
         var opponents = new SlotMap<int, BoardDto>();
