@@ -245,15 +245,22 @@ public sealed partial class SpectateManager : Node
                 continue;
             }
             lastApplied = _spectateTimeLast = upload.updateTime;
-            while (match.Timer.GetTimerMilliseconds() <= 1000 && upload.round > match.Round)
+            if (match.Timer.GetTimerMilliseconds() <= 1000 && upload.round > match.Round)
             {
                 Log.Info($"Spectate: setting new board with millis {match.Timer.GetTimerMilliseconds()} WAITING");
                 yield return Wait.NextFrame;
             }
+            // The round's fight is shown first, if it was recorded; without it the round would never end.
+            while (upload.round > match.Round && FightToCome(match))
+                yield return Wait.NextFrame;
             Apply(match, received, upload);
             yield return ActionEnumerator(match, upload);
         }
     }
+
+    private bool FightToCome(MatchSession match) =>
+        match.Timer.GetTimerMilliseconds() <= 1000
+        && (match.Seat.InBrawlStarted || SpectateFightBoards.ContainsKey(match.Round + 1));
 
     private void Apply(MatchSession match, SpectateReceiveDto received, SpectateSendDto upload)
     {
