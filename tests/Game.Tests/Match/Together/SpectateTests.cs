@@ -55,14 +55,17 @@ public class SpectateTests
     }
 
     [Fact]
-    public void A_replay_lifts_spells_opens_treasures_and_its_repairs_keep_the_replayed_seed()
+    public void A_replay_waits_out_empty_first_answers_lifts_spells_opens_treasures_and_keeps_its_seed()
     {
         using var game = new TestGame();
         var (player, watcher) = (game.Join("Player").WithRealScenes(), game.Join("Watcher").WithRealScenes());
         AllowSpectating(game, watcher);
         player.Enter(realtime: true).ChooseHero();
+        watcher.Answer("action=spectate&", 200, "", times: 1);
+        watcher.Answer("action=spectate&", 200, "<html>", times: 1);
         watcher.Enter(watcher.Account.Get("/game/spectate.php?action=name&name=Player").As<QueueResultDto>());
         game.RunUntil(() => watcher.IsInMatch && watcher.Session is { IsInit: true, InBrawl: false });
+        Assert.True(watcher.Sent("action=spectate&").Count >= 3);
 
         using (watcher.Host.Enter())
         {
