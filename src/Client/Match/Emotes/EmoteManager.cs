@@ -92,8 +92,12 @@ public sealed class EmoteManager : Node
     /// <summary>The emotes of the match scene; null elsewhere.</summary>
     public static EmoteManager? Inst => GameClient.Current.Find<EmoteManager>();
 
-    /// <summary>The uid of the player whose board is on screen.</summary>
-    public static int _uidOpponentShowing { get; private set; }
+    /// <summary>The uid of the player whose board is on screen; each client in a process has its own.</summary>
+    public static int _uidOpponentShowing
+    {
+        get => GameClient.Current.Single<OpponentShowing>().Uid;
+        private set => GameClient.Current.Single<OpponentShowing>().Uid = value;
+    }
 
     /// <summary>The catalogue, in its order.</summary>
     public Dictionary<string, EmoteSettingsDto> _emoteSettings { get; }
@@ -281,5 +285,10 @@ public sealed class EmoteManager : Node
         if (!received.Add(emote) || IsMuted(emote.uid))
             return false;
         return People.emotes.TryGetValue(emote.uid, out var owned) && (settings.free || owned.Contains(emote.emote));
+    }
+
+    private sealed class OpponentShowing
+    {
+        public int Uid { get; set; }
     }
 }

@@ -10,7 +10,7 @@ public sealed partial class SpectateManager
     private const float FightWaitSeconds = 0.5f;
     private const int LateLeadMilliseconds = 500;
 
-    private CardDrag? _dragCurrent;
+    private Action? _dragStopFunction;
     private Routine? _dragRoutine;
 
     /// <summary>Where the watched player's pointer is, in canvas pixels from the lower left corner.</summary>
@@ -83,7 +83,10 @@ public sealed partial class SpectateManager
                 if (item is not null)
                     LiftOrMend(match, record, item.Display?.Drag, "Drag start I display not here {0}");
                 break;
-            case ActionDragStartSpellDto or ActionDragStopDto:
+            case ActionDragStartSpellDto drag:
+                StartSpellDrag(match, record, drag);
+                break;
+            case ActionDragStopDto:
                 DragStop();
                 break;
             case ActionSpectateTimerDto timer:
@@ -108,9 +111,10 @@ public sealed partial class SpectateManager
     private void Replay(MatchSession match, ActionDto action)
     {
         StopFollowing();
-        if (action.t == "tClick")
+        if (action is ActionIndexDto { t: "tClick" } click)
         {
             DragStop();
+            MatchScreen.Inst?.Own.Treasures.TreasureDisplays.ElementAtOrDefault(click.index)?.ActionTreasureClick();
             return;
         }
         var result = match.Seat.Apply(action);
@@ -142,7 +146,7 @@ public sealed partial class SpectateManager
         }
         board.uid = _spectateUid;
         match.Seat.board = board;
-        ResetBoard();
+        Redraw();
     }
 
     private static bool Differs(BoardDto board, BoardDto other) =>
@@ -161,6 +165,34 @@ public sealed partial class SpectateManager
                 match.Seat.SpawnShop(onlyAdd: false, showAnimation: false);
         }
         LiftOrMend(match, record, character, "Drag start C display not here {0}");
+    }
+
+    // A hero's charge is found by its spell, on the first of its cards; none at all is nothing to lift.
+    private void StartSpellDrag(MatchSession match, SpectateActionReducedDto record, ActionDragStartSpellDto drag)
+    {
+        SpellDisplayBehaviour? card;
+        if (string.IsNullOrEmpty(drag.heroSpell))
+        {
+            if (match.Seat.board.shop.spells.Get(drag.index) is not { } spell)
+                return;
+            card = spell.Display;
+        }
+        else
+        {
+            var charges = MatchScreen.Inst?.Shop.HeroSpells.Cards.Where(charge => charge.HeroSpell == drag.heroSpell);
+            if (charges?.Any() != true)
+                return;
+            card = charges.FirstOrDefault(charge => !charge.IsDestroyed);
+        }
+        if (card is null)
+        {
+            Log.Error(
+                string.Format(CultureInfo.InvariantCulture, "Drag start S display not here {0}", Json.Write(record))
+            );
+            ResetBoard();
+            return;
+        }
+        DragStart(card);
     }
 
     private void LiftOrMend(MatchSession match, SpectateActionReducedDto record, CharData? character, string message)
@@ -186,22 +218,30 @@ public sealed partial class SpectateManager
         DragStop();
         if (drag is null || MatchScreen.Inst is not { } screen)
             return;
-        var world = screen.Stage.Camera.ScreenToWorld(CursorPosition);
-        if (!drag.Lift(world, replayed: true))
+        if (drag.Lift(Pointer(screen), replayed: true))
+            Follow(screen, () => drag.IsLifted, drag.OnDragPos, drag.Cancel);
+    }
+
+    /// <summary>Lifts the watched player's spell card: its face, or its arrow, follows their pointer.</summary>
+    public void DragStart(SpellDisplayBehaviour card)
+    {
+        DragStop();
+        if (MatchScreen.Inst is not { } screen || !card.Drag.LiftReplayed(Pointer(screen)))
             return;
-        _dragCurrent = drag;
-        _dragRoutine = Run(Follow(screen, drag));
+        bool IsLifted() => SpellDisplayBehaviour.Lifted == card;
+        // A replayed cast dissolves the card, which ends its drag; only a card still up goes back.
+        Follow(screen, IsLifted, card.Drag.Carry, () => (IsLifted() ? card.Drag : null)?.PutDown());
     }
 
     /// <summary>Puts down the card that the replay holds, if any.</summary>
     public void DragStop()
     {
         StopFollowing();
-        var drag = _dragCurrent;
-        _dragCurrent = null;
+        var stop = _dragStopFunction;
+        _dragStopFunction = null;
         try
         {
-            drag?.Cancel();
+            stop?.Invoke();
         }
         catch (Exception fault)
         {
@@ -211,11 +251,19 @@ public sealed partial class SpectateManager
 
     private void StopFollowing() => _dragRoutine?.Stop();
 
-    private IEnumerator Follow(MatchScreen screen, CardDrag drag)
+    private Vector2 Pointer(MatchScreen screen) => screen.Stage.Camera.ScreenToWorld(CursorPosition);
+
+    private void Follow(MatchScreen screen, Func<bool> isLifted, Action<Vector2> update, Action stop)
     {
-        while (drag.IsLifted && session is { IsFinished: false })
+        _dragStopFunction = stop;
+        _dragRoutine = Run(Following(screen, isLifted, update));
+    }
+
+    private IEnumerator Following(MatchScreen screen, Func<bool> isLifted, Action<Vector2> update)
+    {
+        while (isLifted() && session is { IsFinished: false })
         {
-            drag.OnDragPos(screen.Stage.Camera.ScreenToWorld(CursorPosition));
+            update(Pointer(screen));
             yield return Wait.NextFrame;
         }
     }

@@ -97,6 +97,15 @@ public sealed partial class SpectateManager : Node
     /// <summary>Redraws everything from the board, which mends any view that has drifted from it.</summary>
     public void ResetBoard()
     {
+        // A redraw takes up the board's seed, which has stood still while the replay rolled on.
+        if (session is { } match)
+            match.Seat.board.shopSeed = match.Seat.seed;
+        Redraw();
+    }
+
+    // Puts the board in place with its own seed: a recorded board comes with the player's.
+    private void Redraw()
+    {
         if (session is not { } match)
             return;
         DragStop();
@@ -236,15 +245,22 @@ public sealed partial class SpectateManager : Node
                 continue;
             }
             lastApplied = _spectateTimeLast = upload.updateTime;
-            while (match.Timer.GetTimerMilliseconds() <= 1000 && upload.round > match.Round)
+            if (match.Timer.GetTimerMilliseconds() <= 1000 && upload.round > match.Round)
             {
                 Log.Info($"Spectate: setting new board with millis {match.Timer.GetTimerMilliseconds()} WAITING");
                 yield return Wait.NextFrame;
             }
+            // The round's fight is shown first, if it was recorded; without it the round would never end.
+            while (upload.round > match.Round && FightToCome(match))
+                yield return Wait.NextFrame;
             Apply(match, received, upload);
             yield return ActionEnumerator(match, upload);
         }
     }
+
+    private bool FightToCome(MatchSession match) =>
+        match.Timer.GetTimerMilliseconds() <= 1000
+        && (match.Seat.InBrawlStarted || SpectateFightBoards.ContainsKey(match.Round + 1));
 
     private void Apply(MatchSession match, SpectateReceiveDto received, SpectateSendDto upload)
     {
@@ -253,8 +269,10 @@ public sealed partial class SpectateManager : Node
         {
             board.uid = _spectateUid;
             match.Seat.board = board;
+            Redraw();
         }
-        ResetBoard();
+        else
+            ResetBoard();
         match.Views.Session?.RoundChanged();
 
         var opponents = new SlotMap<int, BoardDto>();

@@ -94,10 +94,10 @@ public sealed class SpectateRecorder(MatchSession session)
         AudioManager.inst.Run(AudioManager.SpectateSendDelay(spectateDelay, url, Json.Write(upload)));
     }
 
-    // During a fight the board is the one from before it; before the first fight there is no such copy.
+    // During a fight the board is the one from before it. Until the fight has begun, the copy is the last round's.
     private SpectateSendDto Snapshot()
     {
-        var board = session.InBrawl ? session.Brawl.BoardBeforeFight ?? Seat.board : Seat.board;
+        var board = Seat.InBrawlStarted ? session.Brawl.BoardBeforeFight ?? Seat.board : Seat.board;
         var upload = new SpectateSendDto
         {
             lobbyId = session.LobbyId,

@@ -52,6 +52,9 @@ public sealed class SpellDisplayBehaviour : Node, ISpellDisplay
 
     private bool IsAffordable => Buyer is null || PriceTag.buyCan;
 
+    /// <summary>Lifts, carries and puts down the card by hand.</summary>
+    internal SpellDrag Drag => drag;
+
     /// <summary>Puts the lifted card down, if there is one.</summary>
     public static void CancelDrag() => Lifted?.drag.PutDown();
 

@@ -60,6 +60,22 @@ internal sealed class SpellDrag(SpellDisplayBehaviour card) : Trait
         CharDescriptionBehaviour.BlockerShow();
     }
 
+    /// <summary>Lifts the card as the watched player did; a spectator's replay then carries and casts it.</summary>
+    public bool LiftReplayed(Vector2 pointer)
+    {
+        if (!card.IsCastable || MatchScreen.IsDragging || MatchScreen.Inst is not { } screen)
+            return false;
+        PickUp(screen, pointer);
+        return true;
+    }
+
+    /// <summary>Moves the lifted card's face, or its arrow, to the pointer.</summary>
+    public void Carry(Vector2 pointer)
+    {
+        if (IsLifted)
+            OnDragPos(pointer);
+    }
+
     /// <summary>Ends the drag without a cast: the card returns, and so does its price.</summary>
     public void PutDown()
     {

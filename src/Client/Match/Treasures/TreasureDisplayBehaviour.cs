@@ -68,6 +68,9 @@ public sealed class TreasureDisplayBehaviour : Node, ITreasureDisplay
     /// <summary>Puts the lifted treasure down, if there is one.</summary>
     public static void CancelDrag() => Lift<TreasureDisplayBehaviour>.Card?.drag.PutDown();
 
+    /// <summary>Opens the treasure's description, as a click on the slot does.</summary>
+    public void ActionTreasureClick() => drag.Describe();
+
     public void InitNoTreasure(int position, BoardDto? board)
     {
         (SlotIndex, posText.Text) = (position, $"{position + 1}");

@@ -69,7 +69,7 @@ internal sealed class TreasureDrag(TreasureDisplayBehaviour slot) : Trait
         arrow?.Hide();
     }
 
-    private void Describe()
+    public void Describe()
     {
         Descriptions.Inst?.treasureDescriptionBehaviour.Show(slot, slot.treasureData, isCompendium: false);
         CharDescriptionBehaviour.BlockerShow();

@@ -33,6 +33,7 @@ public class EmoteTests
             EmoteManager.SetUidOpponentShowing(alice.Account.Uid);
             Emotes(bob).MuteToggle();
         });
+        alice.Do(() => Assert.NotEqual(alice.Account.Uid, EmoteManager._uidOpponentShowing));
         alice.Do(() => Emotes(alice).EmoteSend("laugh", withBooks: false));
         game.RunFor(0.5f);
         Assert.Equal(["laugh"], Bubbles(alice));

@@ -55,6 +55,42 @@ public class SpectateTests
     }
 
     [Fact]
+    public void A_replay_waits_out_empty_first_answers_lifts_spells_opens_treasures_and_keeps_its_seed()
+    {
+        using var game = new TestGame();
+        var (player, watcher) = (game.Join("Player").WithRealScenes(), game.Join("Watcher").WithRealScenes());
+        AllowSpectating(game, watcher);
+        player.Enter(realtime: true).ChooseHero();
+        watcher.Answer("action=spectate&", 200, "", times: 1);
+        watcher.Answer("action=spectate&", 200, "<html>", times: 1);
+        watcher.Enter(watcher.Account.Get("/game/spectate.php?action=name&name=Player").As<QueueResultDto>());
+        game.RunUntil(() => watcher.IsInMatch && watcher.Session is { IsInit: true, InBrawl: false });
+        Assert.True(watcher.Sent("action=spectate&").Count >= 3);
+
+        using (watcher.Host.Enter())
+        {
+            var (manager, match) = (SpectateManager.Inst!, watcher.Session);
+            var seat = match.Seat;
+            seat.board.shop.spells[0] = SpellData.Copy(seat.data.spells.Values.First());
+            seat.seed = seat.board.shopSeed + 1;
+            int rolledOn = seat.seed;
+            manager.ResetBoard();
+            Assert.Equal(rolledOn, seat.seed);
+
+            var spell = seat.board.shop.spells[0].Display;
+            Assert.NotNull(spell);
+            manager.ActionDo(match, new(new ActionDragStartSpellDto(0), 5000));
+            Assert.Same(spell, SpellDisplayBehaviour.Lifted);
+            manager.ActionDo(match, new(new ActionDragStopDto(), 5000));
+            Assert.Null(SpellDisplayBehaviour.Lifted);
+
+            var treasure = watcher.Client.Find<MatchScreen>()!.Own.Treasures.TreasureDisplays[1];
+            manager.ActionDo(match, new(new ActionIndexDto("tClick", 1), 5000));
+            Assert.Same(treasure, Descriptions.Inst!.treasureDescriptionBehaviour.Source);
+        }
+    }
+
+    [Fact]
     public void The_name_search_sends_the_name_unchanged_and_tells_of_each_failed_try()
     {
         using var game = new TestGame();
