@@ -136,9 +136,16 @@ public sealed class CardTextTests : IDisposable
         Assert.EndsWith("swallowed: CAT (3/4), stranger (1/1).", Plain(Character("_special_", name: "captain croc")));
         Assert.EndsWith(
             "1 time, i die for good. I didn't die yet.",
-            Plain(Character("_special_", name: "humpty dumpty"))
+            Plain(Character(BuiltInTemplate("humpty dumpty"), name: "humpty dumpty"))
         );
-        Assert.EndsWith("(Bought 0)", Plain(Character("_special_", name: "lordy")));
+        character.persist["eggDeath"] = 2;
+        Assert.EndsWith(
+            "i die for good. I died 2 time.",
+            Plain(Character(BuiltInTemplate("humpty dumpty"), name: "humpty dumpty"))
+        );
+        Assert.EndsWith("(Bought 0)", Plain(Character(BuiltInTemplate("lordy"), name: "lordy")));
+        board.heroSpecific["dwarvesBought"] = 9;
+        Assert.EndsWith("(Bought 9)", Plain(Character(BuiltInTemplate("lordy"), name: "lordy")));
 
         board.heroSpecific["midas"] = 1;
         Assert.EndsWith(
@@ -198,6 +205,14 @@ public sealed class CardTextTests : IDisposable
     private static string Visible(string text) => Regex.Replace(text, "^<size=0%>.*?</size>", "");
 
     private static string Plain(string text) => Regex.Replace(text, "<[^<>]+>", "");
+
+    /// <summary>The template that the game ships for a character.</summary>
+    private static string BuiltInTemplate(string name) =>
+        BuiltIn
+            .List("texts/DisplayData-en")
+            .Select(path => Json.Read<DisplayData>(BuiltIn.ReadText(path)).characters)
+            .First(characters => characters.ContainsKey(name))[name]
+            .description;
 
     /// <summary>A level 3 card whose stats are 1, 2, 3 and whose display name is its key in capitals.</summary>
     private static StatDisplay Define<T>(SlotMap<string, T> cards, DisplayMap displays, string name, string template)
