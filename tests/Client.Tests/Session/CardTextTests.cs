@@ -96,6 +96,12 @@ public sealed class CardTextTests : IDisposable
     [InlineData(1, "[item;bow]", "BOW (Gives <nobr><sprite name=ranged> <b><nobr>Ranged</nobr></b></nobr>.)")]
     [InlineData(1, "[treasure;chest]", "CHEST (2 keys, none used.)")]
     [InlineData(1, "يعطي [stat2]", "يعطي 2")]
+    [InlineData(
+        0,
+        "+2 ذهب، 1 خبرة، 3 هجوم، 4 صحة",
+        "<b><color=#6b5200>+2</color></b> ذهب، <color=#005c0b>1</color> خبرة، <color=#6b5200>3</color> هجوم، <color=#700a07>4</color> صحة"
+    )]
+    [InlineData(1, "2 مانا", "<color=#064e91>2</color><sprite name=mana> مانا")]
     public void Markup_is_applied_exactly_once(int animations, string template, string expected)
     {
         Settings.Store.SetInt("coinAnim", animations);
