@@ -127,26 +127,40 @@ public class SettingsTests : HomeTest
     public void An_account_gains_an_email_a_name_and_a_password_and_is_then_deleted()
     {
         var player = Launch().Register("Wren");
+        Game.Server.Register("Hazel")
+            .Put(
+                "/authentication/steam-email.php",
+                new EmailPasswordDto { email = "hazel@example.org", password = "secret1" }
+            )
+            .Ok();
         player.Press("Settings");
         player.Press("Account");
 
         player.Fill("E-mail", "wren.example");
         player.Fill("Password", "secret1");
         player.Press("Add E-mail");
+        player.Fill("E-mail", "Hazel@example.org");
+        player.Press("Add E-mail");
         player.Fill("E-mail", "wren@example.org");
         player.Press("Add E-mail");
-        player.Fill("New password", "secret2");
+        // Quotes and backslashes must reach the server as part of the password, not of the request.
+        player.Fill("New password", NewPassword);
         player.Press("Change Password");
         player.Fill("Name in the game", "Wren Again");
         player.Press("1K");
+        var price = player.Home.Settings.inGameNameSubmitBuy;
+        Assert.Equal((false, true), (price.buttonCrystal.Interactable, price.buttonBooks.Interactable));
+        // Books spent elsewhere since the page was filled: the server has the last word.
+        Game.Server.Alter("UPDATE accounts SET books = 0");
         player.Fill("Name in the game", "Wren Thrice");
-        player.Press("1K");
+        player.Press("25");
         player.Fill("Discord name", "wren#1");
         player.Press("Save");
 
         Assert.Equal(
             [
                 "Email must contain an @.",
+                "This e-mail is already taken by another account.",
                 "Setting email/pw worked.",
                 "Changing password worked.",
                 "Setting In-game name worked.",
@@ -155,7 +169,7 @@ public class SettingsTests : HomeTest
             ],
             player.Notices
         );
-        var signedIn = SignIn("wren@example.org", "secret2");
+        var signedIn = SignIn("wren@example.org", NewPassword);
         Assert.True(
             signedIn.Profile().userInfo is { name: "Wren Again", crystals: 0, emailSet: true, discordName: "wren#1" }
         );
@@ -169,8 +183,48 @@ public class SettingsTests : HomeTest
         Assert.Null(player.Client.Data.userToken);
         Assert.Null(player.Client.Storage.InstantAccount);
         Assert.Equal(401, signedIn.Get("/game/shop.php?action=game-init").Status);
-        Assert.Equal(401, Login("wren@example.org", "secret2").Status);
+        Assert.Equal(401, Login("wren@example.org", NewPassword).Status);
     }
+
+    [Fact]
+    public void Deleting_another_account_than_the_instant_one_keeps_the_way_back_into_that()
+    {
+        var player = Launch().Register("Wren");
+        var instant = player.Client.Storage.InstantAccount is { } account
+            ? (account.id, account.loginInstant)
+            : default;
+        var other = Game.Server.Register("Rowan");
+        other
+            .Put(
+                "/authentication/steam-email.php",
+                new EmailPasswordDto { email = "rowan@example.org", password = "secret1" }
+            )
+            .Ok();
+
+        player.Press("Log Out");
+        player.Fill("E-mail", "rowan@example.org");
+        player.Fill("Password", "secret1");
+        player.Press("Log In");
+        player.Press("Not Now");
+        player.Press("Settings");
+        player.Press("Account");
+        player.Press("Delete Account");
+        player.Press("Go On");
+        player.Press("Delete My Account");
+
+        Assert.Equal(WindowsEnum.Login, player.Home.Shown);
+        Assert.Equal(401, other.Get("/game/shop.php?action=game-init").Status);
+        Assert.Equal(
+            instant,
+            player.Client.Storage.InstantAccount is { } kept ? (kept.id, kept.loginInstant) : default
+        );
+        player.Press("Play without e-mail");
+        player.Fill("Your name", "Another");
+        player.Press("Begin");
+        Assert.Equal("Wren", player.Client.Data.UserInfoDto?.name);
+    }
+
+    private const string NewPassword = "se\"cret\\2";
 
     private static void Choose(TestPlayer player, Dropdown dropdown, string option)
     {

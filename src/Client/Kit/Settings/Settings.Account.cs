@@ -91,7 +91,13 @@ public partial class Settings
         accountParent.Active = !info.emailSet;
         accountParentHave.Active = info.emailSet;
         discordInputPw.SetSilently(info.discordName ?? "");
-        inGameNameInput.SetSilently(info.name);
+        inGameNameInput.SetSilently(info.name ?? "");
+        OfferNameChange(info);
+    }
+
+    /// <summary>A first name is free; another costs books or crystals, and only what the balance covers is offered.</summary>
+    private void OfferNameChange(UserInfoDto info)
+    {
         var unnamed = string.IsNullOrEmpty(info.name);
         inGameNameSubmitFree.Active = unnamed;
         inGameNameSubmitBuy.Active = !unnamed;
@@ -120,7 +126,8 @@ public partial class Settings
         var request = Backend
             .Put($"/authentication/steam-email.php")
             .WithJson(new EmailPasswordDto { email = email, password = password })
-            .Notify(NoticeSeconds);
+            .Notify(NoticeSeconds)
+            .OnErrorCode(ErrorDto.EmailTaken, "This e-mail is already taken by another account.", NoticeSeconds);
         yield return request.Send(out var reply);
         if (!reply.Ok)
             yield break;
@@ -161,11 +168,17 @@ public partial class Settings
             .OnStatus(403, "This username is already taken. Please choose a different one.")
             .OnStatus(422, "Please use a name of 4 to 32 characters.");
         yield return request.Send(out var reply);
-        SetNameButtonsInteractable(true);
-        if (!reply.Ok)
-            yield break;
-        Message("Setting In-game name worked.");
-        yield return AccountReload();
+        if (reply.Ok)
+        {
+            Message("Setting In-game name worked.");
+            yield return AccountReload();
+        }
+        // The name may be the first, and the price paid: what is offered now follows the account as it stands.
+        inGameNameSubmitFree.Interactable = true;
+        if (Data.Get.UserInfoDto is { } info)
+            OfferNameChange(info);
+        else
+            inGameNameSubmitBuy.SetInteractible(true);
     }
 
     private IEnumerator SetDiscordRequest()
