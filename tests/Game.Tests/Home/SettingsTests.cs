@@ -24,12 +24,21 @@ public class SettingsTests : HomeTest
                 panel.twitchDelay.Text
             )
         );
-        Toggle[] on = [panel.gameScreenshakeToggle, panel.game3dEffectsToggle, panel.gameSmoothSnapToggle];
+        Toggle[] on =
+        [
+            panel.gameWarningsToggle,
+            panel.gameScreenshakeToggle,
+            panel.game3dEffectsToggle,
+            panel.gameSmoothSnapToggle,
+            panel.timerReadyToggle,
+        ];
         Toggle[] off =
         [
             panel.gameCharNamesToggle,
             panel.gameCoinAnimationToggle,
+            panel.backgroundBrightnessToggle,
             panel.contrastToggle,
+            panel.oldschoolToggle,
             panel.twitchToggle,
         ];
         Assert.All(on, toggle => Assert.True(toggle.IsOn));
