@@ -24,9 +24,9 @@ public class SettingsTests : HomeTest
                 panel.twitchDelay.Text
             )
         );
+        // The warnings before getting ready are switched off on every device of the tests.
         Toggle[] on =
         [
-            panel.gameWarningsToggle,
             panel.gameScreenshakeToggle,
             panel.game3dEffectsToggle,
             panel.gameSmoothSnapToggle,
