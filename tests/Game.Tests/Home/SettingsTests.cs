@@ -78,14 +78,25 @@ public class SettingsTests : HomeTest
         player.Press("L");
         player.Press("Cancel");
         Game.RunFor(0.5f);
+        Assert.Contains("F5", player.Words);
+        // A slow click on the panel's close button closes it, and binds nothing.
+        player.Press("Return");
+        player.Host.Hover(player.Home.Settings.CloseButton);
+        player.Host.PressPointer();
+        Game.RunFor(0.3f);
+        player.Host.ReleasePointer();
+        Game.RunFor(0.5f);
 
         player.Do(() =>
         {
-            Assert.Equal((Key.F5, Key.L), (Data.Shortcuts["roll"], Data.Shortcuts["lock"]));
+            Assert.Equal(
+                (Key.F5, Key.L, Key.Return),
+                (Data.Shortcuts["roll"], Data.Shortcuts["lock"], Data.Shortcuts["ready"])
+            );
             Assert.Equal(("F5", ""), (Settings.Store.GetString("roll"), Settings.Store.GetString("lock")));
         });
-        Assert.Contains("F5", player.Words);
         Assert.False(player.Home.Settings.IsCapturing);
+        Assert.False(player.Home.Settings.IsOpen);
         var again = Relaunch(player);
         again.Do(() => Assert.Equal(Key.F5, Data.Shortcuts["roll"]));
     }

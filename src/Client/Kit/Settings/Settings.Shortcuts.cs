@@ -107,13 +107,19 @@ public partial class Settings
         _shortcutRoutine = null;
     }
 
-    /// <summary>The lowest key that went down in this frame; a click on the cancel button is no key.</summary>
+    /// <summary>
+    /// The lowest key that went down in this frame. A mouse button counts only on the overlay, so that a click on its
+    /// cancel button, on the panel's close button or beside the panel ends the capture rather than being taken.
+    /// </summary>
     private bool TryTakeKey(out Key key)
     {
         var pressed = Stage.Keyboard.Pressed;
         key = pressed.Count > 0 ? pressed[0] : Key.None;
-        if (key >= Key.MouseLeft && Stage.Pointer.Hit?.IsWithin(shortcutCancel) == true)
+        if (key >= Key.MouseLeft && !IsOverlayBeyondCancel(Stage.Pointer.Hit))
             return false;
         return key != Key.None;
     }
+
+    private bool IsOverlayBeyondCancel(Node? hit) =>
+        hit is not null && hit.IsWithin(shortcutBackground) && !hit.IsWithin(shortcutCancel);
 }
