@@ -10,9 +10,6 @@ public partial class Settings
 
     private const int ShortestPassword = 6;
 
-    /// <summary>Wider than a row's usual button, for the longer words of some languages.</summary>
-    private static readonly ButtonStyle FormButton = Theme.Primary.Small with { Size = new(260, 54) };
-
     public Node accountParent { get; private set; } = null!;
 
     public Node accountParentHave { get; private set; } = null!;
@@ -21,22 +18,23 @@ public partial class Settings
 
     public TextField accountInputPw { get; } = AccountField(("password", "Password"), secret: true);
 
-    public ButtonSfx accountButton { get; } = new(FormButton, ("settings-email-set", "Add E-mail"));
+    public ButtonSfx accountButton { get; } = new(Theme.Primary.Small, ("settings-email-set", "Add E-mail"));
 
     public TextField accountInputPwChange { get; } =
         AccountField(("settings-new-password", "New password"), secret: true);
 
-    public ButtonSfx accountButtonChange { get; } = new(FormButton, ("settings-password-change", "Change Password"));
+    public ButtonSfx accountButtonChange { get; } =
+        new(Theme.Primary.Small, ("settings-password-change", "Change Password"));
 
     public TextField inGameNameInput { get; } = AccountField(("settings-name", "Name in the game"), maxLength: 32);
 
-    public ButtonSfx inGameNameSubmitFree { get; } = new(FormButton, ("settings-name-set", "Set Name"));
+    public ButtonSfx inGameNameSubmitFree { get; } = new(Theme.Primary.Small, ("settings-name-set", "Set Name"));
 
     public ButtonCrystalOrBooks inGameNameSubmitBuy { get; } = new();
 
     public TextField discordInputPw { get; } = AccountField(("settings-discord", "Discord name"), maxLength: 64);
 
-    public ButtonSfx discordButton { get; } = new(FormButton, ("settings-discord-set", "Save"));
+    public ButtonSfx discordButton { get; } = new(Theme.Primary.Small, ("settings-discord-set", "Save"));
 
     private Node accountForms = null!;
     private Node accountMissing = null!;
@@ -49,13 +47,7 @@ public partial class Settings
         accountButtonChange.Clicked = SetEmailPasswordChange;
         inGameNameSubmitFree.Clicked = () => Run(SetInGameNameRequest(books: false));
         discordButton.Clicked = () => Run(SetDiscordRequest());
-        var deleteStart = new ButtonSfx(
-            Theme.Danger.Small with
-            {
-                Size = FormButton.Size,
-            },
-            ("settings-delete", "Delete Account")
-        )
+        var deleteStart = new ButtonSfx(Theme.Danger.Small, ("settings-delete", "Delete Account"))
         {
             Clicked = DeleteContinue,
         };
