@@ -14,7 +14,10 @@ public partial class Settings
     public Node[] deleteAccountContainers { get; private set; } = [];
 
     public ButtonSfx deleteAccountConfirmButton { get; } =
-        new(Theme.Danger, ("settings-delete-confirm", "Delete My Account")) { Name = "Delete My Account" };
+        new(Theme.Danger with { Size = new(360, 76) }, ("settings-delete-confirm", "Delete My Account"))
+        {
+            Name = "Delete My Account",
+        };
 
     public Node deleteGroup { get; }
 
