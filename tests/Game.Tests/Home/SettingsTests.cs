@@ -144,6 +144,26 @@ public class SettingsTests : HomeTest
     }
 
     [Fact]
+    public void A_language_is_stored_by_its_code_at_once_and_an_unknown_one_shows_as_English()
+    {
+        var player = Launch().Register();
+        player.Press("Settings");
+        player.Press("Display");
+        player.Host.Click(player.Home.Settings.languageDropdown);
+        player.Host.Hover(player.Control("Hungarian"));
+        player.Host.TurnWheel(-3);
+        Game.RunFor(0.5f);
+        player.Press("Japanese");
+        player.Do(() => Assert.Equal(("jp", "jp"), (Data.Language, Settings.Store.GetString("language"))));
+        Assert.Contains("表示", player.Words);
+
+        player.Do(() => Settings.SetString("language", "xx"));
+        player = Relaunch(player);
+        Assert.Equal(0, player.Home.Settings.languageDropdown.Value);
+        player.Do(() => Assert.Equal("xx", Data.Language));
+    }
+
+    [Fact]
     public void An_account_gains_an_email_a_name_and_a_password_and_is_then_deleted()
     {
         var player = Launch().Register("Wren");
