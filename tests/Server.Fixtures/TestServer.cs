@@ -11,6 +11,7 @@ namespace Duskmoot.Fixtures;
 public sealed class TestServer : IDisposable
 {
     private readonly ConcurrentQueue<Exception> faults = new();
+    private readonly ConcurrentQueue<string> unknownRoutes = new();
     private GameServer? running;
 
     /// <param name="clock">To share one with a client under test.</param>
@@ -24,6 +25,7 @@ public sealed class TestServer : IDisposable
             Bot = new SimpleBot(),
             LoadCards = LoadCards,
             ReportFault = faults.Enqueue,
+            ReportUnknownRoute = unknownRoutes.Enqueue,
         };
         File.WriteAllText(Path.Combine(Options.Folder, ServerConfig.FileName), Json.Write(config ?? new()));
         Address = Start();
@@ -36,6 +38,9 @@ public sealed class TestServer : IDisposable
 
     /// <summary>It stays the same across restarts.</summary>
     public Uri Address { get; }
+
+    /// <summary>The requests so far for routes that the server does not have, such as "GET /game/x.php?action=y".</summary>
+    public IReadOnlyCollection<string> UnknownRoutes => unknownRoutes;
 
     /// <summary>Changes the cards and rules of the matches that start from now on.</summary>
     public Action<GameDataDto>? EditCards { get; set; }

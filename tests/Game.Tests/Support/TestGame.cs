@@ -5,7 +5,8 @@ namespace Duskmoot.Game.Tests;
 
 /// <summary>
 /// A real server on a fake clock, and any number of headless clients. Time passes for all of them together, and only
-/// when it is run here. The server's date is years from the clients', as nothing may depend on it.
+/// when it is run here. The server's date is years from the clients', as nothing may depend on it. Disposing it fails the
+/// test if a client asked for a route that the server does not have.
 /// </summary>
 /// <param name="seed">Decides the matches and the players' random actions.</param>
 /// <param name="frameSeconds">Long frames make for quick tests; one that looks at animations wants 1/60.</param>
@@ -92,6 +93,10 @@ public sealed class TestGame(int seed = 1, float frameSeconds = 0.1f, ServerConf
         foreach (var player in Enumerable.Reverse(players))
             player.Dispose();
         Server.Dispose();
+        if (Server.UnknownRoutes.Count > 0)
+            throw new InvalidOperationException(
+                "The server has no route for: " + string.Join(", ", Server.UnknownRoutes.Distinct())
+            );
     }
 
     private static void MakePlain(GameDataDto data)
