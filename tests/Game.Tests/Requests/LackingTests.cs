@@ -2,7 +2,8 @@ using System.Collections;
 
 namespace Duskmoot.Game.Tests;
 
-public class UnknownRouteTests
+/// <summary>Every game test fails when its client asks for what the server or the game does not have.</summary>
+public class LackingTests
 {
     [Fact]
     public void A_request_that_the_server_has_no_route_for_fails_the_game_that_sent_it()
@@ -16,9 +17,26 @@ public class UnknownRouteTests
 
         Assert.Equal([404, 404, 200], statuses);
         var failure = Assert.Throws<InvalidOperationException>(game.Dispose);
-        Assert.Contains("GET /game/shop.php?action=nowhere", failure.Message);
-        Assert.Contains("POST /elsewhere.php", failure.Message);
+        Assert.Contains("No route for GET /game/shop.php?action=nowhere", failure.Message);
+        Assert.Contains("No route for POST /elsewhere.php", failure.Message);
         Assert.DoesNotContain("action=cosmetics", failure.Message);
+    }
+
+    [Fact]
+    public void A_sound_that_the_game_does_not_have_fails_the_game_that_played_it()
+    {
+        var game = new TestGame();
+        var player = game.Join();
+        player.Do(() =>
+        {
+            AudioManager.Sfx("gold");
+            AudioManager.Sfx("no-such-sound");
+        });
+        game.RunFor(1);
+
+        var failure = Assert.Throws<InvalidOperationException>(game.Dispose);
+        Assert.Contains("Audio no-such-sound unknown", failure.Message);
+        Assert.DoesNotContain("gold", failure.Message);
     }
 
     private static IEnumerator AskNowhere(Uri server, List<int> statuses)
