@@ -1,0 +1,94 @@
+using System.Diagnostics;
+using Duskmoot.Client;
+
+namespace Duskmoot.Desktop.Tests;
+
+/// <summary>A newcomer's first minutes, in the real window against a server of its own, by real clicks and keys.</summary>
+public sealed class FirstMatchTests : IDisposable
+{
+    private const int Width = 1280;
+    private const int Height = 720;
+
+    private static readonly Look SignInPage = new("The sign-in page's Begin", 820, 910, 742, Look.Green);
+    private static readonly Look Welcome = new("The welcome's Not Now", 736, 784, 745, Look.Purple);
+    private static readonly Look Home = new("Home's Game Modes", 416, 464, 858, Look.Blue);
+    private static readonly Look Practice = new("The practice's Easy", 1060, 1100, 948, Look.Blue);
+    private static readonly Look HeroChoice = new("The hero choice's Random", 540, 680, 978, Look.Blue);
+    private static readonly Look HeroChosen = new("The hero choice's Confirm, enabled", 880, 1040, 968, Look.Green);
+    private static readonly Look Shop = new("The shop's Ready", 1620, 1700, 975, Look.Green);
+    private static readonly Look Brawl = new("The brawl's Skip", 1770, 1850, 1010, Look.Purple);
+
+    // The first of the five offers of a first round, and the first place of the front row.
+    private static readonly (int X, int Y) FirstOffer = (588, 253);
+    private static readonly (int X, int Y) FrontSlot = OnCanvas(
+        MatchLayout.SlotX(new() { chars_front = 4, chars_back = 3 }, 1),
+        MatchLayout.FrontRowY
+    );
+
+    private readonly TempFolder client = new();
+    private readonly TempFolder server = new();
+    private readonly VirtualScreen screen = new(Width, Height);
+
+    public void Dispose()
+    {
+        screen.Dispose();
+        client.Dispose();
+        server.Dispose();
+    }
+
+    [Fact]
+    public void A_newcomer_signs_up_buys_a_card_by_dragging_it_and_watches_the_brawl()
+    {
+        var serve = screen.Start("dotnet", CommandLineTests.Game, "serve", "--data", server.Data.Root);
+        var address = VirtualScreen.ReadLine(serve).Split(' ')[^1];
+        var log = client.Data.PathOf("log.txt");
+        var game = screen.Start(
+            "dotnet",
+            CommandLineTests.Game,
+            "--data",
+            client.Data.Root,
+            "--server",
+            address,
+            "--size",
+            $"{Width}x{Height}"
+        );
+        var player = new WindowPlayer(screen, Width, log);
+        var took = Stopwatch.StartNew();
+
+        player.Await(SignInPage);
+        player.Click((958, 680));
+        player.Type("Newcomer");
+        player.Click((958, 776));
+
+        player.Await(Welcome);
+        player.Click((802, 771));
+        player.Await(Home);
+        player.Click((508, 879));
+        player.Await(Practice);
+        player.Click((1119, 960));
+
+        player.Await(HeroChoice);
+        player.Click((328, 346));
+        player.Await(HeroChosen);
+        player.Click((958, 1000));
+
+        player.Await(Shop);
+        var emptySlot = player.Pixel(FrontSlot);
+        player.Drag(FirstOffer, FrontSlot);
+        player.AwaitChange("The bought card on the board", FrontSlot, emptySlot);
+        player.Click((1729, 1008));
+
+        player.Await(Brawl);
+        player.Await(Shop);
+        took.Stop();
+
+        screen.Start("sh", "-c", $"kill -TERM {game.Id}");
+        Assert.True(game.WaitForExit(VirtualScreen.Patience) && game.ExitCode == 0, "The game did not end cleanly.");
+        var errors = File.Exists(log) ? File.ReadLines(log).Where(line => line.Contains("[Error]")).ToList() : [];
+        Assert.True(errors.Count == 0, $"The game logged errors:\n{string.Join('\n', errors)}");
+        Console.WriteLine($"From the first start to the brawl's end: {took.Elapsed.TotalSeconds:0.0} s");
+    }
+
+    // The world's origin is the canvas's middle, with y up.
+    private static (int X, int Y) OnCanvas(float x, float y) => ((int)(960 + x), (int)(540 - y));
+}
