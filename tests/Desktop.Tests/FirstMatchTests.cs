@@ -18,8 +18,7 @@ public sealed class FirstMatchTests : IDisposable
     private static readonly Look Shop = new("The shop's Ready", 1620, 1700, 975, Look.Green);
     private static readonly Look Brawl = new("The brawl's Skip", 1770, 1850, 1010, Look.Purple);
 
-    // The first of the five offers of a first round, and the first place of the front row.
-    private static readonly (int X, int Y) FirstOffer = (588, 253);
+    // The first place of the front row.
     private static readonly (int X, int Y) FrontSlot = OnCanvas(
         MatchLayout.SlotX(new() { chars_front = 4, chars_back = 3 }, 1),
         MatchLayout.FrontRowY
@@ -73,8 +72,11 @@ public sealed class FirstMatchTests : IDisposable
         player.Click((958, 1000));
 
         player.Await(Shop);
+        // The offers stand in the middle of the shop, characters first, and their number varies: take the first.
+        var shop = OnCanvas(MatchLayout.Shop.X - MatchLayout.ShopSize.X / 2, MatchLayout.Shop.Y);
+        var firstOffer = player.FindEdge("An offer in the shop", shop.Y, shop.X + 24, 960);
         var emptySlot = player.Pixel(FrontSlot);
-        player.Drag(FirstOffer, FrontSlot);
+        player.Drag((firstOffer.X + 40, firstOffer.Y), FrontSlot);
         player.AwaitChange("The bought card on the board", FrontSlot, emptySlot);
         player.Click((1729, 1008));
 

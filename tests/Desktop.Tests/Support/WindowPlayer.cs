@@ -42,6 +42,19 @@ internal sealed class WindowPlayer(VirtualScreen screen, int width, string logPa
             Fail($"{what} did not show: {place} still looks like {before}");
     }
 
+    /// <summary>The first place along a row, from <paramref name="fromX"/> rightwards, that differs from where it starts.</summary>
+    public (int X, int Y) FindEdge(string what, int y, int fromX, int toX)
+    {
+        var ground = Pixel((fromX, y));
+        for (var x = fromX; x < toX; x += 4)
+        {
+            if (Distance(Pixel((x, y)), ground) > 90)
+                return (x, y);
+        }
+        Fail($"{what} was not found between x {fromX} and {toX} at y {y}");
+        return default;
+    }
+
     public SKColor Pixel((int X, int Y) place) => screen.PixelAt(Screen(place.X), Screen(place.Y));
 
     public void Click((int X, int Y) place) =>
