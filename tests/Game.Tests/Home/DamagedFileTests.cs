@@ -56,6 +56,26 @@ public sealed class DamagedFileTests : HomeTest
             );
     }
 
+    [Fact]
+    public void Settings_of_the_wrong_type_or_out_of_range_fall_back_and_leave_every_button_working()
+    {
+        AtomicFile.TryWrite(
+            Device.PathOf("settings.json"),
+            """
+            { "uiscale": "1e30", "imgscale": "-3", "hover-delay": "NaN", "language": "[1]", "fullscreen": "99",
+              "resolutionW": "-5", "resolutionH": "tall", "async-diff": "-100000", "last-mode": "{\"a\": 1}",
+              "last-async": "yes", "realtime": "abc", "twitch-delay": "-9" }
+            """
+        );
+
+        var player = Launch().Register();
+        Assert.True(player.Words.Contains("Play: Untimed"), string.Join(" | ", player.Words));
+        player.Press("Play");
+
+        Game.RunUntil(() => player.IsInMatch);
+        Assert.Empty(player.Host.Logged.Errors);
+    }
+
     private string FileOf(string pattern)
     {
         if (!pattern.Contains('/'))
