@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using Duskmoot.Client;
 
 namespace Duskmoot.Desktop.Tests;
@@ -9,14 +8,17 @@ public sealed class FirstMatchTests : IDisposable
     private const int Width = 1280;
     private const int Height = 720;
 
-    private static readonly Look SignInPage = new("The sign-in page's Begin", 820, 910, 742, Look.Green);
-    private static readonly Look Welcome = new("The welcome's Not Now", 736, 784, 745, Look.Purple);
-    private static readonly Look Home = new("Home's Game Modes", 416, 464, 858, Look.Blue);
-    private static readonly Look Practice = new("The practice's Easy", 1060, 1100, 948, Look.Blue);
-    private static readonly Look HeroChoice = new("The hero choice's Random", 540, 680, 978, Look.Blue);
-    private static readonly Look HeroChosen = new("The hero choice's Confirm, enabled", 880, 1040, 968, Look.Green);
-    private static readonly Look Shop = new("The shop's Ready", 1620, 1700, 975, Look.Green);
-    private static readonly Look Brawl = new("The brawl's Skip", 1770, 1850, 1010, Look.Purple);
+    // The buttons that a newcomer looks for, and the places without one.
+    private static readonly Look Begin = new("The sign-in page's Begin", 820, 910, 742, Look.Green);
+    private static readonly Look NotNow = new("The welcome's Not Now", 736, 784, 745, Look.Purple);
+    private static readonly Look GameModes = new("Home's Game Modes", 416, 464, 858, Look.Blue);
+    private static readonly Look Easy = new("The practice's Easy", 1060, 1100, 948, Look.Blue);
+    private static readonly Look RandomHero = new("The hero choice's Random", 540, 680, 978, Look.Blue);
+    private static readonly Look Confirm = new("The hero choice's Confirm, enabled", 880, 1040, 968, Look.Green);
+    private static readonly Look Ready = new("The shop's Ready", 1620, 1700, 975, Look.Green);
+    private static readonly Look Skip = new("The brawl's Skip", 1770, 1850, 1010, Look.Purple);
+    private static readonly (int X, int Y) NameField = (958, 680);
+    private static readonly (int X, int Y) FirstHero = (328, 346);
 
     // The first place of the front row.
     private static readonly (int X, int Y) FrontSlot = OnCanvas(
@@ -52,43 +54,36 @@ public sealed class FirstMatchTests : IDisposable
             $"{Width}x{Height}"
         );
         var player = new WindowPlayer(screen, Width, log);
-        var took = Stopwatch.StartNew();
 
-        player.Await(SignInPage);
-        player.Click((958, 680));
+        player.Await(Begin);
+        player.Click(NameField);
         player.Type("Newcomer");
-        player.Click((958, 776));
+        player.Press(Begin);
+        player.Press(NotNow);
+        player.Press(GameModes);
+        player.Press(Easy);
 
-        player.Await(Welcome);
-        player.Click((802, 771));
-        player.Await(Home);
-        player.Click((508, 879));
-        player.Await(Practice);
-        player.Click((1119, 960));
+        player.Await(RandomHero);
+        player.Click(FirstHero);
+        player.Press(Confirm);
 
-        player.Await(HeroChoice);
-        player.Click((328, 346));
-        player.Await(HeroChosen);
-        player.Click((958, 1000));
-
-        player.Await(Shop);
+        player.Await(Ready);
         // The offers stand in the middle of the shop, characters first, and their number varies: take the first.
         var shop = OnCanvas(MatchLayout.Shop.X - MatchLayout.ShopSize.X / 2, MatchLayout.Shop.Y);
         var firstOffer = player.FindEdge("An offer in the shop", shop.Y, shop.X + 24, 960);
         var emptySlot = player.Pixel(FrontSlot);
         player.Drag((firstOffer.X + 40, firstOffer.Y), FrontSlot);
         player.AwaitChange("The bought card on the board", FrontSlot, emptySlot);
-        player.Click((1729, 1008));
+        player.Press(Ready);
 
-        player.Await(Brawl);
-        player.Await(Shop);
-        took.Stop();
+        // The shop comes back once the brawl has been played to its end.
+        player.Await(Skip);
+        player.Await(Ready);
 
         screen.Start("sh", "-c", $"kill -TERM {game.Id}");
         Assert.True(game.WaitForExit(VirtualScreen.Patience) && game.ExitCode == 0, "The game did not end cleanly.");
         var errors = File.Exists(log) ? File.ReadLines(log).Where(line => line.Contains("[Error]")).ToList() : [];
         Assert.True(errors.Count == 0, $"The game logged errors:\n{string.Join('\n', errors)}");
-        Console.WriteLine($"From the first start to the brawl's end: {took.Elapsed.TotalSeconds:0.0} s");
     }
 
     // The world's origin is the canvas's middle, with y up.

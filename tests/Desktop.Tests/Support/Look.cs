@@ -15,6 +15,8 @@ internal sealed record Look(string Name, int Left, int Right, int Y, Func<SKColo
 
     public static bool Purple(SKColor c) => c.Blue > 110 && c.Red > c.Green + 15 && c.Blue > c.Green + 30;
 
+    public (int X, int Y) Middle => ((Left + Right) / 2, Y);
+
     public IEnumerable<(int X, int Y)> Points =>
         Enumerable.Range(0, 5).Select(step => (Left + (Right - Left) * step / 4, Y));
 }

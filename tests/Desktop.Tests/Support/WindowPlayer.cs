@@ -18,11 +18,11 @@ internal sealed class WindowPlayer(VirtualScreen screen, int width, string logPa
     public static string Results => Path.Combine(AppContext.BaseDirectory, "TestResults");
 
     /// <summary>Waits until <paramref name="look"/> shows and holds still for a moment, as a dialog does once open.</summary>
-    public void Await(Look look, TimeSpan? patience = null)
+    public void Await(Look look)
     {
         var waited = Stopwatch.StartNew();
         var seen = See(look);
-        while (waited.Elapsed < (patience ?? VirtualScreen.Patience))
+        while (waited.Elapsed < VirtualScreen.Patience)
         {
             Thread.Sleep(100);
             var now = See(look);
@@ -33,6 +33,13 @@ internal sealed class WindowPlayer(VirtualScreen screen, int width, string logPa
         Fail(
             $"{look.Name} did not show within {waited.Elapsed.TotalSeconds:0} s; its points were {string.Join(" ", seen)}"
         );
+    }
+
+    /// <summary>Waits for the button, and clicks it.</summary>
+    public void Press(Look look)
+    {
+        Await(look);
+        Click(look.Middle);
     }
 
     /// <summary>Waits until the picture at a place differs from <paramref name="before"/>.</summary>
