@@ -86,8 +86,6 @@ public sealed class Compendium : Node
     /// <summary>The rules shown: those given, else the session's.</summary>
     public GameDataDto GetData() => data ?? Data.data ?? new GameDataDto();
 
-    public bool HasData => data is not null;
-
     public void SelectHero(string hero) => Heroes.Select(hero);
 
     public void SelectCharacter(string cName) => Characters.Select(cName);
