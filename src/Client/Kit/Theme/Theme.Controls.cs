@@ -62,6 +62,17 @@ public static partial class Theme
             Padding = Insets.Symmetric(22, 4),
         };
 
+    /// <summary>The chosen row, or the player's own.</summary>
+    public static ButtonStyle ChosenListRow =>
+        field ??= ListRow with
+        {
+            Plate = new(
+                Contour.Rounded(12),
+                new(Brush.Horizontal(Gold.Faded(0.24f), Gold.Faded(0.07f)), new(Gold.Faded(0.85f), 2))
+            ),
+            Text = Line with { Color = Gold },
+        };
+
     public static ToggleStyle Toggle =>
         field ??= new(Well, () => new Picture(ControlArt.Tick) { Size = new(48), Position = new(3, 3) }, Line)
         {
