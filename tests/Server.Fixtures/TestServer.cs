@@ -1,6 +1,6 @@
 using System.Collections.Concurrent;
+using Duskmoot.Engine;
 using Microsoft.Data.Sqlite;
-using Microsoft.Extensions.Time.Testing;
 
 namespace Duskmoot.Fixtures;
 
@@ -15,9 +15,9 @@ public sealed class TestServer : IDisposable
     private GameServer? running;
 
     /// <param name="clock">To share one with a client under test.</param>
-    public TestServer(int seed = 1, ServerConfig? config = null, FakeTimeProvider? clock = null)
+    public TestServer(int seed = 1, ServerConfig? config = null, ManualClock? clock = null)
     {
-        Clock = clock ?? new FakeTimeProvider(new DateTimeOffset(2030, 1, 1, 12, 0, 0, TimeSpan.Zero));
+        Clock = clock ?? new ManualClock(new DateTimeOffset(2030, 1, 1, 12, 0, 0, TimeSpan.Zero));
         Options = new(Directory.CreateTempSubdirectory("duskmoot-server-").FullName)
         {
             Clock = Clock,
@@ -32,7 +32,7 @@ public sealed class TestServer : IDisposable
         Options = Options with { Port = Address.Port };
     }
 
-    public FakeTimeProvider Clock { get; }
+    public ManualClock Clock { get; }
 
     public ServerOptions Options { get; }
 
