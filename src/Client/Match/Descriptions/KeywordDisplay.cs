@@ -24,7 +24,7 @@ public sealed class KeywordDisplay : Column
                 Children =
                 [
                     icon is null ? new Node() : new Picture(icon) { Size = new(34) },
-                    new Label(keyword.Title) { Style = TitleStyle },
+                    new Label(keyword.Heading) { Style = TitleStyle },
                 ],
             },
             new Label(keyword.Explanation) { Style = BodyStyle, Width = width - 2 * Inset },
