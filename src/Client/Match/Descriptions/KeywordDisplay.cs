@@ -14,6 +14,8 @@ public sealed class KeywordDisplay : Column
         Size = 24,
         MinSize = 17,
         Align = TextAlign.Start,
+        Wrap = true,
+        Ellipsis = false,
     };
     private static readonly TextStyle BodyStyle = Theme.Paragraph with { Size = 23 };
 
