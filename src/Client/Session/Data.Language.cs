@@ -38,7 +38,7 @@ public sealed partial class Data
 
     /// <summary>
     /// Switches the language. Where it lacks card texts the English ones are used; where it lacks UI texts, those
-    /// loaded before stay.
+    /// loaded before stay, or else the English ones.
     /// </summary>
     public static void LanguageSet(string code) => Get.LoadLanguage(code);
 
@@ -49,7 +49,8 @@ public sealed partial class Data
         displayData = (code == English ? null : TextResources.LoadDisplayData(code)) ?? english;
         if (displayData == english && code != English)
             Log.Warning("Could not load DisplayData-" + code);
-        uiDict = TextResources.LoadUiDict(code) ?? uiDict;
+        // A stored code that names no language, as a damaged setting may, starts in English.
+        uiDict = TextResources.LoadUiDict(code) ?? uiDict ?? TextResources.LoadUiDict(English);
         cardUiDict =
             displayData == english && code != English ? englishUiDict ??= TextResources.LoadUiDict(English) : uiDict;
         languageLoaded?.Invoke();

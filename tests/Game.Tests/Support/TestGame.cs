@@ -56,6 +56,9 @@ public sealed class TestGame(int seed = 1, float frameSeconds = 0.1f, ServerConf
         return Join().Enter(realtime).ChooseHero();
     }
 
+    /// <summary>Runs after every frame, for a test that watches something come and go.</summary>
+    public event Action? Stepped;
+
     public void Step()
     {
         Server.Wait(frameSeconds);
@@ -64,6 +67,7 @@ public sealed class TestGame(int seed = 1, float frameSeconds = 0.1f, ServerConf
             player.Host.Step();
             player.Network.Settle();
         }
+        Stepped?.Invoke();
     }
 
     public void RunFor(float seconds)
