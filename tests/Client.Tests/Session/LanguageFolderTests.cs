@@ -35,7 +35,7 @@ public partial class LanguageFolderTests
     }
 
     [Fact]
-    public void Card_texts_of_other_languages_keep_the_placeholders_and_have_glyphs()
+    public void Card_texts_of_other_languages_keep_their_numbers_and_have_glyphs()
     {
         var english = CardTexts("en");
         List<string> faults = [];
@@ -45,7 +45,7 @@ public partial class LanguageFolderTests
             {
                 faults.AddRange(TextAudit.Uncovered(code, key, text));
                 if (english.TryGetValue(key, out var original))
-                    faults.AddRange(TextAudit.SamePlaceholders(code, key, original, text));
+                    faults.AddRange(TextAudit.SameValues(code, key, original, text));
             }
         }
         Assert.True(faults.Count == 0, $"{faults.Count} faults:\n" + string.Join("\n", faults));
@@ -177,6 +177,18 @@ public partial class LanguageFolderTests
                 yield return $"{code}: \"{key}\" has {Show(found)} where English has {Show(wanted)}";
         }
 
+        /// <summary>
+        /// The same numbers in a card text, each at least once. English plural endings such as <c>{stat1S}</c> are the
+        /// language's own business.
+        /// </summary>
+        public static IEnumerable<string> SameValues(string code, string key, string original, string text)
+        {
+            string wanted = Values(original);
+            string found = Values(text);
+            if (wanted != found)
+                yield return $"{code}: \"{key}\" has {Show(found)} where English has {Show(wanted)}";
+        }
+
         /// <summary>Each character that no font of the game draws, by its code point.</summary>
         public static IEnumerable<string> Uncovered(string code, string key, string text) =>
             text.EnumerateRunes()
@@ -197,6 +209,17 @@ public partial class LanguageFolderTests
                     .Order(StringComparer.Ordinal)
             );
 
+        private static string Values(string text) =>
+            string.Join(
+                " ",
+                Placeholder
+                    .Matches(text)
+                    .Select(match => match.Value)
+                    .Where(placeholder => !PluralEnding.IsMatch(placeholder))
+                    .Distinct()
+                    .Order(StringComparer.Ordinal)
+            );
+
         private static int Count(string text, string tag) =>
             (text.Length - text.Replace(tag, "", StringComparison.Ordinal).Length) / tag.Length;
 
@@ -204,5 +227,8 @@ public partial class LanguageFolderTests
 
         [GeneratedRegex(@"\{[^{}]*\}")]
         private static partial Regex Placeholder { get; }
+
+        [GeneratedRegex(@"^\{stat\dS\}$")]
+        private static partial Regex PluralEnding { get; }
     }
 }
