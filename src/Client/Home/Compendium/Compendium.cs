@@ -27,6 +27,12 @@ public sealed class Compendium : Node
         ];
         tabs = new TabManager([Lobby, .. Families]) { Anchor = Anchor.Fill, Margin = new(Top: 96) };
         tabs.ActionOnTabAdd(Lobby.Name, SlidersUpdate);
+        // Names and texts of cards differ between languages that have card texts of their own.
+        this.FollowLanguage(() =>
+        {
+            if (IsLive)
+                SlidersUpdate();
+        });
         foreach (var family in Families)
             tabs.ActionOnTabAdd(family.Name, family.Spawn);
         Children =

@@ -92,7 +92,7 @@ internal static partial class CardMarkup
     }
 
     /// <summary>How the current language writes a keyword; the keyword itself when it does not.</summary>
-    public static string KeywordName(string keyword) => Util.translate($"keywords-{keyword}-s") ?? keyword;
+    public static string KeywordName(string keyword) => Util.translateCard($"keywords-{keyword}-s") ?? keyword;
 
     public static string BoldKeywords(string text)
     {
@@ -110,7 +110,7 @@ internal static partial class CardMarkup
     {
         foreach (var (key, icon) in NameTables.IconsTranslateReplace)
         {
-            if (Util.translate(key)?.Replace(" X", "") is { Length: > 0 } name)
+            if (Util.translateCard(key)?.Replace(" X", "") is { Length: > 0 } name)
                 text = text.Replace(name, $"<nobr>{icon} {name}</nobr>");
         }
         return text;

@@ -69,7 +69,7 @@ internal static class CharacterText
     private static string UnstableNote(CharData character) =>
         character.persist.TryGetValue("mixa-c", out var rounds)
         && Data.DisplayData.characters.TryGetValue(character.mixaName, out var trueForm)
-            ? $"<b>{Util.translate("keywords-unstable-s")} {rounds}</b> ({trueForm.displayName}) "
+            ? $"<b>{Util.translateCard("keywords-unstable-s")} {rounds}</b> ({trueForm.displayName}) "
             : "";
 
     // The list of what the croc has swallowed is the one text that markup cannot write.
