@@ -45,6 +45,22 @@ public sealed class TextFieldTests : IDisposable
     }
 
     [Fact]
+    public void A_long_hint_shrinks_before_it_is_cut_short_but_what_is_typed_keeps_its_size()
+    {
+        var style = TestLooks.Field with { Size = new(160, 40), Text = TestFonts.Style with { MinSize = 10 } };
+        var field = host.Show(new TextField(style) { Placeholder = "A hint as long as a sentence" });
+        host.Step();
+        Assert.Equal(
+            ("A hint as long as a sentence", true),
+            (field.Hint.Layout.LineText(0), field.Hint.Layout.FontSize < 20)
+        );
+
+        field.Placeholder = "A hint so long that even the smallest size of the style cannot hold all of its words";
+        host.Step();
+        Assert.EndsWith("…", field.Hint.Layout.LineText(0));
+    }
+
+    [Fact]
     public void The_pointer_places_the_caret_and_selects_ranges_and_words()
     {
         var field = Edit(new TextField(TestLooks.Field) { Text = "<b>one two" });

@@ -113,7 +113,7 @@ public static partial class Theme
         };
 
     public static TextFieldStyle Field =>
-        field ??= new(Well, Body with { Size = 28, Shadow = null }, Muted.Faded(0.65f), Gold.Faded(0.35f))
+        field ??= new(Well, Body with { Size = 28, MinSize = 18, Shadow = null }, Muted.Faded(0.65f), Gold.Faded(0.35f))
         {
             Padding = Insets.Symmetric(18, 8),
             Bar = ScrollBar,

@@ -38,7 +38,13 @@ public partial class TextField : Control
         };
         Hint = new Label
         {
-            Style = text with { Color = style.PlaceholderColor, Ellipsis = true },
+            // A hint may shrink as far as the style allows before it is cut short; what is typed scrolls instead.
+            Style = text with
+            {
+                Color = style.PlaceholderColor,
+                MinSize = style.Text.MinSize,
+                Ellipsis = true,
+            },
             Anchor = Anchor.Fill,
             Margin = style.Padding with { Left = style.Padding.Left + CaretRoom },
         };
