@@ -1,6 +1,6 @@
 using Duskmoot.Client;
-using Duskmoot.Client.Tests;
 using Duskmoot.Engine;
+using Duskmoot.Engine.Tests;
 using Duskmoot.Protocol;
 using Duskmoot.Server;
 
@@ -8,7 +8,8 @@ namespace Duskmoot.Benchmarks;
 
 /// <summary>
 /// One account on a headless client, whose shop a bot plays. The bare scenes have no screen; the game's own are painted
-/// now and then, as a window would.
+/// now and then, as a window would. Like the game, and unlike a test's client, it keeps no record of its requests and
+/// logs only errors.
 /// </summary>
 internal sealed class BotSession : IDisposable
 {
@@ -16,7 +17,10 @@ internal sealed class BotSession : IDisposable
     private const int MostFrames = 50_000;
     private const int FramesPerPicture = 20;
 
-    private readonly TestClient client;
+    private readonly TempFolder folder = new();
+    private readonly HeadlessHost host;
+    private readonly GameClient client;
+    private readonly Host.Scope scope;
     private readonly ApiUser account;
     private readonly Random random;
     private readonly PlanningBot bot = new();
@@ -26,10 +30,14 @@ internal sealed class BotSession : IDisposable
     public BotSession(Uri server, int seed, bool realScenes = false)
     {
         (random, painted) = (new(seed), realScenes);
-        client = new TestClient(ServerAddress.Parse(server.ToString()));
-        client.Host.FrameSeconds = FrameSeconds;
+        host = new HeadlessHost(new PlatformServices(folder.Data, new HttpNetwork(), new(_ => false)))
+        {
+            FrameSeconds = FrameSeconds,
+        };
+        client = new GameClient(host, ServerAddress.Parse(server.ToString())!, new());
+        scope = host.Enter();
         if (!realScenes)
-            client.Client.BuildScene = scene => scene == GameScene.Lobby ? new MatchSetUp(_ => new()) : new Node();
+            client.BuildScene = scene => scene == GameScene.Lobby ? new MatchSetUp(_ => new()) : new Node();
         var form = new RegisterInstantSendDto { username = $"Bot{seed}", loginInstant = new string('k', 255) };
         var made = new ApiUser(server)
             .Post("/authentication/register-instant.php", form)
@@ -40,13 +48,13 @@ internal sealed class BotSession : IDisposable
             Settings.Warnings = false;
             Settings.SetFlag(QuestionManager.ShowKey, false);
             Settings.SetInt(TutorialNew.StageKey, 1);
-            client.Client.Data.SignIn(made.jwt);
-            client.Client.Data.UserInfoDto = account.Profile().userInfo;
+            client.Data.SignIn(made.jwt);
+            client.Data.UserInfoDto = account.Profile().userInfo;
         });
     }
 
     private MatchSession Session =>
-        client.Client.Find<MatchSession>() ?? throw new InvalidOperationException("The match has ended early.");
+        client.Find<MatchSession>() ?? throw new InvalidOperationException("The match has ended early.");
 
     /// <summary>
     /// Plays a practice match to its end and back home. Returns how often the server corrected the board, and how often
@@ -55,10 +63,10 @@ internal sealed class BotSession : IDisposable
     public (int Corrections, int Reported) PlayMatch()
     {
         var ticket = account.Practice().As<QueueResultDto>();
-        ticket.timer = client.Host.Clock.GetUtcNow().UtcDateTime.AddSeconds(ticket.seconds);
-        client.Client.Data.QueueResultDto = ticket;
-        Do(() => client.Client.LoadScene(GameScene.Lobby));
-        RunUntil(() => client.Client.Find<MatchSession>() is { Heroes.Options.Count: > 0 });
+        ticket.timer = host.Clock.GetUtcNow().UtcDateTime.AddSeconds(ticket.seconds);
+        client.Data.QueueResultDto = ticket;
+        Do(() => client.LoadScene(GameScene.Lobby));
+        RunUntil(() => client.Find<MatchSession>() is { Heroes.Options.Count: > 0 });
         Do(() =>
         {
             Session.Heroes.HeroChoiceClick(Session.Heroes.Options[0]);
@@ -81,23 +89,28 @@ internal sealed class BotSession : IDisposable
         RunUntil(() => Session is { Brawl.IsActive: false, Uploads.IsSending: false });
         var corrections = (
             Session.Uploads.Corrections,
-            client.Host.Logged.Errors.Count(error => error.Contains("corrected the board"))
+            host.Logged.Errors.Count(error => error.Contains("corrected the board"))
         );
-        foreach (var error in client.Host.Logged.Errors)
+        foreach (var error in host.Logged.Errors)
             Console.Error.WriteLine("session: " + error);
-        client.Host.Logged.Clear();
+        host.Logged.Clear();
         Do(Session.Ending.FinishGame);
-        RunUntil(() => client.Client.Scene == GameScene.Home);
+        RunUntil(() => client.Scene == GameScene.Home);
         return corrections;
     }
 
-    public void Dispose() => client.Dispose();
+    public void Dispose()
+    {
+        scope.Dispose();
+        host.Dispose();
+        folder.Dispose();
+    }
 
     private void Do(Action action)
     {
-        using (client.Host.Enter())
+        using (host.Enter())
             action();
-        client.Network.Settle();
+        host.Platform.Network.Settle();
     }
 
     private void RunUntil(Func<bool> condition)
@@ -106,10 +119,10 @@ internal sealed class BotSession : IDisposable
         {
             if (frame == MostFrames)
                 throw new TimeoutException("The match stood still.");
-            client.Host.Step();
-            client.Network.Settle();
+            host.Step();
+            host.Platform.Network.Settle();
             if (painted && ++frames % FramesPerPicture == 0)
-                client.Host.Capture().Dispose();
+                host.Capture().Dispose();
         }
     }
 }

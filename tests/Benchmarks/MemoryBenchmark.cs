@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Globalization;
+using Duskmoot.Assets;
 
 namespace Duskmoot.Benchmarks;
 
@@ -17,6 +18,7 @@ internal static class MemoryBenchmark
     {
         using var game = new GameProcess(GameProcess.Benchmarks, LateMatch);
         var peak = double.Parse(Figure(game, "peak"), CultureInfo.InvariantCulture);
+        Console.Error.WriteLine(game.Seen.LastOrDefault(line => line.StartsWith("held in", StringComparison.Ordinal)));
         var bare = barePeaks.Order().ElementAt(barePeaks.Count / 2);
         Console.Error.WriteLine(
             FormattableString.Invariant($"peak working set in MB: game {peak / 1e6:0}, bare window {bare / 1e6:0}")
@@ -43,6 +45,11 @@ internal static class MemoryBenchmark
             case [LateMatch]:
                 // The brawl of the frames' benchmark, whose boards are full of the last level's cards.
                 FrameBenchmark.Ratios();
+                Console.WriteLine(
+                    FormattableString.Invariant(
+                        $"held in MB: pictures {PictureLibrary.Shared.Bytes >> 20}, managed heap {GC.GetGCMemoryInfo().HeapSizeBytes >> 20}, committed {GC.GetGCMemoryInfo().TotalCommittedBytes >> 20}"
+                    )
+                );
                 Console.WriteLine(FormattableString.Invariant($"peak {Process.GetCurrentProcess().PeakWorkingSet64}"));
                 return true;
             case [Matches, var server]:
@@ -56,14 +63,16 @@ internal static class MemoryBenchmark
     private static double GrowthOver(Uri server)
     {
         using var player = new BotSession(server, seed: 1, realScenes: true);
-        List<long> held = [];
+        List<(long Process, long Pictures, long Heap)> held = [];
         for (int match = 1; match <= Played; match++)
         {
             player.PlayMatch();
-            held.Add(WorkingSet());
+            held.Add((WorkingSet(), PictureLibrary.Shared.Bytes, GC.GetGCMemoryInfo().HeapSizeBytes));
         }
-        Console.WriteLine($"working set in MB after each match: {string.Join(" ", held.Select(bytes => bytes >> 20))}");
-        return (double)held[^1] / held[1];
+        Console.WriteLine(
+            $"working set in MB after each match, and of it pictures and managed heap: {string.Join(" ", held.Select(at => $"{at.Process >> 20}/{at.Pictures >> 20}/{at.Heap >> 20}"))}"
+        );
+        return (double)held[^1].Process / held[1].Process;
     }
 
     // What is still held, rather than what waits to be collected.

@@ -19,6 +19,9 @@ internal sealed class StartBenchmark : IDisposable
     /// <summary>The bare window's peak working sets, in bytes, which it writes as it ends.</summary>
     public List<long> BarePeaks { get; } = [];
 
+    // The game's own count of the seconds, which leaves out the time that its process took to begin.
+    private readonly List<string> ownCounts = [];
+
     public double Ratio(int runs)
     {
         SetUpReturningPlayer();
@@ -27,7 +30,7 @@ internal sealed class StartBenchmark : IDisposable
         var bare = Enumerable.Range(0, runs).Select(_ => StartBareWindow()).ToList();
         Console.Error.WriteLine(
             FormattableString.Invariant(
-                $"start in seconds: game {string.Join(" ", game.Select(s => s.ToString("0.00", CultureInfo.InvariantCulture)))}, bare window {string.Join(" ", bare.Select(s => s.ToString("0.00", CultureInfo.InvariantCulture)))}"
+                $"start in seconds: game {string.Join(" ", game.Select(s => s.ToString("0.00", CultureInfo.InvariantCulture)))} (by its own count {string.Join(" ", ownCounts.Skip(1))}), bare window {string.Join(" ", bare.Select(s => s.ToString("0.00", CultureInfo.InvariantCulture)))}"
             )
         );
         return Median(game) / Median(bare);
@@ -68,7 +71,10 @@ internal sealed class StartBenchmark : IDisposable
     private double StartGame()
     {
         using var game = new GameProcess(GameProcess.Game, "--data", folder.FullName, "--size", Size);
-        var ready = game.WaitFor(line => line.Contains("Home is ready", StringComparison.Ordinal)).At;
+        var (ready, line) = game.WaitFor(line => line.Contains("Home is ready", StringComparison.Ordinal));
+        ownCounts.Add(
+            line[(line.IndexOf(", ", StringComparison.Ordinal) + 2)..line.LastIndexOf(" s ", StringComparison.Ordinal)]
+        );
         game.Stop();
         return ready.TotalSeconds;
     }
