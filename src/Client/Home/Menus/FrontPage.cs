@@ -30,7 +30,7 @@ public sealed class FrontPage : HomePage
         {
             Name = "Play",
             Content = [playAgainDisplay],
-            Clicked = () => LastMode.Stored.Play(window),
+            Clicked = () => LastMode.Playable.Play(window),
         };
         Children =
         [
@@ -82,7 +82,7 @@ public sealed class FrontPage : HomePage
                 [centerPlayContainer, centerReconnectContainer, queueContainer, practiceLoading]
         )
             panel.Active = panel == center;
-        if (shownMode != LastMode.Stored)
+        if (shownMode != LastMode.Playable)
             PlayAgainUpdate();
     }
 
@@ -108,7 +108,7 @@ public sealed class FrontPage : HomePage
 
     private void PlayAgainUpdate()
     {
-        var last = LastMode.Stored;
+        var last = LastMode.Playable;
         shownMode = last;
         playAgain.Text = $"{new UiText("t-again", "Play")}: {last.Title}";
         playAgainDisplay.Display(last.Mode, !last.IsAsync);

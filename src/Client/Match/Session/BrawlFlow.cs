@@ -108,13 +108,15 @@ public sealed class BrawlFlow(MatchSession session)
 
     // The tutorial's opponent is the script's, and so is the fight: this client alone plays it, from seed 0. He is
     // taken as the stage before the fight has him, since the next stage has him as he will be after this one, and a
-    // fight against that could fell him a round early, only for him to rise again. His health is the script's, which
-    // need not be the one that the last fight left him.
+    // fight against that could fell him a round early, only for him to rise again. His health is the one the match
+    // shows: what the last fight left him, or the script's where the match began.
     private BrawlRequestDto? ScriptedRecord(TutorialNew tutorial)
     {
         if (tutorial.stage is >= 7 and <= 10)
             return null;
         var opponent = tutorial.GetOpponentBoard();
+        if (Seat.BoardOpponents.Get(opponent.uid) is { } standing)
+            opponent.hp = standing.hp;
         tutorial.Event("fight start");
         opponent.name = MatchPeople.OpponentName;
         return new()

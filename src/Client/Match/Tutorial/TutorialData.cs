@@ -23,46 +23,46 @@ public static class TutorialData
             Mana: 0,
             Board: P0,
             Shop: S1,
-            OpponentHp: 25,
+            OpponentHp: 24,
             Opponent: O1
         ),
-        new("Bought unit, new shop for after fight", 9, 2, 2, 1, 3, 2, P1, S2, 25, O1),
-        new("Before second fight", 10, 2, 2, 1, 1, 2, P2, S3, 25, O2),
-        new("Second Fight start", 11, 2, 2, 1, 0, 1, P3, S0, 25, O2),
-        new("After Second Fight", 19, 3, 2, 2, 4, 2, P3, S4, 21, O2),
-        new("After Second Fight, bought units", 22, 3, 2, 2, 0, 2, P4, S0, 21, O3),
-        new("After Second Fight, after roll", 23, 3, 2, 2, 0, 2, P4, S5, 21, O3) { FreeRolls = true },
-        new("After Second Fight, after roll", 24, 3, 2, 2, 0, 2, P4, S6, 21, O3) { FreeRolls = true },
-        new("After Third Fight, new shop", 28, 4, 3, 0, 5, 2, P4, S6, 17, O3),
-        new("After Third Fight, treasure select", 29, 4, 3, 0, 3, 2, P5, S7, 17, O3) { Choices = true },
-        new("After Third Fight, treasure have", 30, 4, 3, 0, 3, 2, P5, S7, 17, O3) { Owns = true },
-        new("After Third Fight, buy cat", 32, 4, 3, 0, 1, 2, P6, S0, 17, O3) { Owns = true },
-        new("After Third Fight, after roll", 33, 4, 3, 0, 1, 2, P6, S8, 17, O3) { Owns = true, FreeRolls = true },
-        new("After Third Fight, after spell", 34, 4, 3, 0, 0, 1, P6, S9, 17, O4)
+        new("Bought unit, new shop for after fight", 9, 2, 2, 1, 3, 2, P1, S2, 22, O1),
+        new("Before second fight", 10, 2, 2, 1, 1, 2, P2, S3, 22, O2),
+        new("Second Fight start", 11, 2, 2, 1, 0, 1, P3, S0, 22, O2),
+        new("After Second Fight", 19, 3, 2, 2, 4, 2, P3, S4, 18, O2),
+        new("After Second Fight, bought units", 22, 3, 2, 2, 0, 2, P4, S0, 18, O3),
+        new("After Second Fight, after roll", 23, 3, 2, 2, 0, 2, P4, S5, 18, O3) { FreeRolls = true },
+        new("After Second Fight, after roll", 24, 3, 2, 2, 0, 2, P4, S6, 18, O3) { FreeRolls = true },
+        new("After Third Fight, new shop", 28, 4, 3, 0, 5, 2, P4, S6, 15, O3),
+        new("After Third Fight, treasure select", 29, 4, 3, 0, 3, 2, P5, S7, 15, O3) { Choices = true },
+        new("After Third Fight, treasure have", 30, 4, 3, 0, 3, 2, P5, S7, 15, O3) { Owns = true },
+        new("After Third Fight, buy cat", 32, 4, 3, 0, 1, 2, P6, S0, 15, O3) { Owns = true },
+        new("After Third Fight, after roll", 33, 4, 3, 0, 1, 2, P6, S8, 15, O3) { Owns = true, FreeRolls = true },
+        new("After Third Fight, after spell", 34, 4, 3, 0, 0, 1, P6, S9, 15, O4)
         {
             Owns = true,
             FreeRolls = true,
             HeroAttack = true,
         },
-        new("After Fourth Fight, ", 36, 5, 3, 1, 6, 2, P6, S10, 17, O4)
+        new("After Fourth Fight, ", 36, 5, 3, 1, 6, 2, P6, S10, 10, O4)
         {
             Owns = true,
             FreeRolls = true,
             HeroAttack = true,
         },
-        new("After Fourth Fight, bought kappa", 37, 5, 3, 1, 3, 2, P7, S11, 12, O4)
+        new("After Fourth Fight, bought kappa", 37, 5, 3, 1, 3, 2, P7, S11, 10, O4)
         {
             Owns = true,
             FreeRolls = true,
             HeroAttack = true,
         },
-        new("After Fourth Fight, bought elaine", 38, 5, 3, 1, 1, 2, P8, S12, 12, O4)
+        new("After Fourth Fight, bought elaine", 38, 5, 3, 1, 1, 2, P8, S12, 10, O4)
         {
             Owns = true,
             FreeRolls = true,
             HeroAttack = true,
         },
-        new("After Fourth Fight, bought item", 39, 5, 3, 1, 0, 2, P9, S13, 8, O5)
+        new("After Fourth Fight, bought item", 39, 5, 3, 1, 0, 2, P9, S13, 10, O5)
         {
             Owns = true,
             FreeRolls = true,
@@ -347,6 +347,10 @@ public static class TutorialData
         new(name, hp, attack, -1, keywords) { cost = cost };
 
     /// <param name="Last">The last stage that the state serves.</param>
+    /// <param name="OpponentHp">
+    /// His health as the hinted course leaves him by then, with the spring for a treasure. Only a match that begins
+    /// at the state takes it; after that the fights carry on from what each left him.
+    /// </param>
     private sealed record State(
         string Label,
         int Last,
