@@ -20,6 +20,7 @@ internal sealed class LoginWindow : SignInWindow
         Form.AddRange(
             loginEmail = Field(("email", "E-mail"), Submit),
             loginPassword = Field(("password", "Password"), Submit, secret: true),
+            Objection,
             new ButtonSfx(Theme.Confirm, ("login", "Log In")) { Clicked = Submit },
             new Picture(PanelArt.Divider) { Size = new(400, 24) },
             new Row

@@ -14,6 +14,7 @@ internal sealed class RegisterWithoutWindow : SignInWindow
         Form.AddRange(
             greeting,
             registerWithoutUsername = Field(("username", "Your name"), Submit, maxLength: LongestName),
+            Objection,
             new ButtonSfx(Theme.Confirm.Large, ("instant-start", "Begin")) { Clicked = Submit },
             new Picture(PanelArt.Divider) { Size = new(400, 24) },
             HomePanel.SideBySide(

@@ -20,6 +20,17 @@ internal abstract class SignInWindow : TabDisplay
 
     protected HomePanel Form { get; }
 
+    /// <summary>Why the form was not sent, under its fields until the player types again; the notice alone is easily missed.</summary>
+    protected Label Objection { get; } =
+        new()
+        {
+            Name = "objection",
+            Style = Theme.Body with { Color = Theme.Bad },
+            Literal = true,
+            Anchor = Anchor.FillWidth,
+            Active = false,
+        };
+
     protected static TextField Field(UiText hint, Action submit, bool secret = false, int maxLength = 1024) =>
         new TextField(Theme.Field)
         {
@@ -31,13 +42,26 @@ internal abstract class SignInWindow : TabDisplay
             Submitted = submit,
         }.WithHint(hint);
 
+    private void ShowObjection(string notice)
+    {
+        Objection.Text = notice;
+        Objection.Active = true;
+    }
+
     protected ButtonSfx LinkTo(WindowsEnum window, UiText text) =>
         new(Theme.Bare, text) { Size = new(280, 44), Clicked = () => home.ChangeWindow(window) };
 
-    protected override void OnEnabled() => Run(FocusFirstField());
+    protected override void OnEnabled()
+    {
+        home.SignIn.Objected = ShowObjection;
+        foreach (var field in Form.Descendants<TextField>())
+            field.Changed = _ => Objection.Active = false;
+        Run(FocusFirstField());
+    }
 
     protected override void OnDisabled()
     {
+        Objection.Active = false;
         foreach (var field in Form.Descendants<TextField>().Where(field => field.Password))
             field.Text = "";
     }
