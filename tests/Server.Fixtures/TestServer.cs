@@ -1,6 +1,6 @@
 using System.Collections.Concurrent;
+using Duskmoot.Engine;
 using Microsoft.Data.Sqlite;
-using Microsoft.Extensions.Time.Testing;
 
 namespace Duskmoot.Fixtures;
 
@@ -11,12 +11,13 @@ namespace Duskmoot.Fixtures;
 public sealed class TestServer : IDisposable
 {
     private readonly ConcurrentQueue<Exception> faults = new();
+    private readonly ConcurrentQueue<string> unknownRoutes = new();
     private GameServer? running;
 
     /// <param name="clock">To share one with a client under test.</param>
-    public TestServer(int seed = 1, ServerConfig? config = null, FakeTimeProvider? clock = null)
+    public TestServer(int seed = 1, ServerConfig? config = null, ManualClock? clock = null)
     {
-        Clock = clock ?? new FakeTimeProvider(new DateTimeOffset(2030, 1, 1, 12, 0, 0, TimeSpan.Zero));
+        Clock = clock ?? new ManualClock(new DateTimeOffset(2030, 1, 1, 12, 0, 0, TimeSpan.Zero));
         Options = new(Directory.CreateTempSubdirectory("duskmoot-server-").FullName)
         {
             Clock = Clock,
@@ -24,18 +25,22 @@ public sealed class TestServer : IDisposable
             Bot = new SimpleBot(),
             LoadCards = LoadCards,
             ReportFault = faults.Enqueue,
+            ReportUnknownRoute = unknownRoutes.Enqueue,
         };
         File.WriteAllText(Path.Combine(Options.Folder, ServerConfig.FileName), Json.Write(config ?? new()));
         Address = Start();
         Options = Options with { Port = Address.Port };
     }
 
-    public FakeTimeProvider Clock { get; }
+    public ManualClock Clock { get; }
 
     public ServerOptions Options { get; }
 
     /// <summary>It stays the same across restarts.</summary>
     public Uri Address { get; }
+
+    /// <summary>The requests so far for routes that the server does not have, such as "GET /game/x.php?action=y".</summary>
+    public IReadOnlyCollection<string> UnknownRoutes => unknownRoutes;
 
     /// <summary>Changes the cards and rules of the matches that start from now on.</summary>
     public Action<GameDataDto>? EditCards { get; set; }

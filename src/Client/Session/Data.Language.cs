@@ -7,6 +7,8 @@ public sealed partial class Data
     private readonly DisplayData english;
     private DisplayData displayData;
     private Dictionary<string, string>? uiDict;
+    private Dictionary<string, string>? englishUiDict;
+    private Dictionary<string, string>? cardUiDict;
     private string language = English;
     private Action? languageLoaded;
 
@@ -28,8 +30,15 @@ public sealed partial class Data
     public static Dictionary<string, string>? UiDict => Get.uiDict;
 
     /// <summary>
+    /// The UI texts of the card texts' language, for the words that a card text is built of: its keywords, counts and
+    /// numbers in words. Where the card texts are the English ones, so are these, or bold keywords and their
+    /// explanations would look for words that the text does not have.
+    /// </summary>
+    public static Dictionary<string, string>? CardUiDict => Get.cardUiDict;
+
+    /// <summary>
     /// Switches the language. Where it lacks card texts the English ones are used; where it lacks UI texts, those
-    /// loaded before stay.
+    /// loaded before stay, or else the English ones.
     /// </summary>
     public static void LanguageSet(string code) => Get.LoadLanguage(code);
 
@@ -40,7 +49,10 @@ public sealed partial class Data
         displayData = (code == English ? null : TextResources.LoadDisplayData(code)) ?? english;
         if (displayData == english && code != English)
             Log.Warning("Could not load DisplayData-" + code);
-        uiDict = TextResources.LoadUiDict(code) ?? uiDict;
+        // A stored code that names no language, as a damaged setting may, starts in English.
+        uiDict = TextResources.LoadUiDict(code) ?? uiDict ?? TextResources.LoadUiDict(English);
+        cardUiDict =
+            displayData == english && code != English ? englishUiDict ??= TextResources.LoadUiDict(English) : uiDict;
         languageLoaded?.Invoke();
     }
 }

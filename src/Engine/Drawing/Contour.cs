@@ -14,16 +14,6 @@ public sealed class Contour
 
     public static readonly Contour Diamond = Polygon(new(0.5f, 0), new(1, 0.5f), new(0.5f, 1), new(0, 0.5f));
 
-    /// <summary>A hexagon that stands on a corner.</summary>
-    public static readonly Contour Hexagon = Polygon(
-        new(0.5f, 0),
-        new(1, 0.25f),
-        new(1, 0.75f),
-        new(0.5f, 1),
-        new(0, 0.75f),
-        new(0, 0.25f)
-    );
-
     private readonly Tracer trace;
 
     private Contour(Tracer trace) => this.trace = trace;

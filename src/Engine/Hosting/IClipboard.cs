@@ -6,8 +6,3 @@ public interface IClipboard
     /// <summary>Empty when the clipboard holds no text.</summary>
     string Text { get; set; }
 }
-
-internal sealed class MemoryClipboard : IClipboard
-{
-    public string Text { get; set; } = "";
-}

@@ -3,11 +3,10 @@ namespace Duskmoot.Engine;
 /// <summary>The state of the keys and mouse buttons, and the node that has the focus.</summary>
 public sealed class Keyboard
 {
-    private readonly Stage stage;
     private readonly HashSet<Key> held = [];
     private readonly List<Key> pressed = [];
 
-    internal Keyboard(Stage stage) => this.stage = stage;
+    internal Keyboard() { }
 
     /// <summary>The node that gets keys and text. Only a live, interactable node can have the focus.</summary>
     public Node? Focus

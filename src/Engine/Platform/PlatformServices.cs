@@ -14,9 +14,6 @@ public sealed class PlatformServices(DataFolder folder, INetwork network, Browse
 
     public Browser Browser { get; } = browser;
 
-    /// <summary>False on every desktop: the service needs an application bundle that Apple has signed.</summary>
-    public bool SupportsAppleSignIn => false;
-
     /// <summary>The real services, in <paramref name="dataFolder"/> or else the per-user data folder.</summary>
     public static PlatformServices ForDesktop(string application, string? dataFolder = null) =>
         new(

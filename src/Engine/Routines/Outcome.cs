@@ -7,8 +7,6 @@ public sealed class Outcome<T>
 {
     private Tuple<T>? box;
 
-    public bool HasValue => box is not null;
-
     public T Value
     {
         get => (box ?? throw new InvalidOperationException("There is no result yet.")).Item1;

@@ -23,7 +23,7 @@ public sealed class Stage
         Host = host;
         Updates = new(this);
         Layers = new(Root);
-        Keyboard = new(this);
+        Keyboard = new();
         Pointer = new(this);
         renderer = new(this);
         Root.AddRange(Camera, Scene, Persistent);

@@ -5,11 +5,6 @@ public static partial class Util
     public static TValue DictionaryGet<TKey, TValue>(SlotMap<TKey, TValue> map, TKey key, TValue defaultValue)
         where TKey : notnull => map.Get(key, defaultValue);
 
-    public static void DictionaryAdd(Counters dict, string key, int add, int defaultValue = 0) =>
-        dict.Add(key, add, defaultValue);
-
-    public static void DictionaryMax(Counters dict, string key, int value) => dict.Max(key, value);
-
     /// <summary>Whether both maps hold the same entries, in any order.</summary>
     public static bool DictionaryEquals<TKey, TValue>(SlotMap<TKey, TValue> d1, SlotMap<TKey, TValue> d2)
         where TKey : notnull => d1.Count == d2.Count && d1.All(d2.Contains);

@@ -51,6 +51,4 @@ public static partial class Util
         candidates.RemoveAt(index);
         return drawn;
     }
-
-    public static void seedPerturb(int perturb) => seed += perturb;
 }

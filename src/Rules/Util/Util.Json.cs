@@ -4,9 +4,6 @@ namespace Duskmoot.Rules;
 
 public static partial class Util
 {
-    /// <summary>A fresh copy of the settings behind <see cref="Json.Read"/>, for a caller that adds converters.</summary>
-    public static JsonSerializerSettings getJsonReaderSettings() => Json.ReaderSettings();
-
     /// <summary>Reads a cached text; a damaged or empty one gives null.</summary>
     public static T? JsonTry<T>(string? text)
         where T : class

@@ -22,11 +22,3 @@ public interface IBot
 /// A new copy of the next opponent's board as it went into the last brawl; null in the first round.
 /// </param>
 public sealed record BotTurn(GameManager Seat, int Difficulty, Random Random, Func<BoardDto?> PeekAtOpponent);
-
-/// <summary>How well bots play, in percent.</summary>
-public static class BotDifficulty
-{
-    public const int Easiest = 0;
-    public const int Standard = 100;
-    public const int Hardest = 200;
-}

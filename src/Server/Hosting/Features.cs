@@ -41,7 +41,7 @@ internal static class Features
         lobbies.Placed += history.Keep; // after the rewards, whose counters it keeps
         wardrobe.Looked += new PlateDetails(favourites, achievements).Fill;
 
-        var api = new Api(database, tokens, options.ReportFault);
+        var api = new Api(database, tokens, options.ReportFault, options.ReportUnknownRoute);
         new SignInEndpoints(accounts, tokens, config).Map(api);
         new AccountChangeEndpoints(accounts, config).Map(api);
         new ImageEndpoints(options.Folder).Map(api);

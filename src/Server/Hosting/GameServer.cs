@@ -1,6 +1,7 @@
 using System.Net.Sockets;
 using Microsoft.AspNetCore.Builder;
 using Microsoft.AspNetCore.Hosting;
+using Microsoft.AspNetCore.Http;
 using Microsoft.Extensions.DependencyInjection;
 using Microsoft.Extensions.Hosting;
 
@@ -29,6 +30,7 @@ public sealed class GameServer : IAsyncDisposable
         {
             var api = Features.Compose(server.database, options);
             server.app.Map(Api.Root + "/{**path}", api.Answer);
+            server.app.MapFallback("{**path}", http => Unknown(http, options));
             await Listen(server.app, options);
             return server;
         }
@@ -77,6 +79,13 @@ public sealed class GameServer : IAsyncDisposable
         builder.Services.AddSingleton<IHostLifetime, OwnerLifetime>();
         builder.Services.Configure<HostOptions>(host => host.ShutdownTimeout = TimeSpan.FromSeconds(5));
         return builder.Build();
+    }
+
+    private static Task Unknown(HttpContext http, ServerOptions options)
+    {
+        options.ReportUnknownRoute($"{http.Request.Method} {http.Request.Path}");
+        http.Response.StatusCode = StatusCodes.Status404NotFound;
+        return Task.CompletedTask;
     }
 
     private static async Task Listen(WebApplication app, ServerOptions options)

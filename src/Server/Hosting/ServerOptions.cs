@@ -26,4 +26,10 @@ public sealed record ServerOptions(string Folder)
     /// Told of every failure that is the server's own: a request answered with 500, or a rule that threw.
     /// </summary>
     public Action<Exception> ReportFault { get; init; } = Console.Error.WriteLine;
+
+    /// <summary>
+    /// Told of every request for a route that the server does not have, written as "GET /game/shop.php?action=x". It
+    /// is answered with 404, as a client of another version may well ask.
+    /// </summary>
+    public Action<string> ReportUnknownRoute { get; init; } = _ => { };
 }

@@ -12,7 +12,12 @@ internal delegate object? Handler(Call call);
 /// The routes. Features share paths, so a route is a method, a path and the query's "action" if it has one. Handlers
 /// run one at a time, each in a transaction, and so need no locks of their own.
 /// </summary>
-internal sealed class Api(Database database, Tokens tokens, Action<Exception> reportFault)
+internal sealed class Api(
+    Database database,
+    Tokens tokens,
+    Action<Exception> reportFault,
+    Action<string> reportUnknownRoute
+)
 {
     public const string Root = "/api/v2";
 
@@ -28,10 +33,7 @@ internal sealed class Api(Database database, Tokens tokens, Action<Exception> re
     public void MapOpen(string route, Handler handler) => Add(route, new Route(handler, IsOpen: true));
 
     /// <summary>Every route, written as it was mapped but without the root.</summary>
-    public IEnumerable<string> Routes =>
-        routes.Keys.Select(key =>
-            $"{key.Method} {key.Path[Root.Length..]}{(key.Action == "" ? "" : "?action=" + key.Action)}"
-        );
+    public IEnumerable<string> Routes => routes.Keys.Select(Written);
 
     /// <summary>An answer that is JSON already; an empty one for null.</summary>
     public static IResult RawJson(string? json) => Results.Text(json, JsonType);
@@ -83,7 +85,7 @@ internal sealed class Api(Database database, Tokens tokens, Action<Exception> re
         try
         {
             var key = (request.Method, request.Path.Value ?? "", call.Optional("action") ?? "");
-            var route = routes.GetValueOrDefault(key) ?? throw Refusal.NotFound();
+            var route = routes.GetValueOrDefault(key) ?? throw Unknown(key);
             return route.Handler(route.IsOpen ? call : call with { Uid = Authenticate(request) }) switch
             {
                 null => Results.Text(""),
@@ -97,6 +99,15 @@ internal sealed class Api(Database database, Tokens tokens, Action<Exception> re
             return Results.Text(Json.Write(refusal.Body), JsonType, statusCode: (int)refusal.Status);
         }
     }
+
+    private Refusal Unknown((string Method, string Path, string Action) key)
+    {
+        reportUnknownRoute(Written(key));
+        return Refusal.NotFound();
+    }
+
+    private static string Written((string Method, string Path, string Action) key) =>
+        $"{key.Method} {key.Path[Root.Length..]}{(key.Action == "" ? "" : "?action=" + key.Action)}";
 
     private int Authenticate(HttpRequest request) =>
         tokens.AccountOf(request.Headers.Authorization.ToString()) ?? throw Refusal.Unauthorized();

@@ -96,6 +96,12 @@ public sealed class CardTextTests : IDisposable
     [InlineData(1, "[item;bow]", "BOW (Gives <nobr><sprite name=ranged> <b><nobr>Ranged</nobr></b></nobr>.)")]
     [InlineData(1, "[treasure;chest]", "CHEST (2 keys, none used.)")]
     [InlineData(1, "يعطي [stat2]", "يعطي 2")]
+    [InlineData(
+        0,
+        "+2 ذهب، 1 خبرة، 3 هجوم، 4 صحة",
+        "<b><color=#6b5200>+2</color></b> ذهب، <color=#005c0b>1</color> خبرة، <color=#6b5200>3</color> هجوم، <color=#700a07>4</color> صحة"
+    )]
+    [InlineData(1, "2 مانا", "<color=#064e91>2</color><sprite name=mana> مانا")]
     public void Markup_is_applied_exactly_once(int animations, string template, string expected)
     {
         Settings.Store.SetInt("coinAnim", animations);
@@ -136,9 +142,16 @@ public sealed class CardTextTests : IDisposable
         Assert.EndsWith("swallowed: CAT (3/4), stranger (1/1).", Plain(Character("_special_", name: "captain croc")));
         Assert.EndsWith(
             "1 time, i die for good. I didn't die yet.",
-            Plain(Character("_special_", name: "humpty dumpty"))
+            Plain(Character(BuiltInTemplate("humpty dumpty"), name: "humpty dumpty"))
         );
-        Assert.EndsWith("(Bought 0)", Plain(Character("_special_", name: "lordy")));
+        character.persist["eggDeath"] = 2;
+        Assert.EndsWith(
+            "i die for good. I died 2 time.",
+            Plain(Character(BuiltInTemplate("humpty dumpty"), name: "humpty dumpty"))
+        );
+        Assert.EndsWith("(Bought 0)", Plain(Character(BuiltInTemplate("lordy"), name: "lordy")));
+        board.heroSpecific["dwarvesBought"] = 9;
+        Assert.EndsWith("(Bought 9)", Plain(Character(BuiltInTemplate("lordy"), name: "lordy")));
 
         board.heroSpecific["midas"] = 1;
         Assert.EndsWith(
@@ -198,6 +211,14 @@ public sealed class CardTextTests : IDisposable
     private static string Visible(string text) => Regex.Replace(text, "^<size=0%>.*?</size>", "");
 
     private static string Plain(string text) => Regex.Replace(text, "<[^<>]+>", "");
+
+    /// <summary>The template that the game ships for a character.</summary>
+    private static string BuiltInTemplate(string name) =>
+        BuiltIn
+            .List("texts/DisplayData-en")
+            .Select(path => Json.Read<DisplayData>(BuiltIn.ReadText(path)).characters)
+            .First(characters => characters.ContainsKey(name))[name]
+            .description;
 
     /// <summary>A level 3 card whose stats are 1, 2, 3 and whose display name is its key in capitals.</summary>
     private static StatDisplay Define<T>(SlotMap<string, T> cards, DisplayMap displays, string name, string template)

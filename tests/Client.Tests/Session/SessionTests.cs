@@ -113,7 +113,7 @@ public class SessionTests
         Assert.Same(Data.DisplayDataEnglish, Data.DisplayData);
         Assert.Empty(game.Host.Logged.Errors);
         Assert.Equal("Good Dwarf Royal ", Util.GetRaceString("dwarf x royal", 1));
-        Assert.Null(Util.translateMultiple(["type-good"]));
+        Assert.Equal("Good\n", Util.translateMultiple(["type-good"]));
 
         List<string?> seen = [];
         Data.LanguageLoadAction += () => seen.Add(Util.translate("type-evil"));

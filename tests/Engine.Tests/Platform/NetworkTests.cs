@@ -4,7 +4,6 @@ using System.Threading.Channels;
 using Microsoft.AspNetCore.Builder;
 using Microsoft.AspNetCore.Hosting;
 using Microsoft.AspNetCore.Http;
-using Microsoft.Extensions.Time.Testing;
 
 namespace Duskmoot.Engine.Tests;
 
@@ -166,14 +165,23 @@ public sealed class NetworkTests : IDisposable
     /// <summary>
     /// A manual clock that tells when a timer was reset, which is when the client has taken in bytes.
     /// </summary>
-    private sealed class WatchedClock : FakeTimeProvider
+    private sealed class WatchedClock : TimeProvider
     {
+        private readonly ManualClock clock = new(new DateTimeOffset(2030, 1, 1, 12, 0, 0, TimeSpan.Zero));
         private readonly Channel<bool> resets = Channel.CreateUnbounded<bool>();
+
+        public override long TimestampFrequency => clock.TimestampFrequency;
+
+        public override DateTimeOffset GetUtcNow() => clock.GetUtcNow();
+
+        public override long GetTimestamp() => clock.GetTimestamp();
+
+        public void Advance(TimeSpan by) => clock.Advance(by);
 
         public Task TimerReset() => resets.Reader.ReadAsync().AsTask().WaitAsync(TimeSpan.FromSeconds(30));
 
         public override ITimer CreateTimer(TimerCallback callback, object? state, TimeSpan dueTime, TimeSpan period) =>
-            new WatchedTimer(base.CreateTimer(callback, state, dueTime, period), resets.Writer);
+            new WatchedTimer(clock.CreateTimer(callback, state, dueTime, period), resets.Writer);
     }
 
     private sealed class WatchedTimer(ITimer timer, ChannelWriter<bool> resets) : ITimer

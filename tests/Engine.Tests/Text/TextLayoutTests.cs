@@ -85,6 +85,8 @@ public class TextLayoutTests
     [InlineData("جد 3/4 ab c", "ab c 3/4 دج")]
     [InlineData("جد ab (c) و", "و ab (c) دج")]
     [InlineData("جد 12<sprite name=red> و", "و \uFFFC12 دج")]
+    [InlineData("جد +5 و -3", "-3 و +5 دج")]
+    [InlineData("جد: +0x و 3-4", "4-3 و +0x :دج")]
     [InlineData("\u202Eab", "\u202Eab")]
     public void Right_to_left_runs_are_ordered_around_numbers_and_sprites(string markup, string leftToRight)
     {

@@ -7,10 +7,13 @@ public class CardContentTests
 {
     private readonly GameDataDto data = CardSet.Load(RuleSet.Normal);
 
-    [Fact]
-    public void Every_card_has_a_name_of_its_own_and_a_picture()
+    [Theory]
+    [InlineData("en")]
+    [InlineData("ar")]
+    public void Every_card_has_a_name_of_its_own_and_a_picture(string language)
     {
         using var game = new TestClient();
+        Data.LanguageSet(language);
         var texts = Data.DisplayData;
 
         Check("Heroes", data.heroes.Keys, texts.heroes);
@@ -61,10 +64,13 @@ public class CardContentTests
         Assert.Empty(NameTables.ItemsSpecialShop.Except(data.items.Keys));
     }
 
-    [Fact]
-    public void Every_card_text_builds_with_nothing_left_unresolved()
+    [Theory]
+    [InlineData("en")]
+    [InlineData("ar")]
+    public void Every_card_text_builds_with_nothing_left_unresolved(string language)
     {
         using var game = new TestClient();
+        Data.LanguageSet(language);
         Data.data = data;
 
         List<string> texts = [.. AllTexts(data, board: null), .. AllTexts(data, new BoardDto { levelBefore = 4 })];

@@ -54,6 +54,11 @@ public sealed class ImageCacheTests : IDisposable
         Assert.Equal(PictureLibrary.Find(Wish)?.Sprite, Util.CdnLoadSprite(Wish));
         Assert.Null(Util.CdnLoadSprite("Spells/missing"));
         Assert.Equal(2, game.Host.Logged.Errors.Count(error => error.Contains("Error downloading image path")));
+
+        // The damaged file is said once and removed, so that a later update brings it anew.
+        Util.CdnLoadSprite(Wish, fullResolution: true);
+        Assert.Single(game.Host.Logged.Errors, error => error.Contains("is damaged"));
+        Assert.False(File.Exists(game.Client.Storage.Folder.PathOf($"data/{Wish}.jpg")));
     }
 
     [Fact]

@@ -5,7 +5,8 @@ namespace Duskmoot.Game.Tests;
 
 /// <summary>
 /// A real server on a fake clock, and any number of headless clients. Time passes for all of them together, and only
-/// when it is run here. The server's date is years from the clients', as nothing may depend on it.
+/// when it is run here. The server's date is years from the clients', as nothing may depend on it. Disposing it fails the
+/// test if a client asked for a route that the server does not have, or played a sound that the game does not have.
 /// </summary>
 /// <param name="seed">Decides the matches and the players' random actions.</param>
 /// <param name="frameSeconds">Long frames make for quick tests; one that looks at animations wants 1/60.</param>
@@ -93,9 +94,19 @@ public sealed class TestGame(int seed = 1, float frameSeconds = 0.1f, ServerConf
 
     public void Dispose()
     {
+        var unknownSounds = players
+            .SelectMany(player => player.Host.Logged.Entries)
+            .Select(entry => entry.Message)
+            .Where(message => message.StartsWith("Audio ", StringComparison.Ordinal) && message.EndsWith(" unknown"));
+        var lacking = unknownSounds.ToList();
         foreach (var player in Enumerable.Reverse(players))
             player.Dispose();
         Server.Dispose();
+        lacking.AddRange(Server.UnknownRoutes.Select(route => "No route for " + route));
+        if (lacking.Count > 0)
+            throw new InvalidOperationException(
+                "The game lacks what it asked for: " + string.Join(", ", lacking.Distinct())
+            );
     }
 
     private static void MakePlain(GameDataDto data)

@@ -1,10 +1,10 @@
-using Microsoft.Extensions.Time.Testing;
+using Duskmoot.Engine;
 
 namespace Duskmoot.Server.Tests;
 
 public class PeopleMatchTests
 {
-    private readonly FakeTimeProvider clock = new();
+    private readonly ManualClock clock = new(new DateTimeOffset(2030, 1, 1, 12, 0, 0, TimeSpan.Zero));
     private readonly List<Exception> faults = [];
     private readonly Match match;
 

@@ -42,9 +42,9 @@ public sealed class CharacterFamily : CompendiumFamily
         {
             var cards = standard.characters.Values;
             foreach (string keyword in Words(cards.Select(card => card.keywords)))
-                AddToggle(characterEditKeywordsContainer, keyword, Keywords, Util.translate($"keywords-{keyword}-s"));
+                AddToggle(characterEditKeywordsContainer, keyword, Keywords, $"keywords-{keyword}-s");
             foreach (string race in Words(cards.Select(card => card.race)))
-                AddToggle(characterEditRaceContainer, race, Races, Util.translate("type-" + race));
+                AddToggle(characterEditRaceContainer, race, Races, "type-" + race);
         }
     }
 
@@ -143,14 +143,10 @@ public sealed class CharacterFamily : CompendiumFamily
             .Distinct()
             .Order(StringComparer.Ordinal);
 
-    private void AddToggle(Grid container, string word, Dictionary<string, Toggle> toggles, string? caption)
+    private void AddToggle(Grid container, string word, Dictionary<string, Toggle> toggles, string captionKey)
     {
-        var toggle = new Toggle(Theme.Toggle)
-        {
-            Name = word,
-            Text = RichText.Escape(caption ?? word),
-            Interactable = false,
-        };
+        var toggle = new Toggle(Theme.Toggle) { Name = word, Interactable = false };
+        toggle.Caption.TranslateWith(() => RichText.Escape(Util.translate(captionKey) ?? word));
         toggle.Changed = _ => WordsChanged(toggles == Keywords);
         toggles[word] = toggle;
         container.Add(toggle);

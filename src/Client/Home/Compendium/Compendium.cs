@@ -27,6 +27,12 @@ public sealed class Compendium : Node
         ];
         tabs = new TabManager([Lobby, .. Families]) { Anchor = Anchor.Fill, Margin = new(Top: 96) };
         tabs.ActionOnTabAdd(Lobby.Name, SlidersUpdate);
+        // Names and texts of cards differ between languages that have card texts of their own.
+        this.FollowLanguage(() =>
+        {
+            if (IsLive)
+                SlidersUpdate();
+        });
         foreach (var family in Families)
             tabs.ActionOnTabAdd(family.Name, family.Spawn);
         Children =
@@ -75,11 +81,6 @@ public sealed class Compendium : Node
 
     public TabDisplay CurrentTab => tabs.Current;
 
-    /// <summary>Writes a number into a record's field of that name, as its type takes it.</summary>
-    public static void SetFieldValue(object target, string name, float value) => FieldValues.Set(target, name, value);
-
-    public static float GetFieldValue(object target, string name) => FieldValues.Get(target, name);
-
     /// <summary>Shows these rules from now on. The cells that exist read them at their next redraw.</summary>
     public void SetData(GameDataDto rules)
     {
@@ -90,8 +91,6 @@ public sealed class Compendium : Node
 
     /// <summary>The rules shown: those given, else the session's.</summary>
     public GameDataDto GetData() => data ?? Data.data ?? new GameDataDto();
-
-    public bool HasData => data is not null;
 
     public void SelectHero(string hero) => Heroes.Select(hero);
 

@@ -21,7 +21,7 @@ public sealed class TreasureEditDisplay : CompendiumCell
     protected override void Draw(GameDataDto data, StatBase card)
     {
         ShowName(Data.DisplayData.treasures);
-        typeText.Text = $"{new UiText("compendium-level", "Level")} {LevelText(card.level)}";
+        typeText.TranslateWith(() => $"{new UiText("compendium-level", "Level")} {LevelText(card.level)}");
         descriptionText.Text = Data.DisplayData.treasures.TryGetValue(Key, out var display)
             ? display.GetTreasureDescription(data, null, (TreasureBase)card, null)
             : "";

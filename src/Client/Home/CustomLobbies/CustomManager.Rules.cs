@@ -105,13 +105,16 @@ public sealed partial class CustomManager
             rulesFetch = Run(LobbyRulesRequest(_lobby));
     }
 
-    private void RulesInit()
-    {
-        baseRulesDropdown.Options =
-        [
+    private void BaseRulesWords() =>
+        baseRulesDropdown.Options = [
             new UiText("custom-normal-rules", "Normal rules").ToString(),
             new UiText("custom-chaos-rules", "Chaos rules").ToString(),
         ];
+
+    private void RulesInit()
+    {
+        BaseRulesWords();
+        baseRulesDropdown.FollowLanguage(BaseRulesWords);
         baseRulesDropdown.Changed = BaseRuleChange;
         familiarsToggle.SetSilently(false);
         familiarsToggle.Changed = FamiliarToggle;

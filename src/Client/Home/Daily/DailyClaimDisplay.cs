@@ -102,7 +102,7 @@ public sealed class DailyClaimDisplay : Node
     {
         (Index, dailyDto) = (index, reward);
         button.Name = "Day " + (index + 1);
-        dayText.Text = Placeholders.Fill(new UiText("daily-day", "Day {0}").ToString(), index + 1);
+        dayText.TranslateWith(() => Placeholders.Fill(new UiText("daily-day", "Day {0}").ToString(), index + 1));
         crystalContainer.Active = reward.crystals > 0;
         crystalText.Text = Util.NumberToTextK(reward.crystals);
         StreakUpdate(streak);

@@ -75,7 +75,7 @@ public sealed class HistoryBoardDisplay : Node
         b = board;
         board.characters ??= new();
         board.treasures ??= [];
-        titleText.Text = Title(board);
+        titleText.TranslateWith(() => Title(board));
 
         var heroes = board.hero.Split(',', StringSplitOptions.RemoveEmptyEntries);
         heroDisplay.SelectionInit(heroes, boardUid: -1, keywordShow: true);

@@ -213,10 +213,10 @@ public sealed class LeaderboardManager : HomePage
     private void Display()
     {
         int own = positions.GetValueOrDefault((_async, _chaos));
-        selfPageNumberText.Text =
-            new UiText("leaderboard-own-page", "Your page:").ToString()
-            + " "
-            + (own > 0 && _pageSize > 0 ? (own - 1) / _pageSize + 1 : 1).ToString(CultureInfo.InvariantCulture);
+        var ownPage = (own > 0 && _pageSize > 0 ? (own - 1) / _pageSize + 1 : 1).ToString(CultureInfo.InvariantCulture);
+        selfPageNumberText.TranslateWith(() =>
+            new UiText("leaderboard-own-page", "Your page:").ToString() + " " + ownPage
+        );
         navigator.Show(_page);
         if (!Cache.TryGetValue(_page, out var answer))
             return;

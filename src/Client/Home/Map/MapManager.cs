@@ -261,6 +261,18 @@ public sealed class MapManager : HomePage
             yield return GetDataRequest();
     }
 
+    private string Standing(MapUserDto user)
+    {
+        var text = Placeholders.Fill(
+            new UiText("faction-standing", "You fight for {0}.").ToString(),
+            NameOf(user.faction)
+        );
+        if (user.factionNext is { Length: > 0 } next && next != user.faction)
+            text +=
+                " " + Placeholders.Fill(new UiText("faction-next", "Next you will join {0}.").ToString(), NameOf(next));
+        return text;
+    }
+
     private void Draw()
     {
         mapContent.DestroyChildren();
@@ -287,14 +299,7 @@ public sealed class MapManager : HomePage
             mapContent.Add(new MapNodeDisplay(node) { Position = places[node.id] });
         if (User is { } user)
         {
-            standing.Text = Placeholders.Fill(
-                new UiText("faction-standing", "You fight for {0}.").ToString(),
-                NameOf(user.faction)
-            );
-            if (user.factionNext is { Length: > 0 } next && next != user.faction)
-                standing.Text +=
-                    " "
-                    + Placeholders.Fill(new UiText("faction-next", "Next you will join {0}.").ToString(), NameOf(next));
+            standing.TranslateWith(() => Standing(user));
             if (places.TryGetValue(user.nid, out var here))
             {
                 mapContent.Add(

@@ -27,7 +27,7 @@ public sealed class FrontPage : HomePage
         {
             Name = "Play",
             Content = [playAgainDisplay],
-            Clicked = () => LastMode.Stored.Play(window),
+            Clicked = () => LastMode.Playable.Play(window),
         };
         Children =
         [
@@ -75,13 +75,13 @@ public sealed class FrontPage : HomePage
                 [centerPlayContainer, centerReconnectContainer, queueContainer, practiceLoading]
         )
             panel.Active = panel == center;
-        if (shownMode != LastMode.Stored)
+        if (shownMode != LastMode.Playable)
             PlayAgainUpdate();
     }
 
     private void PlayAgainUpdate()
     {
-        var last = LastMode.Stored;
+        var last = LastMode.Playable;
         shownMode = last;
         playAgain.Text = $"{new UiText("t-again", "Play")}: {last.Title}";
         playAgainDisplay.Display(last.Mode, !last.IsAsync);

@@ -7,6 +7,13 @@ internal readonly record struct LastMode(string Mode, bool IsAsync)
     public static LastMode Stored =>
         new(Settings.Store.GetString("last-mode", "normal"), Settings.GetFlag("last-async", true));
 
+    /// <summary>
+    /// What the large button starts: the stored mode, or the untimed match where that is one it cannot start, such as
+    /// a queue that only the server knows or a damaged setting.
+    /// </summary>
+    public static LastMode Playable =>
+        Stored is { Mode: "normal" or "1v1" or "chaos" } stored ? stored : new("normal", true);
+
     /// <summary>Such as "Untimed" or "Live Duel".</summary>
     public string Title =>
         Util.translate(IsAsync ? "mode-async" : "mode-live")

@@ -71,7 +71,7 @@ public sealed class ProfileCharDisplay : ProfileFavDisplay
         }
         _statistic = ProfileManager.GetCardStatistic("character", key);
         if (_statistic is { } row)
-            scroll.descriptionText.Text = StatisticLine(row, withPicks: false);
+            scroll.descriptionText.TranslateWith(() => StatisticLine(row, withPicks: false));
     }
 
     public void Pop()

@@ -58,7 +58,7 @@ public sealed class ProfileHeroDisplay : ProfileFavDisplay
         }
         _statistic = ProfileManager.GetCardStatistic("hero", key);
         if (_statistic is { } row)
-            scroll.descriptionText.Text = StatisticLine(row, withPicks: true);
+            scroll.descriptionText.TranslateWith(() => StatisticLine(row, withPicks: true));
     }
 
     public void Pop()

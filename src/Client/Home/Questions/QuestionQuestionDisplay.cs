@@ -7,7 +7,6 @@ public sealed class QuestionQuestionDisplay : Node
 
     // The first box is worth 2, and each after it one less.
     private const int FirstValue = 2;
-    private const int Boxes = 5;
 
     private static readonly UiText[] Captions =
     [

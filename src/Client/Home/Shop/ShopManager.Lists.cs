@@ -39,8 +39,6 @@ public sealed partial class ShopManager
     /// <summary>The cards shown of a kind of cosmetic, in their order.</summary>
     public IReadOnlyList<BorderShopDisplay> CardsOf(string type) => _cosmeticShopDisplays.GetValueOrDefault(type) ?? [];
 
-    public IReadOnlyList<HeroShopDisplay> HeroCards => _heroShopDisplays;
-
     private static Grid CardGrid(System.Numerics.Vector2 cell) =>
         new()
         {

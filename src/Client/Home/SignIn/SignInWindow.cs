@@ -15,7 +15,11 @@ internal abstract class SignInWindow : TabDisplay
         : base(HomeManager.TabOf(window))
     {
         this.home = home;
-        Form = Add(new HomePanel(title, FormWidth) { Y = -205, Spacing = 14 });
+        Form = Add(new HomePanel(title, FormWidth) { Y = -180, Spacing = 14 });
+        // Before an account there is no settings page, and a player who reads no English needs a way in.
+        var languages = Add(SettingLanguage.All());
+        languages.Anchor = Anchor.Bottom;
+        languages.Y = 10;
     }
 
     protected HomePanel Form { get; }

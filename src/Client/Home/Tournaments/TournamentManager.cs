@@ -15,6 +15,7 @@ public sealed partial class TournamentManager : HomePage
     {
         this.window = window;
         (homeGroup, loadingGroup, tourneyGroup) = (ListView(), LoadingView(), DetailView());
+        this.FollowLanguage(TournamentUpdate);
         Children =
         [
             homeGroup,

@@ -18,23 +18,23 @@ public partial class Settings
 
     public TextField accountInputPw { get; } = AccountField(("password", "Password"), secret: true);
 
-    public ButtonSfx accountButton { get; } = new(Theme.Primary.Small, ("settings-email-set", "Add E-mail"));
+    public ButtonSfx accountButton { get; } = new(FormButton(Theme.Primary), ("settings-email-set", "Add E-mail"));
 
     public TextField accountInputPwChange { get; } =
         AccountField(("settings-new-password", "New password"), secret: true);
 
     public ButtonSfx accountButtonChange { get; } =
-        new(Theme.Primary.Small, ("settings-password-change", "Change Password"));
+        new(FormButton(Theme.Primary), ("settings-password-change", "Change Password"));
 
     public TextField inGameNameInput { get; } = AccountField(("settings-name", "Name in the game"), maxLength: 32);
 
-    public ButtonSfx inGameNameSubmitFree { get; } = new(Theme.Primary.Small, ("settings-name-set", "Set Name"));
+    public ButtonSfx inGameNameSubmitFree { get; } = new(FormButton(Theme.Primary), ("settings-name-set", "Set Name"));
 
     public ButtonCrystalOrBooks inGameNameSubmitBuy { get; } = new();
 
     public TextField discordInputPw { get; } = AccountField(("settings-discord", "Discord name"), maxLength: 64);
 
-    public ButtonSfx discordButton { get; } = new(Theme.Primary.Small, ("settings-discord-set", "Save"));
+    public ButtonSfx discordButton { get; } = new(FormButton(Theme.Primary), ("settings-discord-set", "Save"));
 
     private Node accountForms = null!;
     private Node accountMissing = null!;
@@ -47,7 +47,7 @@ public partial class Settings
         accountButtonChange.Clicked = SetEmailPasswordChange;
         inGameNameSubmitFree.Clicked = () => Run(SetInGameNameRequest(books: false));
         discordButton.Clicked = () => Run(SetDiscordRequest());
-        var deleteStart = new ButtonSfx(Theme.Danger.Small, ("settings-delete", "Delete Account"))
+        var deleteStart = new ButtonSfx(FormButton(Theme.Danger), ("settings-delete", "Delete Account"))
         {
             Clicked = DeleteContinue,
         };
@@ -212,6 +212,9 @@ public partial class Settings
             Password = secret,
             MaxLength = maxLength,
         }.WithHint(hint);
+
+    // Wider than the kit's small buttons: several languages need more room for these words than English does.
+    private static ButtonStyle FormButton(ButtonStyle style) => style.Small with { Size = new(270, 54) };
 
     private static Row FormRow(params Node[] controls) => new() { Spacing = 18, Children = controls };
 }

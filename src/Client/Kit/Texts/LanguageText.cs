@@ -46,3 +46,19 @@ public sealed class LanguageTextMultiple(string[] textKeys, string textReplace =
 {
     protected override string? Translate() => Util.translateMultiple(textKeys, textReplace);
 }
+
+/// <summary>Keeps a label at a text composed of words of the language, such as a list row's summary.</summary>
+public sealed class LanguageTextComposed(Func<string?> compose) : LanguageTextBase
+{
+    public Func<string?> compose { get; set; } = compose;
+
+    protected override string? Translate() => compose();
+}
+
+/// <summary>Runs an action after every language load, for as long as its node lives: for words that are not a label's.</summary>
+public sealed class LanguageFollower(Action refresh) : Trait
+{
+    protected override void OnCreated() => Data.LanguageLoadAction += refresh;
+
+    protected override void OnDestroyed() => Data.LanguageLoadAction -= refresh;
+}

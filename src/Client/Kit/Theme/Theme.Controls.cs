@@ -73,8 +73,16 @@ public static partial class Theme
             Text = Line with { Color = Gold },
         };
 
+    // The caption keeps beside its box also where the language runs from the right.
     public static ToggleStyle Toggle =>
-        field ??= new(Well, () => new Picture(ControlArt.Tick) { Size = new(48), Position = new(3, 3) }, Line)
+        field ??= new(
+            Well,
+            () => new Picture(ControlArt.Tick) { Size = new(48), Position = new(3, 3) },
+            Line with
+            {
+                Align = TextAlign.Left,
+            }
+        )
         {
             Size = new(420, 52),
             Gap = 16,

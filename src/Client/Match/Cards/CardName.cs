@@ -28,6 +28,9 @@ public sealed class CardName : Node
         set => label.Text = value;
     }
 
+    /// <summary>Shows the name, and looks it up again after every language load.</summary>
+    public void Follow(Func<string> name) => label.TranslateWith(name);
+
     public bool IsShown => plate.Active;
 
     /// <param name="allowed">Whether the setting applies to this card.</param>

@@ -274,7 +274,9 @@ public sealed class CharDisplayBehaviour : Node, ICharDisplay
         var art = appearsCold && CharData.name == "potato" ? new() { image = "Characters/potato cold" } : record;
         Face.ShowArt(art, appearAnimationsIgnore, reload: IsCompendium());
         badges.Depth = familiarContainer.Depth = itemContainer.Depth = Face.DepthInFront;
-        nameContainer.Text = record?.displayName ?? RichText.Escape(CharData.name);
+        nameContainer.Follow(() =>
+            Data.DisplayData.characters.GetValueOrDefault(CharData.name)?.displayName ?? RichText.Escape(CharData.name)
+        );
     }
 
     private void Hover(bool reading)

@@ -59,8 +59,6 @@ public sealed class CharMarkers : Node
     /// <summary>The keywords whose icons show.</summary>
     public IReadOnlyList<string> Keywords { get; private set; } = [];
 
-    public bool IsAbilityIdle => abilityNotActiveContainer.Active;
-
     public void Show()
     {
         var character = card.CharData;

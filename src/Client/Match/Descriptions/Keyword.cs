@@ -13,6 +13,18 @@ public sealed record Keyword(string Name, string Title, string Explanation)
     /// <summary>How card texts write it in the player's language.</summary>
     public string keywordName => Title.Replace(" X/Y", "").Replace(" X", "");
 
+    /// <summary>
+    /// The title, and after it in brackets the word that the card texts use where they are in another language, so that
+    /// a player can tell which bold word this explains.
+    /// </summary>
+    public string Heading =>
+        Util.translateCard($"keywords-{Name.ToLowerInvariant()}-s")?.Replace(" X/Y", "").Replace(" X", "")
+            is { Length: > 0 } cardWord
+        && cardWord != keywordName
+        && Title.Length > 0
+            ? $"{Title} ({cardWord})"
+            : Title;
+
     /// <summary>The keywords that a text uses, in English or in the player's language.</summary>
     public static List<Keyword> In(string text)
     {

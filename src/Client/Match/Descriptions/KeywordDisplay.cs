@@ -5,7 +5,18 @@ public sealed class KeywordDisplay : Column
 {
     private const float Inset = 20;
 
-    private static readonly TextStyle TitleStyle = Theme.Subheading with { Size = 24 };
+    private const float IconSize = 34;
+    private const float IconGap = 8;
+
+    // A long heading, or one that names the card texts' word as well, shrinks and then wraps within the plate.
+    private static readonly TextStyle TitleStyle = Theme.Subheading with
+    {
+        Size = 24,
+        MinSize = 17,
+        Align = TextAlign.Start,
+        Wrap = true,
+        Ellipsis = false,
+    };
     private static readonly TextStyle BodyStyle = Theme.Paragraph with { Size = 23 };
 
     public KeywordDisplay(Keyword keyword, float width)
@@ -20,11 +31,15 @@ public sealed class KeywordDisplay : Column
             new Panel(PanelArt.Plate) { Anchor = Anchor.Fill, CatchesPointer = false },
             new Row
             {
-                Spacing = 8,
+                Spacing = IconGap,
                 Children =
                 [
-                    icon is null ? new Node() : new Picture(icon) { Size = new(34) },
-                    new Label(keyword.Title) { Style = TitleStyle },
+                    icon is null ? new Node() : new Picture(icon) { Size = new(IconSize) },
+                    new Label(keyword.Heading)
+                    {
+                        Style = TitleStyle,
+                        Width = width - 2 * Inset - (icon is null ? 0 : IconSize + IconGap),
+                    },
                 ],
             },
             new Label(keyword.Explanation) { Style = BodyStyle, Width = width - 2 * Inset },

@@ -57,7 +57,7 @@ public sealed class MatchHud : ScreenLayer
 
     public void ShowRound(int round)
     {
-        roundText.Text = Placeholders.Fill($"{new UiText("round-n", "Round {round}")}", new { round });
+        roundText.TranslateWith(() => Placeholders.Fill($"{new UiText("round-n", "Round {round}")}", new { round }));
         roundText.PunchScale(0.15f, 0.5f);
     }
 

@@ -82,7 +82,9 @@ public sealed class ItemDisplayBehaviour : Node, IItemDisplay
         face.SetFrame(CardShape.Square, legendary ? Metal.Gold : Metal.Bronze);
         face.ShowArt(record, reload: GetData is not null);
         legendaryGlitter.IsOn = legendary;
-        nameContainer.Text = record?.displayName ?? RichText.Escape(itemData.name);
+        nameContainer.Follow(() =>
+            Data.DisplayData.items.GetValueOrDefault(itemData.name)?.displayName ?? RichText.Escape(itemData.name)
+        );
         ShowStat(AttackBadge, itemData.attackCurrent, itemData.attack);
         ShowStat(HealthBadge, itemData.hpCurrent, itemData.hp);
         progressCounter.Active = itemData.name == "cabbage";

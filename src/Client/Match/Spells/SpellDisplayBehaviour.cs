@@ -79,7 +79,7 @@ public sealed class SpellDisplayBehaviour : Node, ISpellDisplay
         (SpellData, ShopIndex, spell.spellDisplay) = (spell, shopIndex, this);
         Face.art.Face.ShowArt(Data.DisplayData.spells.GetValueOrDefault(spell.name));
         Face.heavyImage.Active = IsInShop() && NameTables.SpellNoRepeat.Contains(spell.name);
-        Face.nameContainer.Text = Data.DisplayData.spells.NameOf(spell.name);
+        Face.nameContainer.Follow(() => Data.DisplayData.spells.NameOf(spell.name));
         Face.runes.TrailsOn = !IsCompendium();
         CoinUpdate();
         NameShow();

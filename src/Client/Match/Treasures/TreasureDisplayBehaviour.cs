@@ -97,7 +97,7 @@ public sealed class TreasureDisplayBehaviour : Node, ITreasureDisplay
         halo.Alpha = 0.35f;
         babyMimic.Active = board?.heroSpecific.ContainsKey("baby mimic:" + treasure.name) ?? false;
         abilityNotActiveContainer.Active = board is not null && IsDormant(treasure, board);
-        nameContainer.Text = Data.DisplayData.treasures.NameOf(treasure.name);
+        nameContainer.TranslateWith(() => Data.DisplayData.treasures.NameOf(treasure.name));
         NameShow();
         progressCounter.Active = false;
         if (CounterOf(treasure) is { } counter)

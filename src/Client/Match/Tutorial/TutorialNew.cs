@@ -147,8 +147,6 @@ public sealed class TutorialNew : Node, ITutorial
 
     public int GetRound() => _boardStates.round;
 
-    public int GetStage() => _stage;
-
     // The player's board as the match has it, which the script's own boards serve only to start from.
     private static BoardDto LiveBoard => GameManager.inst.board;
 

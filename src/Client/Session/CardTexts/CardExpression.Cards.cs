@@ -21,7 +21,7 @@ internal sealed partial class CardExpression
         }
         if (uniqueChar)
             return $"<i>{display.displayName}</i>";
-        var count = summonCount == 1 ? Util.translate("summon-a") ?? "a" : Show(summonCount);
+        var count = summonCount == 1 ? Util.translateCard("summon-a") ?? "a" : Show(summonCount);
         return IsUpgraded ? $"{count}<i> {display.displayName}</i>" : $"<u>{count}<i></u> {display.displayName}</i>";
     }
 

@@ -35,7 +35,7 @@ internal sealed partial class CardExpression(CardText text, string group)
             "pos" => Show(text.Character?.positionCurrent),
             "abs" => Number(1) is { } number ? Show(Math.Abs((long)number)) : "",
             "oc" => Occurrences(Part(1)),
-            "ct" => Util.translate("count-" + Part(1)) ?? Part(1),
+            "ct" => Util.translateCard("count-" + Part(1)) ?? Part(1),
             "grow" => Grow(),
             "unstable" => Unstable(),
             _ when KeyStarts("uchar") || KeyStarts("charu") => SummonText(Part(1), 1, uniqueChar: true),
@@ -68,7 +68,7 @@ internal sealed partial class CardExpression(CardText text, string group)
     private string Percentage()
     {
         var percent = Show((long)MathF.Round((float)First / Divisor * 100)) + "%";
-        var inWords = Key.Contains('a') ? Util.translate("desc-" + percent) : null;
+        var inWords = Key.Contains('a') ? Util.translateCard("desc-" + percent) : null;
         return inWords ?? percent;
     }
 
@@ -78,7 +78,8 @@ internal sealed partial class CardExpression(CardText text, string group)
         counters is not null && counters.TryGetValue(Part(1), out var count) ? Show(count) : Default;
 
     private static string Occurrences(string count) =>
-        Util.translate("repeat-" + count) ?? (Util.translate("repeat-n") is { } times ? $"{count} {times}" : count);
+        Util.translateCard("repeat-" + count)
+        ?? (Util.translateCard("repeat-n") is { } times ? $"{count} {times}" : count);
 
     private string Grow()
     {
@@ -88,5 +89,5 @@ internal sealed partial class CardExpression(CardText text, string group)
 
     // While a character is unstable its text already starts with the rounds left.
     private string Unstable() =>
-        text.Character?.persist["mixa-c"] > 0 ? "" : $"{Util.translate("keywords-unstable-s")} {Part(1)}";
+        text.Character?.persist["mixa-c"] > 0 ? "" : $"{Util.translateCard("keywords-unstable-s")} {Part(1)}";
 }

@@ -52,6 +52,12 @@ internal static partial class CardMarkup
         new(@"(\+?\d+) more gold", "<b><color=#6b5200>$1</color></b><sprite name=gold> more gold"),
         new(@"<u>(\+?\d+)</u> more gold", "<u><b><color=#6b5200>$1</color></b><sprite name=gold> more gold</u>"),
         new(@"(\+?\d+) hp", "<color=#700a07>$1</color><sprite name=hp> hp"),
+        // Arabic names its resources after the number too.
+        new(@"(\+?\d+) مانا", "<color=#064e91>$1</color><sprite name=mana> مانا"),
+        new(@"<u>(\+?\d+)</u> مانا", "<u><color=#064e91>$1</color><sprite name=mana> مانا</u>"),
+        new(@"(\+?\d+) ذهب", "<b><color=#6b5200>$1</color></b><sprite name=gold> ذهب"),
+        new(@"<u>(\+?\d+)</u> ذهب", "<u><b><color=#6b5200>$1</color></b><sprite name=gold> ذهب</u>"),
+        new(@"(\+?\d+) صحة", "<color=#700a07>$1</color><sprite name=hp> صحة"),
     ];
 
     // A number that already carries a tag no longer matches.
@@ -70,6 +76,13 @@ internal static partial class CardMarkup
         new(@"(\+?\d+) more gold", "<b><color=#6b5200>$1</color></b> more gold"),
         new(@"<u>(\+?\d+)</u> more gold", "<u><b><color=#6b5200>$1</color></b> more gold</u>"),
         new(@"(\+?\d+) xp", "<color=#005c0b>$1</color> xp"),
+        new(@"(\+?\d+) هجوم", "<color=#6b5200>$1</color> هجوم"),
+        new(@"(\+?\d+) صحة", "<color=#700a07>$1</color> صحة"),
+        new(@"(\+?\d+) مانا", "<color=#064e91>$1</color> مانا"),
+        new(@"<u>(\+?\d+)</u> مانا", "<u><color=#064e91>$1</color> مانا</u>"),
+        new(@"(\+?\d+) ذهب", "<b><color=#6b5200>$1</color></b> ذهب"),
+        new(@"<u>(\+?\d+)</u> ذهب", "<u><b><color=#6b5200>$1</color></b> ذهب</u>"),
+        new(@"(\+?\d+) خبرة", "<color=#005c0b>$1</color> خبرة"),
     ];
 
     public static string Apply(string text, bool insertPrevious)
@@ -87,7 +100,7 @@ internal static partial class CardMarkup
     }
 
     /// <summary>How the current language writes a keyword; the keyword itself when it does not.</summary>
-    public static string KeywordName(string keyword) => Util.translate($"keywords-{keyword}-s") ?? keyword;
+    public static string KeywordName(string keyword) => Util.translateCard($"keywords-{keyword}-s") ?? keyword;
 
     public static string BoldKeywords(string text)
     {
@@ -112,7 +125,7 @@ internal static partial class CardMarkup
     {
         foreach (var (key, icon) in NameTables.IconsTranslateReplace)
         {
-            if (Util.translate(key)?.Replace(" X", "") is { Length: > 0 } name)
+            if (Util.translateCard(key)?.Replace(" X", "") is { Length: > 0 } name)
                 text = text.Replace(name, $"<nobr>{icon} {name}</nobr>");
         }
         return text;

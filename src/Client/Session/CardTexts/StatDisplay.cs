@@ -101,9 +101,9 @@ public sealed class StatDisplay
     {
         List<string?> keywords = [];
         if (NameTables.SpellAllList.Contains(name))
-            keywords.Add(Util.translate("keywords-draining-s"));
+            keywords.Add(Util.translateCard("keywords-draining-s"));
         if (NameTables.SpellNoRepeat.Contains(name))
-            keywords.Add(Util.translate("keywords-heavy-s"));
+            keywords.Add(Util.translateCard("keywords-heavy-s"));
         return keywords.Count == 0 ? "" : $"<b>{string.Join(' ', keywords)}</b>\n";
     }
 }

@@ -59,7 +59,8 @@ internal sealed class ImageCache
     {
         if (!fullResolution && spriteCache.TryGetValue(path, out var known))
             return known;
-        using var bitmap = CdnLoadFileFromPath(FileOf(path, frontImage)) is { } bytes ? Decode(bytes) : null;
+        var file = FileOf(path, frontImage);
+        using var bitmap = CdnLoadFileFromPath(file) is { } bytes ? Decode(bytes) ?? Discard(file) : null;
         return bitmap is null ? null
             : fullResolution ? new(SKImage.FromBitmap(bitmap))
             : Keep(path, bitmap);
@@ -102,6 +103,22 @@ internal sealed class ImageCache
             Log.Error($"Could not read the image {file}", error);
             return null;
         }
+    }
+
+    // Said once: the file is gone afterwards, so that the next update of the pictures can bring it anew.
+    private SKBitmap? Discard(string file)
+    {
+        Log.Error($"The cached image {file} is damaged, and was removed");
+        fileCache.Remove(file);
+        try
+        {
+            File.Delete(cdnPersistPath.PathOf(file));
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            Log.Error($"Could not remove the image {file}: {error.Message}");
+        }
+        return null;
     }
 
     private static string FileOf(string path, bool frontImage) =>

@@ -15,6 +15,9 @@ public static class UtilTranslation
             return text is null || replaceText.Length == 0 ? text : Placeholders.Fill(replaceText, new { text });
         }
 
+        /// <summary>A word of the card texts' language, which is English where the language has no card texts.</summary>
+        public static string? translateCard(string key) => Data.CardUiDict?.GetValueOrDefault(key);
+
         /// <summary>A text that quotes the game data, as in <c>{lobbyData.xp_max}</c>; null until that is loaded.</summary>
         public static string? translateData(string key) =>
             Util.translate(key) is { } text && Data.data is { } data ? Placeholders.Fill(text, data) : null;

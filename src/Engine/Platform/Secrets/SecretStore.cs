@@ -14,6 +14,7 @@ public sealed class SecretStore
 {
     private const string InKeyStore = "keystore:";
 
+    private readonly string indexPath;
     private readonly SettingsStore index;
     private readonly IKeyStore? keyStore;
     private readonly Lazy<IDataProtector> protector;
@@ -22,7 +23,7 @@ public sealed class SecretStore
     public SecretStore(DataFolder folder, IKeyStore? keyStore = null)
     {
         this.keyStore = keyStore;
-        index = new SettingsStore(folder.PathOf("secrets.json"));
+        index = new SettingsStore(indexPath = folder.PathOf("secrets.json"));
         protector = new(() => CreateProtector(folder.PathOf("keys")), LazyThreadSafetyMode.PublicationOnly);
         // Both protections are slow to wake, so they do it while the window opens.
         loading = index.Keys.Count > 0 ? Task.Run(RevealAll) : Task.FromResult(new Dictionary<string, string>());
@@ -81,13 +82,18 @@ public sealed class SecretStore
     private Dictionary<string, string> RevealAll()
     {
         var secrets = new Dictionary<string, string>();
+        var locked = new List<string>();
         foreach (var key in index.Keys)
         {
             if (Reveal(index.GetString(key)) is { } secret)
                 secrets[key] = secret;
             else
-                Log.Warning($"The secret \"{key}\" could not be unlocked.");
+                locked.Add(key);
         }
+        if (locked.Count > 0)
+            Log.Error(
+                $"{locked.Count} of the secrets in {indexPath} could not be unlocked: {string.Join(", ", locked)}."
+            );
         return secrets;
     }
 
@@ -132,14 +138,22 @@ public sealed class SecretStore
     {
         foreach (var file in keys.GetFiles("*.xml"))
         {
-            try
-            {
-                XElement.Load(file.FullName);
-            }
-            catch (XmlException)
-            {
-                file.MoveTo($"{file.FullName}.damaged", overwrite: true);
-            }
+            if (IsKey(file))
+                continue;
+            Log.Error($"{file.FullName} is damaged and was set aside; the secrets that it kept are lost.");
+            file.MoveTo($"{file.FullName}.damaged", overwrite: true);
+        }
+    }
+
+    private static bool IsKey(FileInfo file)
+    {
+        try
+        {
+            return XElement.Load(file.FullName).Name.LocalName == "key";
+        }
+        catch (XmlException)
+        {
+            return false;
         }
     }
 }

@@ -63,7 +63,8 @@ public sealed class SettingsStore
         }
         catch (Exception failure) when (failure is JsonException or InvalidOperationException)
         {
-            Log.Warning($"{path} is damaged; {values.Count} entries were rescued.");
+            // An error, so that it shows in every build: the rest of the entries are gone.
+            Log.Error($"{path} is damaged; {values.Count} entries were rescued, and the file set aside as .damaged.");
             AtomicFile.TryWrite($"{path}.damaged", json);
         }
         catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)

@@ -114,9 +114,16 @@ internal static class Bidi
         }
     }
 
-    // W4 and W5
+    // W4 and W5, and beyond them: a sign that opens a number reads with it, so that "+5" and "-3" keep their sign in
+    // front in right-to-left text too.
     private static void JoinNumbers(Kind[] kinds)
     {
+        for (int i = 0; i + 1 < kinds.Length; i++)
+        {
+            bool opens = i == 0 || kinds[i - 1] is not (Kind.Number or Kind.ArabicNumber);
+            if (kinds[i] == Kind.Sign && kinds[i + 1] is Kind.Number or Kind.ArabicNumber && opens)
+                kinds[i] = kinds[i + 1];
+        }
         for (int i = 1; i < kinds.Length; i++)
         {
             bool between = i + 1 < kinds.Length && kinds[i - 1] == kinds[i + 1];

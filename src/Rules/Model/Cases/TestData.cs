@@ -39,13 +39,4 @@ public static class TestData
             test.board1.characters[1] = new CharData(card) { positionCurrent = 1 };
         return test;
     }
-
-    /// <summary>What the rule set adds to the hero damage at the end of a lost brawl.</summary>
-    public static int HpEndLoss(GameDataDto data, int opponentLevel, int unitsBeforeHeroAttack) =>
-        data.lobbyData.fight_finish_type switch
-        {
-            1 => unitsBeforeHeroAttack,
-            2 => -opponentLevel,
-            _ => 0,
-        };
 }

@@ -119,9 +119,6 @@ public sealed partial class CharData : NamedBase
     public CharData(CharacterBase card)
         : this(card.name, card.hp, card.attack, card.alignment, card.keywords) { }
 
-    /// <summary>A fresh character of that card, by the game data of the seat in scope.</summary>
-    public static CharData FromStats(string charName) => new(GameManager.inst.data.characters[charName]);
-
     /// <summary>The owner's place for an attached familiar. A copied familiar without an owner stands for itself.</summary>
     public int PosCurrent() =>
         familiarIndex != -1 && familiarOf is not null ? familiarOf.positionCurrent : positionCurrent;

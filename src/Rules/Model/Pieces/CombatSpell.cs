@@ -13,9 +13,6 @@ public sealed class CombatSpell : NamedBase
         this.name = name;
         this.repeat = repeat;
     }
-
-    public static bool ListContainsName(List<CombatSpell> list, string name) =>
-        list.Exists(spell => spell.name == name);
 }
 
 /// <summary>How likely a board is to draw a combat spell. The spell's name is its key in the board's map.</summary>

@@ -81,13 +81,32 @@ internal sealed class VirtualScreen : IDisposable
         folder.Delete(recursive: true);
     }
 
+    public SKColor PixelAt(int x, int y)
+    {
+        var dump = ReadDump(out var pixels, out var rowBytes);
+        return 0xFF000000 | BitConverter.ToUInt32(dump, pixels + y * rowBytes + x * 4);
+    }
+
+    /// <summary>Writes what the screen shows as a PNG, creating the folder.</summary>
+    public void SaveAs(string path)
+    {
+        var dump = ReadDump(out var pixels, out var rowBytes);
+        var (width, height) = (Field(dump, 4), Field(dump, 5));
+        using var picture = new SKBitmap(new SKImageInfo(width, height, SKColorType.Bgra8888, SKAlphaType.Opaque));
+        for (var y = 0; y < height; y++)
+            dump.AsSpan(pixels + y * rowBytes, width * 4).CopyTo(picture.GetPixelSpan()[(y * picture.RowBytes)..]);
+        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+        using var file = File.Create(path);
+        picture.Encode(file, SKEncodedImageFormat.Png, 100);
+    }
+
     // The file is an XWD dump: big-endian header fields, a colour map of 12 bytes an entry, then the rows.
-    private SKColor PixelAt(int x, int y)
+    private byte[] ReadDump(out int pixels, out int rowBytes)
     {
         var dump = File.ReadAllBytes(Path.Combine(Folder, "Xvfb_screen0"));
-        var (headerSize, rowBytes, colors) = (Field(0), Field(12), Field(19));
-        return 0xFF000000 | BitConverter.ToUInt32(dump, headerSize + colors * 12 + y * rowBytes + x * 4);
-
-        int Field(int index) => BinaryPrimitives.ReadInt32BigEndian(dump.AsSpan(index * 4));
+        (pixels, rowBytes) = (Field(dump, 0) + Field(dump, 19) * 12, Field(dump, 12));
+        return dump;
     }
+
+    private static int Field(byte[] dump, int index) => BinaryPrimitives.ReadInt32BigEndian(dump.AsSpan(index * 4));
 }
