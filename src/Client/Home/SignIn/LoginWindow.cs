@@ -20,9 +20,8 @@ internal sealed class LoginWindow : SignInWindow
         Form.AddRange(
             loginEmail = Field(("email", "E-mail"), Submit),
             loginPassword = Field(("password", "Password"), Submit, secret: true),
-            Objection,
             new ButtonSfx(Theme.Confirm, ("login", "Log In")) { Clicked = Submit },
-            new Picture(PanelArt.Divider) { Size = new(400, 24) },
+            DividerOrObjection,
             new Row
             {
                 Anchor = Anchor.FillWidth,
