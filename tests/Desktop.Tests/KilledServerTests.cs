@@ -1,0 +1,17 @@
+using Duskmoot.Fixtures;
+
+namespace Duskmoot.Desktop.Tests;
+
+public sealed class KilledServerTests
+{
+    [Fact]
+    public void A_server_killed_at_random_moments_keeps_every_answered_request_once()
+    {
+        using var folder = new TempFolder();
+
+        var trial = new KillTrial(CommandLineTests.Game, folder.Data.Root, seed: 7).Run(kills: 4);
+
+        Assert.Empty(trial.Losses);
+        Assert.True(trial.Answered >= 4 * 3, $"Only {trial.Answered} requests were answered between the kills.");
+    }
+}
