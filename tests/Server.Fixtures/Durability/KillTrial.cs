@@ -114,8 +114,16 @@ public sealed class KillTrial(string game, string dataFolder, int seed)
             }
             account.User = stranger with { Token = signIn.Text };
             var step = unanswered?.Account == account ? unanswered.Value.Step : null;
-            Compare(account, Holdings.Of(account.User), step);
-            Losses.AddRange(account.Match.Check(account.User, step).Select(loss => $"{account.Name}: {loss}"));
+            try
+            {
+                Compare(account, Holdings.Of(account.User), step);
+                Losses.AddRange(account.Match.Check(account.User, step).Select(loss => $"{account.Name}: {loss}"));
+            }
+            catch (HttpRequestException failure)
+            {
+                Losses.Add($"{account.Name} could not be looked at: {failure.Message}");
+                accounts.Remove(account);
+            }
         }
     }
 
