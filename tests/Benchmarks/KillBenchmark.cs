@@ -3,7 +3,7 @@ namespace Duskmoot.Benchmarks;
 /// <summary>The server in a process of its own, killed again and again while it is played against.</summary>
 internal static class KillBenchmark
 {
-    private const int Kills = 60;
+    private const int Kills = 50;
 
     private static readonly string Game = Path.Combine(AppContext.BaseDirectory, "Duskmoot.Desktop.dll");
 

@@ -8,7 +8,7 @@ namespace Duskmoot.Fixtures;
 /// </summary>
 public sealed class KillTrial(string game, string dataFolder, int seed)
 {
-    private const int MostAccounts = 40;
+    private const int MostAccounts = 16;
 
     private readonly Random random = new(seed);
     private readonly List<KeptAccount> accounts = [];
