@@ -20,7 +20,7 @@ public sealed class KillTrial(string game, string dataFolder, int seed)
 
     public int Kills { get; private set; }
 
-    /// <summary>The requests that were answered before a kill.</summary>
+    /// <summary>The scripted actions whose every request was answered.</summary>
     public int Answered { get; private set; }
 
     public KillTrial Run(int kills)
