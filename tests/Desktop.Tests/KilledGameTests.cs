@@ -21,20 +21,26 @@ public sealed class KilledGameTests
         var random = new Random(5);
         var game = Start(screen, data);
         Assert.True(SpinWait.SpinUntil(() => SignedUp(screen, data), VirtualScreen.Patience), "The sign-up failed.");
-        HashSet<string?> volumes = [];
+        var settings = data.Data.PathOf("settings.json");
 
         for (int kill = 0; kill < 4; kill++)
         {
+            var saved = File.GetLastWriteTimeUtc(settings);
             using var stop = new CancellationTokenSource();
             var driving = Task.Run(() => Drive(screen, stop.Token));
-            await Task.Delay(random.Next(4000, 12000));
+            // Every other kill falls while the game starts, the rest while it saves the volume again and again.
+            if (kill % 2 == 1)
+                Assert.True(
+                    SpinWait.SpinUntil(() => File.GetLastWriteTimeUtc(settings) > saved, VirtualScreen.Patience),
+                    "The volume was never saved."
+                );
+            await Task.Delay(random.Next(kill % 2 == 1 ? 0 : 500, 3000));
             game.Kill();
             game.WaitForExit();
             stop.Cancel();
             await driving;
 
             AssertWhole(data);
-            volumes.Add(JObject.Parse(File.ReadAllText(data.Data.PathOf("settings.json")))["audio-master"]?.ToString());
             game = Start(screen, data);
         }
 
@@ -43,7 +49,6 @@ public sealed class KilledGameTests
         screen.Start("sh", "-c", $"kill -TERM {game.Id}");
         Assert.True(game.WaitForExit(VirtualScreen.Patience));
         Assert.Equal(0, game.ExitCode);
-        Assert.True(volumes.Count > 1, "The volume was never saved, so nothing was written when the game was killed.");
         var log = data.Data.PathOf("log.txt");
         Assert.DoesNotContain("damaged", File.Exists(log) ? File.ReadAllText(log) : "");
     }

@@ -12,6 +12,6 @@ public sealed class KilledServerTests
         var trial = new KillTrial(CommandLineTests.Game, folder.Data.Root, seed: 7).Run(kills: 4);
 
         Assert.True(trial.Losses.Count == 0, string.Join(Environment.NewLine, trial.Losses));
-        Assert.True(trial.Answered >= 4 * 3, $"Only {trial.Answered} requests were answered between the kills.");
+        Assert.True(trial.Answered >= 4, $"Only {trial.Answered} actions were answered between the kills.");
     }
 }

@@ -46,7 +46,6 @@ public sealed class KillTrial(string game, string dataFolder, int seed)
             Check(address);
             if (life == kills)
                 break;
-            server.KillAfter(TimeSpan.FromMilliseconds(random.Next(50, 1500)));
             Drive(address, server);
             server.Kill();
             Kills++;
@@ -54,11 +53,14 @@ public sealed class KillTrial(string game, string dataFolder, int seed)
         return this;
     }
 
-    // Until the server is down, which leaves the step under way without an answer.
+    // Until the server is down, which leaves the step under way without an answer. The kill is timed from a random
+    // step on, so that a slow machine plays as many steps as a fast one before it.
     private void Drive(Uri address, ServeProcess server)
     {
-        while (true)
+        for (int untilArmed = random.Next(1, 30); ; untilArmed--)
         {
+            if (untilArmed == 0)
+                server.KillAfter(TimeSpan.FromMilliseconds(random.Next(400)));
             var (account, step) = NextStep(address);
             try
             {
