@@ -13,9 +13,9 @@ public sealed class ScriptedPlayer
         data.SetWeightAndCutoffs();
         Seat = new GameManager(data, Ask("connect").As<BoardDto>());
         hand = new RandomPlayer(Seat, seed);
+        Acknowledged = Hash;
         if (Round > 0)
             StartGame();
-        Acknowledged = Hash;
     }
 
     public ApiUser User { get; }
@@ -126,5 +126,7 @@ public sealed class ScriptedPlayer
         Seat.GameStart();
         foreach (var person in Ask("people").As<PeopleAndEmotesDto>().people)
             Seat.BoardOpponents[person.uid] = new BoardDto { uid = person.uid, hero = person.hero };
+        // The server opens the first round alike.
+        Acknowledged = Hash;
     }
 }
