@@ -21,6 +21,7 @@ Report("cards_never_played", neverPlayed.Count);
 Report("rounds_median", matches.RoundsMedian);
 Report("hero_placing_best", heroes[0].Placing);
 Report("hero_placing_worst", heroes[^1].Placing);
+Report("kill_losses", KillBenchmark.Losses());
 
 using (var start = new StartBenchmark())
 {
