@@ -1,6 +1,9 @@
 using Duskmoot.Benchmarks;
 using Duskmoot.Server;
 
+if (MemoryBenchmark.RunAsChild(args))
+    return;
+
 var frames = FrameBenchmark.Ratios();
 Report("frame_ratio", frames.Median);
 Report("frame_p99_ratio", frames.Spikes);
@@ -18,6 +21,19 @@ Report("cards_never_played", neverPlayed.Count);
 Report("rounds_median", matches.RoundsMedian);
 Report("hero_placing_best", heroes[0].Placing);
 Report("hero_placing_worst", heroes[^1].Placing);
+Report("kill_losses", KillBenchmark.Losses());
+
+using (var start = new StartBenchmark())
+{
+    Report("start_ratio", start.Ratio(runs: 5));
+    Report("memory_ratio", MemoryBenchmark.Ratio(start.BarePeaks));
+}
+Report("memory_growth", MemoryBenchmark.Growth());
+var corrections = CorrectionsBenchmark.Run(matches: 200, patience: TimeSpan.FromMinutes(8));
+Report("unexpected_corrections", corrections.Unexpected);
+Report("session_matches", corrections.Matches);
+Report("monkey_faults", MonkeyBenchmark.Faults(seeds: 16, steps: 800));
+Report("bad_request_faults", BadRequestBenchmark.Faults(generated: 150));
 
 // For whoever tunes the cards.
 if (args is ["--details"])

@@ -13,6 +13,7 @@ public sealed class ScriptedPlayer
         data.SetWeightAndCutoffs();
         Seat = new GameManager(data, Ask("connect").As<BoardDto>());
         hand = new RandomPlayer(Seat, seed);
+        Acknowledged = Hash;
         if (Round > 0)
             StartGame();
     }
@@ -28,6 +29,9 @@ public sealed class ScriptedPlayer
     public int Round => Seat.data.lobby.round;
 
     public string Hash => Board.UploadHash(Seat.seed);
+
+    /// <summary>The hash of the board as the server last confirmed it, by an answered upload or at the start.</summary>
+    public string Acknowledged { get; private set; }
 
     /// <summary>The boards adopted, not counting those that brought the heroes of a dream.</summary>
     public int Corrections { get; private set; }
@@ -77,12 +81,14 @@ public sealed class ScriptedPlayer
     /// <summary>Sends a batch, and adopts the server's board if that is the answer.</summary>
     public void Upload(params ActionDto?[] batch)
     {
-        if (Send(batch).Ok() is not { Length: > 0 } answer)
-            return;
-        var board = Json.Read<BoardDto>(answer);
-        if (board.heroes.Count <= Board.heroes.Count)
-            Corrections++;
-        Seat.AdoptBoard(board);
+        if (Send(batch).Ok() is { Length: > 0 } answer)
+        {
+            var board = Json.Read<BoardDto>(answer);
+            if (board.heroes.Count <= Board.heroes.Count)
+                Corrections++;
+            Seat.AdoptBoard(board);
+        }
+        Acknowledged = Hash;
     }
 
     /// <summary>Asks for the brawl once. If it has come, fights it and has the result checked; else null.</summary>
@@ -120,5 +126,7 @@ public sealed class ScriptedPlayer
         Seat.GameStart();
         foreach (var person in Ask("people").As<PeopleAndEmotesDto>().people)
             Seat.BoardOpponents[person.uid] = new BoardDto { uid = person.uid, hero = person.hero };
+        // The server opens the first round alike.
+        Acknowledged = Hash;
     }
 }

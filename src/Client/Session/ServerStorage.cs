@@ -30,11 +30,12 @@ public sealed class ServerStorage
             && int.TryParse(GetSecret("loginInstantUid"), CultureInfo.InvariantCulture, out var id)
                 ? new() { id = id, loginInstant = credential }
                 : null;
-        set
-        {
-            SetSecret("loginInstant", value?.loginInstant);
-            SetSecret("loginInstantUid", value?.id.ToString(CultureInfo.InvariantCulture));
-        }
+        // Both in one save: a credential without its account's id, or with another's, would lose the account.
+        set =>
+            secrets.Change(
+                (prefix + "loginInstant", value?.loginInstant),
+                (prefix + "loginInstantUid", value?.id.ToString(CultureInfo.InvariantCulture))
+            );
     }
 
     internal string? Token
@@ -45,11 +46,5 @@ public sealed class ServerStorage
 
     private string? GetSecret(string key) => secrets.Get(prefix + key);
 
-    private void SetSecret(string key, string? secret)
-    {
-        if (secret is null)
-            secrets.Delete(prefix + key);
-        else
-            secrets.Set(prefix + key, secret);
-    }
+    private void SetSecret(string key, string? secret) => secrets.Change((prefix + key, secret));
 }

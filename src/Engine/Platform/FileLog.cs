@@ -37,7 +37,7 @@ public sealed class FileLog(string path) : LogSink
             File.AppendAllText(path, line);
             return;
         }
-        new FileInfo(path).Directory?.Create();
-        File.WriteAllText(path, line);
+        // The last run's log stays whole until the first line of this one replaces it.
+        AtomicFile.Write(path, System.Text.Encoding.UTF8.GetBytes(line));
     }
 }

@@ -11,6 +11,9 @@ public static class Log
 
     public static void Info(string message) => Sink.Write(new(LogLevel.Info, message));
 
+    /// <summary>An info that gets through even where the log keeps only errors.</summary>
+    public static void Milestone(string message) => Sink.Write(new(LogLevel.Info, message), always: true);
+
     public static void Warning(string message) => Sink.Write(new(LogLevel.Warning, message));
 
     public static void Error(string message) => Sink.Write(new(LogLevel.Error, message));

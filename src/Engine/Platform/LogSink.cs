@@ -22,9 +22,10 @@ public abstract class LogSink
     /// <summary>While false, only errors get through: a fault is never hidden.</summary>
     public bool Enabled { get; set; } = true;
 
-    public void Write(LogEntry entry)
+    /// <param name="always">For the few moments worth knowing on every machine, such as a start being done.</param>
+    public void Write(LogEntry entry, bool always = false)
     {
-        if (Enabled || entry.Level == LogLevel.Error)
+        if (Enabled || always || entry.Level == LogLevel.Error)
             Append(entry);
     }
 

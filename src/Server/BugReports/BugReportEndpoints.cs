@@ -54,8 +54,8 @@ internal sealed class BugReportEndpoints
             description = Text(description),
             board = Newtonsoft.Json.Linq.JToken.Parse(Text(board)),
         };
-        File.WriteAllBytes(Path.Combine(folder, $"report-{id}.png"), screenshot);
-        File.WriteAllText(Path.Combine(folder, $"report-{id}.json"), Json.Write(report));
+        WholeFile.Write(Path.Combine(folder, $"report-{id}.png"), screenshot);
+        WholeFile.Write(Path.Combine(folder, $"report-{id}.json"), Json.Write(report));
         return "received";
     }
 

@@ -25,6 +25,8 @@ public sealed class GameServer : IAsyncDisposable
     /// <exception cref="InvalidDataException">The settings file is damaged.</exception>
     public static async Task<GameServer> StartAsync(ServerOptions options)
     {
+        // Every client's first request is for the normal rules, and reading them takes longer than a start.
+        _ = Task.Run(() => CardSet.Load(RuleSet.Normal));
         var server = new GameServer(BuildHost(options), Database.Open(options.Folder));
         try
         {

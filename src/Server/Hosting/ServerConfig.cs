@@ -46,7 +46,7 @@ public sealed class ServerConfig
     {
         string path = Path.Combine(folder, FileName);
         if (!File.Exists(path))
-            File.WriteAllText(path, JsonConvert.SerializeObject(new ServerConfig(), Formatting.Indented));
+            WholeFile.Write(path, JsonConvert.SerializeObject(new ServerConfig(), Formatting.Indented));
         try
         {
             return Json.Read<ServerConfig>(File.ReadAllText(path));

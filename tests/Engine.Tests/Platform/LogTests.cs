@@ -12,11 +12,12 @@ public class LogTests
             {
                 Log.Info("switched off");
                 await Task.Run(() => Log.Error("never hidden"));
+                Log.Milestone("started");
             }
             Log.Warning("outer again");
         }
 
-        Assert.Equal([new(LogLevel.Error, "never hidden")], inner.Entries);
+        Assert.Equal([new(LogLevel.Error, "never hidden"), new(LogLevel.Info, "started")], inner.Entries);
         Assert.Equal([new(LogLevel.Warning, "outer again")], outer.Entries);
     }
 }

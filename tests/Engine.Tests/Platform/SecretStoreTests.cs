@@ -63,6 +63,20 @@ public sealed class SecretStoreTests : IDisposable
         Assert.Equal(Secret, Restart().Get("token"));
     }
 
+    [Fact]
+    public void Secrets_that_belong_together_replace_and_leave_the_old_ones_together()
+    {
+        Assert.True(Restart().Change(("credential", "older"), ("id", "7")));
+        Assert.True(Restart().Change(("credential", Secret), ("id", "8")));
+
+        var back = Restart();
+        Assert.Equal((Secret, "8"), (back.Get("credential"), back.Get("id")));
+        Assert.Equal(["8", Secret], keyStore.Items.Values.Order());
+        Assert.True(back.Change(("credential", null), ("id", null)));
+        Assert.Empty(keyStore.Items);
+        Assert.Equal((null, null), (Restart().Get("credential"), Restart().Get("id")));
+    }
+
     private SecretStore Restart() => new(folder.Data, keyStore);
 
     private sealed class FakeKeyStore : IKeyStore

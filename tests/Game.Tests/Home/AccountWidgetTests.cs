@@ -56,6 +56,18 @@ public class AccountWidgetTests : HomeTest
     }
 
     [Fact]
+    public void The_goals_on_the_dark_achievement_cards_use_no_parchment_inks()
+    {
+        Launch().Register();
+
+        var goals = Data.AchievementCollection!.AchievementDictionary.Values.Select(won => won.GetDescription())
+            .ToList();
+
+        Assert.Contains(goals, goal => goal.Contains("<color=", StringComparison.Ordinal));
+        Assert.All(goals, goal => Assert.DoesNotMatch("color=#(6b5200|064e91|005c0b|700a07)", goal));
+    }
+
+    [Fact]
     public void Tips_rotate_up_to_the_first_missing_one()
     {
         var player = Game.Join();

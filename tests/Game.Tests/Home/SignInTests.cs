@@ -56,6 +56,27 @@ public class SignInTests : HomeTest
     }
 
     [Fact]
+    public void A_name_too_short_is_explained_on_the_form_until_it_is_changed()
+    {
+        const string TooShort = "Please use a username >= 4 characters.";
+        var player = Launch();
+        player.Fill("Your name", "Lin");
+        player.Press("Begin");
+
+        Assert.Equal([TooShort], player.Notices);
+        Assert.Equal(TooShort, Objection(player)?.Text);
+        Assert.Empty(player.Sent("/authentication/"));
+
+        player.Fill("Your name", "Lina");
+        Assert.Null(Objection(player));
+        player.Press("Begin");
+        Assert.Equal("Lina", player.Client.Data.UserInfoDto?.name);
+
+        static Label? Objection(TestPlayer player) =>
+            player.Home.Descendants<Label>().SingleOrDefault(label => label is { Name: "objection", IsLive: true });
+    }
+
+    [Fact]
     public void Presses_during_a_registration_are_ignored()
     {
         var player = Launch();

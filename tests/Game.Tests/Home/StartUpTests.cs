@@ -42,6 +42,27 @@ public class StartUpTests() : HomeTest(new() { Announcement = "Hear ye", Announc
     }
 
     [Fact]
+    public void The_log_notes_once_when_play_can_first_be_pressed()
+    {
+        // The announcement and the welcome cover the button at first.
+        var player = Game.Join().OpenHome();
+        Assert.Contains("Hear ye", player.Words);
+        Assert.Empty(Ready(player));
+
+        for (int window = 0; window < 2; window++)
+        {
+            player.Host.PressKey(Key.Escape);
+            Game.RunFor(1);
+        }
+
+        Assert.Single(Ready(player));
+        static IEnumerable<LogEntry> Ready(TestPlayer player) =>
+            player.Host.Logged.Entries.Where(entry =>
+                entry.Message.StartsWith("Home is ready", StringComparison.Ordinal)
+            );
+    }
+
+    [Fact]
     public void Cached_sections_fill_in_for_the_server_and_a_read_announcement_waits_behind_its_button()
     {
         var player = Game.Join().OpenHome();

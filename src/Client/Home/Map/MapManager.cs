@@ -118,8 +118,9 @@ public sealed class MapManager : HomePage
         Add(
             new Panel(PanelArt.Plum)
             {
-                Size = new(1720, 800),
-                Y = -70,
+                // Between the logo and the back button.
+                Size = new(1720, 780),
+                Y = -30,
                 Children = [tabManager],
             }
         );

@@ -1,3 +1,5 @@
+using System.Diagnostics;
+
 namespace Duskmoot.Client;
 
 /// <summary>The page under the logo: one large button to play, or what stands in its place, and the menus.</summary>
@@ -18,6 +20,7 @@ public sealed class FrontPage : HomePage
     private readonly Node queueContainer;
     private readonly Node practiceLoading;
     private LastMode? shownMode;
+    private int usableFrames;
 
     internal FrontPage(HomeWindow window)
         : base("NormalContainer", LandscapeArea.Market)
@@ -61,7 +64,11 @@ public sealed class FrontPage : HomePage
 
     protected override void OnDestroyed() => Data.LanguageLoadAction -= PlayAgainUpdate;
 
-    protected override void Update() => Refresh();
+    protected override void Update()
+    {
+        Refresh();
+        NoteWhenReady();
+    }
 
     private void Refresh()
     {
@@ -77,6 +84,26 @@ public sealed class FrontPage : HomePage
             panel.Active = panel == center;
         if (shownMode != LastMode.Playable)
             PlayAgainUpdate();
+    }
+
+    // Once the button to play has been shown for a frame and takes clicks, which tells how long a start takes.
+    private void NoteWhenReady()
+    {
+        if (usableFrames > 1)
+            return;
+        bool usable =
+            playAgain is { IsLive: true, IsInteractable: true, WorldAlpha: > 0.5f }
+            && Stage.Pointer.HitAt(playAgain.WorldBounds.Center)?.IsWithin(playAgain) == true;
+        usableFrames = usable ? usableFrames + 1 : 0;
+        if (usableFrames > 1)
+        {
+            var started = Process.GetCurrentProcess().StartTime;
+            Log.Milestone(
+                FormattableString.Invariant(
+                    $"Home is ready, {(DateTime.Now - started).TotalSeconds:0.00} s after the start"
+                )
+            );
+        }
     }
 
     private void PlayAgainUpdate()

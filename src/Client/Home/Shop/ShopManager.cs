@@ -9,7 +9,7 @@ namespace Duskmoot.Client;
 public sealed partial class ShopManager : HomePage
 {
     private const float FrameWidth = 1720;
-    private const float FrameHeight = 800;
+    private const float FrameHeight = 780;
 
     private readonly HomeWindow window;
     private readonly Dictionary<ShopWindows, ShopGroup> _shopGroups = [];
@@ -33,7 +33,8 @@ public sealed partial class ShopManager : HomePage
             new Panel(PanelArt.Plum)
             {
                 Size = new(FrameWidth, FrameHeight),
-                Y = -70,
+                // Between the logo and the back button.
+                Y = -30,
                 Children = [navigationParent, groups],
             }
         );

@@ -21,7 +21,7 @@ internal sealed class LoginWindow : SignInWindow
             loginEmail = Field(("email", "E-mail"), Submit),
             loginPassword = Field(("password", "Password"), Submit, secret: true),
             new ButtonSfx(Theme.Confirm, ("login", "Log In")) { Clicked = Submit },
-            new Picture(PanelArt.Divider) { Size = new(400, 24) },
+            DividerOrObjection,
             new Row
             {
                 Anchor = Anchor.FillWidth,

@@ -17,7 +17,7 @@ internal sealed class RegisterWindow : SignInWindow
             registerUsername = Field(("username", "Your name"), Submit, maxLength: LongestName),
             registerPassword = Field(("password", "Password"), Submit, secret: true),
             new ButtonSfx(Theme.Confirm, ("register", "Register")) { Clicked = Submit },
-            new Picture(PanelArt.Divider) { Size = new(400, 24) },
+            DividerOrObjection,
             HomePanel.SideBySide(
                 LinkTo(WindowsEnum.Login, ("to-login", "I have an account")),
                 LinkTo(WindowsEnum.RegisterWithout, ("to-instant", "Play without e-mail"))

@@ -15,7 +15,7 @@ internal sealed class RegisterWithoutWindow : SignInWindow
             greeting,
             registerWithoutUsername = Field(("username", "Your name"), Submit, maxLength: LongestName),
             new ButtonSfx(Theme.Confirm.Large, ("instant-start", "Begin")) { Clicked = Submit },
-            new Picture(PanelArt.Divider) { Size = new(400, 24) },
+            DividerOrObjection,
             HomePanel.SideBySide(
                 LinkTo(WindowsEnum.Login, ("to-login", "I have an account")),
                 LinkTo(WindowsEnum.Register, ("to-register", "Register by e-mail"))

@@ -15,12 +15,15 @@ public sealed class SignIn(HomeManager home) : Node
 
     public bool IsBusy => attempt is { IsRunning: true };
 
+    /// <summary>Told why a form was not sent, so that the form can say so beside its fields.</summary>
+    public Action<string>? Objected { get; set; }
+
     private static ServerStorage Storage => GameClient.Current.Storage;
 
     public void Login(string email, string password)
     {
         if (!email.Contains('@'))
-            Util.Message(SignInNotices.NotAnEmail, 4);
+            Object(SignInNotices.NotAnEmail, 4);
         else
             Attempt(LoginEnumerator(new() { email = email, password = password }));
     }
@@ -29,9 +32,9 @@ public sealed class SignIn(HomeManager home) : Node
     public void LoginToken(string loginToken)
     {
         if (loginToken.Length < ShortestLoginToken)
-            Util.Message(SignInNotices.NoToken, HomeManager.NoticeSeconds);
+            Object(SignInNotices.NoToken, HomeManager.NoticeSeconds);
         else if (loginToken.Split(':', 2) is not [var uid, var token])
-            Util.Message(SignInNotices.InvalidToken, HomeManager.NoticeSeconds);
+            Object(SignInNotices.InvalidToken, HomeManager.NoticeSeconds);
         else
             Attempt(LoginTokenEnumerator(uid, token));
     }
@@ -51,7 +54,7 @@ public sealed class SignIn(HomeManager home) : Node
             : password.Length < ShortestPassword ? SignInNotices.ShortPassword
             : null;
         if (objection is not null)
-            Util.Message(objection, 2);
+            Object(objection, 2);
         else
             Attempt(
                 RegisterEnumerator(
@@ -92,7 +95,7 @@ public sealed class SignIn(HomeManager home) : Node
                 yield break;
         }
         if (username.Length < ShortestName)
-            Util.Message(SignInNotices.ShortName, 2);
+            Object(SignInNotices.ShortName, 2);
         else
             yield return RegisterInstant(
                 new() { username = username, loginInstant = Util.RandomString(CredentialLength, CredentialAlphabet) }
@@ -127,6 +130,12 @@ public sealed class SignIn(HomeManager home) : Node
         }
         Data.Get.SignIn(token);
         home.LoadAll();
+    }
+
+    private void Object(string notice, float seconds)
+    {
+        Util.Message(notice, seconds);
+        Objected?.Invoke(notice);
     }
 
     private void Attempt(IEnumerator steps)

@@ -15,6 +15,7 @@ internal abstract class SignInWindow : TabDisplay
         : base(HomeManager.TabOf(window))
     {
         this.home = home;
+        DividerOrObjection.AddRange(Divider, Objection);
         Form = Add(new HomePanel(title, FormWidth) { Y = -180, Spacing = 14 });
         // Before an account there is no settings page, and a player who reads no English needs a way in.
         var languages = Add(SettingLanguage.All());
@@ -23,6 +24,24 @@ internal abstract class SignInWindow : TabDisplay
     }
 
     protected HomePanel Form { get; }
+
+    /// <summary>
+    /// Under the form's button: a divider, or in its place why the form was not sent, until the player types again.
+    /// The notice alone is easily missed, and the form keeps its height either way.
+    /// </summary>
+    protected Node DividerOrObjection { get; } = new() { Anchor = Anchor.FillWidth, Height = 48 };
+
+    private Picture Divider { get; } = new(PanelArt.Divider) { Size = new(400, 24) };
+
+    private Label Objection { get; } =
+        new()
+        {
+            Name = "objection",
+            Style = Theme.Body with { Color = Theme.Bad, MinSize = 18 },
+            Literal = true,
+            Anchor = Anchor.Fill,
+            Active = false,
+        };
 
     protected static TextField Field(UiText hint, Action submit, bool secret = false, int maxLength = 1024) =>
         new TextField(Theme.Field)
@@ -35,13 +54,28 @@ internal abstract class SignInWindow : TabDisplay
             Submitted = submit,
         }.WithHint(hint);
 
+    private void ShowObjection(string notice)
+    {
+        Objection.Text = notice;
+        (Objection.Active, Divider.Active) = (true, false);
+    }
+
+    private void HideObjection() => (Objection.Active, Divider.Active) = (false, true);
+
     protected ButtonSfx LinkTo(WindowsEnum window, UiText text) =>
         new(Theme.Bare, text) { Size = new(280, 44), Clicked = () => home.ChangeWindow(window) };
 
-    protected override void OnEnabled() => Run(FocusFirstField());
+    protected override void OnEnabled()
+    {
+        home.SignIn.Objected = ShowObjection;
+        foreach (var field in Form.Descendants<TextField>())
+            field.Changed = _ => HideObjection();
+        Run(FocusFirstField());
+    }
 
     protected override void OnDisabled()
     {
+        HideObjection();
         foreach (var field in Form.Descendants<TextField>().Where(field => field.Password))
             field.Text = "";
     }

@@ -106,7 +106,7 @@ public sealed class BugManager : Dialog
         {
             using (image)
             using (var png = image.Encode(SKEncodedImageFormat.Png, 100))
-                File.WriteAllBytes(_imgPath, png.ToArray());
+                AtomicFile.Write(_imgPath, png.AsSpan());
         }
         catch (Exception failure)
         {

@@ -3,7 +3,7 @@ namespace Duskmoot.Client;
 /// <summary>The cards of the achievements that the match has advanced, the complete and the most advanced first.</summary>
 public sealed class FinishAchievements : Column
 {
-    private const float CardScale = 0.6f;
+    private const float CardScale = 0.68f;
     private const int MostCards = 5;
 
     public FinishAchievements(BoardDto board)

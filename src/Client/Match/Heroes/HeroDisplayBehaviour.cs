@@ -38,8 +38,10 @@ public sealed class HeroDisplayBehaviour : Node
         Children = [scroll, frameContainer, buyContainer];
         scroll.Add(keywordDisplay);
         frameContainer.heroImageContainer.HoverActionName = HoverName;
-        if (!isHeroSelection)
-            frameContainer.heroImageContainer.HoverStopAction = () => HoverExit(false);
+        // A choice keeps its scroll, but its keyword rows hang low enough to cover the buttons below.
+        frameContainer.heroImageContainer.HoverStopAction = isHeroSelection
+            ? () => keywordDisplay.Alpha = 0
+            : () => HoverExit(false);
     }
 
     /// <summary>The heroes' names, joined by commas.</summary>

@@ -6,6 +6,8 @@ public sealed class HeroChoicePanel : UiWindow
     private const float CardPitch = 420;
     private const float Room = 1840;
     private const float DealGap = 0.08f;
+    private const float MenuRoom = 110;
+    private const float MenuAndClockRoom = 300;
 
     private readonly MatchScreen screen;
     private readonly List<HeroDisplayBehaviour> cards = [];
@@ -21,8 +23,8 @@ public sealed class HeroChoicePanel : UiWindow
     };
     private readonly ParticleSystem particleHeroButton = MatchEffects.particleHeroButton.Create();
 
-    // The menu button keeps the corner.
-    private readonly TopBar topBar = new() { Margin = new(Right: 110) };
+    // The menu button keeps the corner, and in a realtime match the round's clock stands beside it.
+    private readonly TopBar topBar = new() { Margin = new(Right: MenuRoom) };
 
     private HeroDisplayBehaviour? marked;
 
@@ -105,6 +107,7 @@ public sealed class HeroChoicePanel : UiWindow
         heroSelectionBackground.Active = topBar.Active = IsFirstChoice;
         if (IsFirstChoice)
             ShowAccount();
+        topBar.Margin = new(Right: screen.Session.IsRealtime ? MenuAndClockRoom : MenuRoom);
         veil.Alpha = IsFirstChoice ? 0.55f : 1;
         SkipButton.Active = ToggleButton.Active = !IsFirstChoice;
         SetVisible(true);

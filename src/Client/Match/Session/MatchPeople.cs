@@ -79,7 +79,14 @@ public sealed class MatchPeople(MatchSession session)
             opponent.hp,
             opponent.level,
             opponent.xp
-        );
+        )
+        {
+            // Dressed from the shop's own cosmetics, so that his plate is not taken for the player's.
+            profilepic = "raven",
+            title = "duskborn",
+            background = "ember",
+            outborder = "rose",
+        };
         opponent.name = OpponentName;
         Seat.BoardOpponents = new() { [Seat.playerUid] = own, [opponent.uid] = opponent };
         Refresh();

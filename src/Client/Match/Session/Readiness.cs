@@ -55,7 +55,13 @@ public sealed class Readiness(MatchSession session)
     {
         if (session.Seat.TutorialRefusesBrawl() is { } refusal)
             Util.Message(refusal, MatchSession.NoticeSeconds);
-        else if (!ignoreWarning && Settings.Warnings && ReadyWarnings.For(session.Seat.board) is { } warning)
+        // The tutorial says itself what to do with the gold, and a warning there would only cost a newcomer a click.
+        else if (
+            !ignoreWarning
+            && !session.IsTutorial
+            && Settings.Warnings
+            && ReadyWarnings.For(session.Seat.board) is { } warning
+        )
         {
             Util.Message(warning, WarningSeconds);
             ignoreWarning = true;

@@ -186,16 +186,5 @@ public sealed class TestRunner(MatchSession session)
         }
     }
 
-    private void WriteResults()
-    {
-        try
-        {
-            Directory.CreateDirectory(Folder);
-            File.WriteAllText(Path.Combine(Folder, ResultFile), Json.Write(Failed));
-        }
-        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
-        {
-            Log.Error($"{ResultFile} could not be written: {failure.Message}");
-        }
-    }
+    private void WriteResults() => AtomicFile.TryWrite(Path.Combine(Folder, ResultFile), Json.Write(Failed));
 }

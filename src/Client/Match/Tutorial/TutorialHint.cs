@@ -17,6 +17,9 @@ public sealed record TutorialHint(UiText Text, Func<MatchScreen, Node?>? Target 
     /// <summary>The hint stands at the top of the screen, out of the way of what lies below.</summary>
     public bool High { get; init; }
 
+    /// <summary>The hint stands between a picker's choices and its buttons, clear of both.</summary>
+    public bool UnderPicker { get; init; }
+
     /// <summary>The hint of a stage; null for the stages in which a fight plays on its own.</summary>
     public static TutorialHint? For(int stage) =>
         stage switch
@@ -144,7 +147,7 @@ public sealed record TutorialHint(UiText Text, Func<MatchScreen, Node?>? Target 
                 )
             )
             {
-                High = true,
+                UnderPicker = true,
             },
             30 => Read(
                 ("tutorial-30", "Your treasure lies here. Point at it whenever you want to read what it does."),

@@ -55,6 +55,9 @@ public sealed class TutorialHints : ScreenLayer, ITutorialView
 
     public ButtonSfx ContinueButton => continueButton;
 
+    /// <summary>The plate that bears the hint.</summary>
+    public Node Plate => plate;
+
     /// <summary>What the hint's arrow points at, if it is in sight.</summary>
     public Node? PointedAt => pointer.Target;
 
@@ -80,6 +83,7 @@ public sealed class TutorialHints : ScreenLayer, ITutorialView
         place =
             IsFight(stage) ? Place.Side
             : hint.High ? Place.Top
+            : hint.UnderPicker ? Place.Picker
             : Place.Bottom;
         Arrange(place, hint.Continue);
         plate.Active = true;
@@ -90,7 +94,7 @@ public sealed class TutorialHints : ScreenLayer, ITutorialView
     protected override void OnCreated() => tutorial.View = this;
 
     // Over the empty hand in the shop; beside the boards in a fight, where both rows of both sides stay in sight; or
-    // low across the top, between a picker's heading and its choices.
+    // across the top; or between a picker's choices and its buttons, which it places from the middle of the screen.
     private void Arrange(Place place, bool withButton)
     {
         bool side = place == Place.Side;
@@ -98,18 +102,21 @@ public sealed class TutorialHints : ScreenLayer, ITutorialView
         {
             Place.Side => new(520, 330),
             Place.Top => new(980, 130),
+            Place.Picker => new(980, 140),
             _ => new(980, 190),
         };
         plate.Anchor = place switch
         {
             Place.Side => Anchor.Right,
             Place.Top => Anchor.Top,
+            Place.Picker => Anchor.Center,
             _ => Anchor.Bottom,
         };
         plate.Position = place switch
         {
             Place.Side => new(-EdgeGap, 0),
             Place.Top => new(0, -130),
+            Place.Picker => new(0, -275),
             _ => new(0, EdgeGap - 16),
         };
         continueButton.Anchor = side ? Anchor.Bottom : Anchor.BottomRight;
@@ -149,6 +156,7 @@ public sealed class TutorialHints : ScreenLayer, ITutorialView
     {
         Bottom,
         Top,
+        Picker,
         Side,
     }
 

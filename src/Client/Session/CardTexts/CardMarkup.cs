@@ -7,6 +7,14 @@ internal static partial class CardMarkup
 {
     private const string Hidden = "<size=0%>";
 
+    private static readonly (string Parchment, string Dark)[] DarkGroundInks =
+    [
+        ("color=#6b5200", "color=#ffd77a"),
+        ("color=#064e91", "color=#8cc8ff"),
+        ("color=#005c0b", "color=#8fe39a"),
+        ("color=#700a07", "color=#ff9a8f"),
+    ];
+
     private static readonly string HiddenDigits =
         Hidden + string.Concat(Enumerable.Range(0, 10).Select(digit => $"<sprite name=nrsD_{digit}>")) + "</size>";
 
@@ -105,6 +113,13 @@ internal static partial class CardMarkup
     }
 
     public static string StripTags(string text) => Tag.Replace(text, "");
+
+    /// <summary>The same text for a dark panel: the inks that suit parchment are lightened to stay legible.</summary>
+    public static string OnDarkGround(string text) =>
+        DarkGroundInks.Aggregate(
+            text,
+            (current, ink) => current.Replace(ink.Parchment, ink.Dark, StringComparison.Ordinal)
+        );
 
     private static string AddKeywordIcons(string text)
     {

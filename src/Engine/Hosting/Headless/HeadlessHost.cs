@@ -132,8 +132,8 @@ public sealed partial class HeadlessHost : Host
     public void SaveScreenshot(string path)
     {
         using var bitmap = Screenshot();
-        using var file = File.Create(path);
-        bitmap.Encode(file, SKEncodedImageFormat.Png, 100);
+        using var png = bitmap.Encode(SKEncodedImageFormat.Png, 100);
+        AtomicFile.Write(path, png.AsSpan());
     }
 
     /// <summary>Acts like the player closing the window.</summary>

@@ -35,30 +35,50 @@ public sealed class SecretStore
     public string? Get(string key) => Secrets.GetValueOrDefault(key);
 
     /// <summary>False when it could not be saved: it then lasts for this run, and the disk keeps the old one.</summary>
-    public bool Set(string key, string secret)
-    {
-        Secrets[key] = secret;
-        return Conceal(secret) is { } entry && SaveEntry(key, entry);
-    }
+    public bool Set(string key, string secret) => Change((key, secret));
 
     /// <summary>False when the secret could not be removed from the disk.</summary>
-    public bool Delete(string key)
+    public bool Delete(string key) => Change((key, null));
+
+    /// <summary>
+    /// Sets secrets that belong together, or deletes those that are null, in one save: a crash keeps all the old ones
+    /// or all the new. False when they could not be saved, and the disk keeps the old ones.
+    /// </summary>
+    public bool Change(params (string Key, string? Secret)[] changes)
     {
-        Secrets.Remove(key);
-        return SaveEntry(key, entry: null);
+        var entries = new List<(string Key, string? Entry)>();
+        bool concealed = true;
+        foreach (var (key, secret) in changes)
+        {
+            if (secret is null)
+                Secrets.Remove(key);
+            else
+                Secrets[key] = secret;
+            var entry = secret is null ? null : Conceal(secret);
+            concealed &= secret is null || entry is not null;
+            entries.Add((key, entry));
+        }
+        if (concealed)
+            return SaveEntries(entries);
+        foreach (var id in entries.Select(entry => KeyStoreId(entry.Entry ?? "")).OfType<string>())
+            keyStore?.Remove(id);
+        return false;
     }
 
-    private bool SaveEntry(string key, string? entry)
+    private bool SaveEntries(List<(string Key, string? Entry)> entries)
     {
-        var old = index.GetString(key);
-        if (entry is null)
-            index.DeleteKey(key);
-        else
-            index.SetString(key, entry);
+        var old = entries.Select(entry => index.GetString(entry.Key)).ToList();
+        foreach (var (key, entry) in entries)
+        {
+            if (entry is null)
+                index.DeleteKey(key);
+            else
+                index.SetString(key, entry);
+        }
         if (!index.Save())
             return false;
         // Only now, so that a crash never leaves the index pointing at nothing.
-        if (KeyStoreId(old) is { } id)
+        foreach (var id in old.Select(KeyStoreId).OfType<string>())
             keyStore?.Remove(id);
         return true;
     }

@@ -14,7 +14,7 @@ public static class AtomicFile
     {
         try
         {
-            Replace(path, bytes);
+            Write(path, bytes);
             return true;
         }
         catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
@@ -24,7 +24,10 @@ public static class AtomicFile
         }
     }
 
-    private static void Replace(string path, ReadOnlySpan<byte> bytes)
+    /// <summary>Writes a file that only its owner can read, creating its folders.</summary>
+    /// <exception cref="IOException">The disk refused; the old file is untouched.</exception>
+    /// <exception cref="UnauthorizedAccessException">The folder may not be written.</exception>
+    public static void Write(string path, ReadOnlySpan<byte> bytes)
     {
         new FileInfo(path).Directory?.Create();
         var draft = $"{path}.{Guid.NewGuid():N}.tmp";

@@ -54,6 +54,28 @@ public sealed class HelpWindowTests
         Assert.Equal(7, player.Client.Platform.Settings.GetInt(TutorialNew.StageKey));
     }
 
+    [Fact]
+    public void The_corner_that_offers_the_pages_gives_way_to_the_opponents_plate_in_a_fight()
+    {
+        using var game = new TestGame(frameSeconds: 1f / 30);
+        var player = game.Join();
+        player.WithRealScenes().Enter().ChooseHero();
+        game.RunFor(1);
+        var help = player.Client.Find<TutorialManager>()!;
+        var screen = player.Client.Find<MatchScreen>()!;
+        Assert.True(help.groupStart.IsLive);
+
+        int round = player.Session.Round;
+        player.Do(player.Session.Ready.Press);
+        game.RunUntil(() => screen.InBrawl);
+        game.RunFor(0.5f);
+        Assert.False(help.groupStart.IsLive);
+
+        game.RunUntil(() => player.Session.Round > round && !screen.InBrawl);
+        game.RunFor(0.5f);
+        Assert.True(help.groupStart.IsLive);
+    }
+
     private static void Click(TestPlayer player, TestGame game, Node button)
     {
         player.Host.Click(button);

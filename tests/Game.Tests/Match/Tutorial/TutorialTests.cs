@@ -101,6 +101,36 @@ public sealed class TutorialTests
     }
 
     [Fact]
+    public void The_treasure_hint_leaves_the_choices_and_the_picker_buttons_in_sight()
+    {
+        using var tutorial = new TestTutorial(29);
+        var picker = tutorial.Screen.treasureSelectionBehaviour;
+        tutorial.Game.RunUntil(() => picker.IsOpen && picker.Choices.Count == 3);
+        tutorial.Click(picker.Choices[1]);
+        tutorial.Game.RunFor(1);
+
+        var plate = tutorial.Hints.Plate.WorldBounds;
+        var buttons = picker.toggleGroup;
+        Node[] uncovered = [.. picker.Choices, buttons.confirmButton, buttons.skipButton, buttons.randomButton];
+        Assert.All(uncovered, node => Assert.False(plate.Overlaps(node.WorldBounds), $"the hint covers {node}"));
+    }
+
+    [Fact]
+    public void With_the_rows_full_and_gold_left_the_last_ready_starts_the_fight_at_the_first_press()
+    {
+        using var tutorial = new TestTutorial(44);
+        while (tutorial.Hints.RingedPlace is { } place)
+            tutorial.Drag(tutorial.Hints.PointedAt!, place);
+        Assert.InRange(tutorial.Board.gold, 1, int.MaxValue);
+        Assert.Same(tutorial.Screen.Controls.readyButton, tutorial.Hints.PointedAt);
+
+        tutorial.Click(tutorial.Hints.PointedAt!);
+
+        tutorial.Game.RunUntil(() => tutorial.Player.Session.Brawl.IsActive, seconds: 5, description: "the fight");
+        Assert.DoesNotContain(tutorial.Player.Notices, notice => notice.Contains("gold"));
+    }
+
+    [Fact]
     public void Ending_the_tutorial_while_a_hint_holds_the_fight_still_lets_time_run_and_wins_it()
     {
         using var tutorial = new TestTutorial(11);

@@ -138,12 +138,15 @@ public sealed class TutorialManager : Node
         StartTutorial();
     }
 
-    // The second page explains the fight; once one has begun, it may lead on.
+    // The second page explains the fight; once one has begun, it may lead on. In a fight the corner belongs to the
+    // opponent's plate.
     protected override void LateUpdate()
     {
         bool inBrawl = screen.InBrawl;
         if (inBrawl && !wasInBrawl && _show && _index == 1)
             _current?.buttonContinue.Active = true;
+        if (inBrawl != wasInBrawl && screen.Session.IsInit)
+            groupStart.Active = !inBrawl;
         wasInBrawl = inBrawl;
     }
 

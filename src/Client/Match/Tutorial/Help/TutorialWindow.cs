@@ -30,9 +30,8 @@ public sealed class TutorialWindow : Node
                 new UiLabel(title)
                 {
                     Style = Theme.Subheading with { Size = 30, Align = TextAlign.Start },
-                    Anchor = Anchor.TopEdge,
-                    Margin = new(150, 40, 250, 0),
-                    Height = 44,
+                    Anchor = Anchor.Fill,
+                    Margin = new(150, 36, 250, 140),
                 },
                 new UiLabel(text)
                 {

@@ -1,0 +1,91 @@
+using System.Diagnostics;
+using System.Xml.Linq;
+using Newtonsoft.Json.Linq;
+
+namespace Duskmoot.Desktop.Tests;
+
+public sealed class KilledGameTests
+{
+    // Where the sign-in window, the welcome and the sound settings put their controls in a 1280×720 window.
+    private const string SignUp = "mousemove 640 453 click 1 key ctrl+a BackSpace type Keeper";
+    private const string Begin = "mousemove 640 518 click 1";
+    private const string ToVolume = "mousemove 535 513 click 1 sleep 0.2 mousemove 1137 660 click 1 sleep 0.5";
+    private const string DragVolume =
+        "mousemove 600 194 mousedown 1 mousemove 640 194 sleep 0.03 mousemove 790 194 sleep 0.03 mousemove 570 194 sleep 0.03 mousemove 700 194 mouseup 1";
+
+    [Fact]
+    public async Task A_game_killed_while_it_saves_settings_keeps_whole_files_and_its_account_and_starts_again()
+    {
+        using var screen = new VirtualScreen(1280, 720);
+        using var data = new TempFolder();
+        var random = new Random(5);
+        var game = Start(screen, data);
+        Assert.True(SpinWait.SpinUntil(() => SignedUp(screen, data), VirtualScreen.Patience), "The sign-up failed.");
+        var settings = data.Data.PathOf("settings.json");
+
+        for (int kill = 0; kill < 4; kill++)
+        {
+            var saved = File.GetLastWriteTimeUtc(settings);
+            using var stop = new CancellationTokenSource();
+            var driving = Task.Run(() => Drive(screen, stop.Token));
+            // Every other kill falls while the game starts, the rest while it saves the volume again and again.
+            if (kill % 2 == 1)
+                Assert.True(
+                    SpinWait.SpinUntil(() => File.GetLastWriteTimeUtc(settings) > saved, VirtualScreen.Patience),
+                    "The volume was never saved."
+                );
+            await Task.Delay(random.Next(kill % 2 == 1 ? 0 : 500, 3000));
+            game.Kill();
+            game.WaitForExit();
+            stop.Cancel();
+            await driving;
+
+            AssertWhole(data);
+            game = Start(screen, data);
+        }
+
+        screen.Do("search --sync --onlyvisible --name Duskmoot");
+        screen.AwaitAnything(640, 360);
+        screen.Start("sh", "-c", $"kill -TERM {game.Id}");
+        Assert.True(game.WaitForExit(VirtualScreen.Patience));
+        Assert.Equal(0, game.ExitCode);
+        var log = data.Data.PathOf("log.txt");
+        Assert.DoesNotContain("damaged", File.Exists(log) ? File.ReadAllText(log) : "");
+    }
+
+    private static Process Start(VirtualScreen screen, TempFolder data) =>
+        screen.Start("dotnet", CommandLineTests.Game, "--data", data.Data.Root, "--size", "1280x720");
+
+    private static bool SignedUp(VirtualScreen screen, TempFolder data)
+    {
+        screen.Do(SignUp);
+        screen.Do(Begin);
+        Thread.Sleep(1000);
+        var secrets = data.Data.PathOf("secrets.json");
+        return File.Exists(secrets) && File.ReadAllText(secrets).Contains("loginInstantUid");
+    }
+
+    // Closes the welcome, opens the settings and drags the volume to and fro, until stopped.
+    private static void Drive(VirtualScreen screen, CancellationToken stop)
+    {
+        while (!stop.IsCancellationRequested)
+        {
+            screen.Do(ToVolume);
+            for (int drag = 0; drag < 10 && !stop.IsCancellationRequested; drag++)
+                screen.Do(DragVolume);
+        }
+    }
+
+    // Every file is the old one or the new one, whole; the device's account survives.
+    private static void AssertWhole(TempFolder data)
+    {
+        foreach (var file in data.Files.Where(file => file.EndsWith(".json", StringComparison.Ordinal)))
+            JToken.Parse(File.ReadAllText(file));
+        foreach (var file in data.Files.Where(file => file.EndsWith(".xml", StringComparison.Ordinal)))
+            XElement.Load(file);
+        Assert.DoesNotContain(data.Files, file => file.EndsWith(".damaged", StringComparison.Ordinal));
+        var secrets = JObject.Parse(File.ReadAllText(data.Data.PathOf("secrets.json")));
+        Assert.NotNull(secrets["local/loginInstant"]);
+        Assert.NotNull(secrets["local/loginInstantUid"]);
+    }
+}

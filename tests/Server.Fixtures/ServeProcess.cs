@@ -1,0 +1,81 @@
+using System.Diagnostics;
+
+namespace Duskmoot.Fixtures;
+
+/// <summary>The game's <c>serve</c> command in a process of its own, on a data folder that outlives it.</summary>
+public sealed class ServeProcess(string game, string dataFolder) : IDisposable
+{
+    private static readonly TimeSpan Patience = TimeSpan.FromMinutes(1);
+
+    private Process? process;
+
+    /// <summary>Starts the server and waits until it listens.</summary>
+    /// <returns>Its address, or null when it ended first.</returns>
+    public Uri? Start()
+    {
+        var line = Launch().StandardOutput.ReadLineAsync().WaitAsync(Patience).GetAwaiter().GetResult();
+        return line is not null && line.StartsWith("listening on ", StringComparison.Ordinal)
+            ? new Uri(line.Split(' ')[^1])
+            : null;
+    }
+
+    /// <summary>Starts the server and does not wait for it.</summary>
+    public Process Launch()
+    {
+        Kill();
+        var start = new ProcessStartInfo("dotnet", [game, "serve", "--data", dataFolder])
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+        };
+        process = Process.Start(start) ?? throw new InvalidOperationException("The server did not start.");
+        process.ErrorDataReceived += (_, _) => { };
+        process.BeginErrorReadLine();
+        return process;
+    }
+
+    /// <summary>Kills this run of the server after a while, unless it has ended by then.</summary>
+    public void KillAfter(TimeSpan delay)
+    {
+        var target = process;
+        _ = Task.Delay(delay).ContinueWith(_ => TryKill(target), TaskScheduler.Default);
+    }
+
+    /// <summary>Ends the process at once, as a crash would (SIGKILL on Unix), and waits for its end.</summary>
+    public void Kill()
+    {
+        if (process is null)
+            return;
+        TryKill(process);
+        process.WaitForExit();
+        process.Dispose();
+        process = null;
+    }
+
+    /// <summary>Whether it has ended, or ends within a few seconds: a killed process is not reaped at once.</summary>
+    public bool IsDown()
+    {
+        try
+        {
+            return process?.WaitForExit(TimeSpan.FromSeconds(5)) ?? true;
+        }
+        catch (InvalidOperationException)
+        {
+            return true;
+        }
+    }
+
+    private static void TryKill(Process? target)
+    {
+        try
+        {
+            target?.Kill();
+        }
+        catch (Exception gone) when (gone is InvalidOperationException or System.ComponentModel.Win32Exception)
+        {
+            // It had ended already, or has been let go.
+        }
+    }
+
+    public void Dispose() => Kill();
+}
