@@ -7,8 +7,8 @@ namespace Duskmoot.Desktop.Tests;
 public sealed class KilledGameTests
 {
     // Where the sign-in window, the welcome and the sound settings put their controls in a 1280×720 window.
-    private const string SignUp = "mousemove 640 453 click 1 key ctrl+a BackSpace type Keeper";
-    private const string Begin = "mousemove 640 518 click 1";
+    private const string SignUp = "mousemove 640 436 click 1 key ctrl+a BackSpace type Keeper";
+    private const string Begin = "mousemove 640 501 click 1";
     private const string ToVolume = "mousemove 535 513 click 1 sleep 0.2 mousemove 1137 660 click 1 sleep 0.5";
     private const string DragVolume =
         "mousemove 600 194 mousedown 1 mousemove 640 194 sleep 0.03 mousemove 790 194 sleep 0.03 mousemove 570 194 sleep 0.03 mousemove 700 194 mouseup 1";
