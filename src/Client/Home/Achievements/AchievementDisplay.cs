@@ -94,6 +94,11 @@ public sealed class AchievementDisplay : Node, IAchievementDisplay
             Width = 420,
         };
 
+    /// <summary>
+    /// The downloaded count holds the added progress already, as when the match was over before it was entered.
+    /// </summary>
+    public bool GainCounted { get; init; }
+
     public Label progressText { get; } =
         new()
         {
@@ -183,8 +188,10 @@ public sealed class AchievementDisplay : Node, IAchievementDisplay
             after = 0;
         if (achievement.userDtoNameRef is { } record)
         {
-            progressText.Text = $"{Util.NumberToTextK(added + record.count)} / {Util.NumberToTextK(goal)}";
-            (before, after) = (achievement.progress, AchievementDto.Share(added + achievement.progressNumber, goal));
+            int stored = GainCounted ? Math.Max(record.count - added, 0) : record.count;
+            progressText.Text = $"{Util.NumberToTextK(stored + added)} / {Util.NumberToTextK(goal)}";
+            before = GainCounted ? AchievementDto.Share(stored, goal) : achievement.progress;
+            after = AchievementDto.Share(stored + added, goal);
         }
         else if (added <= 0)
             progressText.Text = "0 / " + goal.ToString(CultureInfo.InvariantCulture);
@@ -247,7 +254,8 @@ public sealed class AchievementDisplay : Node, IAchievementDisplay
         achievement.userDto.claimed = 1;
         if (!IsDestroyed)
             Init(achievement, _addedProgress);
-        achievement.progress += AchievementDto.Share(_addedProgress, achievement.countGoal);
+        if (!GainCounted)
+            achievement.progress += AchievementDto.Share(_addedProgress, achievement.countGoal);
         _addedProgress = 0;
         if (Data.AchievementCollection is { list: { } list } collection)
         {

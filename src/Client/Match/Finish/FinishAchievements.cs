@@ -6,7 +6,8 @@ public sealed class FinishAchievements : Column
     private const float CardScale = 0.68f;
     private const int MostCards = 5;
 
-    public FinishAchievements(BoardDto board)
+    /// <param name="counted">The held achievements were downloaded after the match had been counted.</param>
+    public FinishAchievements(BoardDto board, bool counted = false)
     {
         Spacing = 10;
         var gains = Gains(board);
@@ -17,6 +18,7 @@ public sealed class FinishAchievements : Column
         {
             var card = new AchievementDisplay
             {
+                GainCounted = counted,
                 Scale = new(CardScale),
                 Pivot = new(0),
                 Anchor = Anchor.BottomLeft,

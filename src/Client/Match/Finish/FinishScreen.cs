@@ -88,10 +88,13 @@ public sealed class FinishScreen : Node
         rewards.Enter(0.2f);
         rewards.Reveal();
         if (outcome.IsCustom)
-            AddCustomNote();
+            AddNote(("finish-custom", "Custom matches do not count towards achievements."));
+        // The tutorial is played on this client alone, so no server counts its fights.
+        else if (screen.Session.Tutorial is not null)
+            AddNote(("finish-tutorial", "The tutorial does not count towards achievements."));
         else
             Add(
-                    new FinishAchievements(screen.board)
+                    new FinishAchievements(screen.board, counted: screen.Session.Ending.WasOverOnEntry)
                     {
                         Anchor = Anchor.Right,
                         X = -48,
@@ -111,9 +114,9 @@ public sealed class FinishScreen : Node
         ribbon.ScaleTo(1.2f, 0.4f).Eased(Ease.OutBack).InRealTime();
     }
 
-    private void AddCustomNote() =>
+    private void AddNote(UiText text) =>
         Add(
-                new UiLabel(("finish-custom", "Custom matches do not count towards achievements."))
+                new UiLabel(text)
                 {
                     Style = Theme.Note,
                     Y = RewardsY - 90,

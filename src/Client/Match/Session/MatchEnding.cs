@@ -12,6 +12,12 @@ public sealed class MatchEnding(MatchSession session)
     /// <summary>The player has a placing, and the finish screen is up.</summary>
     public bool IsOver { get; private set; }
 
+    /// <summary>
+    /// The match was over for this player before this client entered it, so the achievements that Home downloaded on
+    /// the way in count it already.
+    /// </summary>
+    public bool WasOverOnEntry { get; private set; }
+
     /// <summary>A surrender is on its way to the server. If it fails, the match goes on.</summary>
     public bool IsSurrendering { get; private set; }
 
@@ -51,11 +57,11 @@ public sealed class MatchEnding(MatchSession session)
         Seat.board.heroSpecific.SetAll(record.heroSpecific);
     }
 
-    internal void ShowFinishScreen()
+    internal void ShowFinishScreen(bool overOnEntry = false)
     {
         if (IsOver)
             return;
-        (IsOver, Seat.finished) = (true, true);
+        (IsOver, Seat.finished, WasOverOnEntry) = (true, true, overOnEntry);
         if (!session.IsInit)
             session.Heroes.StartWithoutChoice();
         session.Timer.End();

@@ -124,7 +124,7 @@ public sealed class MatchSession : Node
             GameStart();
         if (Seat.board.placing is not null)
         {
-            Ending.ShowFinishScreen();
+            Ending.ShowFinishScreen(overOnEntry: true);
             return;
         }
         if (Round == 0)

@@ -12,6 +12,8 @@ public sealed class TutorialTests
     public void A_newcomer_who_follows_the_hints_wins_the_match_with_any_of_the_treasures(int treasure)
     {
         using var tutorial = new TestTutorial();
+        var player = tutorial.Player;
+        player.Do(() => Data.AchievementCollection = Downloaded(player.Account));
         Assert.Equal(1, tutorial.Player.Session.Round);
 
         tutorial.FollowHints(until: stage => stage == 41, treasure);
@@ -25,9 +27,19 @@ public sealed class TutorialTests
         Assert.Empty(tutorial.Player.Sent("action=brawl"));
         Assert.False(tutorial.Player.Client.Platform.Settings.HasKey(TutorialNew.StageKey));
         tutorial.Game.RunFor(6);
-        tutorial.Click(tutorial.Screen.finishScreen.finishButton);
+        // The first fight is a draw: the goat's parting blow fells the last hound.
+        var counters = tutorial.Board.heroSpecific;
+        Assert.Equal((5, 1, 0), (counters["wins"], counters["ties"], counters["losses"]));
+        var finish = tutorial.Screen.finishScreen;
+        Assert.Empty(finish.Descendants<AchievementDisplay>());
+        Assert.Contains(
+            "The tutorial does not count towards achievements.",
+            finish.Descendants<Label>().Where(label => label.IsLive).Select(label => label.Text)
+        );
+        tutorial.Click(finish.finishButton);
         tutorial.Game.RunUntil(() => tutorial.Player.IsHome);
         Assert.Empty(tutorial.Player.Sent("action=finish"));
+        Assert.All(Downloaded(player.Account).selfList!, record => Assert.Equal(0, record.count));
     }
 
     [Theory]
@@ -165,5 +177,12 @@ public sealed class TutorialTests
         player.OpenHome();
 
         Assert.Equal(resumed ? GameScene.Lobby : GameScene.Home, player.Client.Scene);
+    }
+
+    private static AchievementCollectionDto Downloaded(ApiUser account)
+    {
+        var collection = account.Get("/game/shop.php?action=achievements&version=").As<AchievementCollectionDto>();
+        collection.Link();
+        return collection;
     }
 }
