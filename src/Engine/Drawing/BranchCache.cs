@@ -197,7 +197,8 @@ internal sealed class BranchCache
                 if (!node.Active || alpha < FaintestAlpha)
                     return;
             }
-            if (node is Drawing { Tint.Alpha: > 0, MayKeepLook: false } && !isRoot)
+            // A branch within that keeps an image of its own is drawn from that, and its changes leave this one alone.
+            if (!isRoot && (node.CachesAsImage || node is Drawing { Tint.Alpha: > 0, MayKeepLook: false }))
             {
                 islands.Add(node);
                 sheets.Add(SKRect.Empty);

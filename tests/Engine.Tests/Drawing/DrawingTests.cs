@@ -154,6 +154,41 @@ public class DrawingTests : HostedTest
         Assert.Equal([0xFF330000], ColorsAt((-100, 0)));
     }
 
+    [Fact]
+    public void A_kept_branch_within_a_kept_one_keeps_its_place_in_the_order_and_shows_its_own_changes_at_once()
+    {
+        var inner = new Shape { Size = new(120), Fill = Green };
+        var innerBranch = new Node
+        {
+            Size = new(120),
+            Mask = Contour.Ellipse,
+            CachesAsImage = true,
+            Children = [inner],
+        };
+        var top = new Shape { Size = new(60), Fill = Blue };
+        Host.Show(
+            new Node
+            {
+                Size = new(300),
+                CachesAsImage = true,
+                Children = [new Shape { Size = new(200), Fill = Red }, innerBranch, top],
+            }
+        );
+        (int, int)[] places = [(0, 0), (50, 0), (55, 55), (90, 0), (140, 0)];
+        SKColor[] plain = [Blue, Green, Red, Red, Black];
+        Assert.Equal(plain, ColorsAt(places));
+
+        Host.KeepsImages = true;
+        for (var frame = 0; frame < 3; frame++)
+            Assert.Equal(plain, ColorsAt(places));
+
+        inner.Fill = SKColors.White;
+        Assert.Equal([Blue, SKColors.White, Red], ColorsAt((0, 0), (50, 0), (55, 55)));
+
+        innerBranch.Active = false;
+        Assert.Equal([Blue, Red], ColorsAt((0, 0), (50, 0)));
+    }
+
     private static SKImage RedCornerOnBlue()
     {
         using var bitmap = new SKBitmap(40, 40);
