@@ -189,6 +189,34 @@ public class DrawingTests : HostedTest
         Assert.Equal([Blue, Red], ColorsAt((0, 0), (50, 0)));
     }
 
+    [Fact]
+    public void A_kept_label_looks_as_drawn_and_shows_a_new_text_at_once()
+    {
+        var label = new Label { Style = TestFonts.Style with { Size = 40 }, Size = new(120, 60) };
+        Host.Show(
+            new Node
+            {
+                Size = new(200),
+                X = 0.3f,
+                CachesAsImage = true,
+                Children = [new Shape { Size = new(200), Fill = Blue }, label],
+            }
+        );
+        string[] texts = ["12", "87"];
+        var plain = texts.Select(text => Pixels(text)).ToList();
+        Assert.NotEqual(plain[0], plain[1]);
+
+        Host.KeepsImages = true;
+        Assert.Equal(plain, texts.Select(text => Pixels(text)));
+
+        byte[] Pixels(string text)
+        {
+            label.Text = text;
+            using var shot = Host.Screenshot();
+            return shot.Bytes;
+        }
+    }
+
     private static SKImage RedCornerOnBlue()
     {
         using var bitmap = new SKBitmap(40, 40);

@@ -31,7 +31,7 @@ internal sealed class SlotHighlight : Node
         Children = [floor, imageOrange, imageHover, imageBg];
     }
 
-    /// <summary>Leaves out the floor while a card hides it, since drawing it would cost a layer of pixels for nothing.</summary>
+    /// <summary>Leaves out the floor while a card hides it, which would cost a layer of pixels for nothing.</summary>
     public bool IsCovered
     {
         set => floor.Active = !value;
