@@ -8,8 +8,8 @@ namespace Duskmoot.Engine;
 /// Keeps an image of each branch that <see cref="Node.CachesAsImage"/> marks, so that a stack of pictures costs one
 /// draw. A branch whose parts only move or fade, as art that breathes does, has its image made again when its turn
 /// comes, every few frames; a budget of pixels a frame keeps first showings and crowds from stalling a frame. Other
-/// changes are painted as soon as the budget allows. What cannot be kept in an image (particles, text, added light)
-/// is drawn the plain way over the image, within the masks of the branch.
+/// changes are painted as soon as the budget allows. What cannot be kept in an image (particles, added light, waving
+/// text), and a marked branch within, is drawn the plain way over the image, within the masks of the branch.
 /// </summary>
 internal sealed class BranchCache
 {
@@ -197,7 +197,8 @@ internal sealed class BranchCache
                 if (!node.Active || alpha < FaintestAlpha)
                     return;
             }
-            if (node is Drawing { Tint.Alpha: > 0, MayKeepLook: false } && !isRoot)
+            // A branch within that keeps an image of its own is drawn from that, and its changes leave this one alone.
+            if (!isRoot && (node.CachesAsImage || node is Drawing { Tint.Alpha: > 0, MayKeepLook: false }))
             {
                 islands.Add(node);
                 sheets.Add(SKRect.Empty);

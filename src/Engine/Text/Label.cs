@@ -96,6 +96,20 @@ public class Label(string text = "") : Drawing
             ContentSize = Layout.Size;
     }
 
+    // A sprite that is still loading would be missing from the image.
+    internal override bool MayKeepLook =>
+        !Shaped.Waves && Shaped.Sprites.TrueForAll(placed => placed.Sprite.Sprite.Image is not null);
+
+    internal override void AddLook(ref HashCode look, ref HashCode motion)
+    {
+        look.Add(Text);
+        look.Add(Style);
+        look.Add(Literal);
+        look.Add(Color);
+        look.Add(Tint);
+        look.Add(Size);
+    }
+
     protected internal override void Draw(DrawContext context)
     {
         // Asking makes a screenshot wait for the sprites that are still loading.

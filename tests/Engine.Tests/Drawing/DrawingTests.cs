@@ -154,6 +154,69 @@ public class DrawingTests : HostedTest
         Assert.Equal([0xFF330000], ColorsAt((-100, 0)));
     }
 
+    [Fact]
+    public void A_kept_branch_within_a_kept_one_keeps_its_place_in_the_order_and_shows_its_own_changes_at_once()
+    {
+        var inner = new Shape { Size = new(120), Fill = Green };
+        var innerBranch = new Node
+        {
+            Size = new(120),
+            Mask = Contour.Ellipse,
+            CachesAsImage = true,
+            Children = [inner],
+        };
+        var top = new Shape { Size = new(60), Fill = Blue };
+        Host.Show(
+            new Node
+            {
+                Size = new(300),
+                CachesAsImage = true,
+                Children = [new Shape { Size = new(200), Fill = Red }, innerBranch, top],
+            }
+        );
+        (int, int)[] places = [(0, 0), (50, 0), (55, 55), (90, 0), (140, 0)];
+        SKColor[] plain = [Blue, Green, Red, Red, Black];
+        Assert.Equal(plain, ColorsAt(places));
+
+        Host.KeepsImages = true;
+        for (var frame = 0; frame < 3; frame++)
+            Assert.Equal(plain, ColorsAt(places));
+
+        inner.Fill = SKColors.White;
+        Assert.Equal([Blue, SKColors.White, Red], ColorsAt((0, 0), (50, 0), (55, 55)));
+
+        innerBranch.Active = false;
+        Assert.Equal([Blue, Red], ColorsAt((0, 0), (50, 0)));
+    }
+
+    [Fact]
+    public void A_kept_label_looks_as_drawn_and_shows_a_new_text_at_once()
+    {
+        var label = new Label { Style = TestFonts.Style with { Size = 40 }, Size = new(120, 60) };
+        Host.Show(
+            new Node
+            {
+                Size = new(200),
+                X = 0.3f,
+                CachesAsImage = true,
+                Children = [new Shape { Size = new(200), Fill = Blue }, label],
+            }
+        );
+        string[] texts = ["12", "87"];
+        var plain = texts.Select(text => Pixels(text)).ToList();
+        Assert.NotEqual(plain[0], plain[1]);
+
+        Host.KeepsImages = true;
+        Assert.Equal(plain, texts.Select(text => Pixels(text)));
+
+        byte[] Pixels(string text)
+        {
+            label.Text = text;
+            using var shot = Host.Screenshot();
+            return shot.Bytes;
+        }
+    }
+
     private static SKImage RedCornerOnBlue()
     {
         using var bitmap = new SKBitmap(40, 40);

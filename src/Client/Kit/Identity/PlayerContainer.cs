@@ -21,6 +21,7 @@ public sealed class PlayerContainer : Node
     public PlayerContainer()
     {
         Size = new(400, 124);
+        CachesAsImage = true; // plate, picture and name hold still
         Children = [backgroundDisplay, outBorderDisplay, pictureDisplay, playerText, titleDisplay];
         Clicked = ShowProfile;
     }

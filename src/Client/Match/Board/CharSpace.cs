@@ -7,6 +7,9 @@ public sealed class CharSpace : Node
 {
     private const float GlideSeconds = 0.15f;
 
+    // Within this much the floor's edge lies under the frame's rim.
+    private const float RestingSlack = 0.5f;
+
     private readonly MatchScreen screen;
     private readonly SlotHighlight highlight;
     private readonly SlotMarks marks = new();
@@ -102,6 +105,19 @@ public sealed class CharSpace : Node
         foreach (var beam in staleBoosts.Values)
             beam.Hide();
         staleBoosts.Clear();
+    }
+
+    protected override void LateUpdate() =>
+        highlight.IsCovered = characterParent.Children is [CharDisplayBehaviour card] && RestsHere(card.Face);
+
+    // An opaque face at the slot's very place covers its floor.
+    private bool RestsHere(CardFace face)
+    {
+        if (!face.IsOpaque)
+            return false;
+        var (here, there) = (WorldBounds, face.WorldBounds);
+        return Vector2.Distance(here.Min, there.Min) < RestingSlack
+            && Vector2.Distance(here.Max, there.Max) < RestingSlack;
     }
 
     public override void OnPointerEnter(PointerEvent e) => highlight.Hover(CharDisplayBehaviour.Dragging);

@@ -12,6 +12,7 @@ internal sealed class SlotHighlight : Node
     private static readonly Stroke OfferedRim = new(Theme.Cream.Faded(0.75f), 3);
     private static readonly SKColor Orange = new(0xFFFF8A2A);
 
+    private readonly Picture floor = new(FrameArt.Slot(CardShape.Arch)) { Size = FrameSize };
     private readonly Shape imageBg;
     private readonly Picture imageOrange = Glow(Orange);
     private readonly Picture imageHover = Glow(Theme.Gold);
@@ -27,7 +28,13 @@ internal sealed class SlotHighlight : Node
             Alpha = 0,
             Children = [posText],
         };
-        Children = [new Picture(FrameArt.Slot(CardShape.Arch)) { Size = FrameSize }, imageOrange, imageHover, imageBg];
+        Children = [floor, imageOrange, imageHover, imageBg];
+    }
+
+    /// <summary>Leaves out the floor while a card hides it, which would cost a layer of pixels for nothing.</summary>
+    public bool IsCovered
+    {
+        set => floor.Active = !value;
     }
 
     public void Show(bool walkedOn)

@@ -40,6 +40,9 @@ public sealed class CardFace : Node
 
     public CardShape Shape { get; private set; }
 
+    /// <summary>Whether the window hides all behind it, as its backing does until the card burns away.</summary>
+    public bool IsOpaque => backing.Active && Shape == CardShape.Arch && WorldAlpha >= 1;
+
     /// <summary>The flat picture, which lies beneath any layers.</summary>
     public Picture Image { get; } = new() { Fit = Fit.Cover };
 

@@ -72,7 +72,8 @@ public sealed class CharDisplayBehaviour : Node, ICharDisplay
     public Label coinText => Offer.Prices.coinText;
 
     /// <summary>All that is drawn. It tilts, hops and swells, while the card itself keeps its place.</summary>
-    public Node Body { get; } = new() { Anchor = Anchor.Fill };
+    /// <remarks>Its frame, badges and numbers are kept as one image, over that of the art.</remarks>
+    public Node Body { get; } = new() { Anchor = Anchor.Fill, CachesAsImage = true };
 
     public CardFace Face { get; }
     public CharFrame Frame { get; }

@@ -34,6 +34,7 @@ public sealed class HeroDisplayBehaviour : Node
     private HeroDisplayBehaviour(bool isHeroSelection)
     {
         this.isHeroSelection = isHeroSelection;
+        CachesAsImage = true; // the frame, its badges and numbers stand still for most of a match
         scroll = isHeroSelection ? new(400) { openInstant = 0.1f } : new();
         Children = [scroll, frameContainer, buyContainer];
         scroll.Add(keywordDisplay);

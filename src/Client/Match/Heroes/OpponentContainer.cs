@@ -15,6 +15,7 @@ public sealed class OpponentContainer : Node
         this.screen = screen;
         Height = 104;
         Active = false;
+        CachesAsImage = true; // the portraits change only between rounds
         Children = [new Picture(PanelArt.Plate) { Anchor = Anchor.Fill, Margin = new(Top: -30) }, entries];
     }
 

@@ -30,6 +30,7 @@ public sealed class TreasureDisplayBehaviour : Node, ITreasureDisplay
     {
         Size = MatchLayout.TreasureSize;
         CatchesPointer = true;
+        CachesAsImage = true; // slot, art and counter hold still between triggers
         drag = AddTrait(new TreasureDrag(this));
         abilityNotActiveContainer.Add(new Picture(IconArt.Figure("night-sleep", "lilac")) { Size = new(48) });
         Children =

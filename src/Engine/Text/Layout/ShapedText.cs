@@ -22,6 +22,9 @@ internal sealed class ShapedText(StyledText source, float capHeight)
 
     public List<PlacedSprite> Sprites { get; } = [];
 
+    /// <summary>Whether some of it rides a wave, and so moves in every frame.</summary>
+    public bool Waves { get; } = source.Styles.Any(style => style.Wave is not null);
+
     public bool IsRightToLeft(int index) => Levels[index] % 2 == 1;
 }
 

@@ -27,6 +27,25 @@ public sealed class CardDragTests
     }
 
     [Fact]
+    public void ASlotFloorIsLeftOutOnlyWhileACardRestsOnIt()
+    {
+        using var match = TestMatch.With(board => board.Character(1, "frog"));
+        match.Settle();
+        Assert.Equal([false, true], [FloorShows(match.Slot(1)), FloorShows(match.Slot(2))]);
+
+        match.Lift(match.Card(1), Nowhere);
+        match.Settle();
+        Assert.True(FloorShows(match.Slot(1)));
+
+        match.Drop();
+        match.Settle();
+        Assert.False(FloorShows(match.Slot(1)));
+    }
+
+    // The floor is the first picture of the slot's highlight.
+    private static bool FloorShows(CharSpace slot) => slot.Descendants<Picture>().First().Active;
+
+    [Fact]
     public void FamiliarsAreBoughtOntoHostsTradedAndSetFree()
     {
         using var match = TestMatch.With(board =>

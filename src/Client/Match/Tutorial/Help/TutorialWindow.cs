@@ -14,6 +14,7 @@ public sealed class TutorialWindow : Node
         Anchor = Anchor.Bottom;
         Position = new(0, 20);
         Size = new(1000, 220);
+        CachesAsImage = true; // a page is read at rest
         buttonContinue = new(Theme.Confirm, ("help-next", "Next")) { Width = 190 };
         buttonClose = new(Theme.Plain, ("help-close", "Close")) { Width = 190 };
         group = new Panel(PanelArt.Plum)
