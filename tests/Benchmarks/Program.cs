@@ -4,6 +4,13 @@ using Duskmoot.Server;
 if (MemoryBenchmark.RunAsChild(args))
     return;
 
+// The start and the memory alone, for whoever tunes them.
+if (args is ["--start"])
+{
+    StartAndMemory();
+    return;
+}
+
 var frames = FrameBenchmark.Ratios();
 Report("frame_ratio", frames.Median);
 Report("frame_p99_ratio", frames.Spikes);
@@ -23,12 +30,7 @@ Report("hero_placing_best", heroes[0].Placing);
 Report("hero_placing_worst", heroes[^1].Placing);
 Report("kill_losses", KillBenchmark.Losses());
 
-using (var start = new StartBenchmark())
-{
-    Report("start_ratio", start.Ratio(runs: 5));
-    Report("memory_ratio", MemoryBenchmark.Ratio(start.BarePeaks));
-}
-Report("memory_growth", MemoryBenchmark.Growth());
+StartAndMemory();
 var corrections = CorrectionsBenchmark.Run(matches: 200, patience: TimeSpan.FromMinutes(8));
 Report("unexpected_corrections", corrections.Unexpected);
 Report("session_matches", corrections.Matches);
@@ -42,6 +44,16 @@ if (args is ["--details"])
     neverPlayed.ForEach(card => Console.WriteLine("never played: " + card));
     foreach (var fault in matches.Faults.DistinctBy(fault => fault.StackTrace))
         Console.WriteLine(fault);
+}
+
+static void StartAndMemory()
+{
+    using (var start = new StartBenchmark())
+    {
+        Report("start_ratio", start.Ratio(runs: 5));
+        Report("memory_ratio", MemoryBenchmark.Ratio(start.BarePeaks));
+    }
+    Report("memory_growth", MemoryBenchmark.Growth());
 }
 
 static void Report(string name, double value) => Console.WriteLine(FormattableString.Invariant($"{name} {value:0.##}"));
