@@ -25,8 +25,10 @@ public sealed class Monkey(TestGame game, TestPlayer player, int seed)
 
     private static readonly SKSizeI[] Sizes = [new(1920, 1080), new(1280, 720), new(1440, 1080), new(2560, 1080)];
 
-    // Quitting ends the run, and the rest would only begin again from the first screen.
+    // Quitting ends the run, and the rest would only begin again from the first screen. They are known by their text
+    // keys, as the monkey may have chosen another language.
     private static readonly string[] Spared = ["Quit", "Log Out", "Delete Account", "Delete My Account"];
+    private static readonly string[] SparedKeys = ["quit", "logout", "settings-delete", "settings-delete-confirm"];
 
     private readonly Random random = new(seed);
 
@@ -86,14 +88,19 @@ public sealed class Monkey(TestGame game, TestPlayer player, int seed)
     }
 
     /// <summary>The controls that a click would reach, but for those that end the session.</summary>
-    private IEnumerable<Control> Controls() =>
-        Host
+    private IEnumerable<Control> Controls()
+    {
+        HashSet<string> spared;
+        using (Host.Enter())
+            spared = [.. Spared, .. SparedKeys.Select(key => Util.translate(key) ?? "")];
+        return Host
             .Stage.Scene.Descendants<Control>()
             .Where(control => control is { IsLive: true, IsInteractable: true, WorldAlpha: > 0.5f })
             .Where(control =>
-                !Spared.Contains(control.Name) && !(control is Button button && Spared.Contains(button.Text))
+                !spared.Contains(control.Name) && !(control is Button button && spared.Contains(button.Text))
             )
             .Where(control => Host.Stage.Pointer.HitAt(control.WorldBounds.Center)?.IsWithin(control) == true);
+    }
 
     private bool IsOnFrontPage() =>
         player.IsHome
