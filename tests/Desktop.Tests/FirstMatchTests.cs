@@ -9,7 +9,6 @@ public sealed class FirstMatchTests : IDisposable
     private const int Height = 720;
 
     // The buttons that a newcomer looks for, and the places without one.
-    private static readonly Look Begin = new("The sign-in page's Begin", 820, 910, 717, Look.Green);
     private static readonly Look NotNow = new("The welcome's Not Now", 736, 784, 745, Look.Purple);
     private static readonly Look GameModes = new("Home's Game Modes", 416, 464, 858, Look.Blue);
     private static readonly Look Easy = new("The practice's Easy", 1060, 1100, 948, Look.Blue);
@@ -17,7 +16,6 @@ public sealed class FirstMatchTests : IDisposable
     private static readonly Look Confirm = new("The hero choice's Confirm, enabled", 880, 1040, 968, Look.Green);
     private static readonly Look Ready = new("The shop's Ready", 1620, 1700, 975, Look.Green);
     private static readonly Look Skip = new("The brawl's Skip", 1770, 1850, 1010, Look.Purple);
-    private static readonly (int X, int Y) NameField = (958, 655);
     private static readonly (int X, int Y) FirstHero = (328, 346);
 
     // The first place of the front row.
@@ -55,10 +53,7 @@ public sealed class FirstMatchTests : IDisposable
         );
         var player = new WindowPlayer(screen, Width, log);
 
-        player.Await(Begin);
-        player.Click(NameField);
-        player.Type("Newcomer");
-        player.Press(Begin);
+        SignInPage.SignUp(player, "Newcomer");
         player.Press(NotNow);
         player.Press(GameModes);
         player.Press(Easy);

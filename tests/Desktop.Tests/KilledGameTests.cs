@@ -6,9 +6,7 @@ namespace Duskmoot.Desktop.Tests;
 
 public sealed class KilledGameTests
 {
-    // Where the sign-in window, the welcome and the sound settings put their controls in a 1280×720 window.
-    private const string SignUp = "mousemove 640 436 click 1 key ctrl+a BackSpace type Keeper";
-    private const string Begin = "mousemove 640 501 click 1";
+    // Where the welcome and the sound settings put their controls in a 1280×720 window.
     private const string ToVolume = "mousemove 535 513 click 1 sleep 0.2 mousemove 1137 660 click 1 sleep 0.5";
     private const string DragVolume =
         "mousemove 600 194 mousedown 1 mousemove 640 194 sleep 0.03 mousemove 790 194 sleep 0.03 mousemove 570 194 sleep 0.03 mousemove 700 194 mouseup 1";
@@ -20,7 +18,8 @@ public sealed class KilledGameTests
         using var data = new TempFolder();
         var random = new Random(5);
         var game = Start(screen, data);
-        Assert.True(SpinWait.SpinUntil(() => SignedUp(screen, data), VirtualScreen.Patience), "The sign-up failed.");
+        SignInPage.SignUp(new WindowPlayer(screen, 1280, data.Data.PathOf("log.txt")), "Keeper");
+        Assert.True(SpinWait.SpinUntil(() => SignedUp(data), VirtualScreen.Patience), "The sign-up failed.");
         var settings = data.Data.PathOf("settings.json");
 
         for (int kill = 0; kill < 4; kill++)
@@ -56,11 +55,8 @@ public sealed class KilledGameTests
     private static Process Start(VirtualScreen screen, TempFolder data) =>
         screen.Start("dotnet", CommandLineTests.Game, "--data", data.Data.Root, "--size", "1280x720");
 
-    private static bool SignedUp(VirtualScreen screen, TempFolder data)
+    private static bool SignedUp(TempFolder data)
     {
-        screen.Do(SignUp);
-        screen.Do(Begin);
-        Thread.Sleep(1000);
         var secrets = data.Data.PathOf("secrets.json");
         return File.Exists(secrets) && File.ReadAllText(secrets).Contains("loginInstantUid");
     }
