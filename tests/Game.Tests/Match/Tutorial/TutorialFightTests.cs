@@ -20,7 +20,7 @@ public sealed class TutorialFightTests
 
     [Theory]
     [MemberData(nameof(Courses))]
-    public void Each_fight_starts_from_the_health_shown_before_it_is_won_and_only_the_last_fells_the_opponent(
+    public void Each_fight_starts_from_the_health_shown_before_it_costs_him_health_and_only_the_last_fells_the_opponent(
         int stage,
         int treasure
     )
