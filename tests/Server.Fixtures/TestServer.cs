@@ -27,12 +27,16 @@ public sealed class TestServer : IDisposable
             ReportFault = faults.Enqueue,
             ReportUnknownRoute = unknownRoutes.Enqueue,
         };
-        File.WriteAllText(Path.Combine(Options.Folder, ServerConfig.FileName), Json.Write(config ?? new()));
+        Config = config ?? new();
+        File.WriteAllText(Path.Combine(Options.Folder, ServerConfig.FileName), Json.Write(Config));
         Address = Start();
         Options = Options with { Port = Address.Port };
     }
 
     public ManualClock Clock { get; }
+
+    /// <summary>The operator's settings that the server started with.</summary>
+    public ServerConfig Config { get; }
 
     public ServerOptions Options { get; }
 
@@ -46,6 +50,21 @@ public sealed class TestServer : IDisposable
     public Action<GameDataDto>? EditCards { get; set; }
 
     public void Wait(double seconds) => Clock.Advance(TimeSpan.FromSeconds(seconds));
+
+    /// <summary>
+    /// Lets the realtime queue's time for more people pass while these accounts poll it, every 4 s as their clients
+    /// do, so that bots take the empty seats. Gives each account its ticket.
+    /// </summary>
+    public List<QueueResultDto> AwaitQueue(params IEnumerable<ApiUser> users)
+    {
+        for (int waited = 0; waited <= Config.QueueSeconds; waited += 4)
+        {
+            Wait(4);
+            foreach (var user in users)
+                user.PollQueue();
+        }
+        return [.. users.Select(user => user.PollQueue())];
+    }
 
     /// <summary>A new instant account, signed in.</summary>
     public ApiUser Register(string name = "Tester")

@@ -17,8 +17,8 @@ internal static class MatchStarts
         {
             var users = Enumerable.Range(1, people).Select(n => server.Register($"Player {n}")).ToList();
             users.ForEach(user => user.Enqueue(type).Ok());
-            server.Wait(4);
-            return users.ConvertAll(user => new ScriptedPlayer(user, user.PollQueue().lobby, seed: user.Uid));
+            var tickets = server.AwaitQueue(users);
+            return [.. users.Zip(tickets, (user, ticket) => new ScriptedPlayer(user, ticket.lobby, seed: user.Uid))];
         }
 
         /// <summary>New players in round 1 of one realtime match.</summary>

@@ -77,10 +77,13 @@ internal sealed class AchievementStore
         ];
     }
 
-    /// <summary>Adds what a person has done in a match. Lobbies with rules of their own do not count.</summary>
+    /// <summary>
+    /// Adds what a person has done in a match. Custom lobbies do not count; every other match does, tournaments too,
+    /// as its finish screen tells the player.
+    /// </summary>
     public void Count(Match match, Seat seat)
     {
-        if (seat.IsBot || GameMode.Of(match.Data.lobby) is null)
+        if (seat.IsBot || match.Data.lobby.type == "custom")
             return;
         foreach (var progress in FinishAchievementDto.AllOf(seat.Board))
         {

@@ -7,8 +7,11 @@ public sealed class ServerConfig
 {
     public const string FileName = "server.json";
 
-    /// <summary>How long a queue waits for more people before bots take the empty seats.</summary>
-    public int QueueSeconds { get; init; } = 3;
+    /// <summary>
+    /// How long a queue waits for more people before bots take the empty seats: long enough for friends who start a
+    /// few seconds apart to meet.
+    /// </summary>
+    public int QueueSeconds { get; init; } = 20;
 
     public int StartingCrystals { get; init; } = 1000;
 

@@ -93,10 +93,10 @@ internal sealed class PlayEndpoints(LobbyStore lobbies, TestRuns tests, TimeProv
         return match.BrawlAfter(seat, round) ?? (isComing ? null : throw Refusal.Conflict());
     }
 
+    // Giving up is leaving: the account is free at once, and Home has no match to lead it back to.
     private BrawlRequestDto Surrender(Call call, Match match, Seat seat)
     {
-        match.Surrender(seat);
-        lobbies.Save(match);
+        lobbies.Leave(match, seat.Uid);
         return new()
         {
             round = match.Round,

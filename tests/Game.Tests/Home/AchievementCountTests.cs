@@ -3,7 +3,7 @@ namespace Duskmoot.Game.Tests;
 public sealed class AchievementCountTests : HomeTest
 {
     [Fact]
-    public void A_match_reconnected_to_on_its_finish_screen_shows_the_progress_that_was_counted_once()
+    public void A_match_entered_again_on_its_finish_screen_shows_the_progress_that_was_counted_once()
     {
         var player = Launch(Real).Register();
         player.Press("Play");
@@ -15,9 +15,11 @@ public sealed class AchievementCountTests : HomeTest
         var shown = Cards(player);
         Assert.Contains("shopper 1 / 50", shown);
 
+        int lobby = player.Session.LobbyId;
         player = Relaunch(player, Real);
-        player.Press("Reconnect");
-        Game.RunUntil(() => player.IsInMatch);
+        // Giving up was leaving: Home offers no way back into that match.
+        Assert.DoesNotContain("Reconnect", player.Words);
+        player.Reenter(lobby);
         Game.RunFor(3);
 
         Assert.True(player.Session.Ending.WasOverOnEntry);

@@ -25,8 +25,7 @@ public sealed partial class TestPlayer
         if (!realtime)
             return Account.Practice(type).As<QueueResultDto>();
         Account.Enqueue(type).Ok();
-        game.Server.Wait(4);
-        return Account.PollQueue();
+        return game.Server.AwaitQueue(Account).Single();
     }
 
     /// <summary>Loads the match scene with that ticket, as Home does, and runs until it is set up or left.</summary>
@@ -41,6 +40,9 @@ public sealed partial class TestPlayer
     }
 
     public TestPlayer Enter(bool realtime = false, string type = "normal") => Enter(FindMatch(realtime, type));
+
+    /// <summary>Enters a match again that the server no longer holds the account in, as a client with its ticket can.</summary>
+    public TestPlayer Reenter(int lobby) => Enter(new QueueResultDto { lobby = lobby, reconnect = true });
 
     /// <summary>Goes back into the match that the server holds for the account.</summary>
     public TestPlayer Reconnect()

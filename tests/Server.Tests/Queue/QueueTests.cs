@@ -7,7 +7,7 @@ public sealed class QueueTests : IDisposable
     public void Dispose() => server.Dispose();
 
     [Fact]
-    public void AnEntrySurvivesARestart_AndBotsFillItsMatchAtTheSecondPoll()
+    public void AnEntrySurvivesARestart_AndBotsFillItsMatchOnceItHasWaited()
     {
         var user = server.Register();
         Assert.Equal(-1, user.Enqueue().As<QueueResultDto>().lobby);
@@ -16,7 +16,7 @@ public sealed class QueueTests : IDisposable
         server.Wait(4);
         Assert.True(user.InLobby() is { lobby: null, matchmaking: { type: "normal", secondsInQueue: 4 } });
 
-        var ticket = user.PollQueue();
+        var ticket = server.AwaitQueue(user).Single();
 
         Assert.True(ticket is { lobby: > 2, seconds: > 20 });
         Assert.Equal(ticket.lobby, user.PollQueue().lobby);
@@ -47,6 +47,22 @@ public sealed class QueueTests : IDisposable
     }
 
     [Fact]
+    public void PeopleWhoEnterSecondsApartMeet_WhilePollingKeepsTheFirstWaiting()
+    {
+        var (first, second) = (server.Register("First"), server.Register("Second"));
+        first.Enqueue("1v1").Ok();
+        for (int poll = 0; poll < 3; poll++)
+        {
+            server.Wait(4);
+            Assert.Equal(-1, first.PollQueue().lobby);
+        }
+
+        int lobby = second.Enqueue("1v1").As<QueueResultDto>().lobby;
+
+        Assert.True(first.InLobby().lobby is { bot_count: 0 } shared && shared.id == lobby);
+    }
+
+    [Fact]
     public void APlayerIsLedBackToARunningMatch_UntilItIsLeftOrLost()
     {
         var player = server.StartPractice();
@@ -62,6 +78,7 @@ public sealed class QueueTests : IDisposable
 
         var second = new ScriptedPlayer(user, user.Practice().As<QueueResultDto>().lobby);
         second.Tell("surrender").Ok();
+        Assert.Null(user.InLobby().lobby);
         server.Wait(2 * 86_400);
         Assert.True(user.Practice().As<QueueResultDto>().lobby > second.Lobby);
         Assert.Equal(404, player.Ask("data").Status);
@@ -75,8 +92,7 @@ public sealed class QueueTests : IDisposable
 
         user.Put("/game/custom.php?action=progressSkip").Ok();
         user.Enqueue("random").Ok();
-        server.Wait(4);
-        var player = new ScriptedPlayer(user, user.PollQueue().lobby);
+        var player = new ScriptedPlayer(user, server.AwaitQueue(user).Single().lobby);
         player.Tell("surrender").Ok();
 
         Assert.DoesNotContain(player.Seat.data.treasures.Values, card => card.weight < 0);

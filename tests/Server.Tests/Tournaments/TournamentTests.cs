@@ -43,7 +43,14 @@ public sealed class TournamentTests : IDisposable
             );
 
             var player = new ScriptedPlayer(user, check.lobby.id);
-            Assert.Equal(8, player.Tell("surrender").As<BrawlRequestDto>().placing);
+            if (round == 1)
+                player.PlayAlone(untilRound: 2);
+            var surrendered = player.Tell("surrender").As<BrawlRequestDto>();
+            Assert.Equal(8, surrendered.placing);
+            if (round == 1)
+                Assert.True(
+                    surrendered.heroSpecific["bought"] is > 0 and var bought && bought == Achievement(user, "chars")
+                );
             player.Tell("finish").Ok();
             Post(user, "back", tournament.id, $"&lobby={player.Lobby}").Ok();
             if (round == 1)
@@ -118,6 +125,13 @@ public sealed class TournamentTests : IDisposable
             Get<TournamentDto>(absent, "tournament", tournament.id) is { running: 1, joined: false, canJoin: true }
         );
     }
+
+    // The finish screen shows a tournament match's progress, so the match must count it.
+    private static int Achievement(ApiUser user, string name) =>
+        user.Get("/game/shop.php?action=achievements&version=")
+            .As<AchievementCollectionDto>()
+            .selfList!.Single(record => record.name == name)
+            .count;
 
     private static TournamentDto Open(ApiUser user) =>
         Assert.Single(Get<TournamentGetDto>(user, "list").tournaments, tournament => tournament.finished == 0);

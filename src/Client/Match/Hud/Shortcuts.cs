@@ -5,13 +5,19 @@ internal sealed class Shortcuts(MatchScreen screen) : Node
 {
     private BoardDto Board => screen.board;
 
+    private bool opensMenu;
+
     private bool MayMoveCards => screen.ActionsPermitted && !MatchScreen.IsDragging;
 
     protected override void Update()
     {
+        opensMenu = false;
         if (Stage.Keyboard.Pressed.Count == 0 || Stage.Keyboard.IsTyping || IsDialogOpen())
             return;
-        if (WentDown("roll"))
+        // Escape leads to the menu, as in any game, unless the player has made it a shortcut.
+        if (Stage.Keyboard.WentDown(Key.Escape) && !Data.Shortcuts.ContainsValue(Key.Escape))
+            opensMenu = true;
+        else if (WentDown("roll"))
             Press(screen.Shop.rollButton);
         else if (WentDown("lock"))
             Press(screen.Shop.lockButton);
@@ -23,6 +29,13 @@ internal sealed class Shortcuts(MatchScreen screen) : Node
             MoveRandom();
         else if (WentDown("toggleShow"))
             ToggleChoice();
+    }
+
+    // Only once every dialog has seen this frame's keys, or the menu would take the same Escape as its own close.
+    protected override void LateUpdate()
+    {
+        if (opensMenu)
+            screen.Controls.Menu.Open();
     }
 
     private static T Pick<T>(List<T> from) => from[Util.RandomInt(0, from.Count - 1)];

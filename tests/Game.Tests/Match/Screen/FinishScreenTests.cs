@@ -48,7 +48,7 @@ public sealed class FinishScreenTests
     {
         using var match = new TestMatch();
         Surrender(match);
-        match.Player.Reconnect();
+        match.Player.Reenter(match.Player.Session.LobbyId);
         match.Game.RunFor(3);
         var finish = match.Screen.finishScreen;
         match.Screenshot("finish-before-the-first-round");

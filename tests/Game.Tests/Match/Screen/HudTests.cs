@@ -177,6 +177,23 @@ public sealed class HudTests
     }
 
     [Fact]
+    public void EscapeOpensAndClosesTheMenu_UnlessAShortcutHasTheKey()
+    {
+        using var match = TestMatch.With(board => board.ShopCharacter("frog", 1));
+        var menu = match.Screen.Controls.Menu;
+
+        match.Press(Key.Escape);
+        Assert.True(menu.IsOpen);
+        match.Press(Key.Escape);
+        Assert.False(menu.IsOpen);
+
+        match.Player.Do(() => Data.Shortcuts["roll"] = Key.Escape);
+        match.Press(Key.Escape);
+        Assert.False(menu.IsOpen);
+        Assert.True(match.Board.gold < 20);
+    }
+
+    [Fact]
     public void SurrenderAsksFirst()
     {
         using var match = TestMatch.With(board => board.Character(1, "frog"));

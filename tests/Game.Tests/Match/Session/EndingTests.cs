@@ -11,14 +11,17 @@ public sealed class EndingTests : IDisposable
     [Fact]
     public void A_surrender_before_the_first_round_ends_with_a_hero_to_show_also_after_a_reconnect()
     {
-        game.Server.Register("Undecided").Enqueue().Ok();
-        var player = game.Join().Enter(realtime: true);
+        var (undecided, player) = (game.Server.Register("Undecided"), game.Join());
+        undecided.Enqueue().Ok();
+        player.Account.Enqueue().Ok();
+        player.Enter(game.Server.AwaitQueue(player.Account, undecided)[0]);
         string first = player.Session.Heroes.Options[0];
 
         GiveUp(player);
         Assert.Equal((first, 8), (player.Board.hero, player.Board.placing));
 
-        player = game.Restart(player).Reconnect();
+        int lobby = player.Session.LobbyId;
+        player = game.Restart(player).Reenter(lobby);
         game.RunFor(60);
         Assert.Equal((first, true), (player.Board.hero, player.Session.Controls.Finish));
         Assert.Equal(

@@ -92,8 +92,10 @@ public sealed class SetUpTests : IDisposable
     [Fact]
     public void A_player_who_chose_before_reconnecting_waits_out_the_others()
     {
-        game.Server.Register("Absent").Enqueue().Ok();
-        player.Enter(realtime: true).ConfirmHero();
+        var absent = game.Server.Register("Absent");
+        absent.Enqueue().Ok();
+        player.Account.Enqueue().Ok();
+        player.Enter(game.Server.AwaitQueue(player.Account, absent)[0]).ConfirmHero();
 
         var back = game.Restart(player).Reconnect();
 

@@ -9,8 +9,8 @@ public class EmoteTests
         var (alice, bob) = (game.Join("Alice").WithRealScenes(), game.Join("Bobby").WithRealScenes());
         alice.Account.Enqueue().Ok();
         bob.Account.Enqueue().Ok();
-        game.Server.Wait(4);
-        var (aliceTicket, bobTicket) = (alice.Account.PollQueue(), bob.Account.PollQueue());
+        var tickets = game.Server.AwaitQueue(alice.Account, bob.Account);
+        var (aliceTicket, bobTicket) = (tickets[0], tickets[1]);
         Assert.Equal(aliceTicket.lobby, bobTicket.lobby);
         alice.Enter(aliceTicket).ConfirmHero();
         bob.Enter(bobTicket).ChooseHero();
@@ -50,8 +50,8 @@ public class EmoteTests
         var (alice, bob) = (game.Join("Alice").WithRealScenes(), game.Join("Bobby").WithRealScenes());
         alice.Account.Enqueue().Ok();
         bob.Account.Enqueue().Ok();
-        game.Server.Wait(4);
-        var (aliceTicket, bobTicket) = (alice.Account.PollQueue(), bob.Account.PollQueue());
+        var tickets = game.Server.AwaitQueue(alice.Account, bob.Account);
+        var (aliceTicket, bobTicket) = (tickets[0], tickets[1]);
         alice.Enter(aliceTicket).ConfirmHero();
         bob.Enter(bobTicket).ChooseHero();
         game.RunUntil(() => Seen(alice, bob) && Seen(bob, alice));
