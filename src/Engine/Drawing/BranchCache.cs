@@ -7,8 +7,10 @@ namespace Duskmoot.Engine;
 /// Keeps an image of each branch that <see cref="Node.CachesAsImage"/> marks, so that a stack of pictures costs one
 /// draw. A branch whose parts only move or fade, as art that breathes does, has its image made again when its turn
 /// comes, every few frames; a budget of pixels a frame keeps first showings and crowds from stalling a frame. Other
-/// changes are painted as soon as the budget allows. What cannot be kept in an image (particles, added light, waving
-/// text), and a marked branch within, is drawn the plain way over the image, within the masks of the branch.
+/// changes are painted as soon as the budget allows. A branch that looks like one already kept starts from the images
+/// of that one, and a faint new one waits a few frames for room rather than be drawn the plain way. What cannot be
+/// kept in an image (particles, added light, waving text), and a marked branch within, is drawn the plain way over the
+/// image, within the masks of the branch.
 /// </summary>
 internal sealed class BranchCache
 {
@@ -207,8 +209,14 @@ internal sealed class BranchCache
             context.Canvas.ClipToMask(mask);
         }
         islandDepth++;
-        painter.Draw(context, island, faded, sight);
-        islandDepth--;
+        try
+        {
+            painter.Draw(context, island, faded, sight);
+        }
+        finally
+        {
+            islandDepth--;
+        }
         context.Canvas.RestoreToCount(saved);
     }
 
