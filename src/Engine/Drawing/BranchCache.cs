@@ -1,5 +1,4 @@
 using System.Numerics;
-using System.Runtime.CompilerServices;
 using SkiaSharp;
 
 namespace Duskmoot.Engine;
@@ -8,8 +7,10 @@ namespace Duskmoot.Engine;
 /// Keeps an image of each branch that <see cref="Node.CachesAsImage"/> marks, so that a stack of pictures costs one
 /// draw. A branch whose parts only move or fade, as art that breathes does, has its image made again when its turn
 /// comes, every few frames; a budget of pixels a frame keeps first showings and crowds from stalling a frame. Other
-/// changes are painted as soon as the budget allows. What cannot be kept in an image (particles, added light, waving
-/// text), and a marked branch within, is drawn the plain way over the image, within the masks of the branch.
+/// changes are painted as soon as the budget allows. A branch that looks like one already kept starts from the images
+/// of that one, and a faint new one waits a few frames for room rather than be drawn the plain way. What cannot be
+/// kept in an image (particles, added light, waving text), and a marked branch within, is drawn the plain way over the
+/// image, within the masks of the branch.
 /// </summary>
 internal sealed class BranchCache
 {
@@ -19,6 +20,8 @@ internal sealed class BranchCache
     private const int LeastPatience = 4;
     private const int MostPatience = 30;
     private const float FaintestAlpha = 0.5f / 255;
+    private const float FaintEnoughToWait = 0.5f;
+    private const int LongestWait = 8;
 
     // A branch may grow or shrink this much, as on hover, before it wants a finer image.
     private const float Enlargement = 1.15f;
@@ -27,9 +30,13 @@ internal sealed class BranchCache
     private const float PlaceStep = 1 / 32f;
     private const float TurnStep = 1 / 2048f;
 
+    // Twins may differ this much in where their parts are, as art that breathes does.
+    private const float LayoutStep = 4;
+
     private static readonly SKSamplingOptions Sampling = new(SKFilterMode.Linear);
 
     private readonly Dictionary<Node, Entry> entries = new(ReferenceEqualityComparer.Instance);
+    private readonly Dictionary<int, Entry> byLikeness = [];
     private readonly List<Node> islands = [];
     private readonly List<SKRect> sheets = [];
     private readonly Stack<Node> ancestors = [];
@@ -39,6 +46,7 @@ internal sealed class BranchCache
     private long movingPixels;
     private int patience = LeastPatience;
     private bool painting;
+    private int islandDepth;
 
     public void BeginFrame(SKSizeI pixels)
     {
@@ -58,6 +66,11 @@ internal sealed class BranchCache
             if (frame - entry.LastSeen > KeptFrames && entries.Remove(node))
                 entry.Dispose();
         }
+        foreach (var (likeness, entry) in byLikeness)
+        {
+            if (entry.Likeness != likeness || !entry.IsPainted)
+                byLikeness.Remove(likeness);
+        }
     }
 
     public void Clear()
@@ -65,6 +78,7 @@ internal sealed class BranchCache
         foreach (var entry in entries.Values)
             entry.Dispose();
         entries.Clear();
+        byLikeness.Clear();
     }
 
     /// <summary>Draws the branch from its image, or returns false where it has to be drawn the plain way.</summary>
@@ -72,7 +86,7 @@ internal sealed class BranchCache
     /// <param name="painter">Draws a branch the plain way.</param>
     public bool TryDraw(DrawContext context, Node node, float alpha, Rect sight, IBranchPainter painter)
     {
-        if (painting || !Describe(node, out var look, out var motion))
+        if (painting || !Describe(node, out var look, out var motion, out var likeness))
             return false;
         var toPixels = context.Matrix(node.BoxMatrix);
         var bounds = sheets.Where(sheet => !sheet.IsEmpty).Aggregate(SKRect.Union);
@@ -90,12 +104,24 @@ internal sealed class BranchCache
         var moved = entry.Motion != motion;
         if (moved && !changed)
             movingPixels += entry.Pixels;
-        if ((changed || (moved && frame - entry.PaintedAt >= patience)) && pixelsLeft > 0)
+        if (changed && Twin(entry, likeness, scale) is { } twin)
+        {
+            entry.Borrow(twin);
+            (entry.Look, entry.Motion, entry.Likeness) = (look, twin.Motion, likeness);
+            (entry.Scale, entry.PaintedAt, entry.IsBorrowed) = (twin.Scale, frame, true);
+        }
+        else if ((changed || (moved && (entry.IsBorrowed || frame - entry.PaintedAt >= patience))) && pixelsLeft > 0)
         {
             if (!Paint(context, node, entry, toPixels, painter))
                 return false;
-            (entry.Look, entry.Motion, entry.Scale, entry.PaintedAt) = (look, motion, scale, frame);
+            (entry.Look, entry.Motion, entry.Likeness) = (look, motion, likeness);
+            (entry.Scale, entry.PaintedAt, entry.IsBorrowed) = (scale, frame, false);
+            byLikeness[likeness] = entry;
         }
+        // A faint branch, as one that fades in, waits a few frames for its first image rather than be drawn the costly
+        // way meanwhile. One within another is drawn with it.
+        else if (!entry.IsPainted && islandDepth == 0 && alpha < FaintEnoughToWait && entry.Waited++ < LongestWait)
+            return true;
         if (!entry.IsPainted || (!fits && entry.PaintedAt != frame) || entry.Sheets.Count != islands.Count + 1)
             return false;
 
@@ -107,6 +133,21 @@ internal sealed class BranchCache
         }
         return true;
     }
+
+    /// <summary>
+    /// Another branch that looks the same, laid out alike at about this scale, whose images can stand in for a painting
+    /// of this one: a card dealt again, or twins on a board. Where the two differ in motion (a part that breathes, a
+    /// tint, an effect), the borrowed images are replaced as soon as a frame has room.
+    /// </summary>
+    private Entry? Twin(Entry entry, int likeness, float scale) =>
+        byLikeness.GetValueOrDefault(likeness) is { IsPainted: true } twin
+        && twin != entry
+        && twin.Likeness == likeness
+        && twin.Sheets.Count == islands.Count + 1
+        && scale <= twin.Scale * Enlargement
+        && scale >= twin.Scale / Enlargement
+            ? twin
+            : null;
 
     private static float ScaleOf(SKMatrix m) =>
         Math.Max(float.Hypot(m.ScaleX, m.SkewY), float.Hypot(m.SkewX, m.ScaleY));
@@ -167,7 +208,15 @@ internal sealed class BranchCache
             context.UseSpace(ancestor.BoxMatrix);
             context.Canvas.ClipToMask(mask);
         }
-        painter.Draw(context, island, faded, sight);
+        islandDepth++;
+        try
+        {
+            painter.Draw(context, island, faded, sight);
+        }
+        finally
+        {
+            islandDepth--;
+        }
         context.Canvas.RestoreToCount(saved);
     }
 
@@ -176,15 +225,16 @@ internal sealed class BranchCache
     /// the islands that the images leave out, and the bounds of each sheet between them in box space (y down). Returns
     /// false if all would be empty.
     /// </summary>
-    private bool Describe(Node root, out int look, out int motion)
+    private bool Describe(Node root, out int look, out int motion, out int likeness)
     {
-        var (lookHash, motionHash) = (new HashCode(), new HashCode());
+        var (lookHash, motionHash, layoutHash) = (new HashCode(), new HashCode(), new HashCode());
         Matrix3x2.Invert(root.BoxMatrix, out var toBox);
         islands.Clear();
         sheets.Clear();
         sheets.Add(SKRect.Empty);
         Visit(root, 1, true);
         (look, motion) = (lookHash.ToHashCode(), motionHash.ToHashCode());
+        likeness = HashCode.Combine(look, layoutHash.ToHashCode());
         return sheets.Any(sheet => !sheet.IsEmpty);
 
         void Visit(Node node, float alpha, bool isRoot)
@@ -192,7 +242,8 @@ internal sealed class BranchCache
             if (!isRoot)
             {
                 alpha *= Math.Min(node.Alpha, 1);
-                lookHash.Add(RuntimeHelpers.GetHashCode(node));
+                lookHash.Add(node.GetType());
+                lookHash.Add(node.Children.Count);
                 lookHash.Add(node.Active);
                 if (!node.Active || alpha < FaintestAlpha)
                     return;
@@ -213,6 +264,10 @@ internal sealed class BranchCache
             motionHash.Add(Round(place.M32, PlaceStep));
             motionHash.Add(node.Size);
             motionHash.Add(Round(alpha, TurnStep));
+            layoutHash.Add(node.Size);
+            layoutHash.Add(Round(alpha, TurnStep));
+            layoutHash.Add(Round(place.M31, LayoutStep));
+            layoutHash.Add(Round(place.M32, LayoutStep));
             if (node.Mask is { } mask)
                 lookHash.Add(mask);
             if (node is Drawing { Tint.Alpha: > 0, MayKeepLook: true } drawing)
@@ -244,6 +299,24 @@ internal sealed class BranchCache
         public int Pixels { get; set; }
         public long PaintedAt { get; set; } = long.MinValue / 2;
         public long LastSeen { get; set; }
+        public int Waited { get; set; }
+        public int Likeness { get; set; }
+        public bool IsBorrowed { get; set; }
+
+        /// <summary>Shows the images of another entry, sheet for sheet, until this one is painted itself.</summary>
+        public void Borrow(Entry twin)
+        {
+            while (Sheets.Count < twin.Sheets.Count)
+                Sheets.Add(new());
+            while (Sheets.Count > twin.Sheets.Count)
+            {
+                Sheets[^1].Dispose();
+                Sheets.RemoveAt(Sheets.Count - 1);
+            }
+            for (var i = 0; i < Sheets.Count; i++)
+                Sheets[i].Borrow(twin.Sheets[i]);
+            Pixels = twin.Pixels;
+        }
 
         public void Dispose()
         {
@@ -260,7 +333,7 @@ internal sealed class BranchCache
     {
         private SKSurface? surface;
         private SKSizeI room;
-        private SKImage? image;
+        private SharedImage? image;
         private SKSizeI size;
         private SKMatrix imageToBox;
 
@@ -276,7 +349,7 @@ internal sealed class BranchCache
             IBranchPainter painter
         )
         {
-            image?.Dispose();
+            image?.Release();
             image = null;
             if (bounds.IsEmpty)
                 return 0;
@@ -291,7 +364,7 @@ internal sealed class BranchCache
             canvas.Canvas.Clear();
             painter.Paint(context.Shifted(canvas.Canvas, new(-left, -top), islands, index), node);
             canvas.Canvas.ResetMatrix();
-            image = canvas.Snapshot();
+            image = new(canvas.Snapshot());
             imageToBox = SKMatrix.CreateTranslation(left, top).PostConcat(toBox);
             return size.Width * size.Height;
         }
@@ -305,12 +378,18 @@ internal sealed class BranchCache
             var paint = context.FreshPaint();
             paint.IsAntialias = false;
             paint.Color = SKColors.White.Faded(alpha);
-            context.Canvas.DrawImage(image, SKRect.Create(size), SKRect.Create(size), Sampling, paint);
+            context.Canvas.DrawImage(image.Image, SKRect.Create(size), SKRect.Create(size), Sampling, paint);
+        }
+
+        public void Borrow(Sheet twin)
+        {
+            image?.Release();
+            (image, size, imageToBox) = (twin.image?.Share(), twin.size, twin.imageToBox);
         }
 
         public void Dispose()
         {
-            image?.Dispose();
+            image?.Release();
             surface?.Dispose();
             (image, surface) = (null, null);
         }
@@ -328,5 +407,25 @@ internal sealed class BranchCache
 
         // Art that breathes changes its bounds by a pixel now and then, which should not cost a new surface each time.
         private static int Roomy(int pixels) => (pixels + pixels / 8 + 15) & ~15;
+    }
+
+    /// <summary>An image that twins show alike; it is let go when the last of them is painted anew or forgotten.</summary>
+    private sealed class SharedImage(SKImage image)
+    {
+        private int holders = 1;
+
+        public SKImage Image => image;
+
+        public SharedImage Share()
+        {
+            holders++;
+            return this;
+        }
+
+        public void Release()
+        {
+            if (--holders == 0)
+                image.Dispose();
+        }
     }
 }

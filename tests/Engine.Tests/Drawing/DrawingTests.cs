@@ -217,6 +217,64 @@ public class DrawingTests : HostedTest
         }
     }
 
+    [Fact]
+    public void A_branch_that_looks_like_a_kept_one_shows_its_image_at_first_and_its_own_changes_after()
+    {
+        Host.KeepsImages = true;
+        var first = Host.Show(KeptSquare(RedFill, x: -500));
+        Assert.Equal([Red], ColorsAt((-500, 0)));
+
+        // The large branch takes the frame's whole budget, so the faint ones are drawn at once only from a borrowed image.
+        Host.Show(KeptSquare(BlueFill, size: 600));
+        var twin = Host.Show(KeptSquare(RedFill, x: 500, alpha: 0.4f));
+        Host.Show(KeptSquare(GreenFill, x: 750, alpha: 0.4f));
+        Assert.Equal([Red, 0xFF660000, Black], ColorsAt((-500, 0), (500, 0), (750, 0)));
+
+        // The image outlasts the branch that it was painted for.
+        first.Destroy();
+        for (var frame = 0; frame < 250; frame++)
+            ColorsAt();
+        Assert.Equal([0xFF660000, 0xFF006600], ColorsAt((500, 0), (750, 0)));
+
+        twin.Alpha = 1;
+        twin.Add(new Shape { Size = new(20), Fill = Green });
+        Assert.Equal([Green, Red], ColorsAt((500, 0), (500, 30)));
+    }
+
+    [Fact]
+    public void A_faint_branch_waits_a_few_frames_for_its_first_image_and_a_clear_one_does_not()
+    {
+        Host.KeepsImages = true;
+        Host.Show(KeptSquare(BlueFill, size: 600));
+        Host.Show(KeptSquare(RedFill, x: 500, alpha: 0.4f));
+        Host.Show(KeptSquare(GreenFill, x: 750));
+        Assert.Equal([Blue, Black, Green], ColorsAt((0, 0), (500, 0), (750, 0)));
+        Assert.Equal([Blue, 0xFF660000, Green], ColorsAt((0, 0), (500, 0), (750, 0)));
+
+        // Behind a crowd that takes the budget of every frame, it is drawn the plain way after the wait.
+        for (var i = 0; i < 12; i++)
+            Host.Show(KeptSquare(new SKColor((byte)(10 * i), 0, 0), size: 500, alpha: 0.01f));
+        Host.Show(KeptSquare(BlueFill, x: -750, alpha: 0.4f));
+        var shown = Enumerable.Range(0, 12).Select(_ => ColorsAt((-750, 0))[0]).ToList();
+        Assert.Equal(Black, shown[0]);
+        Assert.Equal((SKColor)0xFF000066, shown[^1]);
+    }
+
+    // Shapes look alike when their brushes are the same, as the theme's are.
+    private static readonly Brush RedFill = Red;
+    private static readonly Brush GreenFill = Green;
+    private static readonly Brush BlueFill = Blue;
+
+    private static Node KeptSquare(Brush fill, float x = 0, float size = 100, float alpha = 1) =>
+        new()
+        {
+            X = x,
+            Size = new(size),
+            Alpha = alpha,
+            CachesAsImage = true,
+            Children = [new Shape { Size = new(size), Fill = fill }],
+        };
+
     private static SKImage RedCornerOnBlue()
     {
         using var bitmap = new SKBitmap(40, 40);
