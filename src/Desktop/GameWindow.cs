@@ -36,13 +36,15 @@ internal static class GameWindow
     private static void Play(DataFolder folder, ServerAddress? server, WindowOptions window)
     {
         var sounds = Task.Run(() => new SoundLibrary());
+        var icon = Task.Run(HomeArt.Emblem.Paint);
         var config = ClientConfig.Load(folder);
         server ??= ConfiguredServer(config);
         using var local = new LocalServer(folder);
         var address = server is null ? local.Start() : Task.FromResult(server);
 
-        using var icon = HomeArt.Emblem.Paint();
-        using var host = WindowHost.Open(window with { Icon = icon }, PlatformServices.ForDesktop(Title, folder.Root));
+        using var host = WindowHost.Open(window, PlatformServices.ForDesktop(Title, folder.Root));
+        using (var painted = icon.Result)
+            host.SetIcon(painted);
         new GameClient(host, address.GetAwaiter().GetResult(), config, sounds.Result).Start();
         host.Run();
     }

@@ -44,6 +44,13 @@ public sealed class HomeWindow : Node
         return () => Show(page);
     }
 
+    /// <summary>As <see cref="AddPage(HomePage)" />, for a page that is built and added when it is first shown.</summary>
+    public Action AddPage(Func<HomePage> build)
+    {
+        Action? show = null;
+        return () => (show ??= AddPage(build()))();
+    }
+
     public void ShowFront() => Show(Front);
 
     internal void ShowProfile(ProfileDto profile) => ProfileChanged?.Invoke(profile);
@@ -55,12 +62,13 @@ public sealed class HomeWindow : Node
         );
         Front.Ways.Add(new ButtonSfx(Theme.Primary, ("tutorial-start", "Tutorial")) { Clicked = StartTutorial });
         Front.Ways.Add(TournamentManager.AddTo(this));
-        var customLobbies = new CustomManager(this);
-        var showCustomLobbies = AddPage(customLobbies);
+        // Built when first shown: it holds a whole rules editor, which would lengthen every start.
+        var customLobbies = new Lazy<CustomManager>(() => new(this));
+        var showCustomLobbies = AddPage(() => customLobbies.Value);
         Front.Ways.Add(
             new ButtonSfx(Theme.Primary, ("custom-lobbies", "Custom Lobbies")) { Clicked = showCustomLobbies }
         );
-        InLobbyCheck.LobbyWaiting += lobby => (showCustomLobbies + (() => customLobbies.LobbyReconnect(lobby)))();
+        InLobbyCheck.LobbyWaiting += lobby => (showCustomLobbies + (() => customLobbies.Value.LobbyReconnect(lobby)))();
         var shop = new ShopManager(this);
         var showShop = AddPage(shop);
         Front.Features.Add(new MenuButton(("shop", "Shop"), "shop", showShop));

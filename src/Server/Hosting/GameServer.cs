@@ -27,10 +27,25 @@ public sealed class GameServer : IAsyncDisposable
     {
         // Every client's first request is for the normal rules, and reading them takes longer than a start.
         _ = Task.Run(() => CardSet.Load(RuleSet.Normal));
-        var server = new GameServer(BuildHost(options), Database.Open(options.Folder));
+        // The web host and the stores take about as long to set up, and need nothing of each other.
+        var building = Task.Run(() => BuildHost(options));
+        var opening = Task.Run(() => OpenStores(options));
         try
         {
-            var api = Features.Compose(server.database, options);
+            await Task.WhenAll(building, opening);
+        }
+        catch
+        {
+            if (building.IsCompletedSuccessfully)
+                await building.Result.DisposeAsync();
+            if (opening.IsCompletedSuccessfully)
+                opening.Result.Database.Dispose();
+            throw;
+        }
+        var (database, api) = opening.Result;
+        var server = new GameServer(building.Result, database);
+        try
+        {
             server.app.Map(Api.Root + "/{**path}", api.Answer);
             server.app.MapFallback("{**path}", http => Unknown(http, options));
             await Listen(server.app, options);
@@ -65,6 +80,20 @@ public sealed class GameServer : IAsyncDisposable
         await app.StopAsync();
         await app.DisposeAsync();
         database.Dispose();
+    }
+
+    private static (Database Database, Api Api) OpenStores(ServerOptions options)
+    {
+        var database = Database.Open(options.Folder);
+        try
+        {
+            return (database, Features.Compose(database, options));
+        }
+        catch
+        {
+            database.Dispose();
+            throw;
+        }
     }
 
     // The empty builder reads no configuration files or environment variables, and starts soonest.

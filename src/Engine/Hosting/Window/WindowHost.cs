@@ -58,8 +58,6 @@ public sealed unsafe class WindowHost : Host
 
         var surface = WindowSurface.Open(options);
         SDL_SetWindowMinimumSize(surface.Window, 640, 360);
-        if (options.Icon is { } icon)
-            SetIcon(surface.Window, icon);
         return new(surface, platform, options);
     }
 
@@ -101,6 +99,9 @@ public sealed unsafe class WindowHost : Host
         surface.Dispose();
         SDL_QuitSubSystem(SDL_InitFlags.SDL_INIT_VIDEO);
     }
+
+    /// <summary>The picture that the desktop shows for the window. It may come after the window has opened.</summary>
+    public void SetIcon(SKImage icon) => SetIcon(surface.Window, icon);
 
     private static void SetIcon(SDL_Window* window, SKImage icon)
     {

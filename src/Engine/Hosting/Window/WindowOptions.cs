@@ -8,8 +8,6 @@ public sealed record WindowOptions(string Title)
     /// <summary>In the desktop's units. By default the window takes up most of the screen.</summary>
     public SKSizeI? Size { get; init; }
 
-    public SKImage? Icon { get; init; }
-
     /// <summary>Off draws on the CPU, which is also what happens where OpenGL fails.</summary>
     public bool UseOpenGl { get; init; } = true;
 
