@@ -1,3 +1,5 @@
 using Duskmoot.Desktop;
+using Duskmoot.Engine;
 
+NativeHeap.TuneForGame();
 return new PlayCommand().Parse(args).Invoke(new() { ProcessTerminationTimeout = null });

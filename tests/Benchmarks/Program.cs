@@ -1,6 +1,9 @@
 using Duskmoot.Benchmarks;
 using Duskmoot.Server;
 
+// The game's client is hosted here, in the frames' window and in the memory's child processes, so it runs as in the game.
+NativeHeap.TuneForGame();
+
 if (MemoryBenchmark.RunAsChild(args))
     return;
 

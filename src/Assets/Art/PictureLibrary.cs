@@ -7,17 +7,27 @@ namespace Duskmoot.Assets;
 /// <summary>
 /// Turns paintings into pixels in the background and keeps the most recently used within a budget. Its sprites hold
 /// no pixels themselves, so they can be kept for ever: a dropped picture is painted again when it is next drawn.
+/// Where a window draws on the GPU, each picture is kept there alone, as a texture (see <see cref="TextureUploads"/>).
 /// Any thread may call any member.
 /// </summary>
-public sealed class PictureLibrary(long budgetBytes, int maxWorkers = 2)
+public sealed class PictureLibrary
 {
+    private readonly long budgetBytes;
+    private readonly int maxWorkers;
     private readonly ConcurrentDictionary<(string Path, float Density), Entry> entries = new();
+    private readonly ConcurrentDictionary<(string Path, float Density), Lazy<SKImage>> handedOut = new();
     private readonly Lock gate = new();
     private readonly Queue<Entry> wanted = new();
     private readonly Queue<Entry> ahead = new();
     private readonly List<Entry> held = [];
     private int workers;
     private long uses;
+
+    public PictureLibrary(long budgetBytes, int maxWorkers = 2)
+    {
+        (this.budgetBytes, this.maxWorkers) = (budgetBytes, maxWorkers);
+        TextureUploads.Lost += DropTextures;
+    }
 
     /// <summary>Pictures depend on nothing but the built-in content, so all clients in a process share them.</summary>
     public static PictureLibrary Shared { get; } = new(256L << 20, Math.Clamp(Environment.ProcessorCount / 2, 2, 4));
@@ -42,14 +52,12 @@ public sealed class PictureLibrary(long budgetBytes, int maxWorkers = 2)
     public Task PaintAhead(params IEnumerable<Painting> paintings) =>
         Task.WhenAll(paintings.Select(painting => Request(EntryOf(painting), urgent: false)));
 
-    /// <summary>The pixels at once, painted on the calling thread if need be. Only for the smallest pictures.</summary>
-    public SKImage Paint(Painting painting)
-    {
-        var entry = EntryOf(painting);
-        var image = Request(entry, urgent: true);
-        Run(entry);
-        return image.GetAwaiter().GetResult();
-    }
+    /// <summary>
+    /// The pixels at once, painted on the calling thread the first time, and kept for good, since the caller may hold
+    /// them. Only for the smallest pictures, which are not counted in the budget.
+    /// </summary>
+    public SKImage Paint(Painting painting) =>
+        handedOut.GetOrAdd((painting.Path, painting.Density), _ => new(painting.Paint)).Value;
 
     private Entry EntryOf(Painting painting) =>
         entries.GetOrAdd((painting.Path, painting.Density), _ => new Entry(this, painting));
@@ -115,7 +123,7 @@ public sealed class PictureLibrary(long budgetBytes, int maxWorkers = 2)
         {
             var image = entry.Painting.Paint();
             Keep(entry);
-            job.Image.SetResult(image);
+            TextureUploads.Offer(image, shown => Show(entry, job, shown));
         }
         catch (Exception error)
         {
@@ -132,14 +140,43 @@ public sealed class PictureLibrary(long budgetBytes, int maxWorkers = 2)
             var room = budgetBytes - entry.Bytes - Bytes;
             while (room < 0 && held.MinBy(other => other.LastUse) is { } oldest)
             {
-                // Not disposed: a frame may be drawing it. The collector frees it.
-                oldest.Job = null;
-                held.Remove(oldest);
+                Drop(oldest);
                 room += oldest.Bytes;
             }
             held.Add(entry);
         }
     }
+
+    private void Show(Entry entry, Job job, SKImage image)
+    {
+        bool dropped;
+        lock (gate)
+        {
+            job.Image.SetResult(image);
+            dropped = entry.Job != job;
+        }
+        if (dropped)
+            TextureUploads.Retire(image);
+    }
+
+    private void DropTextures()
+    {
+        lock (gate)
+            held.Where(entry => ShownOf(entry) is { IsTextureBacked: true }).ToList().ForEach(Drop);
+    }
+
+    // Pixels in memory are left to the collector, since any thread may be drawing them; a texture is disposed by its
+    // window once its frame is over.
+    private void Drop(Entry entry)
+    {
+        if (ShownOf(entry) is { } image)
+            TextureUploads.Retire(image);
+        entry.Job = null;
+        held.Remove(entry);
+    }
+
+    private static SKImage? ShownOf(Entry entry) =>
+        entry.Job?.Image.Task is { IsCompletedSuccessfully: true } shown ? shown.Result : null;
 
     private sealed class Job
     {

@@ -1,5 +1,6 @@
 using System.Collections.Concurrent;
 using Duskmoot.Engine;
+using SkiaSharp;
 
 namespace Duskmoot.Assets.Tests;
 
@@ -36,6 +37,29 @@ public class PictureLibraryTests
 
         Assert.Equal(["a", "b", "c", "b"], painted);
         Assert.Equal(2 * PictureBytes, library.Bytes);
+    }
+
+    [Fact]
+    public async Task PixelsThatACallerMayStillHoldStayWholeWhenTheBudgetDropsThem()
+    {
+        var library = new PictureLibrary(PictureBytes);
+        var handedOut = library.Paint(Picture("inline"));
+        var sprite = library.SpriteOf(Picture("drawn"));
+        await sprite.Loading;
+        var drawn = sprite.Image!;
+
+        foreach (var name in new[] { "inline", "b", "c" })
+            await library.SpriteOf(Picture(name)).Loading;
+
+        // A frame that took the image before it was dropped may still be drawing it.
+        await sprite.Loading;
+        Assert.NotSame(drawn, sprite.Image);
+        Assert.Same(handedOut, library.Paint(Picture("inline")));
+        foreach (var image in new[] { handedOut, drawn })
+        {
+            using var pixels = new SKBitmap(image.Width, image.Height);
+            Assert.True(image.ReadPixels(pixels.Info, pixels.GetPixels()));
+        }
     }
 
     [Fact]

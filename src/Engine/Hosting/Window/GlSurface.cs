@@ -10,8 +10,13 @@ internal sealed unsafe class GlSurface : WindowSurface
     private const int StencilBits = 8;
     private const uint Rgba8 = 0x8058;
 
-    // Skia's default is too small for a match's card art, which it would then upload again every frame.
-    private const long TextureCacheBytes = 512L << 20;
+    // The pictures are textures of their own (see TextureUploads) and count for nothing here. What is left, the
+    // scratch targets, atlases and other images that Skia uploads itself, is reused from frame to frame within this.
+    private const long TextureCacheBytes = 64L << 20;
+
+    // The shader programs that stay compiled. A software renderer keeps nearly a megabyte for each, and a match uses far
+    // fewer than Skia's default of 256 at a time; one that comes back is compiled again.
+    private const int ProgramsKept = 64;
 
     // Materials leave a texture behind for each size they were drawn at, which would slowly fill the cache.
     private const long UnusedTextureMilliseconds = 30_000;
@@ -25,6 +30,7 @@ internal sealed unsafe class GlSurface : WindowSurface
         this.context = context;
         this.skia = skia;
         skia.SetResourceCacheLimit(TextureCacheBytes);
+        TextureUploads.Open(skia);
     }
 
     public static GlSurface? TryOpen(WindowOptions options)
@@ -39,7 +45,10 @@ internal sealed unsafe class GlSurface : WindowSurface
         {
             SDL_GL_SetSwapInterval(options.Paced ? 1 : 0);
             using var functions = GRGlInterface.Create(FindFunction);
-            if (functions is not null && GRContext.CreateGl(functions) is { } skia)
+            if (
+                functions is not null
+                && GRContext.CreateGl(functions, new() { RuntimeProgramCacheSize = ProgramsKept }) is { } skia
+            )
                 return new(window, context, skia);
             SDL_GL_DestroyContext(context);
         }
@@ -63,8 +72,11 @@ internal sealed unsafe class GlSurface : WindowSurface
         skia.PurgeUnusedResources(UnusedTextureMilliseconds);
     }
 
+    public override void BetweenFrames() => TextureUploads.Serve(skia);
+
     protected override void Release()
     {
+        TextureUploads.Close(skia);
         skia.AbandonContext(releaseResources: true);
         skia.Dispose();
         SDL_GL_DestroyContext(context);

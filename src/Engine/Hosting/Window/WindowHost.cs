@@ -74,6 +74,7 @@ public sealed unsafe class WindowHost : Host
             PumpEvents();
             RunFrame((float)Stopwatch.GetElapsedTime(previousStart, frameStart).TotalSeconds);
             input.FollowTextFocus();
+            surface.BetweenFrames();
             if (display.IsInSight)
                 Present();
             if (paced && display.ShortestFrame - Stopwatch.GetElapsedTime(frameStart) is { Ticks: > 0 } spare)

@@ -58,6 +58,9 @@ internal abstract unsafe class WindowSurface(SDL_Window* window) : IDisposable
 
     public abstract SKSurface CreateOffscreen(SKSizeI size);
 
+    /// <summary>Work of the drawing's own that waits for no frame, done on the window's thread.</summary>
+    public virtual void BetweenFrames() { }
+
     public void Dispose()
     {
         back.Surface?.Dispose();

@@ -1,0 +1,42 @@
+using System.Runtime.InteropServices;
+
+namespace Duskmoot.Engine;
+
+/// <summary>How the C library hands out the memory of the native parts: drawing, text, sound and the GPU driver.</summary>
+public static partial class NativeHeap
+{
+    private const string LibC = "libc.so.6";
+    private const int MmapThreshold = -3;
+    private const int ArenaMax = -8;
+
+    // The painters, the sound and the server's threads each get a heap of their own by default, and memory freed in
+    // one is seldom reused by another.
+    private const int Arenas = 2;
+
+    // A picture or a texture this large gets pages of its own, which go back to the system when it is freed. By default
+    // the threshold rises to the largest block freed so far, and pictures then fill the heap with holes that long
+    // play never gives back.
+    private const int OwnPagesFrom = 256 << 10;
+
+    /// <summary>
+    /// Sets the allocator up for a long-running game. Call it first thing in the program: a thread that has allocated
+    /// before keeps the heap it got.
+    /// </summary>
+    public static void TuneForGame()
+    {
+        if (!OperatingSystem.IsLinux())
+            return;
+        try
+        {
+            mallopt(ArenaMax, Arenas);
+            mallopt(MmapThreshold, OwnPagesFrom);
+        }
+        catch (Exception missing) when (missing is DllNotFoundException or EntryPointNotFoundException)
+        {
+            // Another C library than glibc has its own allocator, with no such setting.
+        }
+    }
+
+    [LibraryImport(LibC)]
+    private static partial int mallopt(int parameter, int value);
+}
