@@ -27,9 +27,13 @@ internal sealed class BotSession : IDisposable
     private readonly bool painted;
     private int frames;
 
-    public BotSession(Uri server, int seed, bool realScenes = false)
+    private readonly DirectoryInfo? replays;
+
+    /// <param name="replays">Where a match that the server corrected is written down for running again; null for
+    /// nowhere.</param>
+    public BotSession(Uri server, int seed, bool realScenes = false, DirectoryInfo? replays = null)
     {
-        (random, painted) = (new(seed), realScenes);
+        (random, painted, this.replays) = (new(seed), realScenes, replays);
         host = new HeadlessHost(new PlatformServices(folder.Data, new HttpNetwork(), new(_ => false)))
         {
             FrameSeconds = FrameSeconds,
@@ -72,6 +76,7 @@ internal sealed class BotSession : IDisposable
             Session.Heroes.HeroChoiceClick(Session.Heroes.Options[0]);
             Session.Heroes.HeroChoiceConfirm();
         });
+        var replay = new CorrectionReplay(account, Session);
         while (true)
         {
             RunUntil(() => Session.Controls.Ready || Session.IsFinished);
@@ -85,14 +90,18 @@ internal sealed class BotSession : IDisposable
                 Session.Ready.Press();
             });
             RunUntil(() => Session.Round > round || Session.IsFinished);
+            RunUntil(() => !Session.Brawl.IsActive);
+            replay.NoteFight(round);
         }
         RunUntil(() => Session is { Brawl.IsActive: false, Uploads.IsSending: false });
         var corrections = (
-            Session.Uploads.Corrections,
-            host.Logged.Errors.Count(error => error.Contains("corrected the board"))
+            Corrections: Session.Uploads.Corrections,
+            Reported: host.Logged.Errors.Count(error => error.Contains("corrected the board"))
         );
         foreach (var error in host.Logged.Errors)
             Console.Error.WriteLine("session: " + error);
+        if (corrections.Reported > 0 && replays is not null)
+            Console.Error.WriteLine("session: written to " + replay.Write(replays, host.Logged.Errors));
         host.Logged.Clear();
         Do(Session.Ending.FinishGame);
         RunUntil(() => client.Scene == GameScene.Home);

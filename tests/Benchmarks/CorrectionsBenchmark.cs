@@ -11,6 +11,10 @@ namespace Duskmoot.Benchmarks;
 internal static class CorrectionsBenchmark
 {
     private const int Clients = 8;
+    private const int ProgressEvery = 50;
+
+    /// <summary>Where the matches with an unexpected correction are written down, for their fights to be run again.</summary>
+    public static DirectoryInfo Replays { get; } = new(Path.Combine(Path.GetTempPath(), "duskmoot-corrections"));
 
     /// <summary>The matches played to their end, and the corrections that the sessions reported in them.</summary>
     public static (int Matches, int Unexpected) Run(int matches, TimeSpan patience)
@@ -35,7 +39,7 @@ internal static class CorrectionsBenchmark
             new ParallelOptions { MaxDegreeOfParallelism = Clients },
             seed =>
             {
-                using var player = new BotSession(address, seed);
+                using var player = new BotSession(address, seed, replays: Replays);
                 while (Stopwatch.GetTimestamp() < deadline && Interlocked.Increment(ref started) <= matches)
                 {
                     try
@@ -43,7 +47,10 @@ internal static class CorrectionsBenchmark
                         var (all, reported) = player.PlayMatch();
                         Interlocked.Add(ref corrections, all);
                         Interlocked.Add(ref unexpected, reported);
-                        Interlocked.Increment(ref played);
+                        if (Interlocked.Increment(ref played) is var done && done % ProgressEvery == 0)
+                            Console.Error.WriteLine(
+                                $"{done} matches, {Volatile.Read(ref unexpected)} unexpected corrections"
+                            );
                     }
                     catch (Exception fault)
                     {

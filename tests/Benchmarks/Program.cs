@@ -1,3 +1,4 @@
+using System.Globalization;
 using Duskmoot.Benchmarks;
 using Duskmoot.Server;
 
@@ -11,6 +12,15 @@ if (MemoryBenchmark.RunAsChild(args))
 if (args is ["--start"])
 {
     StartAndMemory();
+    return;
+}
+
+// The session against the server alone, for as long as it takes, to catch a rare correction.
+if (args is ["--corrections", var count])
+{
+    var hunted = CorrectionsBenchmark.Run(int.Parse(count, CultureInfo.InvariantCulture), TimeSpan.FromDays(1));
+    Report("unexpected_corrections", hunted.Unexpected);
+    Report("session_matches", hunted.Matches);
     return;
 }
 

@@ -79,7 +79,6 @@ public sealed partial class GameManager
 
     private void PreviewShop()
     {
-        SpellFunctions.ShopSpellUpdateCount(data, board);
         foreach (var (_, item) in board.shop.items)
             (item.hpCurrent, item.attackCurrent) = (item.hp, item.attack);
         CharactersBoardSetStats();

@@ -57,7 +57,9 @@ public class StatPreviewTests : ActionTest
         {
             var data = GameData.Generated(seed / 30);
             var seat = new BoardBuilder(data).LateGame(seed).With(board => board.heroSpecific["sun-2"] = 2).Seat();
+            // The preview creates these counters, once.
             seat.board.heroSpecific.Ensure("free_rolls");
+            SpellFunctions.ShopSpellUpdateCount(data, seat.board);
             string hash = seat.board.UploadHash(seat.seed);
             foreach (bool entrances in (bool[])[false, true])
             {

@@ -57,8 +57,6 @@ internal sealed class BoardCounters(GameDataDto data, BoardDto board)
             character.persist.Remove("phoenix");
             character.persist.Remove("angelRevive");
             character.persist.Remove("archangel");
-            character.custom.Remove("handBuffHp");
-            character.custom.Remove("handBuffAttack");
         }
     }
 
@@ -155,13 +153,12 @@ internal sealed class BoardCounters(GameDataDto data, BoardDto board)
 
     private void LinkToPlace(CharData character, int place)
     {
-        character.linked = [];
+        character.ForgetSeatState();
         character.board = board.uid;
         character.familiarIndex = -1;
         character.positionCurrent = place;
         foreach (var (slot, familiar) in character.familiars)
         {
-            familiar.linked = [];
             familiar.familiarOf = character;
             familiar.familiarIndex = slot;
         }

@@ -142,6 +142,24 @@ public sealed partial class CharData : NamedBase
     /// <summary>Whether the card's trigger tags contain <paramref name="tag"/>.</summary>
     public bool HasTag(string tag) => NameTables.CharacterHasTag(name, tag);
 
+    /// <summary>
+    /// Drops all that only this seat knows of the character, its familiars and what it has eaten, as a board read from
+    /// its JSON would have it: fight values, seat counters and links. The display handles stay. A fight begins with this,
+    /// so that it goes the same on a seat that kept the board in memory and on one that read it.
+    /// </summary>
+    public void ForgetSeatState()
+    {
+        (hpCurrent, damageCurrent, attackCurrent, hpTempCurrent, attackTempCurrent) = (0, 0, 0, 0, 0);
+        (alignmentCurrent, slayAbilityCurrent, slayMultCurrent, upgradedCurrent) = (0, 0, 0, false);
+        (keywordsCurrent, raceCurrent) = ("", "");
+        (familiarsCurrent, itemsCurrent, custom) = (new(), new(), new());
+        (familiarOf, refOther, linked, boostReceivedFrom) = (null, null, [], []);
+        foreach (var (_, familiar) in familiars)
+            familiar.ForgetSeatState();
+        foreach (var meal in eaten)
+            meal.ForgetSeatState();
+    }
+
     public int GetEatenDepth() => eaten.Count == 0 ? 0 : 1 + eaten.Max(meal => meal.GetEatenDepth());
 
     public bool HasLinked() => linked.Exists(group => group.Count > 0);

@@ -12,6 +12,8 @@ public sealed partial class GameManager
             return;
         using var scope = Enter();
         RollVisual();
+        // Every action ends here, and so does taking up a board, which leaves both with the same counters.
+        SpellFunctions.ShopSpellUpdateCount(data, board);
         var forms = board.allChars().Concat(board.shop.characters.Values).Select(c => new LastingForm(c)).ToList();
 
         CharacterBoardSetStatsForBoard(data, board, PreviewEntrance);
