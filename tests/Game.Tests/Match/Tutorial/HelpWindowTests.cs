@@ -55,25 +55,33 @@ public sealed class HelpWindowTests
     }
 
     [Fact]
-    public void The_corner_that_offers_the_pages_gives_way_to_the_opponents_plate_in_a_fight()
+    public void The_corner_and_an_open_page_give_way_to_the_boards_in_a_fight_and_come_back_after_it()
     {
         using var game = new TestGame(frameSeconds: 1f / 30);
         var player = game.Join();
+        player.Client.Platform.Settings.DeleteKey(TutorialNew.StageKey);
         player.WithRealScenes().Enter().ChooseHero();
         game.RunFor(1);
         var help = player.Client.Find<TutorialManager>()!;
         var screen = player.Client.Find<MatchScreen>()!;
         Assert.True(help.groupStart.IsLive);
+        Assert.Equal("help-1", help.Current?.Name);
 
         int round = player.Session.Round;
         player.Do(player.Session.Ready.Press);
         game.RunUntil(() => screen.InBrawl);
         game.RunFor(0.5f);
         Assert.False(help.groupStart.IsLive);
+        Assert.Equal(0, help.group.Alpha);
+        Assert.True(help.group.IgnoresPointer);
 
         game.RunUntil(() => player.Session.Round > round && !screen.InBrawl);
         game.RunFor(0.5f);
         Assert.True(help.groupStart.IsLive);
+        Assert.Equal(1, help.group.Alpha);
+        Assert.False(help.group.IgnoresPointer);
+        Click(player, game, help.Current!.buttonContinue);
+        Assert.Equal("help-2", help.Current?.Name);
     }
 
     private static void Click(TestPlayer player, TestGame game, Node button)

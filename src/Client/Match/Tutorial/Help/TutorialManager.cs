@@ -139,14 +139,19 @@ public sealed class TutorialManager : Node
     }
 
     // The second page explains the fight; once one has begun, it may lead on. In a fight the corner belongs to the
-    // opponent's plate.
+    // opponent's plate, and the pages step aside until the shop is back, as they would cover the own back row.
     protected override void LateUpdate()
     {
         bool inBrawl = screen.InBrawl;
         if (inBrawl && !wasInBrawl && _show && _index == 1)
             _current?.buttonContinue.Active = true;
         if (inBrawl != wasInBrawl && screen.Session.IsInit)
+        {
             groupStart.Active = !inBrawl;
+            group.IgnoresPointer = inBrawl;
+            group.StopTweens();
+            group.FadeTo(inBrawl ? 0 : 1, inBrawl ? HideSeconds : ShowSeconds);
+        }
         wasInBrawl = inBrawl;
     }
 
