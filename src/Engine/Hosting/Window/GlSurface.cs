@@ -12,11 +12,13 @@ internal sealed unsafe class GlSurface : WindowSurface
 
     // The pictures are textures of their own (see TextureUploads) and count for nothing here. What is left, the
     // scratch targets, atlases and other images that Skia uploads itself, is reused from frame to frame within this.
-    private const long TextureCacheBytes = 64L << 20;
+    // Half as much would slow the brawl's frames down.
+    private const long TextureCacheBytes = 32L << 20;
 
     // The shader programs that stay compiled. A software renderer keeps nearly a megabyte for each, and a match uses far
-    // fewer than Skia's default of 256 at a time; one that comes back is compiled again.
-    private const int ProgramsKept = 64;
+    // fewer than Skia's default of 256 at a time; one that comes back is compiled again. Half as many would slow the
+    // brawl's frames down.
+    private const int ProgramsKept = 32;
 
     // Materials leave a texture behind for each size they were drawn at, which would slowly fill the cache.
     private const long UnusedTextureMilliseconds = 30_000;
