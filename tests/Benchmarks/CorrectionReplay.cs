@@ -1,5 +1,6 @@
 using Duskmoot.Client;
 using Duskmoot.Fixtures;
+using Duskmoot.Server;
 
 namespace Duskmoot.Benchmarks;
 
@@ -37,25 +38,12 @@ internal sealed class CorrectionReplay(ApiUser account, MatchSession session)
             lobby = session.LobbyId,
             uid = session.Seat.playerUid,
             errors,
-            data = Definitions(session.Seat.data),
+            data = GameDataJson.Write(session.Seat.data),
             fights,
         };
         File.WriteAllText(path, Json.Write(written));
         return path;
     }
-
-    // As the server sends game data: what every reader derives its pools from.
-    private static object Definitions(GameDataDto data) =>
-        new
-        {
-            data.lobby,
-            data.lobbyData,
-            data.heroes,
-            data.characters,
-            data.items,
-            data.treasures,
-            data.spells,
-        };
 
     private BoardDto BoardWithSeed()
     {

@@ -6,11 +6,7 @@ public sealed class HelpWindowTests
     public void A_new_device_opens_the_pages_which_lead_on_past_the_fight_page_once_a_fight_has_begun()
     {
         using var game = new TestGame(frameSeconds: 1f / 30);
-        var player = game.Join();
-        player.Client.Platform.Settings.DeleteKey(TutorialNew.StageKey);
-        player.WithRealScenes().Enter().ChooseHero();
-        game.RunFor(1);
-        var help = player.Client.Find<TutorialManager>()!;
+        var (player, help) = InShop(game, stage: null);
 
         Assert.Equal("help-1", help.Current?.Name);
         Assert.Equal(1, player.Client.Platform.Settings.GetInt(TutorialNew.StageKey));
@@ -35,11 +31,7 @@ public sealed class HelpWindowTests
     public void A_saved_guided_stage_keeps_the_pages_shut_and_is_not_overwritten_by_them()
     {
         using var game = new TestGame(frameSeconds: 1f / 30);
-        var player = game.Join();
-        player.Client.Platform.Settings.SetInt(TutorialNew.StageKey, 7);
-        player.WithRealScenes().Enter().ChooseHero();
-        game.RunFor(1);
-        var help = player.Client.Find<TutorialManager>()!;
+        var (player, help) = InShop(game, stage: 7);
         Assert.Null(help.Current);
         Assert.Equal(0, help.buttonStart.Alpha);
 
@@ -58,11 +50,7 @@ public sealed class HelpWindowTests
     public void The_corner_and_an_open_page_give_way_to_the_boards_in_a_fight_and_come_back_after_it()
     {
         using var game = new TestGame(frameSeconds: 1f / 30);
-        var player = game.Join();
-        player.Client.Platform.Settings.DeleteKey(TutorialNew.StageKey);
-        player.WithRealScenes().Enter().ChooseHero();
-        game.RunFor(1);
-        var help = player.Client.Find<TutorialManager>()!;
+        var (player, help) = InShop(game, stage: null);
         var screen = player.Client.Find<MatchScreen>()!;
         Assert.True(help.groupStart.IsLive);
         Assert.Equal("help-1", help.Current?.Name);
@@ -82,6 +70,19 @@ public sealed class HelpWindowTests
         Assert.False(help.group.IgnoresPointer);
         Click(player, game, help.Current!.buttonContinue);
         Assert.Equal("help-2", help.Current?.Name);
+    }
+
+    // A player in the first shop of a match, on a device that has had no help (no stage) or holds a tutorial stage.
+    private static (TestPlayer Player, TutorialManager Help) InShop(TestGame game, int? stage)
+    {
+        var player = game.Join();
+        if (stage is { } saved)
+            player.Client.Platform.Settings.SetInt(TutorialNew.StageKey, saved);
+        else
+            player.Client.Platform.Settings.DeleteKey(TutorialNew.StageKey);
+        player.WithRealScenes().Enter().ChooseHero();
+        game.RunFor(1);
+        return (player, player.Client.Find<TutorialManager>()!);
     }
 
     private static void Click(TestPlayer player, TestGame game, Node button)
