@@ -1,3 +1,4 @@
+using System.Text.RegularExpressions;
 using Duskmoot.Server;
 
 namespace Duskmoot.Game.Tests;
@@ -80,6 +81,42 @@ public class CardContentTests
             game.Host.Logged.Entries,
             entry => entry.Level == LogLevel.Error || entry.Message.Contains("ould not parse")
         );
+    }
+
+    [Theory]
+    [InlineData("en")]
+    [InlineData("ar")]
+    public void Every_card_says_what_it_does_in_more_than_its_name(string language)
+    {
+        using var game = new TestClient();
+        Data.LanguageSet(language);
+        Data.data = data;
+        var texts = Data.DisplayData;
+        IEnumerable<(StatDisplay Card, string Text)> built =
+        [
+            .. texts.characters.Select(card =>
+                (card.Value, card.Value.GetCharacterDescription(data, null, data.characters[card.Key], new()))
+            ),
+            .. texts.heroes.Select(card =>
+                (card.Value, card.Value.GetHeroDescription(data, null, data.heroes[card.Key]))
+            ),
+            .. texts.items.Select(card =>
+                (card.Value, card.Value.GetItemDescription(data, null, data.items[card.Key]))
+            ),
+            .. texts.spells.Select(card =>
+                (card.Value, card.Value.GetSpellDescription(data, data.spells[card.Key], ownDescription: true, null))
+            ),
+            .. texts.treasures.Select(card =>
+                (card.Value, card.Value.GetTreasureDescription(data, null, data.treasures[card.Key], null))
+            ),
+        ];
+
+        // Letters alone, so that neither markup nor a full stop makes a name into a text.
+        static string Letters(string text) => Regex.Replace(RichText.Strip(text), @"[\W_]", "").ToLowerInvariant();
+        var silent = built.Where(card =>
+            card.Card.description.Trim().Length == 0 || Letters(card.Text) == Letters(card.Card.displayName)
+        );
+        Assert.Empty(silent.Select(card => card.Card.name));
     }
 
     private static IEnumerable<string> AllTexts(GameDataDto data, BoardDto? board)
