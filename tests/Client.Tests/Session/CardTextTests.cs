@@ -58,7 +58,7 @@ public sealed class CardTextTests : IDisposable
     }
 
     [Theory]
-    [InlineData("", false, "<u>1</u> <u>2</u> 3 <u>twice</u> <u>25%</u> <u>2<i></u> CAT</i> b")]
+    [InlineData("", false, "<u>1</u> <u>2</u> 3 <u><u>twice</u></u> <u>25%</u> <u>2<i></u> CAT</i> b")]
     [InlineData("", true, "2 4 3 4 times 50% 4<i> CAT</i> a")]
     [InlineData("13", false, "<u>1</u> 2 <u>3</u> twice <u>25%</u> <u>2<i></u> CAT</i> b")]
     [InlineData("13", true, "2 2 6 twice 50% 2<i> CAT</i> a")]
@@ -93,8 +93,12 @@ public sealed class CardTextTests : IDisposable
         "100/200, 2 mana.",
         "100<sprite name=atk>/200<sprite name=hp>, <color=#064e91>2</color><sprite name=mana> mana."
     )]
-    [InlineData(1, "[item;bow]", "BOW (Gives <nobr><sprite name=ranged> <b><nobr>Ranged</nobr></b></nobr>.)")]
-    [InlineData(1, "[treasure;chest]", "CHEST (2 keys, none used.)")]
+    [InlineData(
+        1,
+        "[item;bow]",
+        "BOW (" + HiddenDigits + "Gives <nobr><sprite name=ranged> <b><nobr>Ranged</nobr></b></nobr>.)"
+    )]
+    [InlineData(1, "[treasure;chest]", "CHEST (" + HiddenDigits + "2 keys, none used.)")]
     [InlineData(1, "يعطي [stat2]", "يعطي 2")]
     [InlineData(
         0,
@@ -108,8 +112,21 @@ public sealed class CardTextTests : IDisposable
 
         var text = Character(template);
 
-        Assert.StartsWith("<size=0%><sprite name=nrsD_0>", text);
+        Assert.StartsWith(HiddenDigits, text);
         Assert.Equal(expected, Visible(text));
+    }
+
+    [Fact]
+    public void Every_keyword_of_the_line_closes_bold_once_more_and_an_empty_text_stays_empty()
+    {
+        character.keywordsCurrent = "ranged (once only) x";
+
+        Assert.Equal(
+            "<b><b><nobr>Ranged</nobr></b></b></b> (once Only)</b> \nhi",
+            Visible(Character("hi", upStats: "0"))
+        );
+        character.keywordsCurrent = "";
+        Assert.Equal("", Character("", upStats: "0"));
     }
 
     [Fact]
@@ -207,6 +224,10 @@ public sealed class CardTextTests : IDisposable
         Data.StreamerPrintDescriptions();
         Assert.Contains("Descriptions.json", Assert.Single(game.Host.Logged.Errors));
     }
+
+    private const string HiddenDigits =
+        "<size=0%><sprite name=nrsD_0><sprite name=nrsD_1><sprite name=nrsD_2><sprite name=nrsD_3><sprite name=nrsD_4>"
+        + "<sprite name=nrsD_5><sprite name=nrsD_6><sprite name=nrsD_7><sprite name=nrsD_8><sprite name=nrsD_9></size>";
 
     private static string Visible(string text) => Regex.Replace(text, "^<size=0%>.*?</size>", "");
 

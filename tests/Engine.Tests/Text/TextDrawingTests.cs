@@ -24,6 +24,13 @@ public class TextDrawingTests
             Draw("<u>a<color=#ff0000ff>b</u><b>c</color></b>d")
         );
 
+    [Theory]
+    [InlineData("<b>a</b></b> (b c)</b> d", "<b>a</b> (b c) d")]
+    [InlineData("a (<size=0%><sprite name=green><sprite name=red></size>b)", "a (b)")]
+    [InlineData("سبب: (<size=0%><sprite name=green></size>سبب 2)", "سبب: (سبب 2)")]
+    public void A_closing_tag_with_nothing_to_close_and_a_run_at_zero_size_draw_nothing(string markup, string alike) =>
+        Assert.Equal(Draw(alike), Draw(markup));
+
     [Fact]
     public void Outline_shadow_and_tagged_colours_show_and_fade_with_the_text()
     {

@@ -1,3 +1,4 @@
+using System.Text.RegularExpressions;
 using Duskmoot.Server;
 
 namespace Duskmoot.Game.Tests;
@@ -73,7 +74,9 @@ public class CardContentTests
         Data.LanguageSet(language);
         Data.data = data;
 
-        List<string> texts = [.. AllTexts(data, board: null), .. AllTexts(data, new BoardDto { levelBefore = 4 })];
+        var texts = AllTexts(data, board: null)
+            .Concat(AllTexts(data, new BoardDto { levelBefore = 4 }))
+            .Select(card => card.Text);
 
         Assert.All(texts, text => Assert.DoesNotMatch(@"[\[\]{}]|_special_", text));
         Assert.DoesNotContain(
@@ -82,31 +85,46 @@ public class CardContentTests
         );
     }
 
-    private static IEnumerable<string> AllTexts(GameDataDto data, BoardDto? board)
+    [Theory]
+    [InlineData("en")]
+    [InlineData("ar")]
+    public void Every_card_says_what_it_does_in_more_than_its_name(string language)
+    {
+        using var game = new TestClient();
+        Data.LanguageSet(language);
+        Data.data = data;
+
+        // Letters alone, so that neither markup nor a full stop makes a name into a text.
+        static string Letters(string text) => Regex.Replace(RichText.Strip(text), @"[\W_]", "").ToLowerInvariant();
+        var silent = AllTexts(data, board: null)
+            .Where(card =>
+                card.Display.description.Trim().Length == 0 || Letters(card.Text) == Letters(card.Display.displayName)
+            )
+            .Select(card => card.Display.name);
+        Assert.Empty(silent.Distinct());
+    }
+
+    private static IEnumerable<(StatDisplay Display, string Text)> AllTexts(GameDataDto data, BoardDto? board)
     {
         var texts = Data.DisplayData;
         foreach (var (key, display) in texts.characters)
         {
-            yield return display.GetCharacterDescription(data, board, data.characters[key], new());
-            yield return display.GetCharacterDescription(
-                data,
-                board,
-                data.characters[key],
-                new() { upgradedCurrent = true }
+            yield return (display, display.GetCharacterDescription(data, board, data.characters[key], new()));
+            yield return (
+                display,
+                display.GetCharacterDescription(data, board, data.characters[key], new() { upgradedCurrent = true })
             );
         }
         foreach (var (key, display) in texts.heroes)
-            yield return display.GetHeroDescription(data, board, data.heroes[key]);
+            yield return (display, display.GetHeroDescription(data, board, data.heroes[key]));
         foreach (var (key, display) in texts.items)
-            yield return display.GetItemDescription(data, board, data.items[key]);
+            yield return (display, display.GetItemDescription(data, board, data.items[key]));
         foreach (var (key, display) in texts.spells)
-            yield return display.GetSpellDescription(data, data.spells[key], ownDescription: true, board);
+            yield return (display, display.GetSpellDescription(data, data.spells[key], ownDescription: true, board));
         foreach (var (key, display) in texts.treasures)
-            yield return display.GetTreasureDescription(
-                data,
-                board,
-                data.treasures[key],
-                board is null ? null : new(key, 1)
+            yield return (
+                display,
+                display.GetTreasureDescription(data, board, data.treasures[key], board is null ? null : new(key, 1))
             );
     }
 }

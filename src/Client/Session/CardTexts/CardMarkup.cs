@@ -87,9 +87,8 @@ internal static partial class CardMarkup
 
     public static string Apply(string text, bool insertPrevious)
     {
-        // An empty text stays empty, so that its box can leave it out.
-        if (insertPrevious && text.Length > 0 && !text.StartsWith(Hidden, StringComparison.Ordinal))
-            text = HiddenDigits + text;
+        if (insertPrevious)
+            text = LeadWithHiddenDigits(text);
         if (Settings.AnimationsOn)
         {
             text = ApplyAll(StatSprites, text);
@@ -98,6 +97,13 @@ internal static partial class CardMarkup
         }
         return ApplyAll(Colours, text);
     }
+
+    /// <summary>
+    /// Leads a text with the digit sprites at zero size, which keeps their pictures at hand; once is enough. An empty
+    /// text stays empty, so that its box can leave it out.
+    /// </summary>
+    public static string LeadWithHiddenDigits(string text) =>
+        text.Length == 0 || text.StartsWith(Hidden, StringComparison.Ordinal) ? text : HiddenDigits + text;
 
     /// <summary>How the current language writes a keyword; the keyword itself when it does not.</summary>
     public static string KeywordName(string keyword) => Util.translateCard($"keywords-{keyword}-s") ?? keyword;

@@ -34,7 +34,8 @@ internal sealed partial record CardText(
     public string ToPlainText() => CardMarkup.StripTags(Expand());
 
     /// <summary>
-    /// Another card's text, to stand inside this one. It has no icons or colours yet: it gets them once, with the whole.
+    /// Another card's text, to stand inside this one. It leads with the hidden digits as every card text does, but has
+    /// no icons or colours yet: it gets them once, with the whole, since a second pass would draw keyword icons twice.
     /// </summary>
     public string Quote(StatDisplay display, StatBase stats, bool isReference)
     {
@@ -46,7 +47,8 @@ internal sealed partial record CardText(
                 return "";
             }
         }
-        return new CardText(display, stats, GameData, Board, isReference) { Outer = this }.Expand();
+        var quoted = new CardText(display, stats, GameData, Board, isReference) { Outer = this };
+        return quoted.TryExpand(out var expanded) ? CardMarkup.LeadWithHiddenDigits(expanded) : expanded;
     }
 
     private string Expand()

@@ -40,10 +40,10 @@ internal static class CharacterText
         var placeholder = "{" + stat + "}";
         foreach (var inWords in (string[])["oc", "ct"])
         {
+            // The brace form is underlined twice over, which shows as once.
             var expression = $"[{inWords};[{stat}]]";
-            template = template
-                .Replace($"[{inWords};{placeholder}]", expression)
-                .Replace(expression, $"<u>{expression}</u>");
+            var underlined = $"<u>{expression}</u>";
+            template = template.Replace($"[{inWords};{placeholder}]", underlined).Replace(expression, underlined);
         }
         template = template.Replace(placeholder, $"<u>{placeholder}</u>");
         return Regex.Replace(template, $@"\[%[^;]*;\[{stat}\];(\[[^\]]+\]|(?!\[)[^\]]+)\]", "<u>$0</u>");
@@ -55,7 +55,8 @@ internal static class CharacterText
         return line.Length == 0 ? "" : line + "\n";
     }
 
-    // A keyword may be followed by a remark in parentheses, which is not set in bold.
+    // A keyword may be followed by a remark in parentheses, which is not set in bold. Each word ends in a closing
+    // bold tag of its own, one more than it opens; a tag with nothing to close shows nothing.
     private static string KeywordText(string word)
     {
         if (word.StartsWith('('))
@@ -63,7 +64,7 @@ internal static class CharacterText
         var endsRemark = word.EndsWith(')');
         var keyword = endsRemark ? word[..^1] : word;
         var shown = Util.Capitalize(CardMarkup.KeywordName(keyword));
-        return endsRemark ? $"{shown}) " : $"<b>{shown}</b> ";
+        return endsRemark ? $"{shown})</b> " : $"<b>{shown}</b></b> ";
     }
 
     private static string UnstableNote(CharData character) =>

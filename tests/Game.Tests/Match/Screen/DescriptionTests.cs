@@ -70,6 +70,7 @@ public sealed class DescriptionTests
     {
         using var match = TestMatch.With(board => board.ShopItem("makeshift shield"));
         var tooltip = match.Screen.Descriptions.itemDescriptionBehaviour;
+        match.Player.Do(() => Data.DisplayData.items["makeshift shield"].description = "");
 
         match.Hover(match.Item("makeshift shield"));
         match.Game.RunFor(1);
