@@ -72,7 +72,7 @@ internal sealed class BrawlDriver(MatchSession session, BrawlRequestDto record)
     {
         Seat.phase = SeatPhase.Fighting;
         yield return Show(View?.LeaveShop());
-        session.Timer.SetTimer(record.seconds);
+        session.Timer.MoveDeadline(record.seconds * 1000);
         if (BrawlSimulation.Prepare(Seat, record) is not { } brawl)
         {
             SkipFight();

@@ -54,6 +54,42 @@ public class SpectateTests
         Assert.Empty(watcher.Sent("PUT"));
     }
 
+    [Theory]
+    [InlineData(1, 0.1f)]
+    [InlineData(4, 0.13f)]
+    [InlineData(7, 0.13f)]
+    [InlineData(9, 0.2f)]
+    public void A_spectator_sees_the_players_fight_of_every_round_that_both_lived_through(int seed, float frameSeconds)
+    {
+        using var game = new TestGame(seed, frameSeconds);
+        var (player, watcher) = (game.Join("Player").WithRealScenes(), game.Join("Watcher").WithRealScenes());
+        AllowSpectating(game, watcher);
+        player.Enter(realtime: true).ChooseHero();
+        watcher.Enter(watcher.Account.Get("/game/spectate.php?action=name&name=Player").As<QueueResultDto>());
+
+        var (played, watched) = (new Fights(player), new Fights(watcher));
+        int boughtInRound = 0;
+        game.RunUntil(
+            () =>
+            {
+                played.Note();
+                watched.Note();
+                if (
+                    player.Session is { InBrawl: false, Round: var round }
+                    && round > boughtInRound
+                    && DragAnOffer(player)
+                )
+                    boughtInRound = round;
+                return watched.Left.Count >= 5;
+            },
+            seconds: 900
+        );
+
+        var both = watched.Left.Where(played.After.ContainsKey).ToList();
+        Assert.True(both.Count >= 4, $"the watcher left rounds {string.Join(", ", watched.Left)}");
+        Assert.All(both, round => Assert.Equal(played.After[round], watched.After.GetValueOrDefault(round)));
+    }
+
     [Fact]
     public void A_replay_waits_out_empty_first_answers_lifts_spells_opens_treasures_and_keeps_its_seed()
     {
@@ -133,6 +169,33 @@ public class SpectateTests
             bool fighting = player.Session.InBrawl;
             if (wasFighting && !fighting)
                 Boards.TryAdd(player.Session.Round, player.Board.UploadHash(player.Seat.seed));
+            wasFighting = fighting;
+        }
+    }
+
+    // By round, the board that its fight led to as the next shop opens; and the rounds that were left, fought or not.
+    private sealed class Fights(TestPlayer player)
+    {
+        private int shopRound;
+        private bool wasFighting;
+
+        public Dictionary<int, string> After { get; } = [];
+
+        public List<int> Left { get; } = [];
+
+        public void Note()
+        {
+            if (!player.IsInMatch || !player.Session.IsInit)
+                return;
+            bool fighting = player.Seat.InBrawlStarted;
+            if (!fighting)
+            {
+                if (wasFighting)
+                    After.TryAdd(shopRound, player.Board.UploadHash(player.Seat.seed));
+                if (shopRound > 0 && player.Session.Round > shopRound)
+                    Left.Add(shopRound);
+                shopRound = player.Session.Round;
+            }
             wasFighting = fighting;
         }
     }
