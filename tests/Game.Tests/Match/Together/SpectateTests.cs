@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Text;
 using Duskmoot.Server;
 
 namespace Duskmoot.Game.Tests;
@@ -88,6 +89,12 @@ public class SpectateTests
         var both = watched.Left.Where(played.After.ContainsKey).ToList();
         Assert.True(both.Count >= 4, $"the watcher left rounds {string.Join(", ", watched.Left)}");
         Assert.All(both, round => Assert.Equal(played.After[round], watched.After.GetValueOrDefault(round)));
+        var timerChanges = player
+            .Sent("spectate.php?action=update")
+            .SelectMany(post => Json.Read<SpectateSendDto>(Encoding.UTF8.GetString(post.Body!.Bytes)).actions)
+            .Select(record => record.a)
+            .OfType<ActionSpectateTimerDto>();
+        Assert.All(timerChanges, change => Assert.True(change.millis > 0, "only a cut of the deadline is recorded"));
     }
 
     [Fact]
