@@ -5,7 +5,10 @@ namespace Duskmoot.Client;
 /// <summary>Takes the screen from the shop to a brawl and back, and holds the controls of the playback.</summary>
 public sealed class BrawlStage : Node, IBrawlView
 {
-    private const float ViewTime = 1.25f;
+    private const float NormalViewTime = 1.25f;
+
+    // A developer's test run passes every move and pause in about a frame.
+    private const float TestViewTime = 0.01f;
 
     private readonly MatchScreen screen;
     private readonly SpeedSlider speedSlider = new() { Anchor = Anchor.Left, X = 22 };
@@ -37,6 +40,10 @@ public sealed class BrawlStage : Node, IBrawlView
 
     public ButtonSfx buttonSkipBrawl { get; }
 
+    private bool IsTestRun => screen.Session.Tests.Testing;
+
+    private float ViewTime => IsTestRun ? TestViewTime : NormalViewTime;
+
     public IEnumerator LeaveShop()
     {
         screen.treasureSelectionBehaviour.Finish(); // a set that is still pending returns with the next shop
@@ -60,7 +67,7 @@ public sealed class BrawlStage : Node, IBrawlView
         // The tutorial's hints hold the playback still, and wait for steps that a skip would leave out.
         if (screen.Session.Tutorial is null)
             timeControls.Enter(ViewTime);
-        yield return Wait.Seconds(0.5f);
+        yield return Wait.Seconds(IsTestRun ? TestViewTime : 0.5f);
         screen.Own.ClearCards();
     }
 
@@ -76,12 +83,15 @@ public sealed class BrawlStage : Node, IBrawlView
     public IEnumerator ShowResult(int won)
     {
         buttonSkipBrawl.Interactable = false;
-        yield return Wait.Seconds(0.7f);
+        yield return Wait.Seconds(IsTestRun ? TestViewTime : 0.7f);
         speedSlider.Allow(false);
 
-        var duration = won > 0 ? 2.5f : 1.25f;
-        banner.Show(won, duration);
-        yield return Wait.Seconds(duration);
+        if (screen.Session.Tests.ShowsEndScreen)
+        {
+            var duration = won > 0 ? 2.5f : 1.25f;
+            banner.Show(won, duration);
+            yield return Wait.Seconds(duration);
+        }
         ClearTable();
     }
 

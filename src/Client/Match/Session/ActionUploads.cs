@@ -32,8 +32,11 @@ public sealed class ActionUploads(MatchSession session) : IActionSink
 
     /// <summary>Uploads the queued actions, unless an upload is running or the shop is closed.</summary>
     /// <param name="force">Has the server check the board even if no action is queued, at the first chance.</param>
-    public void ActionSend(bool force = false)
+    /// <param name="forceTest">Sends during a developer's test run too, which otherwise uploads nothing.</param>
+    public void ActionSend(bool force = false, bool forceTest = false)
     {
+        if (session.Tests.Testing && !forceTest)
+            return;
         checkOwed |= force;
         if (Seat.phase == SeatPhase.Recruit)
             StartUpload();
@@ -54,7 +57,13 @@ public sealed class ActionUploads(MatchSession session) : IActionSink
             ActionSend();
     }
 
-    void IActionSink.HeroChoicesDrawn() => checkOwed = true;
+    void IActionSink.HeroChoicesDrawn()
+    {
+        checkOwed = true;
+        // A test case that dreams of heroes has the server draw its options now.
+        if (session.Tests.Testing)
+            ActionSend(force: true, forceTest: true);
+    }
 
     /// <summary>Waits for the running upload, then gives whatever it left behind one more.</summary>
     internal IEnumerator Flush()
@@ -66,6 +75,14 @@ public sealed class ActionUploads(MatchSession session) : IActionSink
 
     /// <summary>The round is over, and what has not reached the server by now must not count in the next.</summary>
     internal void DropQueued() => actions.Clear();
+
+    /// <summary>Stops the running upload too, and forgets the check owed: the board is about to be replaced.</summary>
+    internal void Abandon()
+    {
+        sending?.Stop();
+        DropQueued();
+        checkOwed = false;
+    }
 
     private void StartUpload()
     {

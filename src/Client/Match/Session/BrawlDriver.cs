@@ -21,6 +21,8 @@ internal sealed class BrawlDriver(MatchSession session, BrawlRequestDto record)
 
     private GameManager Seat => session.Seat;
 
+    private bool EndsMatch => record.placing is not null && !session.Tests.Testing;
+
     private IBrawlView? View => session.Views.Brawl;
 
     /// <summary>
@@ -72,7 +74,7 @@ internal sealed class BrawlDriver(MatchSession session, BrawlRequestDto record)
     {
         Seat.phase = SeatPhase.Fighting;
         yield return Show(View?.LeaveShop());
-        session.Timer.SetTimer(record.seconds);
+        session.Timer.MoveDeadline(record.seconds * 1000);
         if (BrawlSimulation.Prepare(Seat, record) is not { } brawl)
         {
             SkipFight();
@@ -89,7 +91,7 @@ internal sealed class BrawlDriver(MatchSession session, BrawlRequestDto record)
 
         // A surrender that goes through ends this routine, and no shop opens.
         yield return Wait.Until(() => !session.Ending.IsSurrendering);
-        brawl.ReturnToShop();
+        brawl.ReturnToShop(takePlacing: !session.Tests.Testing);
         OpenRound();
         yield return Show(View?.ReturnToShop());
     }
@@ -116,14 +118,18 @@ internal sealed class BrawlDriver(MatchSession session, BrawlRequestDto record)
         // Once the camera has come to rest, so that a hint which holds the fight still shows both sides.
         session.Tutorial?.Event("fight view");
 
-        // The skip button shortens the queue while it plays.
+        // The skip button shortens the queue while it plays. A run of all the test cases shows only the outcome.
         var queue = Seat.brawlAnimationQueue;
+        bool skipping = session.Tests.IsTestingSkipping;
+        if (skipping)
+            queue.Clear();
         while (queue is [var step, ..])
         {
             queue.RemoveAt(0);
             yield return Show(view.Play(step));
         }
-        foreach (var step in brawl.ShowOutcome())
+        var finish = brawl.ShowOutcome();
+        foreach (var step in skipping ? [] : finish)
             yield return Show(view.Play(step));
         if (brawl.Opponent.hp < 0)
             session.Tutorial?.Event("opp dead");
@@ -137,7 +143,7 @@ internal sealed class BrawlDriver(MatchSession session, BrawlRequestDto record)
         var board = BreakOff();
         Seat.data.lobby.round = record.round;
         session.ReplaceBoard(board);
-        if (record.placing is not null)
+        if (EndsMatch)
             session.Ending.TakePlacing(record);
         OpenRound();
     }
@@ -149,7 +155,7 @@ internal sealed class BrawlDriver(MatchSession session, BrawlRequestDto record)
         session.Spectate.BoardKeyframe();
         if (record.placing is null)
             session.Uploads.ActionSend(force: true);
-        else
+        else if (EndsMatch)
             session.Ending.ShowFinishScreen();
     }
 }

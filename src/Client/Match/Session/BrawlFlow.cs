@@ -55,7 +55,9 @@ public sealed class BrawlFlow(MatchSession session)
         {
             session.Views.Session?.BrawlRequested();
             Seat.phase = SeatPhase.AwaitingBrawl;
-            yield return session.Uploads.Flush();
+            // A test case's board is the case's own: the server has no actions of it to wait for.
+            if (!session.Tests.Testing)
+                yield return session.Uploads.Flush();
 
             BrawlRequestDto? record = null;
             if (session.Tutorial is { } tutorial)
@@ -136,5 +138,6 @@ public sealed class BrawlFlow(MatchSession session)
         }
         Seat.BrawlRequestReset();
         session.Timer.HideVersus();
+        session.Tests.Stop();
     }
 }

@@ -42,17 +42,24 @@ public sealed class MatchTimer(MatchSession session, DateTime firstDeadline)
         HideVersus();
     }
 
-    /// <summary>Moves the deadline to so many seconds from now. The server's own dates are by another clock.</summary>
-    internal void SetTimer(int seconds) => SetTimerMilliseconds(seconds * 1000);
-
-    /// <summary>As <see cref="SetTimer" />; spectators keep the watched player's milliseconds.</summary>
-    internal void SetTimerMilliseconds(int milliseconds)
+    /// <summary>
+    /// Takes the deadline that a ready, timer or hero answer gives, so many seconds from now: the server's own dates
+    /// are by another clock. A spectator's and the tutorial's deadlines are not the server's to move.
+    /// </summary>
+    internal void SetTimer(int seconds)
     {
-        // Stamped with the time that it replaces, which is when a spectator's timer must change too.
-        if (!session.Heroes.InHeroSelect)
-            session.Spectate.ActionAddSpectate(new ActionSpectateTimerDto(GetTimerMilliseconds() - milliseconds));
-        deadline = Now.AddMilliseconds(milliseconds);
+        if (session.IsTutorial || session.IsSpectating)
+            return;
+        int shortened = GetTimerMilliseconds() - seconds * 1000;
+        // Only a cut is news to a spectator, whose own brawl sets the next deadline as the player's did. Stamped with
+        // the time that it replaces, which is when the spectator's timer must change too.
+        if (shortened > 0 && !session.Heroes.InHeroSelect)
+            session.Spectate.ActionAddSpectate(new ActionSpectateTimerDto(shortened));
+        MoveDeadline(seconds * 1000);
     }
+
+    /// <summary>Sets the deadline so many milliseconds from now, unrecorded: a brawl's next phase, or a spectator's.</summary>
+    internal void MoveDeadline(int milliseconds) => deadline = Now.AddMilliseconds(milliseconds);
 
     internal void HideVersus()
     {

@@ -26,11 +26,13 @@ public sealed partial class SpectateManager
             if (record.a is not { } action)
                 continue;
             bool waitedForFight = false;
-            if (action.IsActionAfterFight() && match.InBrawl)
+            // A fight that the player has begun and this client not yet is as good as on screen: what follows its
+            // record belongs after it, though this client's timer still reads the round's last seconds.
+            if (action.IsActionAfterFight() && (match.InBrawl || FightToCome(match)))
             {
                 if (record.t < 0)
                     continue;
-                while (match.InBrawl)
+                while (match.InBrawl || FightToCome(match))
                 {
                     (debugText, waitedForFight) = ("Waiting for fight end", true);
                     yield return Wait.Seconds(FightWaitSeconds);
@@ -40,7 +42,7 @@ public sealed partial class SpectateManager
             float wait = (match.Timer.GetTimerMilliseconds() - record.t) / 1000f;
             if (waitedForFight && wait < 0)
             {
-                match.Timer.SetTimerMilliseconds(record.t + LateLeadMilliseconds);
+                match.Timer.MoveDeadline(record.t + LateLeadMilliseconds);
                 wait = FightWaitSeconds;
             }
             else if (wait > 3 && index == upload.actions.Count - 1)
@@ -90,7 +92,7 @@ public sealed partial class SpectateManager
                 DragStop();
                 break;
             case ActionSpectateTimerDto timer:
-                match.Timer.SetTimerMilliseconds(match.Timer.GetTimerMilliseconds() - timer.millis);
+                match.Timer.MoveDeadline(match.Timer.GetTimerMilliseconds() - timer.millis);
                 break;
             case ActionSpectateFightStartDto fight:
                 SpectateFightBoards[fight.brawlRequestDto.round] = fight.brawlRequestDto;

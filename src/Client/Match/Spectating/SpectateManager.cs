@@ -88,7 +88,7 @@ public sealed partial class SpectateManager : Node
     internal void Attach(MatchSession match)
     {
         session = match;
-        match.Timer.SetTimer(100);
+        match.Timer.MoveDeadline(100_000);
         Run(SpectateGetEnumerator());
         Run(SpectateEnumerator());
         MatchScreen.Inst?.Hud.Add(new SpectatorHud(this));
@@ -250,8 +250,9 @@ public sealed partial class SpectateManager : Node
                 Log.Info($"Spectate: setting new board with millis {match.Timer.GetTimerMilliseconds()} WAITING");
                 yield return Wait.NextFrame;
             }
-            // The round's fight is shown first, if it was recorded; without it the round would never end.
-            while (upload.round > match.Round && FightToCome(match))
+            // The round's fight is shown first, and to its end, if it was recorded; without it the round would never
+            // end. The fight itself moves the round on as it begins.
+            while (match.Seat.InBrawlStarted || upload.round > match.Round && FightToCome(match))
                 yield return Wait.NextFrame;
             Apply(match, received, upload);
             yield return ActionEnumerator(match, upload);
@@ -294,6 +295,6 @@ public sealed partial class SpectateManager : Node
             opponents[_spectateUid] = mine;
         match.Seat.BoardOpponents = opponents;
         match.People.Refresh();
-        match.Timer.SetTimerMilliseconds(upload.millis);
+        match.Timer.MoveDeadline(upload.millis);
     }
 }

@@ -33,10 +33,17 @@ public sealed class TestRunner(MatchSession session)
     /// <summary>The names of the failed cases of the last run.</summary>
     public List<string> Failed { get; } = [];
 
+    /// <summary>
+    /// While a run is on, its brawls play at test speed, nothing is uploaded but what the runner sends itself, and a
+    /// record's placing does not end the match.
+    /// </summary>
     public bool Testing => _testRoutine is { IsRunning: true };
 
-    /// <summary>True while all the cases are being played, not a named few.</summary>
+    /// <summary>True while all the cases are being played, not a named few: their brawls are not played back.</summary>
     public bool IsTestingSkipping => Testing && _testing;
+
+    /// <summary>Whether a brawl ends with the banner of its result: always, but in a run only where a case asks.</summary>
+    public bool ShowsEndScreen => !Testing || _testDto?.showEndScreen == true;
 
     private static string Folder => GameClient.Current.Platform.Folder.PathOf(FolderName);
 
@@ -46,6 +53,13 @@ public sealed class TestRunner(MatchSession session)
     {
         if (!Testing)
             _testRoutine = session.Run(TestRequest());
+    }
+
+    /// <summary>Ends the run where it stands, without a summary: a case's brawl could not be fetched.</summary>
+    internal void Stop()
+    {
+        _testRoutine?.Stop();
+        _testRoutine = null;
     }
 
     private IEnumerator TestRequest()
@@ -61,8 +75,9 @@ public sealed class TestRunner(MatchSession session)
             _testing = false;
             if (names.Count > 1)
             {
-                names = [names[_testIndex % names.Count]];
-                _testIndex = (_testIndex + 1) % config.runTests!.Count;
+                int count = names.Count;
+                names = [names[_testIndex % count]];
+                _testIndex = (_testIndex + 1) % count;
             }
         }
 
@@ -129,7 +144,7 @@ public sealed class TestRunner(MatchSession session)
             yield break;
         }
 
-        session.Uploads.DropQueued();
+        session.Uploads.Abandon();
         Seat.data.lobby.round = test.round;
         board.opponent = 2;
         session.ReplaceBoard(Json.Copy(board));
@@ -142,7 +157,7 @@ public sealed class TestRunner(MatchSession session)
                 yield break;
             }
             yield return Wait.NextFrame;
-            session.Uploads.ActionSend(force: true);
+            session.Uploads.ActionSend(forceTest: true);
             yield return Wait.Until(() => !session.Uploads.IsSending);
         }
         if (test.onlyBefore)

@@ -21,10 +21,11 @@ public sealed partial class BrawlSimulation
     /// Takes over the standings, reopens the shop and previews the board, which can then be hashed. The request's
     /// placing and health changes are read only now, so a server may fill them in after <see cref="Settle"/>.
     /// </summary>
-    public void ReturnToShop()
+    /// <param name="takePlacing">Whether a placing ends the match; a developer's test run goes on past it.</param>
+    public void ReturnToShop(bool takePlacing = true)
     {
         using var scope = seat.Enter();
-        if (request.placing is { } placing)
+        if (request.placing is { } placing && takePlacing)
             EndMatch(placing);
         AdoptStandings();
         own.custom.Clear();

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Text;
 using Duskmoot.Server;
 
 namespace Duskmoot.Game.Tests;
@@ -18,8 +19,8 @@ public class SpectateTests
         watcher.Enter(ticket);
         var lag = game.Server.Clock.GetUtcNow() - recordingFrom;
 
-        var (played, watched) = (new RoundEnds(player), new RoundEnds(watcher));
-        var (lifted, fought, draggedInRound, sawEmote) = (false, 0, 0, false);
+        var (played, watched, buyer) = (new Fights(player), new Fights(watcher), new Buyer(player));
+        var (lifted, fought, sawEmote) = (false, 0, false);
         player.Do(() => player.Client.Find<EmoteManager>()!.EmoteSend("cheers", withBooks: false));
         var cursorStart = Cursor(watcher);
         game.RunUntil(
@@ -27,18 +28,13 @@ public class SpectateTests
             {
                 played.Note();
                 watched.Note();
-                if (
-                    player.Session is { InBrawl: false, Round: var round }
-                    && round > draggedInRound
-                    && DragAnOffer(player)
-                )
-                    draggedInRound = round;
+                buyer.Note();
                 using (watcher.Host.Enter())
                     lifted |= CharDisplayBehaviour.Dragging;
                 using (watcher.Host.Enter())
                     sawEmote |= watcher.Client.Find<MatchScreen>()!.opponentContainer.Descendants<EmoteDisplay>().Any();
                 fought = watcher.Session.InBrawl ? Math.Max(fought, watcher.Session.Round) : fought;
-                return watched.Boards.Count >= 3;
+                return watched.After.Count >= 3;
             },
             seconds: 600
         );
@@ -48,10 +44,46 @@ public class SpectateTests
         Assert.True(sawEmote);
         Assert.True(fought > 0);
         Assert.NotEqual(cursorStart, Cursor(watcher));
-        var common = watched.Boards.Keys.Intersect(played.Boards.Keys).ToList();
+        var common = watched.After.Keys.Intersect(played.After.Keys).ToList();
         Assert.NotEmpty(common);
-        Assert.All(common, round => Assert.Equal(played.Boards[round], watched.Boards[round]));
+        Assert.All(common, round => Assert.Equal(played.After[round], watched.After[round]));
         Assert.Empty(watcher.Sent("PUT"));
+    }
+
+    [Theory]
+    [InlineData(1, 0.1f)]
+    [InlineData(4, 0.13f)]
+    [InlineData(7, 0.13f)]
+    [InlineData(9, 0.2f)]
+    public void A_spectator_sees_the_players_fight_of_every_round_that_both_lived_through(int seed, float frameSeconds)
+    {
+        using var game = new TestGame(seed, frameSeconds);
+        var (player, watcher) = (game.Join("Player").WithRealScenes(), game.Join("Watcher").WithRealScenes());
+        AllowSpectating(game, watcher);
+        player.Enter(realtime: true).ChooseHero();
+        watcher.Enter(watcher.Account.Get("/game/spectate.php?action=name&name=Player").As<QueueResultDto>());
+
+        var (played, watched, buyer) = (new Fights(player), new Fights(watcher), new Buyer(player));
+        game.RunUntil(
+            () =>
+            {
+                played.Note();
+                watched.Note();
+                buyer.Note();
+                return watched.Left.Count >= 5;
+            },
+            seconds: 900
+        );
+
+        var both = watched.Left.Where(played.After.ContainsKey).ToList();
+        Assert.True(both.Count >= 4, $"the watcher left rounds {string.Join(", ", watched.Left)}");
+        Assert.All(both, round => Assert.Equal(played.After[round], watched.After.GetValueOrDefault(round)));
+        var timerChanges = player
+            .Sent("spectate.php?action=update")
+            .SelectMany(post => Json.Read<SpectateSendDto>(Encoding.UTF8.GetString(post.Body!.Bytes)).actions)
+            .Select(record => record.a)
+            .OfType<ActionSpectateTimerDto>();
+        Assert.All(timerChanges, change => Assert.True(change.millis > 0, "only a cut of the deadline is recorded"));
     }
 
     [Fact]
@@ -104,35 +136,51 @@ public class SpectateTests
         Assert.Equal(Enumerable.Repeat("User not found. Please check capitalization", 2), watcher.Notices);
     }
 
-    // A pointer drag of an offer onto the board, which may or may not buy it.
-    private static bool DragAnOffer(TestPlayer player)
+    // Drags an offer onto the board by pointer once a round, which may or may not buy it.
+    private sealed class Buyer(TestPlayer player)
     {
-        using (player.Host.Enter())
-        {
-            var screen = player.Client.Find<MatchScreen>()!;
-            if (!screen.ActionsPermitted || screen.Shop.Alpha < 1)
-                return false;
-            if (player.Board.shop.characters.Values.FirstOrDefault()?.Display is not { } offer)
-                return false;
-            player.Host.Drag(offer, screen.Own.CharacterSpaces[1]);
-            return true;
-        }
-    }
-
-    // The board of each round that a fight has led to, as the next shop opens.
-    private sealed class RoundEnds(TestPlayer player)
-    {
-        private bool wasFighting;
-
-        public Dictionary<int, string> Boards { get; } = [];
+        private int draggedInRound;
 
         public void Note()
         {
-            if (!player.IsInMatch)
+            if (player.Session is not { InBrawl: false, Round: var round } || round <= draggedInRound)
                 return;
-            bool fighting = player.Session.InBrawl;
-            if (wasFighting && !fighting)
-                Boards.TryAdd(player.Session.Round, player.Board.UploadHash(player.Seat.seed));
+            using (player.Host.Enter())
+            {
+                var screen = player.Client.Find<MatchScreen>()!;
+                if (!screen.ActionsPermitted || screen.Shop.Alpha < 1)
+                    return;
+                if (player.Board.shop.characters.Values.FirstOrDefault()?.Display is not { } offer)
+                    return;
+                player.Host.Drag(offer, screen.Own.CharacterSpaces[1]);
+                draggedInRound = round;
+            }
+        }
+    }
+
+    // By round, the board that its fight led to as the next shop opens; and the rounds that were left, fought or not.
+    private sealed class Fights(TestPlayer player)
+    {
+        private int shopRound;
+        private bool wasFighting;
+
+        public Dictionary<int, string> After { get; } = [];
+
+        public List<int> Left { get; } = [];
+
+        public void Note()
+        {
+            if (!player.IsInMatch || !player.Session.IsInit)
+                return;
+            bool fighting = player.Seat.InBrawlStarted;
+            if (!fighting)
+            {
+                if (wasFighting)
+                    After.TryAdd(shopRound, player.Board.UploadHash(player.Seat.seed));
+                if (shopRound > 0 && player.Session.Round > shopRound)
+                    Left.Add(shopRound);
+                shopRound = player.Session.Round;
+            }
             wasFighting = fighting;
         }
     }

@@ -13,7 +13,7 @@ public class TestRunnerTests
         var runner = developer.Session.Tests;
         runner.Cases = data =>
             [
-                .. TestData.AddTestData(data),
+                LoneFighter(data, "a lone character hurts an empty board"),
                 new TestDto
                 {
                     name = "impossible",
@@ -64,6 +64,82 @@ public class TestRunnerTests
         player.Do(player.Session.Tests.RunTests);
         game.RunFor(2);
         Assert.Empty(player.Sent("action=test"));
+    }
+
+    [Fact]
+    public void A_run_plays_at_test_speed_uploads_nothing_and_shows_a_banner_only_where_a_case_asks()
+    {
+        using var game = new TestGame();
+        var developer = Developer(game, out _).WithRealScenes();
+        developer.Enter().ChooseHero();
+        var runner = developer.Session.Tests;
+        runner.Cases = data => [LoneFighter(data, "quiet"), LoneFighter(data, "shown", showEndScreen: true)];
+        var bannersFor = new HashSet<string?>();
+        game.Stepped += () =>
+        {
+            using (developer.Host.Enter())
+            {
+                if (developer.Client.Find<MatchScreen>()!.Descendants<EndManager>().Single().Children.Count > 0)
+                    bannersFor.Add(runner._testDto?.name);
+            }
+        };
+        int uploadsBefore = developer.Sent("PUT").Count;
+        var start = game.Server.Clock.GetUtcNow();
+
+        developer.Do(runner.RunTests);
+        game.RunUntil(() => !runner.Testing, seconds: 60);
+
+        Assert.Empty(runner.Failed);
+        Assert.Equal(["shown"], bannersFor);
+        Assert.Equal(uploadsBefore, developer.Sent("PUT").Count);
+        // Two brawls played back as in a match take half a minute; at test speed they take frames, and one banner.
+        Assert.InRange((game.Server.Clock.GetUtcNow() - start).TotalSeconds, 0, 8);
+    }
+
+    [Fact]
+    public void A_brawl_that_cannot_be_fetched_ends_the_run_without_a_summary()
+    {
+        using var game = new TestGame();
+        var developer = Developer(game, out _);
+        developer.Enter().ChooseHero();
+        var runner = developer.Session.Tests;
+        runner.Cases = data => [LoneFighter(data, "first"), LoneFighter(data, "second")];
+        developer.Answer("lobby=2&action=brawl", 500);
+
+        developer.Do(runner.RunTests);
+        game.RunUntil(() => !runner.Testing, seconds: 60);
+        game.RunFor(2);
+
+        Assert.Single(developer.Sent("action=test&lobby=2"));
+        Assert.Contains("Could not connect to fight.", developer.Notices);
+        Assert.DoesNotContain(developer.Host.Logged.Errors, error => error.StartsWith("Tests finished"));
+    }
+
+    // The strongest plain character of the first level against nobody: the other hero must be hurt.
+    private static TestDto LoneFighter(GameDataDto data, string name, bool showEndScreen = false)
+    {
+        var card = data
+            .characters.Values.Where(card => card is { weight: > 0, attack: > 0 })
+            .OrderBy(card => card.level)
+            .ThenByDescending(card => card.attack)
+            .First();
+        BoardDto Side() =>
+            new()
+            {
+                hero = "mask",
+                hp = 30,
+                level = 1,
+            };
+        var test = new TestDto
+        {
+            name = name,
+            fightseed = 1,
+            showEndScreen = showEndScreen,
+            board1 = Side(),
+            board2 = Side(),
+        };
+        test.board1.characters[1] = new CharData(card) { positionCurrent = 1 };
+        return test;
     }
 
     private static TestDto Case(string name) =>
