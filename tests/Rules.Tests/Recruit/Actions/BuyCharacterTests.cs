@@ -74,6 +74,19 @@ public class BuyCharacterTests : ActionTest
         Assert.Equal("freed prince", Board.shop.characters[2].name);
     }
 
+    [Fact]
+    public void APlaceThatThePurchaseItselfFillsCountsAsTaken()
+    {
+        // The royal frees the lonely prince, whose triple leaves a familiar over, and that takes the free place.
+        Data.characters["nian"].race = "royal";
+        Data.characters["frog"].keywords = "familiar";
+        Fill(5, 6, 7, 8, 9, 10, 11);
+        Setup.Character(2, "lonely prince").Character(3, "freed prince").Character(4, "freed prince");
+        Setup.Familiar(2, "frog").Familiar(3, "frog").Familiar(4, "frog").ShopCharacter("nian");
+
+        AssertRefused(seat => seat.ActionBuyCharacter(1, 1), NoSpace);
+    }
+
     [Theory]
     [InlineData("beast", "furniture", 0, 0, 1)]
     [InlineData("beast prince", "royal", 2, 2, 1)]
