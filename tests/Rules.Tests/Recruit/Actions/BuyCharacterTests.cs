@@ -176,6 +176,19 @@ public class BuyCharacterTests : ActionTest
     }
 
     [Fact]
+    public void UnderKingMidasTheGrailPaysGoldAndLeavesNoSetToResolve()
+    {
+        Data.heroes["king midas"].stat1 = 4;
+        Setup.Hero("king midas").Treasures("holy grail").ShopCharacter("doubly", 1);
+
+        AssertAccepted(Seat.ActionBuyCharacter(1, 1));
+
+        Assert.True(Board.characters[1].upgraded);
+        Assert.Equal((10 - 1 + 4, true), (Board.gold, Seat.ActionsPermitted()));
+        Assert.Empty(Board.treasureChoices);
+    }
+
+    [Fact]
     public void TreasuresDressAndFeedAPurchaseAndTheFishGrowsOnlyForSomethingNew()
     {
         Data.treasures["fancy pants"].WithStats(1, 3);
