@@ -25,7 +25,7 @@ public sealed partial class GameManager
             return ActionResult.Refuse(tooDear);
         if (offer.positionCurrent == place)
             return ActionResult.Refuse();
-        if (TutorialGates.BuyCharacter(offer.name, place) is { } offScript)
+        if (TutorialGates.BuyCharacter(data, offer.name, place) is { } offScript)
             return ActionResult.Refuse(offScript);
         if (!RehearsePurchase(shopSlot, place))
             return ActionResult.Refuse("There is no space! Sell another character before buying.");

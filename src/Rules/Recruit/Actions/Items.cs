@@ -29,7 +29,7 @@ public sealed partial class GameManager
         if (
             (
                 price.PurchaseRefusal(board)
-                ?? TutorialGates.BuyItem(item.name, place)
+                ?? TutorialGates.BuyItem()
                 ?? (HasRoomForItem(data, buyer, item) ? null : NoRoomForItem)
             ) is
             { } refusal
@@ -76,7 +76,7 @@ public sealed partial class GameManager
         var traded = swapIndex == -1 ? null : to.items.Get(swapIndex);
         if (traded == item || (traded is null && (swapIndex != -1 || from == to)))
             return ActionResult.Refuse();
-        if ((TutorialGates.MoveItem() ?? ItemMoveRefusal(from, item, to, traded)) is { } refusal)
+        if (ItemMoveRefusal(from, item, to, traded) is { } refusal)
             return ActionResult.Refuse(refusal);
 
         from.items.Remove(itemIndex);
