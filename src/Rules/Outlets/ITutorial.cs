@@ -9,12 +9,6 @@ public interface ITutorial
     /// <summary>The scripted board of the current stage.</summary>
     BoardDto GetBoard();
 
-    /// <summary>
-    /// Whether the script lets a card of that name go to a place by an action of that kind ("buy", "move", "buyItem",
-    /// "spell"). The scripted fights come out as they should only with the cards where the hints put them.
-    /// </summary>
-    bool MayPut(string action, string name, int place);
-
     /// <summary>Reports a player action. The script may advance and replace the shop.</summary>
     void Action(ActionDto action);
 

@@ -38,6 +38,7 @@ public sealed partial class GameManager
     /// <summary>Cuts the playback short: the board is cleared, and only the last few steps still play.</summary>
     public void BrawlSkip()
     {
+        using var scope = Enter();
         if (phase == SeatPhase.Recruit || Outlets.Visuals is not { } visuals || !TutorialGates.MaySkipBrawl())
             return;
 

@@ -90,9 +90,6 @@ public sealed class TutorialNew : Node, ITutorial
             _boardStates = TutorialData.getBoardStates(_stage);
     }
 
-    public bool MayPut(string action, string name, int place) =>
-        TutorialPlaces.Allows(_stage, action, name, place, LiveBoard);
-
     public void Action(ActionDto action)
     {
         bool expected = (_stage, action) switch

@@ -1,8 +1,8 @@
 namespace Duskmoot.Client;
 
 /// <summary>
-/// Where the tutorial has the player put each card. Its fights are scripted for these places, and its hints point at
-/// them. A card goes to the first place of its list that is free, so that a resumed board finds one as well.
+/// Where the tutorial's hints have the player put each card: the places for which its fights are scripted. A card goes
+/// to the first place of its list that is free, so that a resumed board finds one as well.
 /// </summary>
 public static class TutorialPlaces
 {
@@ -28,13 +28,6 @@ public static class TutorialPlaces
     /// <summary>The place that the stage's task takes its card to; null when it is no place, or none is right.</summary>
     public static int? For(int stage, BoardDto board) =>
         Task(stage, board) is { } task ? For(stage, task.Action, task.Name, board) : null;
-
-    /// <summary>Whether the script lets the card go there. It has a say only in the tasks of its stages.</summary>
-    public static bool Allows(int stage, string action, string name, int place, BoardDto board) =>
-        stage >= TutorialNew.FirstFreeStage
-        || Task(stage, board) != (action, name)
-        || For(stage, action, name, board) is not { } right
-        || right == place;
 
     private static int? For(int stage, string action, string name, BoardDto board) =>
         (stage, action) switch

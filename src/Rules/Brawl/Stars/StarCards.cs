@@ -42,8 +42,10 @@ public static partial class StarFunctions
             if (MomentOf(card.stat3) != moment)
                 continue;
 
+            // A copy is never copied again, even of a star whose damage has fallen below 0.
             var copy = new StarData(star.damage, star.timer + card.stat2);
-            starCharge(data, board, board2, titania, copy, card.stat1 * count * titania.UpValue(), baseDamage);
+            int copies = card.stat1 * count * titania.UpValue();
+            starCharge(data, board, board2, titania, copy, copies, Math.Max(0, baseDamage));
         }
     }
 

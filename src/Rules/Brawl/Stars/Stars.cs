@@ -11,7 +11,7 @@ public static partial class StarFunctions
     /// <summary>
     /// Charges <paramref name="count"/> stars like <paramref name="star"/> on behalf of a character. The bonuses are
     /// added to that very record. Only Titania passes <paramref name="titaniaBaseDmg"/>: the part of her copy's damage
-    /// that bonuses apply to.
+    /// that bonuses apply to. Every other caller passes a negative number, or none.
     /// </summary>
     public static void starCharge(
         GameDataDto data,
@@ -20,7 +20,7 @@ public static partial class StarFunctions
         CharData character,
         StarData star,
         int count,
-        int? titaniaBaseDmg = null
+        int titaniaBaseDmg = -1
     )
     {
         using var link = Chain.Enter();
@@ -37,7 +37,7 @@ public static partial class StarFunctions
             board,
             $"starChargeAfter x{charges} {star.damage} timer {star.timer} from {character.name} at {character.positionCurrent}"
         );
-        if (titaniaBaseDmg is null)
+        if (titaniaBaseDmg < 0)
             CopyByTitanias(data, board, board2, star, charges, plainDamage, Moment.Charge);
         CountForFairyFamiliars(data, board, board2, charges);
     }
@@ -68,11 +68,11 @@ public static partial class StarFunctions
     private static void applyStarDamageMult(StarData star, CharData cGen) =>
         star.damage += star.damage * cGen.custom["starDmgMult"] / 100;
 
-    private static void Empower(GameDataDto data, BoardDto board, CharData character, StarData star, int? baseDamage)
+    private static void Empower(GameDataDto data, BoardDto board, CharData character, StarData star, int baseDamage)
     {
         int inherited = 0;
-        if (baseDamage is > 0 and int damage)
-            (star.damage, inherited) = (damage, Math.Max(0, star.damage - damage));
+        if (baseDamage > 0)
+            (star.damage, inherited) = (baseDamage, Math.Max(0, star.damage - baseDamage));
 
         star.damage += DamageFromOberons(data, board, Moment.Charge);
         applyStarDamageMult(star, character);

@@ -25,9 +25,9 @@ public sealed partial class GameManager
             return ActionResult.Refuse(tooDear);
         if (offer.positionCurrent == place)
             return ActionResult.Refuse();
-        if (TutorialGates.BuyCharacter(offer.name, place) is { } offScript)
+        if (TutorialGates.BuyCharacter(data, offer.name, place) is { } offScript)
             return ActionResult.Refuse(offScript);
-        if (board.characters.ContainsKey(place) && !RehearsePurchase(shopSlot, place))
+        if (!RehearsePurchase(shopSlot, place))
             return ActionResult.Refuse("There is no space! Sell another character before buying.");
 
         Purchase.Make(this, shopSlot, place);
@@ -39,7 +39,7 @@ public sealed partial class GameManager
     }
 
     // Whether there is room shows only at the end of a purchase, whose transforms, triples and spells free and fill
-    // places. So it is tried on a copy first, and a refusal has nothing to undo.
+    // places, the target among them. So it is tried on a copy first, and a refusal has nothing to undo.
     private bool RehearsePurchase(int shopSlot, int place)
     {
         var rehearsal = new GameManager(data, Json.Copy(board)) { seed = seed, BoardOpponents = BoardOpponents };

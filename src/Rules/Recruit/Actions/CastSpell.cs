@@ -36,7 +36,7 @@ public sealed partial class GameManager
         if (board.shop.spells.Get(record.index) is not { } spell)
             return ActionResult.Refuse();
         var price = Price.Of(data, board, spell);
-        if ((price.CastRefusal(board) ?? TutorialGates.CastSpell(spell.name, record.position)) is { } refusal)
+        if ((price.CastRefusal(board) ?? TutorialGates.CastSpell()) is { } refusal)
             return ActionResult.Refuse(refusal);
         if (!CanCast(record, spell))
             return ActionResult.Refuse();

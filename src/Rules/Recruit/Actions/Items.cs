@@ -14,7 +14,10 @@ public sealed partial class GameManager
     public ActionResult ActionMoveItem(int position, int itemIndex, int target, int swapItemIndex = -1) =>
         PerformIfPermitted(() => MoveItem(position, itemIndex, target, swapItemIndex));
 
-    /// <summary>Whether the item suits the character: the glass slipper is for the prince alone.</summary>
+    /// <summary>
+    /// Whether the item suits the character: the glass slipper is for the prince alone. The rules hold to it only when
+    /// a worn item changes hands; the screen and the bots offer a bought slipper to him alone too.
+    /// </summary>
     public static bool MayWear(CharData character, ItemData item) =>
         item.name != "glass slipper" || character.name == "prince charming";
 
@@ -24,7 +27,11 @@ public sealed partial class GameManager
             return ActionResult.Refuse();
         var price = Price.Of(board, item.gold, item.mana);
         if (
-            (price.PurchaseRefusal(board) ?? TutorialGates.BuyItem(item.name, place) ?? WearRefusal(buyer, item)) is
+            (
+                price.PurchaseRefusal(board)
+                ?? TutorialGates.BuyItem()
+                ?? (HasRoomForItem(data, buyer, item) ? null : NoRoomForItem)
+            ) is
             { } refusal
         )
             return ActionResult.Refuse(refusal);
@@ -41,11 +48,6 @@ public sealed partial class GameManager
         CharactersBoardSetStats();
         return done;
     }
-
-    private string? WearRefusal(CharData buyer, ItemData item) =>
-        !MayWear(buyer, item) ? SlipperDoesNotFit
-        : !HasRoomForItem(data, buyer, item) ? NoRoomForItem
-        : null;
 
     private void PayForItem(ItemData item, CharData buyer, Price price)
     {
@@ -74,7 +76,7 @@ public sealed partial class GameManager
         var traded = swapIndex == -1 ? null : to.items.Get(swapIndex);
         if (traded == item || (traded is null && (swapIndex != -1 || from == to)))
             return ActionResult.Refuse();
-        if ((TutorialGates.MoveItem() ?? ItemMoveRefusal(from, item, to, traded)) is { } refusal)
+        if (ItemMoveRefusal(from, item, to, traded) is { } refusal)
             return ActionResult.Refuse(refusal);
 
         from.items.Remove(itemIndex);

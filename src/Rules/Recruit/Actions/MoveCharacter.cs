@@ -17,7 +17,7 @@ public sealed partial class GameManager
     {
         if (source == target || !Placement.IsPlace(data, target) || CharacterAt(source, familiarIndex) is not { } mover)
             return ActionResult.Refuse();
-        if (TutorialGates.MoveCharacter(mover.name, target) is { } offScript)
+        if (familiarIndex == -1 && TutorialGates.MoveCharacter(data, board, source, target) is { } offScript)
             return ActionResult.Refuse(offScript);
         var record =
             familiarIndex == -1

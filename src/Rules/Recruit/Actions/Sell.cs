@@ -47,7 +47,7 @@ public sealed partial class GameManager
     {
         if (CharacterAt(place, familiarIndex) is not { } sold)
             return ActionResult.Refuse();
-        if (TutorialGates.Sell() is { } refusal)
+        if (TutorialGates.Sell(data, board, sold) is { } refusal)
             return ActionResult.Refuse(refusal);
         Placement.Remove(board, sold);
         TakeProceeds(GetSellGold(sold, preview: false), GetSellMana(sold));
@@ -66,8 +66,6 @@ public sealed partial class GameManager
     {
         if (CharacterAt(place) is not { } wearer || !wearer.items.ContainsKey(itemIndex))
             return ActionResult.Refuse();
-        if (TutorialGates.Sell() is { } refusal)
-            return ActionResult.Refuse(refusal);
         var sold = wearer.items[itemIndex];
         wearer.items.Remove(itemIndex);
         TakeProceeds(GetSellGoldItem(sold, preview: false), mana: 0);

@@ -4,43 +4,64 @@ namespace Duskmoot.Rules;
 /// What the guided tutorial allows at which of its stages. Each gate gives the notice that refuses the action, or null
 /// when it may go ahead, as it always may outside the tutorial.
 /// </summary>
+/// <remarks>
+/// Buying, casting, rolling, locking and ready each have their stages. Everything else is free, but for the few
+/// actions that would leave the script waiting for something that can no longer happen.
+/// </remarks>
 internal static class TutorialGates
 {
     private const int FirstFreeStage = 44;
     private const int FirstTripleStage = 28;
+    private const int SecondFightStage = 11;
+    private const int ThirdFightStage = 24;
+    private const int ItemStage = 38;
+    private const string Hound = "golden retriever";
     private const string OffScript = "Please only do what is written in the tutorial.";
     private const string Elsewhere = "Please put it where the tutorial shows.";
+    private const string NoSale = "You cannot sell now for the sake of the tutorial.";
 
-    public static string? BuyCharacter(string name, int place) =>
+    // The hints of these stages wait for what the playback of the first three fights shows: an attack, the beaten
+    // hero's blow and its damage. A skipped playback never shows them.
+    private static readonly int[] ShownByPlayback = [2, 3, 4, 12, 13, 14, 15, 16, 25];
+
+    public static string? BuyCharacter(GameDataDto data, string name, int place) =>
         (Tutorial?.stage, name) switch
         {
             (36, not "water wraith") or (37, not "elaine") => "You cannot this character for the sake of the tutorial.",
             _ => OnlyAt([0, 9, 19, 28, 31, 36, 37], "You cannot buy a character for the sake of the tutorial.")
-                ?? Placed("buy", name, place),
+                ?? (data.IsInHand(place) && HandIsClosed() ? Elsewhere : null),
         };
 
-    // At stage 36 the item is on offer, but buying it then would leave nothing for the stage that asks for it.
-    public static string? BuyItem(string name, int place) =>
-        OnlyAt([0, 9, 19, 28, 31, 38], "You cannot buy an item for the sake of the tutorial.")
-        ?? Placed("buyItem", name, place);
+    // At stage 36 the item is on offer already, and bought then it would be missing at the stage that waits for it.
+    public static string? BuyItem() =>
+        OnlyAt([0, 9, 19, 28, 31, 38], "You cannot buy an item for the sake of the tutorial.");
 
-    public static string? CastSpell(string name = "", int place = -1) =>
-        OnlyAt([10, 33], OffScript) ?? Placed("spell", name, place);
+    public static string? CastSpell() => OnlyAt([10, 33], OffScript);
 
-    /// <summary>Moves in the rows would change the scripted fights; the one that the script asks for is allowed.</summary>
-    public static string? MoveCharacter(string name, int place) =>
-        OnlyAt([20], OffScript) ?? Placed("move", name, place);
+    /// <summary>A move of the character standing at one place to another, possibly taken.</summary>
+    public static string? MoveCharacter(GameDataDto data, BoardDto board, int source, int target)
+    {
+        if (data.IsInHand(target) && !data.IsInHand(source) && HandIsClosed())
+            return Elsewhere;
+        bool rowsLoseOne = data.IsOnBoard(source) && !data.IsOnBoard(target) && !board.characters.ContainsKey(target);
+        return rowsLoseOne && EmptiesRows(data, board) ? OffScript : null;
+    }
 
-    /// <summary>No stage asks for a sale, and a sold card may be one that a later stage needs.</summary>
-    public static string? Sell() => OnlyAt([], "You cannot sell now for the sake of the tutorial.");
+    public static string? Sell(GameDataDto data, BoardDto board, CharData sold)
+    {
+        if (Tutorial is not { stage: < FirstFreeStage and var stage })
+            return null;
+        // The triple that stage 28 asks for is of the two hounds that the player owns by then.
+        if (stage <= FirstTripleStage && sold.name == Hound)
+            return NoSale;
+        bool standsInRow = board.characters.Get(sold.positionCurrent) == sold && data.IsOnBoard(sold.positionCurrent);
+        if (standsInRow && EmptiesRows(data, board))
+            return NoSale;
+        bool lastWearer = board.characters.Values.All(other => other == sold || other.IsFamiliar());
+        return stage == ItemStage && lastWearer ? NoSale : null;
+    }
 
-    public static string? MoveItem() => OnlyAt([], OffScript);
-
-    /// <summary>The later fights are scripted for a band with a treasure.</summary>
-    public static string? SkipTreasure() => OnlyAt([], "You cannot skip the treasure for the sake of the tutorial.");
-
-    /// <summary>The script waits for events that a skipped playback would never show.</summary>
-    public static bool MaySkipBrawl() => OnlyAt([], OffScript) is null;
+    public static bool MaySkipBrawl() => Tutorial?.stage is not { } stage || !ShownByPlayback.Contains(stage);
 
     public static string? Roll() => OnlyAt([22, 32, 39], "You cannot roll now for the sake of the tutorial.");
 
@@ -60,8 +81,13 @@ internal static class TutorialGates
         board.treasureChoices = tutorial.GetBoard().treasureChoices;
     }
 
-    private static string? Placed(string action, string name, int place) =>
-        Tutorial is { } tutorial && !tutorial.MayPut(action, name, place) ? Elsewhere : null;
+    // Up to the second fight the band is the hounds, and the hint of the second fight waits for a blow that only both
+    // of them in the rows win.
+    private static bool HandIsClosed() => Tutorial?.stage <= SecondFightStage;
+
+    // Up to the third fight each fight must show an attack, which a fight without anyone in the rows has not.
+    private static bool EmptiesRows(GameDataDto data, BoardDto board) =>
+        Tutorial?.stage <= ThirdFightStage && board.characters.Keys.Count(data.IsOnBoard) <= 1;
 
     private static string? OnlyAt(ReadOnlySpan<int> stages, string refusal) =>
         Tutorial is { stage: < FirstFreeStage and var stage } && !stages.Contains(stage) ? refusal : null;

@@ -56,7 +56,11 @@ internal sealed partial class Purchase
     {
         if (!GildBy("holy grail"))
             return;
-        board.treasureChoices.Add(TripleMerge.TripleReward(data, board, card));
+        // King Midas pays gold for the set instead, and an empty set would be one that nobody can resolve.
+        var choices = TripleMerge.TripleReward(data, board, card);
+        if (choices.Count == 0)
+            return;
+        board.treasureChoices.Add(choices);
         View?.Treasures.ShowChoices(ChoiceDelay);
     }
 

@@ -50,8 +50,6 @@ public static partial class ShopFunctions
             return ActionResult.Refuse();
         if (choiceIndex < 0 ? !CanSkipTreasures(set) : !FitsTreasureRow(data, board, replaceIndex))
             return ActionResult.Refuse();
-        if (choiceIndex < 0 && TutorialGates.SkipTreasure() is { } refusal)
-            return ActionResult.Refuse(refusal);
 
         board.treasureChoices.RemoveAt(0);
         View?.HideDescriptions();

@@ -63,53 +63,52 @@ public sealed class TutorialTests
     }
 
     [Fact]
-    public void Moves_that_would_strand_the_script_are_refused_with_its_notice()
+    public void Sales_moves_and_purchases_off_the_hints_leave_the_script_going_and_only_the_item_waits_for_its_stage()
     {
         using var tutorial = new TestTutorial(36);
         var seat = tutorial.Player.Seat;
-        string before = Json.Write(tutorial.Board);
 
         ActionResult[] tried = [];
         tutorial.Player.Do(() =>
             tried = [
                 seat.ActionBuyItem(1, 1),
-                seat.ActionSellCharacter(1),
-                seat.ActionMoveCharacter(1, 4),
+                seat.ActionSellCharacter(2),
+                seat.ActionMoveCharacter(3, 9),
                 seat.ActionBuyCharacter(1, 7),
             ]
         );
 
-        Assert.All(tried, result => Assert.False(result.Accepted));
-        Assert.Equal(before, Json.Write(tutorial.Board));
+        Assert.Equal([false, true, true, true], tried.Select(result => result.Accepted));
+        Assert.Equal("You cannot buy an item for the sake of the tutorial.", tried[0].Message);
         Assert.Equal(
-            [
-                "You cannot buy an item for the sake of the tutorial.",
-                "You cannot sell now for the sake of the tutorial.",
-                "Please only do what is written in the tutorial.",
-                "Please put it where the tutorial shows.",
-            ],
-            tutorial.Player.Notices.TakeLast(4)
+            ("water wraith", "cat loaf"),
+            (tutorial.Board.characters[7].name, tutorial.Board.characters[9].name)
         );
-        tutorial.Player.Do(() => Assert.True(seat.ActionBuyCharacter(1, 4).Accepted));
         Assert.Equal(37, tutorial.Script.stage);
+        tutorial.FollowHints(until: stage => stage == 39);
+        Assert.Equal(
+            "makeshift shield",
+            tutorial.Board.characters.Values.SelectMany(worn => worn.items.Values).Single().name
+        );
     }
 
     [Fact]
-    public void A_refused_skip_keeps_the_treasures_on_offer()
+    public void A_skipped_treasure_moves_the_script_on()
     {
         using var tutorial = new TestTutorial(29);
         var picker = tutorial.Screen.treasureSelectionBehaviour;
         tutorial.Game.RunUntil(() => picker.IsOpen);
         tutorial.Game.RunFor(1);
+        int gold = tutorial.Board.gold;
 
         tutorial.Click(picker.toggleGroup.skipButton);
         tutorial.Game.RunFor(2);
 
-        Assert.Contains("You cannot skip the treasure for the sake of the tutorial.", tutorial.Player.Notices);
-        Assert.True(picker.IsOpen);
-        Assert.Single(tutorial.Board.treasureChoices);
-        tutorial.FollowHints(until: stage => stage == 30);
-        Assert.Single(tutorial.Board.treasures);
+        Assert.Equal(30, tutorial.Script.stage);
+        Assert.Empty(tutorial.Board.treasureChoices);
+        Assert.Empty(tutorial.Board.treasures);
+        Assert.True(tutorial.Board.gold > gold, "The skip paid nothing.");
+        tutorial.FollowHints(until: stage => stage == 32);
     }
 
     [Fact]

@@ -55,16 +55,26 @@ public class StarTests : AuraFight
     }
 
     [Theory]
-    [InlineData(10, "28@2 32@5")]
-    [InlineData(-1, "6@2 10@5")]
-    public void TitaniaCopiesAChargeOnceAndOberonAddsToBoth(int damage, string expected)
+    [InlineData(10, null, "28@2 32@5")]
+    [InlineData(10, -1, "28@2 32@5")]
+    [InlineData(10, -7, "28@2 32@5")]
+    [InlineData(-1, null, "6@2 10@5")]
+    [InlineData(-1, -1, "6@2 10@5")]
+    public void TitaniaCopiesAChargeOnceAndOberonAddsToBoth(int damage, int? notTitanias, string expected)
     {
         Data.characters["titania"].WithStats(1, 3, 0);
         Data.characters["oberon"].WithStats(1, 0, 2);
         Own.Character(2, "titania").Character(3, "oberon", attack: 9);
         Start();
         Fight[1].custom["starDmgMult"] = 100;
-        Charge(damage, count: 1);
+        using (Fight.Seat.Enter())
+        {
+            var star = new StarData(damage, 2);
+            if (notTitanias is { } passed)
+                StarFunctions.starCharge(Data, Board, Enemy, Fight[1], star, 1, titaniaBaseDmg: passed);
+            else
+                StarFunctions.starCharge(Data, Board, Enemy, Fight[1], star, 1);
+        }
 
         Assert.Equal(expected, Stars);
     }

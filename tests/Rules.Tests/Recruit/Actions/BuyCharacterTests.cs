@@ -74,6 +74,19 @@ public class BuyCharacterTests : ActionTest
         Assert.Equal("freed prince", Board.shop.characters[2].name);
     }
 
+    [Fact]
+    public void APlaceThatThePurchaseItselfFillsCountsAsTaken()
+    {
+        // The royal frees the lonely prince, whose triple leaves a familiar over, and that takes the free place.
+        Data.characters["nian"].race = "royal";
+        Data.characters["frog"].keywords = "familiar";
+        Fill(5, 6, 7, 8, 9, 10, 11);
+        Setup.Character(2, "lonely prince").Character(3, "freed prince").Character(4, "freed prince");
+        Setup.Familiar(2, "frog").Familiar(3, "frog").Familiar(4, "frog").ShopCharacter("nian");
+
+        AssertRefused(seat => seat.ActionBuyCharacter(1, 1), NoSpace);
+    }
+
     [Theory]
     [InlineData("beast", "furniture", 0, 0, 1)]
     [InlineData("beast prince", "royal", 2, 2, 1)]
@@ -160,6 +173,19 @@ public class BuyCharacterTests : ActionTest
         Assert.Equal([(1, 1), (2, 2)], [StatsAt(1), StatsAt(2)]);
         Assert.Equal(("hand of midas", 0), Board.treasures.Select(left => (left.name, left.counter)).Single());
         Assert.Equal(3, Assert.Single(Board.treasureChoices).Count);
+    }
+
+    [Fact]
+    public void UnderKingMidasTheGrailPaysGoldAndLeavesNoSetToResolve()
+    {
+        Data.heroes["king midas"].stat1 = 4;
+        Setup.Hero("king midas").Treasures("holy grail").ShopCharacter("doubly", 1);
+
+        AssertAccepted(Seat.ActionBuyCharacter(1, 1));
+
+        Assert.True(Board.characters[1].upgraded);
+        Assert.Equal((10 - 1 + 4, true), (Board.gold, Seat.ActionsPermitted()));
+        Assert.Empty(Board.treasureChoices);
     }
 
     [Fact]

@@ -26,6 +26,21 @@ public class ItemActionTests : ActionTest
     }
 
     [Fact]
+    public void AGlassSlipperIsBoughtOntoAnyoneButPassesOnlyToThePrince()
+    {
+        Setup.Character(1, "rock").Character(2, "prince charming").Character(3, "croc").ShopItem("glass slipper");
+
+        AssertAccepted(Seat.ActionBuyItem(1, 1));
+        Assert.Equal("glass slipper", Board.characters[1].items[1].name);
+
+        AssertRefused(
+            seat => seat.ActionMoveItem(1, 1, 3),
+            "Cannot move item. Only Prince Charming can hold the Glass Slipper."
+        );
+        AssertAccepted(Seat.ActionMoveItem(1, 1, 2));
+    }
+
+    [Fact]
     public void AnEtherealRefillComesAfterTheStampButBeforeTheUpload()
     {
         Setup.Hero("merlin").Character(1, "rock").ShopItem("stick");

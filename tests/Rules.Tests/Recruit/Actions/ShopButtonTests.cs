@@ -108,6 +108,59 @@ public class ShopButtonTests : ActionTest
     }
 
     [Theory]
+    [InlineData(9, "croc to the back row,move an item,sell rock,skip the playback")]
+    [InlineData(14, "croc to the back row,hound to the hand,move an item,sell rock")]
+    [InlineData(20, "croc to the back row,hound to the hand,move an item,sell rock,skip the playback")]
+    [InlineData(29, "croc to the back row,hound to the hand,move an item,sell rock,sell hound,skip the playback")]
+    public void TheTutorialLeavesSalesMovesAndSkipsFreeButWhereTheyWouldStrandItsScript(int stage, string allowed)
+    {
+        Setup.Character(1, "golden retriever").Character(2, "golden retriever").Item(1, "stick");
+        Setup.Character(3, "rock").Character(4, "croc");
+        Seat.Outlets = new() { Tutorial = new StuckTutorial(stage) };
+        var screen = new RecordingScreen(Seat);
+
+        (string Name, Func<bool> Try)[] tried =
+        [
+            ("croc to the back row", () => Seat.ActionMoveCharacter(4, 5).Accepted),
+            ("hound to the hand", () => Seat.ActionMoveCharacter(2, 8).Accepted),
+            ("move an item", () => Seat.ActionMoveItem(1, 1, 3).Accepted),
+            ("sell rock", () => Seat.ActionSellCharacter(3).Accepted),
+            ("sell hound", () => Seat.ActionSellCharacter(1).Accepted),
+            ("skip the playback", SkipsThePlayback),
+        ];
+
+        Assert.Equal(allowed, string.Join(',', tried.Where(t => t.Try()).Select(t => t.Name)));
+
+        bool SkipsThePlayback()
+        {
+            Seat.phase = SeatPhase.Fighting;
+            Seat.BrawlSkip();
+            Seat.phase = SeatPhase.Recruit;
+            return screen.Queued.Any();
+        }
+    }
+
+    [Theory]
+    [InlineData(24, 3, "You cannot sell now for the sake of the tutorial.")]
+    [InlineData(25, 3, null)]
+    [InlineData(38, 8, "You cannot sell now for the sake of the tutorial.")]
+    [InlineData(37, 8, null)]
+    public void TheTutorialKeepsSomeoneInTheRowsForTheThirdFightAndSomeoneToWearTheItem(
+        int stage,
+        int place,
+        string? notice
+    )
+    {
+        Setup.Character(place, "rock");
+        Seat.Outlets = new() { Tutorial = new StuckTutorial(stage) };
+
+        if (notice is null)
+            AssertAccepted(Seat.ActionSellCharacter(place));
+        else
+            AssertRefused(seat => seat.ActionSellCharacter(place), notice);
+    }
+
+    [Theory]
     [InlineData(null, true)]
     [InlineData(0, false)]
     [InlineData(11, true)]
@@ -142,8 +195,6 @@ public class ShopButtonTests : ActionTest
                     [new("portal", 1)],
                 ],
             };
-
-        public bool MayPut(string action, string name, int place) => true;
 
         public void Action(ActionDto action) => Seen.Add(action);
 
