@@ -14,8 +14,8 @@ public class RecordsTests : HomeTest
         Game.RunUntil(() => player.Words.Exists(words => words.StartsWith("Placed 8/8 in Normal Game")));
         var shown = player.Home.Window!.Descendants<HistoryBoardDisplay>().Single();
         Assert.Equal(
-            board.characters.Values.Select(character => character.name).Order(),
-            shown.Descendants<CharDisplayBehaviour>().Select(card => card.CharData.name).Order()
+            board.characters.SortedValues().Select(character => character.name),
+            shown.Descendants<CharDisplayBehaviour>().Select(card => card.CharData.name)
         );
         Assert.Equal(board.hero, shown.heroDisplay.heroString);
         Assert.Contains("\nStarting Hero: ", shown.titleText.Text);
