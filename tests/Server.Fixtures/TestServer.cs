@@ -95,18 +95,29 @@ public sealed class TestServer : IDisposable
     public void Alter(string sql)
     {
         Stop();
-        using (
-            var connection = new SqliteConnection(
-                $"Data Source={Path.Combine(Options.Folder, "server.db")};Pooling=False"
-            )
-        )
+        using (var connection = OpenDatabase())
         {
-            connection.Open();
             using var command = connection.CreateCommand();
             command.CommandText = sql;
             command.ExecuteNonQuery();
         }
         Restart();
+    }
+
+    /// <summary>The first value that a query finds in what the server has stored, while it runs.</summary>
+    public long Read(string sql)
+    {
+        using var connection = OpenDatabase();
+        using var command = connection.CreateCommand();
+        command.CommandText = sql;
+        return Convert.ToInt64(command.ExecuteScalar(), System.Globalization.CultureInfo.InvariantCulture);
+    }
+
+    private SqliteConnection OpenDatabase()
+    {
+        var connection = new SqliteConnection($"Data Source={Path.Combine(Options.Folder, "server.db")};Pooling=False");
+        connection.Open();
+        return connection;
     }
 
     public void Dispose()
