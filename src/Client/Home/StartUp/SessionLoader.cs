@@ -131,6 +131,8 @@ public sealed class SessionLoader : Node
 
     private void OpenHome(InLobbyCheckDto whereabouts)
     {
+        var left = InLobbyCheck.TournamentLeft();
+        whereabouts.tid ??= left;
         var opened = home.LoadingFinish();
         opened.InLobbyCheck.Resume(whereabouts, init: true);
         // The welcome comes first, and the play button has the keyboard once it is closed.
