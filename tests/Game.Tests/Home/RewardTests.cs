@@ -92,6 +92,7 @@ public class RewardTests : HomeTest
             (false, true, true),
             (reward.crystalContainer.Active, reward.bookContainer.Active, reward.cosmeticContainer.Active)
         );
+        Assert.Contains("The code has brought you", player.Words);
     }
 
     [Theory]

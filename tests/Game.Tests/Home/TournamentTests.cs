@@ -41,6 +41,7 @@ public class TournamentTests : HomeTest
         player.Press("Rewards");
         player.Press("Claim 1");
         Assert.Contains("Your Reward", player.Words);
+        Assert.Contains("The tournament has brought you", player.Words);
         Assert.Contains("Claimed", player.Words);
         Assert.False(player.Control("Claim 1").IsInteractable);
         Assert.Equal(crystals + 100, player.Account.Profile().userInfo.crystals);
