@@ -29,8 +29,17 @@ public sealed class TestServer : IDisposable
         };
         Config = config ?? new();
         File.WriteAllText(Path.Combine(Options.Folder, ServerConfig.FileName), Json.Write(Config));
-        Address = Start();
-        Options = Options with { Port = Address.Port };
+        // Below the ports that outgoing connections are given, so that none can take it while the server restarts.
+        for (int tries = 1; ; tries++)
+        {
+            Options = Options with { Port = Random.Shared.Next(20000, 32000) };
+            try
+            {
+                Address = Start();
+                break;
+            }
+            catch (IOException) when (tries < 20) { }
+        }
     }
 
     public ManualClock Clock { get; }
