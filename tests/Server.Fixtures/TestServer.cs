@@ -29,8 +29,17 @@ public sealed class TestServer : IDisposable
         };
         Config = config ?? new();
         File.WriteAllText(Path.Combine(Options.Folder, ServerConfig.FileName), Json.Write(Config));
-        Address = Start();
-        Options = Options with { Port = Address.Port };
+        // Below the ports that outgoing connections are given, so that none can take it while the server restarts.
+        for (int tries = 1; ; tries++)
+        {
+            Options = Options with { Port = Random.Shared.Next(20000, 32000) };
+            try
+            {
+                Address = Start();
+                break;
+            }
+            catch (IOException) when (tries < 20) { }
+        }
     }
 
     public ManualClock Clock { get; }
@@ -95,18 +104,29 @@ public sealed class TestServer : IDisposable
     public void Alter(string sql)
     {
         Stop();
-        using (
-            var connection = new SqliteConnection(
-                $"Data Source={Path.Combine(Options.Folder, "server.db")};Pooling=False"
-            )
-        )
+        using (var connection = OpenDatabase())
         {
-            connection.Open();
             using var command = connection.CreateCommand();
             command.CommandText = sql;
             command.ExecuteNonQuery();
         }
         Restart();
+    }
+
+    /// <summary>The first value that a query finds in what the server has stored, while it runs.</summary>
+    public long Read(string sql)
+    {
+        using var connection = OpenDatabase();
+        using var command = connection.CreateCommand();
+        command.CommandText = sql;
+        return Convert.ToInt64(command.ExecuteScalar(), System.Globalization.CultureInfo.InvariantCulture);
+    }
+
+    private SqliteConnection OpenDatabase()
+    {
+        var connection = new SqliteConnection($"Data Source={Path.Combine(Options.Folder, "server.db")};Pooling=False");
+        connection.Open();
+        return connection;
     }
 
     public void Dispose()

@@ -3,7 +3,13 @@ using System.Net;
 namespace Duskmoot.Server;
 
 /// <summary>What a signed-in player may change of the account: sign-in, name and Discord name, or all of it away.</summary>
-internal sealed class AccountChangeEndpoints(AccountStore accounts, ServerConfig config)
+internal sealed class AccountChangeEndpoints(
+    AccountStore accounts,
+    ServerConfig config,
+    RatingStore ratings,
+    StandingStore standings,
+    Wardrobe wardrobe
+)
 {
     /// <summary>The price of a new name in books; in crystals it is this many times the exchange rate.</summary>
     public const int NameChangeBooks = 25;
@@ -78,9 +84,14 @@ internal sealed class AccountChangeEndpoints(AccountStore accounts, ServerConfig
         return "ok";
     }
 
+    // All that the player is warned of: name and currencies, ratings with the games that ranked them, and cosmetics.
+    // The request's one transaction takes all of it or none.
     private string Erase(int uid)
     {
         accounts.Erase(uid);
+        ratings.Forget(uid);
+        standings.Forget(uid);
+        wardrobe.Forget(uid);
         return "ok";
     }
 }

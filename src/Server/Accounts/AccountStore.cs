@@ -5,6 +5,12 @@ namespace Duskmoot.Server;
 /// <summary>The accounts and their balances. Names and e-mail addresses are unique whatever their casing.</summary>
 internal sealed class AccountStore
 {
+    /// <summary>The ids of the deleted accounts, of which other stores keep nothing.</summary>
+    public const string Erased = $"SELECT id FROM accounts WHERE nameKey LIKE '{ErasedKey}%'";
+
+    // No name's key has a small letter, so this marks none but the deleted.
+    private const string ErasedKey = "erased ";
+
     private readonly Database database;
 
     public AccountStore(Database database)
@@ -113,7 +119,7 @@ internal sealed class AccountStore
             {
                 id,
                 name = $"#{id}",
-                nameKey = $"erased {id}",
+                nameKey = ErasedKey + id,
             }
         );
 

@@ -30,7 +30,9 @@ internal sealed class Wardrobe
                 equipped INTEGER NOT NULL DEFAULT 0,
                 PRIMARY KEY (account, cosmetic)
             );
-            """
+            """,
+            // Deletions used to leave these behind.
+            $"DELETE FROM cosmetics WHERE account IN ({AccountStore.Erased})"
         );
     }
 
@@ -55,6 +57,10 @@ internal sealed class Wardrobe
             fallback.equipped |= !cosmetics.Exists(other => other.type == fallback.type && other.equipped);
         return cosmetics;
     }
+
+    /// <summary>Takes away all that the account owns and wears; it keeps the free ones, as everyone does.</summary>
+    public void Forget(int account) =>
+        database.Execute("DELETE FROM cosmetics WHERE account = @account", new { account });
 
     public void Give(int account, int cosmetic) =>
         database.Execute(

@@ -43,7 +43,7 @@ internal static class Features
 
         var api = new Api(database, tokens, options.ReportFault, options.ReportUnknownRoute);
         new SignInEndpoints(accounts, tokens, config).Map(api);
-        new AccountChangeEndpoints(accounts, config).Map(api);
+        new AccountChangeEndpoints(accounts, config, ratings, standings, wardrobe).Map(api);
         new ImageEndpoints(options.Folder).Map(api);
         new ProfileEndpoints(accounts, ratings, wardrobe, config, favourites, statistics)
         {

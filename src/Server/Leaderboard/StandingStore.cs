@@ -20,9 +20,14 @@ internal sealed class StandingStore
                 placings INTEGER NOT NULL,
                 PRIMARY KEY (account, kind)
             );
-            """
+            """,
+            // Deletions used to leave these behind.
+            $"DELETE FROM standings WHERE account IN ({AccountStore.Erased})"
         );
     }
+
+    public void Forget(int account) =>
+        database.Execute("DELETE FROM standings WHERE account = @account", new { account });
 
     public void Count(Match match, Seat seat)
     {

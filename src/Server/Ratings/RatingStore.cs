@@ -27,9 +27,14 @@ internal sealed class RatingStore
                 value INTEGER NOT NULL,
                 PRIMARY KEY (account, kind)
             );
-            """
+            """,
+            // Deletions used to leave these behind.
+            $"DELETE FROM ratings WHERE account IN ({AccountStore.Erased})"
         );
     }
+
+    public void Forget(int account) =>
+        database.Execute("DELETE FROM ratings WHERE account = @account", new { account });
 
     public int Get(int account, Rating rating) =>
         database.Find<int>(

@@ -36,6 +36,22 @@ public class PlayTests() : HomeTest(new() { QueueSeconds = 10 })
     }
 
     [Fact]
+    public void Home_gives_the_keyboard_to_the_large_button()
+    {
+        var player = Launch().Register();
+        Assert.Same(player.Control("Play"), player.Host.Stage.Keyboard.Focus);
+
+        // With a rating there is no welcome to close first.
+        Game.Server.Alter($"INSERT INTO ratings VALUES ({player.Account.Uid}, 'mmr', 12)");
+        player = Relaunch(player);
+        Assert.DoesNotContain("Not Now", player.Words);
+        Assert.Same(player.Control("Play"), player.Host.Stage.Keyboard.Focus);
+
+        player.Host.PressKey(Key.Return);
+        Game.RunUntil(() => player.IsInMatch);
+    }
+
+    [Fact]
     public void The_queue_counts_can_be_left_and_is_played_again_by_the_large_button()
     {
         var player = InQueue();

@@ -71,6 +71,32 @@ public class RecordPagesTests : HomeTest
         );
     }
 
+    [Fact]
+    public void A_past_board_is_drawn_by_position_however_its_characters_are_stored()
+    {
+        var player = Launch().Register();
+        GameDataDto data = null!;
+        player.Do(() => data = Data.data!);
+        var keys = data.characters.Keys.Take(7).ToList();
+        // Stored out of order, as a move leaves them; 10 lies beyond the rows.
+        int[] places = [9, 5, 2, 10, 7, 1, 8];
+        var builder = new BoardBuilder(data);
+        foreach (var (place, key) in places.Zip(keys))
+            builder.Character(place, key);
+        var board = Json.Read<HistoryBoard>(Json.Write(builder.Board));
+        (board.type, board.chars_front, board.chars_back, board.hand_size) = ("normal", 4, 3, 2);
+        player.Answer("action=history", 200, Json.Write(new HistoryDto { pageCount = 1, boards = [board] }));
+
+        player.Press("History");
+
+        var shown = player.Home.Window!.Descendants<HistoryBoardDisplay>().Single();
+        string NameAt(int place) => board.characters[place].name;
+        List<string> Row(Row row) => [.. row.Descendants<CharDisplayBehaviour>().Select(card => card.CharData.name)];
+        Assert.Equal([NameAt(1), NameAt(2)], Row(shown.frontRow));
+        Assert.Equal([NameAt(5), NameAt(7)], Row(shown.backRow));
+        Assert.Equal([NameAt(8), NameAt(9)], Row(shown.handRow));
+    }
+
     private static List<string> Ranks(TestPlayer player) =>
         [
             .. player

@@ -14,8 +14,8 @@ public class RecordsTests : HomeTest
         Game.RunUntil(() => player.Words.Exists(words => words.StartsWith("Placed 8/8 in Normal Game")));
         var shown = player.Home.Window!.Descendants<HistoryBoardDisplay>().Single();
         Assert.Equal(
-            board.characters.Values.Select(character => character.name).Order(),
-            shown.Descendants<CharDisplayBehaviour>().Select(card => card.CharData.name).Order()
+            board.characters.SortedValues().Select(character => character.name),
+            shown.Descendants<CharDisplayBehaviour>().Select(card => card.CharData.name)
         );
         Assert.Equal(board.hero, shown.heroDisplay.heroString);
         Assert.Contains("\nStarting Hero: ", shown.titleText.Text);
@@ -106,6 +106,42 @@ public class RecordsTests : HomeTest
         Assert.Contains("Scrapper", player.Words);
         OpenOwnProfile(player);
         Assert.Contains(name, player.Words);
+    }
+
+    [Fact]
+    public void Every_price_of_the_plate_follows_the_balance_that_a_purchase_leaves()
+    {
+        var player = Launch().Register();
+        Game.Server.Alter($"UPDATE accounts SET books = 8, crystals = 380 WHERE id = {player.Account.Uid}");
+        player = Welcomed(Relaunch(player));
+        OpenOwnProfile(player);
+        player.Press("Edit plate");
+        player.Press("Pictures");
+        var forSale = player
+            .Home.Window!.Descendants<ProfileEditDisplay>()
+            .Where(entry => entry.Cosmetic is { type: "profilepic", cost: 5 or 8 } && entry.buyButton.IsLive)
+            .OrderBy(entry => entry.Cosmetic.cost)
+            .ToList();
+        Assert.Equal([5, 5, 5, 8], forSale.Select(entry => entry.Cosmetic.cost));
+        List<(bool Crystals, bool Books)> Usable() =>
+            [
+                .. forSale
+                    .Skip(1)
+                    .Where(entry => entry.buyButton.IsLive)
+                    .Select(entry =>
+                        (entry.buyButton.buttonCrystal.Interactable, entry.buyButton.buttonBooks.Interactable)
+                    ),
+            ];
+
+        player.Host.Click(forSale[0].buyButton.buttonBooks);
+        Game.RunUntil(() => player.Client.Data.UserInfoDto!.books == 3);
+        Game.RunFor(0.5f);
+        Assert.Equal([(true, false), (true, false), (true, false)], Usable());
+
+        player.Host.Click(forSale[1].buyButton.buttonCrystal);
+        Game.RunUntil(() => player.Client.Data.UserInfoDto!.crystals == 180);
+        Game.RunFor(0.5f);
+        Assert.Equal([(false, false), (false, false)], Usable());
     }
 
     [Fact]

@@ -1,3 +1,5 @@
+using System.Numerics;
+
 namespace Duskmoot.Game.Tests;
 
 public class RewardTests : HomeTest
@@ -90,6 +92,7 @@ public class RewardTests : HomeTest
             (false, true, true),
             (reward.crystalContainer.Active, reward.bookContainer.Active, reward.cosmeticContainer.Active)
         );
+        Assert.Contains("The code has brought you", player.Words);
     }
 
     [Theory]
@@ -179,6 +182,13 @@ public class RewardTests : HomeTest
         Assert.Single(player.Sent("action=init&faction=dogs"));
         Assert.Equal("Map", map.tabManager.Current.Name);
         var scroller = map.mapScroller;
+        // The wheel zooms in about the place under the pointer, which stays where it was.
+        var pointer = scroller.WorldBounds.Center + new Vector2(420, -160);
+        var place = scroller.map.ToLocal(pointer);
+        player.Host.MovePointer(pointer);
+        player.Host.TurnWheel(5);
+        Assert.Equal(1.5f, scroller.currentZoom, 0.001f);
+        Assert.InRange(Vector2.Distance(pointer, scroller.map.ToWorld(place)), 0, 0.5f);
         player.Do(() => scroller.Zoom(-1, scroller.WorldPosition));
         Assert.Equal((0.5f, 0f), (scroller.currentZoom, scroller.map.Position.X));
 

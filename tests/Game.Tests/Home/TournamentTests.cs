@@ -27,15 +27,9 @@ public class TournamentTests : HomeTest
             Game.RunUntil(() => player.Sent("action=connect").Count > 0);
             Leave(player, lobby);
             player.OpenHome();
-            if (round == 1)
-                Game.RunUntil(() => player.Words.Contains("You have joined."));
-            else
-            {
-                // After the last round there is nothing to lead the player back to.
-                player.Press("Not Now");
-                player.Press("Tournaments");
-                player.Press(Cup);
-            }
+            // Back to the standings, also after the last round, which has ended the tournament.
+            Assert.DoesNotContain("Not Now", player.Words);
+            Game.RunUntil(() => player.Words.Contains(round == 1 ? "You have joined." : "This tournament is over."));
             Game.RunUntil(() => player.Sent($"action=back&tid=1&lobby={lobby}").Count == 1);
             Assert.True(Standing(player) is { games: var games } && games == round);
         }
@@ -47,6 +41,7 @@ public class TournamentTests : HomeTest
         player.Press("Rewards");
         player.Press("Claim 1");
         Assert.Contains("Your Reward", player.Words);
+        Assert.Contains("The tournament has brought you", player.Words);
         Assert.Contains("Claimed", player.Words);
         Assert.False(player.Control("Claim 1").IsInteractable);
         Assert.Equal(crystals + 100, player.Account.Profile().userInfo.crystals);

@@ -29,6 +29,51 @@ public sealed class AccountChangeTests : IDisposable
     }
 
     [Fact]
+    public void ADeletedAccountTakesItsRatingsAndCosmeticsWithIt_AndLeavesEveryLeaderboard()
+    {
+        var (leaving, staying) = (server.Register("Leaving"), server.Register("Staying"));
+        var picture = leaving
+            .Get("/game/shop.php?action=cosmetics")
+            .As<Dictionary<string, Dictionary<string, Cosmetic>>>()["profilepic"]
+            .Values.First(cosmetic => cosmetic.cost > 0);
+        leaving.Post($"/game/shop.php?action=buy&cosmetic={picture.id}&res=books").Ok();
+        string[] kinds = ["mmr", "mmrAsync", "mmrChaos", "mmrChaosAsync"];
+        server.Alter(
+            string.Concat(
+                kinds.Select(kind =>
+                    $"INSERT INTO ratings VALUES ({leaving.Uid}, '{kind}', 900), ({staying.Uid}, '{kind}', 10);"
+                    + $"INSERT INTO standings VALUES ({leaving.Uid}, '{kind}', 3, 6), ({staying.Uid}, '{kind}', 1, 4);"
+                )
+            )
+        );
+        List<int> Listed(string query) =>
+            staying
+                .Get($"/game/shop.php?action=leaderboard&page=0&{query}")
+                .As<LeaderboardDto>()
+                .users.ConvertAll(row => row.id);
+        string[] boards = ["async=0&chaos=0", "async=1&chaos=0", "async=0&chaos=1", "async=1&chaos=1"];
+        Assert.All(boards, board => Assert.Equal([leaving.Uid, staying.Uid], Listed(board)));
+
+        leaving.Post("/authentication/acc-delete.php").Ok();
+
+        Assert.All(boards, board => Assert.Equal([staying.Uid], Listed(board)));
+        AssertNothingKeptOf(leaving);
+        Assert.Equal(1, server.Read($"SELECT count(*) FROM ratings WHERE account = {staying.Uid} AND kind = 'mmr'"));
+
+        // What deletions used to leave behind goes with the next start.
+        server.Alter(
+            $"""
+            INSERT INTO ratings VALUES ({leaving.Uid}, 'mmr', 900);
+            INSERT INTO standings VALUES ({leaving.Uid}, 'mmr', 3, 6);
+            INSERT INTO cosmetics (account, cosmetic) VALUES ({leaving.Uid}, {picture.id});
+            UPDATE schemas SET steps = 1 WHERE feature IN ('ratings', 'standings', 'cosmetics');
+            """
+        );
+        AssertNothingKeptOf(leaving);
+        Assert.Equal([staying.Uid], Listed(boards[0]));
+    }
+
+    [Fact]
     public void AnAccountIsDeletedEvenWhenAnotherPlayerIsNamedLikeWhatItLeavesBehind()
     {
         var leaving = server.Register("Leaving");
@@ -39,5 +84,11 @@ public sealed class AccountChangeTests : IDisposable
         Assert.Equal(401, leaving.Get("/game/shop.php?action=game-init").Status);
         Assert.Equal($"#{leaving.Uid}", namesake.Profile().userInfo.name);
         Assert.Equal("Newcomer", server.Register("Newcomer").Profile().userInfo.name);
+    }
+
+    private void AssertNothingKeptOf(ApiUser account)
+    {
+        foreach (string table in (string[])["ratings", "standings", "cosmetics"])
+            Assert.Equal(0, server.Read($"SELECT count(*) FROM {table} WHERE account = {account.Uid}"));
     }
 }

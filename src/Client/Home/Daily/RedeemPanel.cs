@@ -9,7 +9,7 @@ internal sealed class RedeemPanel : Column
     private const float SuccessPause = 1;
 
     private readonly HomeWindow window;
-    private readonly RedeemWindow redeemWindow = new();
+    private readonly RedeemWindow redeemWindow = new(("redeem-granted", "The code has brought you"));
     private Routine? redeeming;
 
     public RedeemPanel(HomeWindow window)

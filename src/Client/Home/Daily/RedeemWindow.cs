@@ -5,7 +5,8 @@ namespace Duskmoot.Client;
 /// <summary>Shows what a code or a reward has granted: crystals, books and a cosmetic, each only if there is one.</summary>
 public sealed class RedeemWindow : Dialog
 {
-    public RedeemWindow()
+    /// <param name="granted">The line above the reward, which says where it comes from.</param>
+    public RedeemWindow(UiText granted)
         : base(("redeem-reward", "Your Reward"), new(760, 520))
     {
         bookContainer = Amount(IconArt.Books);
@@ -23,7 +24,7 @@ public sealed class RedeemWindow : Dialog
                 Spacing = 22,
                 Children =
                 [
-                    new UiLabel(("redeem-granted", "The code has brought you")) { Style = Theme.Subheading },
+                    new UiLabel(granted) { Style = Theme.Subheading },
                     crystalContainer,
                     bookContainer,
                     cosmeticContainer,

@@ -87,14 +87,14 @@ public sealed class HistoryBoardDisplay : Node
         int front = board.chars_front,
             back = board.chars_back,
             hand = board.hand_size;
-        foreach (var (position, character) in board.characters)
+        // By position, not in the stored order, which a move changes.
+        for (int position = 1; position <= front + back + hand; position++)
         {
             var row =
-                position >= 1 && position <= front ? frontRow
-                : position > front && position <= front + back ? backRow
-                : position > front + back && position <= front + back + hand ? handRow
-                : null;
-            if (row is not null && character is not null)
+                position <= front ? frontRow
+                : position <= front + back ? backRow
+                : handRow;
+            if (board.characters.Get(position) is { } character)
                 InitChar(Holder(row, MatchLayout.CardSize, CardScale).Add(new CharDisplayBehaviour()), character);
         }
         foreach (var treasure in board.treasures)

@@ -28,8 +28,9 @@ public sealed class MapScroller : Node
     {
         var zoom = Math.Clamp(currentZoom + increment, minZoom, maxZoom);
         var factor = zoom / currentZoom;
-        var point = ToLocal(worldPoint) - Size / 2;
-        map.Position += (factor - 1) * (map.Position - point);
+        // From the point to the map's pivot, in the space that the map's position is measured in.
+        var fromPoint = ToLocal(map.WorldPosition) - ToLocal(worldPoint);
+        map.Position += (factor - 1) * fromPoint;
         map.Scale *= factor;
         currentZoom = zoom;
         Clamp();
@@ -48,7 +49,8 @@ public sealed class MapScroller : Node
 
     public override void OnDrag(PointerEvent e)
     {
-        map.Position += e.Position - lastPanPosition;
+        // In the scroller's own units, which a scaled window makes differ from the world's.
+        map.Position += ToLocal(e.Position) - ToLocal(lastPanPosition);
         lastPanPosition = e.Position;
         Clamp();
     }

@@ -58,6 +58,13 @@ public sealed class FrontPage : HomePage
     /// <summary>At the lower right, for those of minor matters.</summary>
     public Row Tools { get; } = new() { Anchor = Anchor.BottomRight, Position = new(-SceneMenu.Room, 12) };
 
+    /// <summary>Gives the keyboard to the play button, so that Return starts a match, while this page is shown.</summary>
+    public void SelectPlay()
+    {
+        if (window.Page == this)
+            Stage.Keyboard.Focus = playAgain;
+    }
+
     protected override void OnEnabled() => shownMode = null;
 
     protected override void OnCreated() => Data.LanguageLoadAction += PlayAgainUpdate;

@@ -47,6 +47,15 @@ public sealed class InLobbyCheck(HomeWindow window) : Node
             failed?.Invoke();
     }
 
+    /// <summary>
+    /// The tournament of the match last played or watched, asked for once after it: the server names a tournament no
+    /// more once the match has ended it, yet its standings are what the player comes back to.
+    /// </summary>
+    internal static int? TournamentLeft() =>
+        Data.lobbyDto is { tid: { } tid, id: var lobby } && GameClient.Current.Single<LeftLobbies>().Add(lobby)
+            ? tid
+            : null;
+
     internal void Resume(InLobbyCheckDto answer, bool init)
     {
         switch (answer)
@@ -101,4 +110,6 @@ public sealed class InLobbyCheck(HomeWindow window) : Node
     }
 
     private sealed class RejoinedLobbies : HashSet<int>;
+
+    private sealed class LeftLobbies : HashSet<int>;
 }

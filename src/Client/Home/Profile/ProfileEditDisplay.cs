@@ -97,10 +97,15 @@ public sealed class ProfileEditDisplay : Node
                 : _cosmetic.GetName();
         // What is owned is worn; what is not is bought first.
         (equipButton.Active, buyButton.Active) = (owned, !owned && _cosmetic.available);
+        equipButton.Interactable = _buyRoutine is not { IsRunning: true };
+        ShowPrice();
+    }
+
+    /// <summary>Offers the price again, which the balance decides.</summary>
+    public void ShowPrice()
+    {
         buyButton.Init(_cosmetic.cost, () => Buy(false), () => Buy(true));
-        bool idle = _buyRoutine is not { IsRunning: true };
-        equipButton.Interactable = idle;
-        if (!idle)
+        if (_buyRoutine is { IsRunning: true })
             buyButton.SetInteractible(false);
     }
 

@@ -21,6 +21,7 @@ public sealed class ProfileEditSingle : TabDisplay
     };
     private readonly Node listView;
     private bool _init;
+    private (int Crystals, int Books)? pricedFor;
 
     public ProfileEditSingle(string type, ProfileEditManager profileEditManager)
         : base(type)
@@ -113,6 +114,16 @@ public sealed class ProfileEditSingle : TabDisplay
             if (kind.TryGetValue(name, out var cosmetic))
                 entry.Init(type, Preview(look, cosmetic), cosmetic, profileEditManager);
         }
+    }
+
+    // Whatever changes the balance, a purchase here or a reward elsewhere, changes what can be afforded.
+    protected override void Update()
+    {
+        if (Data.Get.UserInfoDto is not { } account || pricedFor == (account.crystals, account.books))
+            return;
+        pricedFor = (account.crystals, account.books);
+        foreach (var entry in _list.Values)
+            entry.ShowPrice();
     }
 
     private UserDisplayDto Preview(UserDisplayDto look, Cosmetic cosmetic)

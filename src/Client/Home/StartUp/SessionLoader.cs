@@ -131,10 +131,15 @@ public sealed class SessionLoader : Node
 
     private void OpenHome(InLobbyCheckDto whereabouts)
     {
+        var left = InLobbyCheck.TournamentLeft();
+        whereabouts.tid ??= left;
         var opened = home.LoadingFinish();
         opened.InLobbyCheck.Resume(whereabouts, init: true);
+        // The welcome comes first, and the play button has the keyboard once it is closed.
         if (whereabouts is { lobby: null, matchmaking: null, tid: null } && WelcomeWindow.IsDue)
-            opened.Add(new WelcomeWindow(home.Entry)).Open();
+            opened.Add(new WelcomeWindow(home.Entry) { CAction = opened.Front.SelectPlay }).Open();
+        else
+            opened.Front.SelectPlay();
         if (Data.Get.ProfileDto is { } profile)
             opened.ShowProfile(profile);
     }

@@ -8,7 +8,7 @@ namespace Duskmoot.Client;
 public sealed partial class TournamentManager : HomePage
 {
     private readonly HomeWindow window;
-    private readonly RedeemWindow redeemWindow = new();
+    private readonly RedeemWindow redeemWindow = new(("tourney-granted", "The tournament has brought you"));
 
     public TournamentManager(HomeWindow window)
         : base("TourneyContainer", LandscapeArea.Sky)
