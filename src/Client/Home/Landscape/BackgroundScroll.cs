@@ -74,8 +74,11 @@ public sealed class BackgroundScroll : Node
             logo,
         ];
         Add(ground).SiblingIndex = sheets[HomeArt.Foreground].SiblingIndex;
-        logo.Material[Material.ShineGlow] = LogoShineGlow;
+        // The sweep still runs with animations off, but sheds no light.
         logo.AddTrait(new VisualShineRepeat(logo));
+        logo.AddTrait(
+            new SettingsChangeImageSetFloat(SettingsToggleNames.AnimationsOn, Material.ShineGlow, LogoShineGlow, 0, logo)
+        );
         logo.Add(logoWings);
     }
 
