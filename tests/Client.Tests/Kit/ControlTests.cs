@@ -125,7 +125,9 @@ public sealed class ControlTests : IDisposable
         var sparkles = Host.Show(new Node());
         sparkles.AddTrait(new SettingsChangeDisable(SettingsToggleNames.AnimationsOn, sparkles));
         var shine = Host.Show(new Picture());
-        shine.AddTrait(new SettingsChangeImageSetFloat(SettingsToggleNames.AnimationsOn, Material.ShineGlow, 3, 0, shine));
+        shine.AddTrait(
+            new SettingsChangeImageSetFloat(SettingsToggleNames.AnimationsOn, Material.ShineGlow, 3, 0, shine)
+        );
         Assert.Equal((false, 0), (sparkles.Active, shine.Material[Material.ShineGlow]));
 
         Settings.BackgroundIsBright = true;

@@ -36,7 +36,14 @@ public sealed class EffectTests : IDisposable
         var swaying = Host.Show(new Picture { Size = new(200) });
         swaying.AddTrait(new HomeWingsFlap());
         var dust = new ParticleSystem(Emitters.Twinkles(Theme.Gold) with { Burst = 1, Delay = (0, 0) });
-        var touched = Host.Show(new Picture { Size = new(200), CatchesPointer = true, Children = [dust] });
+        var touched = Host.Show(
+            new Picture
+            {
+                Size = new(200),
+                CatchesPointer = true,
+                Children = [dust],
+            }
+        );
         touched.AddTrait(new HomeWingsFlap(dust) { duration = 1e6f });
         var angles = Angles(swaying, seconds: 40);
         Assert.InRange(angles.Min(), -25.1f, -24.5f);

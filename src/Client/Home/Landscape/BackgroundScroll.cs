@@ -77,7 +77,13 @@ public sealed class BackgroundScroll : Node
         // The sweep still runs with animations off, but sheds no light.
         logo.AddTrait(new VisualShineRepeat(logo));
         logo.AddTrait(
-            new SettingsChangeImageSetFloat(SettingsToggleNames.AnimationsOn, Material.ShineGlow, LogoShineGlow, 0, logo)
+            new SettingsChangeImageSetFloat(
+                SettingsToggleNames.AnimationsOn,
+                Material.ShineGlow,
+                LogoShineGlow,
+                0,
+                logo
+            )
         );
         logo.Add(logoWings);
     }

@@ -15,6 +15,7 @@ public sealed class FrontPage : HomePage
         X = 22,
         Size = new(76),
     };
+
     // Outside the button's panel, which gives way to the queue's at the click.
     private readonly ParticleSystem playBurst = new(
         Emitters.Sparks(Theme.Gold) with
