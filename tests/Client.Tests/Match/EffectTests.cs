@@ -9,20 +9,22 @@ public sealed class EffectTests : IDisposable
     public void Dispose() => game.Dispose();
 
     [Fact]
-    public void A_link_beam_outlives_its_fade_and_wings_linger_after_closing()
+    public void Effects_linger_a_moment_after_they_end_and_a_link_beam_well_after_its_fade()
     {
         var link = Host.Show(new LinkVisual());
         link.Init(new(0, 0), new(300, 0));
         var wings = Host.Show(Wings.Dragon());
         wings.Run(wings.Flap(1, openDuration: 0.25f, flapDuration: 0.65f, stayDuration: 0.2f, closeDuration: 0.3f));
         var left = wings.Children[0];
+        var glow = Host.Show(new VisualGlow(0.2f, 1.2f));
+        var shine = Host.Show(new VisualShineAnimation(Contour.Box, duration: 1.4f));
 
         Host.RunFor(0.45f);
         Assert.True(left.Tilt.Y > 45 && left.Rotation > 25, $"tilt {left.Tilt}, rotation {left.Rotation}");
         Host.RunFor(1);
-        Assert.False(wings.IsDestroyed);
+        Assert.False(wings.IsDestroyed || glow.IsDestroyed || shine.IsDestroyed);
         Host.RunFor(0.1f);
-        Assert.True(wings.IsDestroyed);
+        Assert.True(wings.IsDestroyed && glow.IsDestroyed && shine.IsDestroyed);
 
         Host.RunFor(2.4f);
         Assert.False(link.IsDestroyed);
