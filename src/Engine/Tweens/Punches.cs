@@ -46,6 +46,24 @@ public static class Punches
             );
         }
 
+        /// <summary>
+        /// Swings the node about three axes at once: by <paramref name="degrees"/>' x and y out of the screen's plane
+        /// (as a <see cref="Node.Tilt"/>), and by its z within it.
+        /// </summary>
+        public Tween PunchTurn(Vector3 degrees, float seconds, int swings = 3, float elasticity = 1)
+        {
+            node.CompleteTweens(nameof(Node.Tilt));
+            node.CompleteTweens(nameof(Node.Rotation));
+            var (restTilt, restRotation) = (node.Tilt, node.Rotation);
+            var (tilt, turn) = (new Vector2(degrees.X, degrees.Y), degrees.Z);
+            node.Swing(nameof(Node.Tilt), seconds, t => node.Tilt = restTilt + tilt * Wave(t, swings, elasticity));
+            return node.Swing(
+                nameof(Node.Rotation),
+                seconds,
+                t => node.Rotation = restRotation + turn * Wave(t, swings, elasticity)
+            );
+        }
+
         /// <summary>Rattles the node by up to <paramref name="strength"/> pixels on each axis, dying down.</summary>
         public Tween ShakePosition(float strength, float seconds)
         {

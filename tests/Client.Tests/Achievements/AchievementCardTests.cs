@@ -94,4 +94,42 @@ public class AchievementCardTests
             gains.Select(achievement => (achievement.name, achievement.progressAdd))
         );
     }
+
+    [Fact]
+    public void The_end_of_a_match_lists_every_achievement_that_it_advanced_and_scrolls_to_the_last()
+    {
+        using var game = new TestClient();
+        var collection = new AchievementCollectionDto
+        {
+            list =
+            [
+                .. Enumerable
+                    .Range(1, 8)
+                    .Select(tier => new AchievementDto
+                    {
+                        name = $"shopper {tier}",
+                        display = "common",
+                        targetName = "chars",
+                        countGoal = 10 * tier,
+                    }),
+            ],
+            selfList = [new() { name = "chars", count = 4 }],
+        };
+        collection.Link();
+        Data.AchievementCollection = collection;
+        var board = new BoardDto();
+        board.heroSpecific["bought"] = 3;
+
+        var finish = game.Host.Show(new FinishAchievements(board));
+        game.Host.Step();
+        var (view, last) = (finish.Cards!, finish.Descendants<AchievementDisplay>().Last());
+        Assert.Equal(8, finish.Descendants<AchievementDisplay>().Count());
+        Assert.False(view.WorldBounds.Overlaps(last.WorldBounds));
+
+        game.Host.Hover(view);
+        game.Host.TurnWheel(-10);
+        game.Host.RunFor(1);
+
+        Assert.True(view.WorldBounds.Contains(last.WorldBounds.Center));
+    }
 }

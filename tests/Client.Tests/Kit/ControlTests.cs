@@ -124,14 +124,18 @@ public sealed class ControlTests : IDisposable
         Settings.AnimationsOn = false;
         var sparkles = Host.Show(new Node());
         sparkles.AddTrait(new SettingsChangeDisable(SettingsToggleNames.AnimationsOn, sparkles));
-        Assert.False(sparkles.Active);
+        var shine = Host.Show(new Picture());
+        shine.AddTrait(
+            new SettingsChangeImageSetFloat(SettingsToggleNames.AnimationsOn, Material.ShineGlow, 3, 0, shine)
+        );
+        Assert.Equal((false, 0), (sparkles.Active, shine.Material[Material.ShineGlow]));
 
         Settings.BackgroundIsBright = true;
         using (new TestClient())
             Settings.AnimationsOn = true;
-        Assert.False(sparkles.Active);
+        Assert.Equal((false, 0), (sparkles.Active, shine.Material[Material.ShineGlow]));
 
         Settings.AnimationsOn = true;
-        Assert.True(sparkles.Active);
+        Assert.Equal((true, 3), (sparkles.Active, shine.Material[Material.ShineGlow]));
     }
 }

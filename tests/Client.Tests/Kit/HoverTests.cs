@@ -47,6 +47,18 @@ public sealed class HoverTests : IDisposable
         }
     }
 
+    [Theory]
+    [InlineData(0, false)]
+    [InlineData(1, false)]
+    [InlineData(1.5f, true)]
+    public void A_pointer_has_moved_only_when_it_went_further_than_a_pixel_in_the_frame(float by, bool moved)
+    {
+        Host.MovePointer(Away);
+        Host.MovePointer(Away + new Vector2(0, by));
+
+        Assert.Equal(moved, Util.PointerMoved());
+    }
+
     [Fact]
     public void A_scaler_returns_to_its_size_however_the_pointer_comes_and_goes()
     {
@@ -82,10 +94,18 @@ public sealed class HoverTests : IDisposable
     [InlineData(900, 0, 720, -176)]
     [InlineData(-900, 0, -720, -176)]
     [InlineData(0, 700, 0, 420)]
-    public void A_description_goes_below_its_target_or_wherever_keeps_it_in_sight(int x, int y, int atX, int atY)
+    [InlineData(0, 576, 0, 420)]
+    [InlineData(0, -110, 0, 436, 420)]
+    public void A_description_goes_below_its_target_or_wherever_keeps_it_in_sight(
+        int x,
+        int y,
+        int atX,
+        int atY,
+        int height = 100
+    )
     {
         var camera = Host.Stage.Camera.Position = new(0, 300);
-        var target = Host.Show(new Node { Size = new(100), Position = camera + new Vector2(x, y) });
+        var target = Host.Show(new Node { Size = new(100, height), Position = camera + new Vector2(x, y) });
         var description = Host.Show(
             new Node
             {

@@ -1,3 +1,4 @@
+using System.Collections;
 using System.Numerics;
 
 namespace Duskmoot.Client.Tests;
@@ -30,10 +31,11 @@ public sealed class MotionTests : IDisposable
     }
 
     [Fact]
-    public void A_mover_ends_on_a_target_that_moved_meanwhile()
+    public void A_mover_ends_on_a_target_that_moved_meanwhile_and_then_runs_what_follows()
     {
         var (mover, target) = (Host.Show(new Node()), Host.Show(new Node { X = 400 }));
-        mover.Run(Util.MoveToTransform(mover, target, duration: 1, delay: 0.5f));
+        var followed = new List<Vector2>();
+        mover.Run(Util.MoveToTransform(mover, target, duration: 1, delay: 0.5f, then: Follow()));
 
         Host.RunFor(1);
         Assert.Equal(200, mover.X, 15f);
@@ -41,10 +43,17 @@ public sealed class MotionTests : IDisposable
         Host.RunFor(0.6f);
 
         Assert.Equal(new(400, 100), mover.Position);
+        Assert.Equal([new(400, 100)], followed);
+
+        IEnumerator Follow()
+        {
+            followed.Add(mover.Position);
+            yield break;
+        }
     }
 
     [Fact]
-    public void Crystals_reach_their_counter_and_vanish()
+    public void Crystals_reach_their_counter_at_their_own_size_and_vanish_three_seconds_after_they_were_made()
     {
         var (parent, counter) = (Host.Show(new Node()), Host.Show(new Node { Position = new(700, 400) }));
 
@@ -54,6 +63,9 @@ public sealed class MotionTests : IDisposable
             25,
             parent.Children.Count(crystal => Vector2.Distance(crystal.WorldPosition, counter.WorldPosition) < 1)
         );
+        Assert.All(parent.Children, crystal => Assert.True(crystal.Size.X is >= 5 and <= 25 && crystal.Scale.X <= 1));
+        Host.RunFor(1.8f);
+        Assert.Equal(25, parent.Children.Count);
         Host.RunFor(0.5f);
 
         Assert.Empty(parent.Children);

@@ -47,7 +47,18 @@ public sealed class BackgroundScroll : Node
         Anchor = Anchor.Fill,
         Children = [Bough(Anchor.TopLeft, 1), Bough(Anchor.TopRight, -1)],
     };
+    private const float LogoShineGlow = 3;
+
+    // One mote a burst, so that a touch sheds as many as the wing asks for.
+    private static readonly Emitter WingDust = Emitters.Twinkles(Theme.Gold) with
+    {
+        Burst = 1,
+        Size = (14, 34),
+        Area = SpawnArea.Box(180, 200),
+    };
+
     private readonly Picture logo = new(HomeArt.Logo) { Y = 300, Size = new(1000, 340) };
+    private readonly Node logoWings = new() { Children = [LogoWing(-1), LogoWing(1)] };
     private LandscapeArea area;
     private Vector2 camera;
     private Routine? scrolling;
@@ -63,6 +74,18 @@ public sealed class BackgroundScroll : Node
             logo,
         ];
         Add(ground).SiblingIndex = sheets[HomeArt.Foreground].SiblingIndex;
+        // The sweep still runs with animations off, but sheds no light.
+        logo.AddTrait(new VisualShineRepeat(logo));
+        logo.AddTrait(
+            new SettingsChangeImageSetFloat(
+                SettingsToggleNames.AnimationsOn,
+                Material.ShineGlow,
+                LogoShineGlow,
+                0,
+                logo
+            )
+        );
+        logo.Add(logoWings);
     }
 
     /// <summary>Pans sideways, unless a pan is running.</summary>
@@ -94,6 +117,23 @@ public sealed class BackgroundScroll : Node
             Size = new(640, 440),
             Scale = new(facing, 1),
         };
+
+    // Hinged at the logo's side, so that its sway about the upright axis swings it open and shut.
+    private static Picture LogoWing(int side)
+    {
+        var dust = new ParticleSystem(WingDust) { Anchor = Anchor.Fill };
+        var wing = new Picture(IconArt.Figure("fluffy-wing", "amber", 260))
+        {
+            Size = new(260),
+            Pivot = new(0, 0.5f),
+            X = side * 470,
+            Scale = new(side, 1),
+            CatchesPointer = true,
+            Children = [dust],
+        };
+        wing.AddTrait(new HomeWingsFlap(dust));
+        return wing;
+    }
 
     // At the first start the sheets are still being painted, and would pop in one by one.
     private IEnumerator Dawn()
@@ -148,5 +188,8 @@ public sealed class BackgroundScroll : Node
     {
         logo.MoveTo(new(0, aside ? 456 : 300), duration / 2).Eased(Ease.InOutSine);
         logo.ScaleTo(aside ? 0.44f : 1, duration / 2).Eased(Ease.InOutSine);
+        // In the top bar they would crowd its buttons.
+        logoWings.Active = true;
+        logoWings.FadeTo(aside ? 0 : 1, duration / 2).Then(() => logoWings.Active = !aside);
     }
 }

@@ -15,6 +15,20 @@ public sealed class FrontPage : HomePage
         X = 22,
         Size = new(76),
     };
+
+    // Outside the button's panel, which gives way to the queue's at the click.
+    private readonly ParticleSystem playBurst = new(
+        Emitters.Sparks(Theme.Gold) with
+        {
+            Burst = 40,
+            Area = SpawnArea.Box(520, 90),
+        },
+        Emitters.Twinkles(Theme.Gold) with
+        {
+            Burst = 24,
+            Area = SpawnArea.Box(560, 120),
+        }
+    );
     private readonly Node centerPlayContainer;
     private readonly Node centerReconnectContainer;
     private readonly Node queueContainer;
@@ -32,6 +46,7 @@ public sealed class FrontPage : HomePage
             Content = [playAgainDisplay],
             Clicked = () => LastMode.Playable.Play(window),
         };
+        playAgain.AddTrait(new VisualButtonParticle(playBurst));
         Children =
         [
             centerPlayContainer = new Column
@@ -45,6 +60,7 @@ public sealed class FrontPage : HomePage
             practiceLoading = new PracticePanel { Y = CenterY },
             Features,
             Tools,
+            playBurst,
         ];
         Refresh();
     }
@@ -73,6 +89,8 @@ public sealed class FrontPage : HomePage
 
     protected override void Update()
     {
+        if (playAgain.IsLive)
+            playBurst.WorldPosition = playAgain.WorldBounds.Center;
         Refresh();
         NoteWhenReady();
     }

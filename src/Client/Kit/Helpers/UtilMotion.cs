@@ -9,6 +9,9 @@ public static class UtilMotion
     private const float HoverDegrees = 45;
     private const float DragDegrees = 70;
 
+    // From its making, whenever it arrives.
+    private const float CrystalSeconds = 3;
+
     extension(Util)
     {
         /// <summary>Tilts a card a step further toward a point of the world; call it every frame.</summary>
@@ -39,8 +42,14 @@ public static class UtilMotion
                 node.PunchScale(0.3f * sign, 0.4f).Then(() => node.ScaleTo(1, 0.2f));
         }
 
-        /// <summary>Eases a node onto another, following it if it moves.</summary>
-        public static IEnumerator MoveToTransform(Node mover, Node target, float duration, float delay = 0)
+        /// <summary>Eases a node onto another, following it if it moves, and then runs what comes next.</summary>
+        public static IEnumerator MoveToTransform(
+            Node mover,
+            Node target,
+            float duration,
+            float delay = 0,
+            IEnumerator? then = null
+        )
         {
             yield return Wait.Seconds(delay);
             var start = mover.WorldPosition;
@@ -50,6 +59,8 @@ public static class UtilMotion
                 yield return Wait.NextFrame;
             }
             mover.WorldPosition = target.WorldPosition;
+            if (then is not null)
+                yield return then;
         }
 
         /// <summary>Lets a reward of crystals fly to their counter.</summary>
@@ -81,14 +92,10 @@ public static class UtilMotion
                 Layer = Theme.Layers.Reward,
                 Rotation = Util.RandomFloat(360),
                 Size = new(Util.RandomInt(5, 25)),
-                Scale = new(2),
             }
         );
         crystal.WorldPosition = origin + Util.RandomVector3(0, Stage.Unit).AsVector2();
-        crystal
-            .MoveToWorld(counter, 0.8f)
-            .Eased(Ease.InSine)
-            .Then(() => crystal.ScaleTo(0, 0.3f))
-            .Then(crystal.Destroy);
+        crystal.DestroyAfter(CrystalSeconds);
+        crystal.MoveToWorld(counter, 0.8f).Eased(Ease.InSine).Then(() => crystal.ScaleTo(0, 0.3f));
     }
 }

@@ -8,15 +8,19 @@ public static class UtilPointer
     private const float TargetGap = 26;
     private const float SideGap = 40;
     private const float TopGap = 20;
+    private const float TopReach = 80;
+
+    // Less than this is the jitter of a hand at rest.
+    private const float LeastMove = 1;
 
     extension(Util)
     {
         /// <summary>Tells a pointer that came to something from something that appeared under a resting pointer.</summary>
-        public static bool PointerMoved() => GameClient.Current.Host.Stage.Pointer.Movement != Vector2.Zero;
+        public static bool PointerMoved() => GameClient.Current.Host.Stage.Pointer.Movement.Length() > LeastMove;
 
         /// <summary>
-        /// Places a description under its target, or above it when there is no room, and within the screen's sides. A
-        /// scroll counts as unrolled.
+        /// Places a description under its target, or above it when there is no room, and within the screen's sides. One
+        /// that stays below and comes near the top is pulled down from it. A scroll counts as unrolled.
         /// </summary>
         public static void PositionDescriptionBelowTarget(Node description, Node target)
         {
@@ -29,7 +33,8 @@ public static class UtilPointer
             var y = aim.Bottom - TargetGap - half.Y;
             if (y - half.Y < screen.Bottom)
                 y += 1.5f * aim.Height + size.Y + 2 * TargetGap;
-            y = Math.Min(y, screen.Top - TopGap - half.Y);
+            else if (y + half.Y + TopReach > screen.Top)
+                y = screen.Top - TopGap - half.Y;
             var x = Math.Max(screen.Left + SideGap + half.X, Math.Min(aim.Center.X, screen.Right - SideGap - half.X));
             description.WorldPosition = new Vector2(x, y) + (description.Pivot - new Vector2(0.5f)) * size;
         }

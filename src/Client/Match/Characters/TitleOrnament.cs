@@ -7,9 +7,9 @@ public abstract class TitleOrnament : Node
 
     private bool built;
 
-    protected bool IsStartingUp => Time.Now < StartUpSeconds;
+    private bool IsStartingUp => Time.Now < StartUpSeconds;
 
-    protected virtual float Delay => IsStartingUp ? Util.RandomFloat(0.8f, 1.8f) : 0.3f;
+    private float Delay => IsStartingUp ? Util.RandomFloat(0.8f, 1.8f) : 0.3f;
 
     protected abstract void Init();
 
@@ -19,6 +19,7 @@ public abstract class TitleOrnament : Node
             RunAfter(Delay, Appear);
     }
 
+    // Leaving the screen stops the wait, so only one is ever pending.
     private void Appear()
     {
         (built, Alpha) = (true, 0);

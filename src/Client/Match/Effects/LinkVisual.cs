@@ -7,10 +7,14 @@ public sealed class LinkVisual : Beam
 {
     public LinkVisual() => Tint = 0xFFE0306A;
 
+    private const float FadeSeconds = 3.5f;
+    private const float LifeSeconds = 5;
+
     public void Init(Vector2 from, Vector2 to)
     {
+        DestroyAfter(LifeSeconds);
         Connect(from + Jitter(), to + Jitter());
-        MaterialTo(Material.FadeAmount, 1, 3.5f).Then(Destroy);
+        MaterialTo(Material.FadeAmount, 1, FadeSeconds);
     }
 
     // So that several links between the same two cards do not lie on one line.

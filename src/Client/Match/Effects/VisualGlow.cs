@@ -7,9 +7,9 @@ public sealed class VisualGlow(float durationFadeIn = 1, float durationFadeOut =
     protected override void OnCreated()
     {
         (Alpha, Additive, Tint) = (0, true, Theme.Gold);
+        DestroyAfter(durationFadeIn + durationFadeOut + 0.1f);
         this.FadeTo(1, durationFadeIn)
             .Eased(Ease.Linear)
-            .Then(() => MaterialTo(Material.FadeAmount, 1, durationFadeOut).Eased(Ease.Linear))
-            .Then(Destroy);
+            .Then(() => MaterialTo(Material.FadeAmount, 1, durationFadeOut).Eased(Ease.Linear));
     }
 }

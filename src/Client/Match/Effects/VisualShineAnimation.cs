@@ -10,6 +10,7 @@ public sealed class VisualShineAnimation(Contour contour, float duration = 1, fl
         // Black adds nothing, so only the band shows.
         (Fill, Additive) = (SKColors.Black, true);
         Material[Material.ShineGlow] = glow;
-        MaterialFromTo(Material.ShineLocation, 0, 1, duration).Eased(Ease.Linear).Then(Destroy);
+        DestroyAfter(duration + 0.1f);
+        MaterialFromTo(Material.ShineLocation, 0, 1, duration).Eased(Ease.Linear);
     }
 }

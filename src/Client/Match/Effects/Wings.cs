@@ -29,6 +29,11 @@ public sealed class Wings : Node
 
     public static Wings ButterflyPurple() => new(IconArt.Figure("fluffy-wing", "violet", 230));
 
+    private const float LingerSeconds = 0.1f;
+
+    // A beat turns each wing edge-on about the upright axis as it sweeps up in the screen's plane.
+    private static readonly Vector3 BeatDegrees = new(0, 90, 55);
+
     /// <summary>Opens, beats once, closes and is destroyed.</summary>
     public IEnumerator Flap(float size, float openDuration, float flapDuration, float stayDuration, float closeDuration)
     {
@@ -36,12 +41,13 @@ public sealed class Wings : Node
         yield return right.ScaleTo(size, openDuration);
         if (flapDuration > 0)
         {
-            left.PunchRotation(55, flapDuration, swings: 1, elasticity: 1.2f);
-            yield return right.PunchRotation(-55, flapDuration, swings: 1, elasticity: 1.2f);
+            left.PunchTurn(BeatDegrees, flapDuration, swings: 1, elasticity: 1.2f);
+            yield return right.PunchTurn(-BeatDegrees, flapDuration, swings: 1, elasticity: 1.2f);
         }
         yield return Wait.Seconds(stayDuration);
         left.ScaleTo(0, closeDuration);
         yield return right.ScaleTo(0, closeDuration);
+        yield return Wait.Seconds(LingerSeconds);
         Destroy();
     }
 }

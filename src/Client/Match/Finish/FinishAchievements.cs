@@ -1,20 +1,27 @@
+using System.Numerics;
+
 namespace Duskmoot.Client;
 
 /// <summary>The cards of the achievements that the match has advanced, the complete and the most advanced first.</summary>
 public sealed class FinishAchievements : Column
 {
     private const float CardScale = 0.68f;
-    private const int MostCards = 5;
+    private const float Gap = 10;
+
+    // As many as stand beside the medal; the list scrolls through the rest.
+    private const int CardsInSight = 5;
 
     /// <param name="counted">The held achievements were downloaded after the match had been counted.</param>
     public FinishAchievements(BoardDto board, bool counted = false)
     {
-        Spacing = 10;
+        Spacing = Gap;
         var gains = Gains(board);
         if (gains.Count == 0)
             return;
         Add(new UiLabel(("finish-achievements", "Achievements")) { Style = Theme.Subheading });
-        foreach (var achievement in gains.Take(MostCards))
+        var list = new Column { Spacing = Gap };
+        var cell = Vector2.Zero;
+        foreach (var achievement in gains)
         {
             var card = new AchievementDisplay
             {
@@ -23,10 +30,24 @@ public sealed class FinishAchievements : Column
                 Pivot = new(0),
                 Anchor = Anchor.BottomLeft,
             };
-            Add(new Node { Size = card.Size * CardScale, Children = [card] });
+            cell = card.Size * CardScale;
+            list.Add(new Node { Size = cell, Children = [card] });
             card.Init(achievement, achievement.progressAdd);
         }
+        var bar = Theme.ScrollBar;
+        Cards = Add(
+            new ScrollView(list, bar)
+            {
+                Size = new(
+                    cell.X + bar.Thickness + bar.Gap,
+                    Math.Min(gains.Count, CardsInSight) * (cell.Y + Gap) - Gap
+                ),
+            }
+        );
     }
+
+    /// <summary>The cards, one for each achievement that the match has advanced; null when there are none.</summary>
+    public ScrollView? Cards { get; }
 
     /// <summary>What the board's counters add to each achievement; a best value counts only where it beats the stored one.</summary>
     public static List<AchievementDto> Gains(BoardDto board)

@@ -3,19 +3,29 @@ using System.Numerics;
 namespace Duskmoot.Client;
 
 /// <summary>
-/// The items that a character's card wears: a small stack, or a count for many, which opens into a tray under the
-/// pointer. The first item is at the origin either way, so that it does not slip from under the pointer.
+/// The items that a character's card wears: a small stack, or a count for many, which opens into a tray of two rows
+/// under the pointer, that scrolls through any more. The first item is at the origin either way, so that it does not
+/// slip from under the pointer.
 /// </summary>
 public sealed class ItemContainer : Node
 {
     private const float ChangeDuration = 0.12f;
     private const double ReopenSeconds = 0.09;
     private const int MostStacked = 3;
-    private const int MostRows = 4;
+    private const int MostColumns = 3;
+    private const int RowsInSight = 2;
     private const float StackPitch = 35;
     private const float ScreenMargin = 24;
+    private const float PaddingX = 20;
+    private const float PaddingTop = 15;
+    private const float PaddingBottom = 30;
 
-    private static readonly Vector2 Pitch = new(100, 92);
+    // Beyond two rows of three, the room for the scroll bar.
+    private const float ScrollRoom = 25;
+
+    private static readonly Vector2 Cell = new(ItemDisplayBehaviour.WornSize);
+    private static readonly Vector2 Spacing = new(40, 30);
+    private static readonly Vector2 Pitch = Cell + Spacing;
     private static readonly Sprite Bag = IconArt.Figure("swap-bag", "amber");
 
     private readonly CharDisplayBehaviour charDisplay;
@@ -28,8 +38,16 @@ public sealed class ItemContainer : Node
     private readonly Node itemGridContainer = new();
     private readonly Picture count = new(BadgeArt.Medallion) { Size = new(66), CatchesPointer = true };
     private readonly Label itemCountText = new() { Style = Theme.Number with { Size = 32 }, Position = new(16, -14) };
+    private readonly Shape scrollThumb = new(Contour.Pill)
+    {
+        Anchor = Anchor.TopRight,
+        Pivot = new(1, 1),
+        Width = 8,
+        Fill = Theme.Gold.Faded(0.8f),
+    };
     private List<ItemDisplayBehaviour> cards = [];
     private double lastClose = double.NegativeInfinity;
+    private int firstRow;
 
     public ItemContainer(CharDisplayBehaviour charDisplay)
     {
@@ -37,7 +55,7 @@ public sealed class ItemContainer : Node
         count.AddRange(new Picture(Bag) { Size = new(44) }, itemCountText);
         (buttonClose.Anchor, buttonClose.Position, buttonClose.Size) = (Anchor.At(1, 1), new(-8), new(42));
         buttonClose.Clicked = Hide;
-        tray.Add(buttonClose);
+        tray.AddRange(scrollThumb, buttonClose);
         Children = [tray, itemGridContainer, count];
     }
 
@@ -49,6 +67,10 @@ public sealed class ItemContainer : Node
     public bool IsOpen { get; private set; }
 
     private bool HasTray => IsOpen && cards.Count > 1;
+
+    private int Columns => HasTray ? Math.Min((cards.Count + 1) / 2, MostColumns) : 1;
+
+    private int Rows => (cards.Count + Columns - 1) / Columns;
 
     public bool ShowCount() => cards.Count > MostStacked;
 
@@ -63,6 +85,9 @@ public sealed class ItemContainer : Node
 
         Active = cards.Count > 0;
         IsOpen &= Active && (IsHovered || charDisplay.Match is not { InBrawl: true });
+        // As after a close: a pointer that rests on the container while its items change does not open it.
+        if (!IsOpen)
+            lastClose = Time.RealNow;
         LayOut();
     }
 
@@ -84,6 +109,21 @@ public sealed class ItemContainer : Node
         )
             return;
         IsOpen = true;
+        firstRow = 0;
+        Descriptions.Inst?.charDescriptionBehaviour.Hide(charDisplay);
+        LayOut();
+    }
+
+    /// <summary>A wheel over a tray of more than two rows turns it by a row.</summary>
+    public override void OnWheel(PointerEvent e)
+    {
+        var hidden = Rows - RowsInSight;
+        if (!HasTray || hidden <= 0 || e.Wheel.Y == 0)
+        {
+            e.Pass();
+            return;
+        }
+        firstRow = Math.Clamp(firstRow - Math.Sign(e.Wheel.Y), 0, hidden);
         LayOut();
     }
 
@@ -115,12 +155,12 @@ public sealed class ItemContainer : Node
 
     private void LayOut()
     {
-        // Beyond two rows of three the tray grows downward, and then sideways, so that every item can be reached.
-        var columns = Math.Max(Math.Clamp((cards.Count + 1) / 2, 1, 3), (cards.Count + MostRows - 1) / MostRows);
-        var rows = (cards.Count + columns - 1) / columns;
-        var shift = HasTray ? OpenTray(new(columns, rows)) : Vector2.Zero;
+        var (columns, rows) = (Columns, Rows);
+        var shift = HasTray ? OpenTray(columns, rows) : Vector2.Zero;
         if (!HasTray && tray.Active)
             tray.FadeOut(ChangeDuration);
+        if (!HasTray)
+            firstRow = 0;
         Layer = HasTray ? Theme.Layers.Hud : null;
         count.Active = ShowCount() && !IsOpen;
         itemCountText.Text = $"{cards.Count}";
@@ -128,9 +168,15 @@ public sealed class ItemContainer : Node
 
         foreach (var (index, card) in cards.Index().Where(seat => seat.Item.Parent == itemGridContainer))
         {
-            var cell = new Vector2(index % columns, -(index / columns));
+            int row = index / columns - firstRow;
+            var cell = new Vector2(index % columns, -row);
             var stacked = new Vector2(0, ShowCount() ? 0 : -index * StackPitch);
-            card.MoveTo(HasTray ? shift + cell * Pitch : stacked, ChangeDuration).Eased(Ease.InOutCubic);
+            // The rows scrolled out of the tray take no room and no pointer.
+            card.Active = !HasTray || row is >= 0 and < RowsInSight;
+            if (card.Active)
+                card.MoveTo(HasTray ? shift + cell * Pitch : stacked, ChangeDuration).Eased(Ease.InOutCubic);
+            else
+                card.Position = shift + cell * Pitch;
             card.ScaleTo(1, ChangeDuration);
             if (IsOpen)
                 card.StatsShow();
@@ -140,9 +186,15 @@ public sealed class ItemContainer : Node
     }
 
     /// <returns>How far the tray had to move to stay on the screen.</returns>
-    private Vector2 OpenTray(Vector2 cells)
+    private Vector2 OpenTray(int columns, int rows)
     {
-        var (corner, size) = (new Vector2(-62, 56), cells * Pitch + new Vector2(24, 28));
+        // Always room for two rows: the first item's top left, less the padding, is the tray's.
+        bool scrolls = rows > RowsInSight;
+        var corner = new Vector2(-Cell.X / 2 - PaddingX, Cell.Y / 2 + PaddingTop);
+        var size = new Vector2(
+            MathF.Round(Cell.X * columns + 2 * PaddingX + Spacing.X * (columns - 1)) + (scrolls ? ScrollRoom : 0),
+            MathF.Round(PaddingBottom + RowsInSight * Cell.Y + PaddingTop + Spacing.Y)
+        );
         var view = Stage.Camera.View;
         var limit = ToLocal(new(view.Right - ScreenMargin, view.Bottom + ScreenMargin));
         var shift = new Vector2(Math.Min(0, limit.X - corner.X - size.X), Math.Max(0, limit.Y - corner.Y + size.Y));
@@ -151,6 +203,17 @@ public sealed class ItemContainer : Node
         tray.Position = corner + shift;
         tray.ResizeTo(size, ChangeDuration).Eased(Ease.InOutCubic);
         tray.FadeIn(ChangeDuration);
+        ShowScroll(scrolls, rows, size.Y);
         return shift;
+    }
+
+    private void ShowScroll(bool scrolls, int rows, float trayHeight)
+    {
+        scrollThumb.Active = scrolls;
+        if (!scrolls)
+            return;
+        var track = trayHeight - PaddingTop - PaddingBottom;
+        scrollThumb.Height = track * RowsInSight / rows;
+        scrollThumb.Position = new(-(ScrollRoom - scrollThumb.Width) / 2, -PaddingTop - track * firstRow / rows);
     }
 }

@@ -14,7 +14,6 @@ internal sealed class SpellDrag(SpellDisplayBehaviour card) : Trait
     private SpellDisplayArrow? arrowDisplay;
     private Vector2 pressedAt;
     private bool dragEnough;
-    private bool isTap;
 
     private bool IsLifted => SpellDisplayBehaviour.Lifted == card;
 
@@ -40,25 +39,14 @@ internal sealed class SpellDrag(SpellDisplayBehaviour card) : Trait
             OnDragPos(e.Position);
     }
 
-    // After a real drag the drop is still to come.
+    // A press let go before the pointer went far enough to drag is a tap; after a real drag the drop is still to come.
     public override void OnRelease(PointerEvent e)
     {
         if (e.Dragged is null)
-            OnEndDrag(e);
+            EndLift(e, tapped: true);
     }
 
-    public override void OnEndDrag(PointerEvent e)
-    {
-        if (!IsLifted)
-            return;
-        if (!e.Cancelled && dragEnough && !card.IsTargetable() && TryCast())
-            return;
-        PutDown();
-        if (e.Cancelled || !isTap || dragEnough)
-            return;
-        Descriptions.Inst?.spellDescriptionBehaviour.Show(card, compendium: false);
-        CharDescriptionBehaviour.BlockerShow();
-    }
+    public override void OnEndDrag(PointerEvent e) => EndLift(e, tapped: false);
 
     /// <summary>Lifts the card as the watched player did; a spectator's replay then carries and casts it.</summary>
     public bool LiftReplayed(Vector2 pointer)
@@ -123,7 +111,7 @@ internal sealed class SpellDrag(SpellDisplayBehaviour card) : Trait
     {
         card.Unhover();
         Lift<SpellDisplayBehaviour>.Card = card;
-        (pressedAt, dragEnough, isTap) = (pointer, false, true);
+        (pressedAt, dragEnough) = (pointer, false);
         (card.IgnoresPointer, Face.Layer) = (true, Theme.Layers.Lifted);
         Face.StopTweens(nameof(Node.Position));
         Face.trail.Play();
@@ -151,7 +139,6 @@ internal sealed class SpellDrag(SpellDisplayBehaviour card) : Trait
             : delta.Length() > CastDistance;
         if (wouldCast != dragEnough)
             card.ShowLifted(dragEnough = wouldCast);
-        isTap &= delta.Length() <= Lift<SpellDisplayBehaviour>.TapReach;
 
         if (card.IsTargetable())
         {
@@ -160,6 +147,20 @@ internal sealed class SpellDrag(SpellDisplayBehaviour card) : Trait
         }
         else
             Face.WorldPosition = card.WorldPosition + delta;
+    }
+
+    // Only a tap pins the description: a drag that falls short was meant as a drag, and the next one must begin at once.
+    private void EndLift(PointerEvent e, bool tapped)
+    {
+        if (!IsLifted)
+            return;
+        if (!e.Cancelled && dragEnough && !card.IsTargetable() && TryCast())
+            return;
+        PutDown();
+        if (e.Cancelled || !tapped || dragEnough)
+            return;
+        Descriptions.Inst?.spellDescriptionBehaviour.Show(card, compendium: false);
+        CharDescriptionBehaviour.BlockerShow();
     }
 
     private bool TryCast()

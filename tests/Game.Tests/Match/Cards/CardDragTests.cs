@@ -116,12 +116,53 @@ public sealed class CardDragTests
 
         match.Hover(items);
         match.Screenshot("items-open");
-        Assert.All(items.Cards, match.Host.Hover);
-        Assert.All(items.Cards, item => Assert.True(item.WorldBounds.Bottom > match.Host.Stage.Camera.View.Bottom));
+        var reached = new HashSet<ItemDisplayBehaviour>();
+        for (int turn = 0; turn < 2; turn++)
+        {
+            var inSight = items.Cards.Where(item => item.IsLive).ToList();
+            Assert.Equal(turn == 0 ? 6 : 5, inSight.Count);
+            Assert.All(inSight, match.Host.Hover);
+            Assert.All(inSight, item => Assert.True(item.WorldBounds.Bottom > match.Host.Stage.Camera.View.Bottom));
+            reached.UnionWith(inSight);
+            match.Host.TurnWheel(-1);
+            match.Settle();
+        }
+        match.Screenshot("items-scrolled");
+        Assert.Equal(items.Cards.ToHashSet(), reached);
 
         match.Click(items.buttonClose);
         Assert.False(items.IsOpen);
         Assert.Equal(hash, match.Player.Hash);
+    }
+
+    [Theory]
+    [InlineData(1, 0, 0)]
+    [InlineData(2, 100, 195)]
+    [InlineData(5, 300, 195)]
+    [InlineData(7, 325, 195)]
+    public void WornItemsOpenIntoTwoRowsOfAtMostThreeAndStayShutJustAfterAChange(int worn, int width, int height)
+    {
+        using var match = TestMatch.With(
+            board =>
+            {
+                board.Character(1, "frog");
+                for (int i = 0; i < worn; i++)
+                    board.Item(1, "stick");
+            },
+            data => data.lobbyData.item_max = 8
+        );
+        var items = match.Card(1).itemContainer;
+
+        match.Player.Do(items.ItemUpdate);
+        match.Host.Hover(items);
+        Assert.False(items.IsOpen);
+
+        match.Host.MovePointer(Nowhere);
+        match.Settle();
+        match.Hover(items);
+        var tray = items.Children.OfType<Panel>().Single();
+        Assert.True(items.IsOpen);
+        Assert.Equal(new(width, height), tray.Active ? tray.Size : Vector2.Zero);
     }
 
     [Fact]

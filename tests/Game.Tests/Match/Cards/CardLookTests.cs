@@ -144,7 +144,10 @@ public sealed class CardLookTests
     {
         using var game = new TestClient();
         var title = game.Host.Show(new CharDisplayTitleCard("frog"));
-        game.Host.RunFor(0.7f);
+        game.Host.RunFor(0.3f);
+        title.Active = false;
+        title.Active = true;
+        game.Host.RunFor(0.4f);
         Assert.Empty(title.Children);
 
         game.Host.RunFor(1.2f);

@@ -17,9 +17,13 @@ public sealed class SpellCardTests
 
         match.Drag(card, card.WorldPosition + new Vector2(0, -150));
         Assert.Equal(card.WorldPosition, card.PriceTag.WorldPosition);
-        match.Click(match.Screen.Descriptions);
+        Assert.Equal(0, match.Screen.Descriptions.spellDescriptionBehaviour.Alpha);
 
+        // The drag that the player starts next takes the card at once, with nothing pinned in its way.
         match.Lift(card, Table);
+        bool lifted = false;
+        match.Player.Do(() => lifted = SpellDisplayBehaviour.Lifted == card);
+        Assert.True(lifted);
         match.Host.UnfocusWindow();
         match.Settle();
         Assert.Equal(0, match.Board.spells_cast);
