@@ -152,7 +152,6 @@ internal sealed class BrawlDriver(MatchSession session, BrawlRequestDto record)
     {
         session.Views.Session?.RoundChanged();
         session.People.Refresh();
-        session.Spectate.BoardKeyframe();
         if (record.placing is null)
             session.Uploads.ActionSend(force: true);
         else if (EndsMatch)

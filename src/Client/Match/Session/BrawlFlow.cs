@@ -77,6 +77,8 @@ public sealed class BrawlFlow(MatchSession session)
             driver = new BrawlDriver(session, record);
             yield return driver.BrawlRequestDisplay();
             session.Tutorial?.Event("fight over");
+            // Once the shop is back in full view, with what the player has done there meanwhile.
+            session.Spectate.BoardKeyframe();
         }
         finally
         {

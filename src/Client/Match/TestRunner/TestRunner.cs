@@ -18,6 +18,7 @@ public sealed class TestRunner(MatchSession session)
     private const float NoticeSeconds = 1.8f;
 
     private Routine? _testRoutine;
+    private bool _summarised;
     private bool _testing;
     private int _testIndex;
 
@@ -35,9 +36,9 @@ public sealed class TestRunner(MatchSession session)
 
     /// <summary>
     /// While a run is on, its brawls play at test speed, nothing is uploaded but what the runner sends itself, and a
-    /// record's placing does not end the match.
+    /// record's placing does not end the match. The run is over once its summary is written, though its routine lingers.
     /// </summary>
-    public bool Testing => _testRoutine is { IsRunning: true };
+    public bool Testing => _testRoutine is { IsRunning: true } && !_summarised;
 
     /// <summary>True while all the cases are being played, not a named few: their brawls are not played back.</summary>
     public bool IsTestingSkipping => Testing && _testing;
@@ -64,6 +65,7 @@ public sealed class TestRunner(MatchSession session)
 
     private IEnumerator TestRequest()
     {
+        _summarised = false;
         if (Data.Get.userToken is null || !DeveloperAids.Permitted)
             yield break;
         _testing = true;
@@ -106,6 +108,7 @@ public sealed class TestRunner(MatchSession session)
         }
 
         Log.Error($"Tests finished with {Failed.Count} failed tests.");
+        _summarised = true;
         WriteResults();
         yield return Wait.RealSeconds(0.5f);
     }

@@ -64,9 +64,17 @@ public class SpectateTests
         watcher.Enter(watcher.Account.Get("/game/spectate.php?action=name&name=Player").As<QueueResultDto>());
 
         var (played, watched, buyer) = (new Fights(player), new Fights(watcher), new Buyer(player));
+        var (shopsOpen, fighting) = (new List<int>(), false);
         game.RunUntil(
             () =>
             {
+                // Before the buyer's drag, which runs the player's frames on its own.
+                if (player.IsInMatch && player.Session.IsInit)
+                {
+                    if (fighting && !player.Session.InBrawl)
+                        shopsOpen.Add(player.Session.Timer.GetTimerMilliseconds());
+                    fighting = player.Session.InBrawl;
+                }
                 played.Note();
                 watched.Note();
                 buyer.Note();
@@ -78,12 +86,18 @@ public class SpectateTests
         var both = watched.Left.Where(played.After.ContainsKey).ToList();
         Assert.True(both.Count >= 4, $"the watcher left rounds {string.Join(", ", watched.Left)}");
         Assert.All(both, round => Assert.Equal(played.After[round], watched.After.GetValueOrDefault(round)));
-        var timerChanges = player
+        var records = player
             .Sent("spectate.php?action=update")
             .SelectMany(post => Json.Read<SpectateSendDto>(Encoding.UTF8.GetString(post.Body!.Bytes)).actions)
-            .Select(record => record.a)
-            .OfType<ActionSpectateTimerDto>();
+            .ToList();
+        var timerChanges = records.Select(record => record.a).OfType<ActionSpectateTimerDto>();
         Assert.All(timerChanges, change => Assert.True(change.millis > 0, "only a cut of the deadline is recorded"));
+        // The board after each fight is filed once the camera has come back to the shop, a view's time after it opens.
+        var boardsFiled = records.Where(record => record.a is ActionSpectateFightEndDto).Select(record => record.t);
+        Assert.All(
+            shopsOpen.Take(both.Count),
+            shopOpen => Assert.Contains(boardsFiled, filed => filed < shopOpen - 1000 && filed > shopOpen - 3000)
+        );
     }
 
     [Fact]

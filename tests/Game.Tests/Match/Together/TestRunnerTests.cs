@@ -23,7 +23,12 @@ public class TestRunnerTests
                 new TestDto { name = "no board" },
             ];
 
+        string results = Path.Combine(developer.Client.Platform.Folder.PathOf("tests"), "Tests.json");
+
         developer.Do(runner.RunTests);
+        game.RunUntil(() => File.Exists(results), seconds: 120);
+        // The summary ends the run; what the routine still waits for is no longer a test's.
+        Assert.False(runner.Testing);
         game.RunUntil(() => !runner.Testing, seconds: 120);
 
         Assert.Equal(["impossible"], runner.Failed);
@@ -31,7 +36,6 @@ public class TestRunnerTests
         Assert.Contains(developer.Host.Logged.Errors, error => error.StartsWith("Tst NO BOARD: no board"));
         Assert.Equal(2, developer.Sent("action=test&lobby=2").Count);
         Assert.Equal(2, developer.Sent("lobby=2&action=brawl").Count);
-        string results = Path.Combine(developer.Client.Platform.Folder.PathOf("tests"), "Tests.json");
         Assert.Equal(
             "[\"impossible\"]",
             File.ReadAllText(results).Replace(" ", "").Replace("\n", "").Replace("\r", "")
