@@ -6,7 +6,8 @@ namespace Duskmoot.Server;
 internal sealed class AccountStore
 {
     /// <summary>The ids of the deleted accounts, of which other stores keep nothing.</summary>
-    public const string Erased = $"SELECT id FROM accounts WHERE nameKey LIKE '{ErasedKey}%'";
+    /// <remarks>By a comparison that minds the case, unlike LIKE: "ERASED KNIGHT" is someone's name.</remarks>
+    public const string Erased = $"SELECT id FROM accounts WHERE nameKey GLOB '{ErasedKey}*'";
 
     // No name's key has a small letter, so this marks none but the deleted.
     private const string ErasedKey = "erased ";

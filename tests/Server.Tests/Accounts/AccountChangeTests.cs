@@ -86,6 +86,24 @@ public sealed class AccountChangeTests : IDisposable
         Assert.Equal("Newcomer", server.Register("Newcomer").Profile().userInfo.name);
     }
 
+    [Fact]
+    public void TheStartsCleanUpSparesAPlayerWhoseNameBeginsLikeADeletedOne()
+    {
+        var living = server.Register("Erased Knight");
+        server.Alter(
+            $"""
+            INSERT INTO ratings VALUES ({living.Uid}, 'mmr', 900);
+            INSERT INTO standings VALUES ({living.Uid}, 'mmr', 3, 6);
+            INSERT INTO cosmetics (account, cosmetic) VALUES ({living.Uid}, 999999);
+            UPDATE schemas SET steps = 1 WHERE feature IN ('ratings', 'standings', 'cosmetics');
+            """
+        );
+
+        foreach (string table in (string[])["ratings", "standings", "cosmetics"])
+            Assert.Equal(1, server.Read($"SELECT count(*) FROM {table} WHERE account = {living.Uid}"));
+        Assert.Equal("Erased Knight", living.Profile().userInfo.name);
+    }
+
     private void AssertNothingKeptOf(ApiUser account)
     {
         foreach (string table in (string[])["ratings", "standings", "cosmetics"])
