@@ -1,3 +1,5 @@
+using SkiaSharp;
+
 namespace Duskmoot.Game.Tests;
 
 /// <summary>What the cards of characters and items show.</summary>
@@ -32,10 +34,20 @@ public sealed class CardLookTests
         );
         match.Screenshot("cards");
 
-        Assert.Equal(Metal.Gold, match.Card(1).Frame.Metal);
-        Assert.Equal(Metal.Silver, match.Offer("frog").Frame.Metal);
-        Assert.Equal(Metal.Violet, match.Offer("small imp").Frame.Metal);
-        Assert.Equal(Metal.Bronze, match.Card(5).Frame.Metal);
+        Assert.Equal(new SKColor(255, 120, 20), match.Offer("frog").Frame.Color);
+        Assert.Equal(new SKColor(99, 20, 255), match.Offer("small imp").Frame.Color);
+        Assert.Equal(SKColors.White, match.Card(5).Frame.Color);
+        // Golden frames, familiars' frames and the hover lights all take the colour of the alignment.
+        CharDisplayBehaviour[] framed = [match.Card(1), match.Card(3), match.Card(3).FamiliarDisplays.Values.Single()];
+        Assert.True(match.Card(1).Frame.IsGolden);
+        Assert.All(
+            framed.Concat(match.Screen.Descendants<CharDisplayBehaviour>()),
+            card =>
+            {
+                Assert.Equal(Theme.Alignment(card.CharData.alignmentCurrent), card.Frame.Color);
+                Assert.Equal(card.Frame.Color, card.Glows.groupFrameHover.Tint);
+            }
+        );
         Assert.Equal(["shield"], match.Card(1).Markers.Keywords);
         Assert.Equal(("128", "1450"), (match.Card(2).AttackBadge.Text, match.Card(2).HealthBadge.Text));
         Assert.True(match.Card(4).Counters.questContainer.Active);
