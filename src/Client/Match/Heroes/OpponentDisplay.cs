@@ -58,7 +58,7 @@ public sealed class OpponentDisplay : Node
 
         imageDead.Active = person.hp <= 0 && rules.survive_max - person.survived <= 0;
         health.Active = !imageDead.Active;
-        health.Label.Text = $"{person.hp}";
+        health.Label.Text = $"{Math.Max(person.hp, 0)}"; // a fallen player who revives has been at nothing, not below
         slider.Portion = rules.hp_base > 0 ? Math.Clamp((float)person.hp / rules.hp_base, 0, 1) : 0;
 
         imageFight.Active = Uid == own.opponent;

@@ -70,4 +70,16 @@ public class HeroTests
         Assert.Equal((0, 0.3f), (star.showGroup.Alpha, star.Scale.X));
         Assert.All(row.Lines, line => Assert.True(line.IsLive && line.WorldAlpha > 0.3f));
     }
+
+    [Fact]
+    public void TheStripCountsHealthBelowNothingAsNothing()
+    {
+        using var match = TestMatch.With(board => board.Character(1, "frog"), data => data.lobbyData.survive_max = 1);
+        var reviving = new UidHeroDto(match.Board.opponent, match.Board.hero, "Rival", -2, 3, 0);
+
+        match.Player.Do(() => match.Screen.opponentContainer.SpawnOpponents([reviving]));
+
+        var entry = Assert.Single(match.Screen.opponentContainer.Descendants<OpponentDisplay>());
+        Assert.Equal(["0"], entry.Descendants<Label>().Where(label => label.IsLive).Select(label => label.Text));
+    }
 }
