@@ -33,7 +33,7 @@ public sealed class StarDisplay : Node
         StopTweens();
         showGroup.StopTweens();
         this.PunchRotation(1, 0.3f, swings: 1);
-        this.ScaleTo(Settings.UiScale / Settings.UsualUiScale, 0.3f);
+        this.ScaleTo(InterfaceScaler.MarkScale(Settings.UiScale), 0.3f);
         showGroup.FadeTo(1, 0.3f);
         Sparkle();
         TimerUpdate(star);

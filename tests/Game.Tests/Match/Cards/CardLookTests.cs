@@ -60,6 +60,40 @@ public sealed class CardLookTests
         Assert.Equal(Theme.Unaffordable, match.Offer("sporko").coinText.Tint);
     }
 
+    [Fact]
+    public void TheInterfaceScaleSizesTheMarksOnCardsAndTheHudWithinReadableBounds()
+    {
+        using var match = TestMatch.With(board => board.Character(1, "lancelot").ShopCharacter("frog"));
+        var (offer, quester) = (match.Offer("frog"), match.Card(1));
+        Node[] marks =
+        [
+            Drawn(offer.HealthBadge),
+            Drawn(offer.AttackBadge),
+            Drawn(offer.Offer.Prices),
+            quester.Counters.questContainer,
+            match.Screen.Shop.Purse.goldText.Parent!,
+        ];
+        var description = Descriptions.Inst!.charDescriptionBehaviour.scroll.descriptionText;
+        var sizes = new[] { 0.75f, 1.5f, 2f }.ToDictionary(
+            scale => scale,
+            scale =>
+            {
+                match.Player.Do(() => Settings.UiScale = scale);
+                match.Settle();
+                return marks.Select(mark => mark.WorldBounds.Width).Append(description.Style.Size).ToList();
+            }
+        );
+
+        foreach (var (usual, index) in sizes[1.5f].Select((width, index) => (width, index)))
+        {
+            Assert.InRange(sizes[0.75f][index], usual * 0.65f, usual * 0.75f);
+            Assert.InRange(sizes[2f][index], usual * 1.15f, usual * 1.25f);
+        }
+        match.AssertInStep();
+
+        static Node Drawn(Node mark) => mark.Descendants<Picture>().First(picture => picture.IsLive);
+    }
+
     [Theory]
     [InlineData(2)]
     [InlineData(7)] // Its stork restocks the shop in the middle of a purchase.
