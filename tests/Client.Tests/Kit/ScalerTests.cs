@@ -27,9 +27,9 @@ public sealed class ScalerTests : IDisposable
     }
 
     [Theory]
-    [InlineData(0.75f, 0.7f)]
+    [InlineData(0.75f, 0.75f)]
     [InlineData(1.5f, 1)]
-    [InlineData(2, 1.2f)]
+    [InlineData(2, 1.1667f)]
     public void MarksKeepTheirSizeAtTheUsualScaleAndStayReadableAtEitherEnd(float uiScale, float size)
     {
         Settings.UiScale = uiScale;

@@ -3,8 +3,8 @@ namespace Duskmoot.Client;
 /// <summary>Makes something follow the interface scale that the player has set.</summary>
 public abstract class InterfaceScaler : Trait
 {
-    /// <summary>How strongly marks and labels follow: across the slider they go from 70% to 120% of their size.</summary>
-    public const float MarkStrength = 0.5f;
+    /// <summary>How strongly marks and labels follow: across the slider they go from 75% to 117% of their size.</summary>
+    public const float MarkStrength = 0.4f;
 
     /// <summary>The size of a mark at an interface scale, against its size at the usual one.</summary>
     public static float MarkScale(float uiScale) =>

@@ -86,8 +86,8 @@ public sealed class CardLookTests
 
         foreach (var (usual, index) in sizes[1.5f].Select((width, index) => (width, index)))
         {
-            Assert.InRange(sizes[0.75f][index], usual * 0.65f, usual * 0.75f);
-            Assert.InRange(sizes[2f][index], usual * 1.15f, usual * 1.25f);
+            Assert.InRange(sizes[0.75f][index], usual * 0.7f, usual * 0.8f);
+            Assert.InRange(sizes[2f][index], usual * 1.12f, usual * 1.22f);
         }
         match.AssertInStep();
 
