@@ -7,8 +7,10 @@ public abstract class InterfaceScaler : Trait
     public const float MarkStrength = 0.4f;
 
     /// <summary>The size of a mark at an interface scale, against its size at the usual one.</summary>
-    public static float MarkScale(float uiScale) =>
-        Follow(uiScale, MarkStrength) / Follow(Settings.UsualUiScale, MarkStrength);
+    public static float MarkScale(float uiScale) => Follow(uiScale, MarkStrength) * MarkBase;
+
+    /// <summary>The factor that keeps a mark at its designed size at the usual interface scale.</summary>
+    protected static float MarkBase => 1 / Follow(Settings.UsualUiScale, MarkStrength);
 
     /// <summary>From 1 for not following at all to the interface scale itself for following fully.</summary>
     protected static float Follow(float uiScale, float scale) => (uiScale - 1) * scale + 1;
@@ -29,7 +31,7 @@ public abstract class InterfaceScaler : Trait
 public sealed class TransformScaler(float scaleBase = 1, float scale = 1) : InterfaceScaler
 {
     /// <summary>For a mark or a label that is drawn at its size for the usual interface scale.</summary>
-    public static TransformScaler Mark() => new(1 / Follow(Settings.UsualUiScale, MarkStrength), MarkStrength);
+    public static TransformScaler Mark() => new(MarkBase, MarkStrength);
 
     protected override void ScaleSet(float uiScale) => Node.Scale = new(scaleBase * Follow(uiScale, scale));
 }
@@ -41,8 +43,7 @@ public sealed class TextScaler(Label text, float scaleBase = 1, float scale = 1)
     private float? fontSize;
 
     /// <summary>For a text that is written at its size for the usual interface scale.</summary>
-    public static TextScaler Mark(Label text) =>
-        new(text, 1 / Follow(Settings.UsualUiScale, MarkStrength), MarkStrength);
+    public static TextScaler Mark(Label text) => new(text, MarkBase, MarkStrength);
 
     protected override void ScaleSet(float uiScale) =>
         text.Style = text.Style with { Size = (fontSize ??= text.Style.Size) * scaleBase * Follow(uiScale, scale) };
@@ -55,7 +56,7 @@ public sealed class HeightScaler(float scaleBase = 1, float scale = 1) : Interfa
     private float? height;
 
     /// <summary>For a box that is drawn at its height for the usual interface scale.</summary>
-    public static HeightScaler Mark() => new(1 / Follow(Settings.UsualUiScale, MarkStrength), MarkStrength);
+    public static HeightScaler Mark() => new(MarkBase, MarkStrength);
 
     protected override void ScaleSet(float uiScale) =>
         Node.Height = (height ??= Node.Height) * scaleBase * Follow(uiScale, scale);
