@@ -72,6 +72,7 @@ public sealed class CardLookTests
             Drawn(offer.Offer.Prices),
             quester.Counters.questContainer,
             match.Screen.Shop.Purse.goldText.Parent!,
+            match.Screen.Own.heroCurrent.Descendants<Label>().First(label => label.Text == $"{match.Board.hp}").Parent!,
         ];
         var description = Descriptions.Inst!.charDescriptionBehaviour.scroll.descriptionText;
         var sizes = new[] { 0.75f, 1.5f, 2f }.ToDictionary(
