@@ -80,10 +80,10 @@ internal sealed class HeroFrame : Node
         heroBorder = borderContainer.Add(border);
     }
 
-    /// <summary>A number on an emblem, which follows the interface scale.</summary>
+    /// <summary>A number on an emblem, which follows the interface scale unless told not to.</summary>
     internal sealed class Badge : Node
     {
-        public Badge(Sprite emblem, float size, Vector2 position)
+        public Badge(Sprite emblem, float size, Vector2 position, bool scales = true)
         {
             (Size, Position) = (new(size), position);
             Label = new Label
@@ -97,7 +97,7 @@ internal sealed class HeroFrame : Node
                 new Node
                 {
                     Anchor = Anchor.Fill,
-                    Traits = [TransformScaler.Mark()],
+                    Traits = scales ? [TransformScaler.Mark()] : [],
                     Children = [new Picture(emblem) { Anchor = Anchor.Fill }, Label],
                 }
             );
