@@ -59,7 +59,11 @@ public sealed class GameClient
     /// <summary>Opens the home scene, and has the pictures that every screen needs painted meanwhile.</summary>
     public void Start()
     {
-        _ = PictureLibrary.Shared.PaintAhead([.. ArtCatalogue.Home, .. ArtCatalogue.Sprites]);
+        _ = PictureLibrary.Shared.PaintAhead([
+            .. ArtCatalogue.Home,
+            .. ArtCatalogue.Sprites,
+            .. ArtCatalogue.DyedFrames(Theme.Alignments),
+        ]);
         LoadScene(GameScene.Home);
     }
 

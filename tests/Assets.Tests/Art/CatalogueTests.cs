@@ -7,7 +7,13 @@ public class CatalogueTests
     {
         Assert.Distinct(ArtCatalogue.Sprites.Concat(ArtCatalogue.Home).Select(painting => painting.Path));
         Parallel.ForEach(
-            [.. ArtCatalogue.Sprites, HomeArt.Logo, HomeArt.Foliage, .. HomeArt.Fluffs],
+            [
+                .. ArtCatalogue.Sprites,
+                .. ArtCatalogue.DyedFrames([SkiaSharp.SKColors.White]),
+                HomeArt.Logo,
+                HomeArt.Foliage,
+                .. HomeArt.Fluffs,
+            ],
             painting =>
             {
                 using var picture = painting.ToBitmap();

@@ -34,6 +34,17 @@ public readonly record struct Palette(SKColor Light, SKColor Deep)
             _ => Light.Lighter((brightness - 0.74f) / 0.26f * 0.8f),
         };
 
+    /// <summary>The palette as seen through a coloured glass: white turns into the hue, and shading stays.</summary>
+    internal Palette Dyed(SKColor hue) => new(Times(Light, hue), Times(Deep, hue));
+
+    private static SKColor Times(SKColor color, SKColor hue) =>
+        new(
+            (byte)(color.Red * hue.Red / 255),
+            (byte)(color.Green * hue.Green / 255),
+            (byte)(color.Blue * hue.Blue / 255),
+            color.Alpha
+        );
+
     private static Palette Of(string light, string deep) => new(Color(light), Color(deep));
 
     private static SKColor Color(string hex) =>

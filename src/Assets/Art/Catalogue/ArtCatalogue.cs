@@ -1,3 +1,5 @@
+using SkiaSharp;
+
 namespace Duskmoot.Assets;
 
 /// <summary>Lists the shared sprites, to paint them ahead or to look them over.</summary>
@@ -32,6 +34,13 @@ public static class ArtCatalogue
                     .Concat([FrameArt.Glow(shape), FrameArt.Slot(shape), FrameArt.Mask(shape)])
             )
             .Concat(Enum.GetValues<Metal>().Select(FrameArt.Wreath));
+
+    /// <summary>The frames of characters, in each of the given hues.</summary>
+    public static IEnumerable<Painting> DyedFrames(IEnumerable<SKColor> hues) =>
+        from shape in (CardShape[])[CardShape.Arch, CardShape.Round]
+        from hue in hues
+        from crest in Enum.GetValues<Crest>()
+        select FrameArt.Dyed(shape, hue, crest);
 
     public static IEnumerable<Painting> Badges =>
         [

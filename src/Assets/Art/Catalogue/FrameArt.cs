@@ -14,7 +14,18 @@ public static class FrameArt
     public static SKSize CardSize(CardShape shape) => new(160, shape == CardShape.Arch ? 200 : 160);
 
     public static Painting Frame(CardShape shape, Metal metal) =>
-        Around(shape, metal.Word(), easel => PaintFrame(easel, shape, metal));
+        Around(shape, metal.Word(), easel => PaintFrame(easel, shape, PaletteOf(metal), CrestOf(metal)));
+
+    /// <summary>
+    /// A frame of white metal dyed in a hue, which keeps the metal's shading: its lights take the hue itself. A
+    /// <see cref="Crest.Crown" /> adds a golden crown and halo.
+    /// </summary>
+    public static Painting Dyed(CardShape shape, SKColor hue, Crest crest) =>
+        Around(
+            shape,
+            $"{crest.Word()}-{(uint)hue:x8}",
+            easel => PaintFrame(easel, shape, Palette.Parse("white").Dyed(hue), crest)
+        );
 
     /// <summary>A round frame in a wreath, for heroes and players.</summary>
     public static Painting Wreath(Metal metal) =>
@@ -24,7 +35,7 @@ public static class FrameArt
             easel =>
             {
                 PaintLaurel(easel, PaletteOf(metal));
-                PaintFrame(easel, CardShape.Round, metal);
+                PaintFrame(easel, CardShape.Round, PaletteOf(metal), CrestOf(metal));
             }
         );
 
@@ -66,14 +77,22 @@ public static class FrameArt
 
     private static Palette PaletteOf(Metal metal) => Palette.Parse(metal.Word());
 
+    private static Crest CrestOf(Metal metal) =>
+        metal switch
+        {
+            Metal.Silver => Crest.Wings,
+            Metal.Violet => Crest.Horns,
+            Metal.Gold => Crest.Crown,
+            _ => Crest.Sprig,
+        };
+
     private static SKPath Inset(CardShape shape, float depth) =>
         shape.Outline(SKRect.Inflate(SKRect.Create(CardSize(shape)), -depth, -depth));
 
-    private static void PaintFrame(Easel easel, CardShape shape, Metal metal)
+    private static void PaintFrame(Easel easel, CardShape shape, Palette palette, Crest crest)
     {
-        var palette = PaletteOf(metal);
-        if (metal == Metal.Gold)
-            easel.Stroke(Inset(shape, 0), 11, palette.At(0.55f), 5.5f);
+        if (crest == Crest.Crown)
+            easel.Stroke(Inset(shape, 0), 11, PaletteOf(Metal.Gold).At(0.55f), 5.5f);
         using (easel.Inside(Inset(shape, 4)))
             easel.Stroke(Inset(shape, 6), 11, Pigment.Night.Fade(0.65f), 3.5f);
 
@@ -91,7 +110,7 @@ public static class FrameArt
         if (shape == CardShape.Square)
             PaintCorners(easel, palette);
         else
-            PaintCrest(easel, metal);
+            PaintCrest(easel, crest, crest == Crest.Crown ? PaletteOf(Metal.Gold) : palette);
     }
 
     private static void PaintGroove(Easel easel, SKPath line, Palette palette)
@@ -107,20 +126,19 @@ public static class FrameArt
             Relief.Paint(easel, cap.At(80, 80, 1.02f, corner * 90), palette, Finish.Metal(4));
     }
 
-    /// <summary>Each metal has a crest of its own, so that alignment does not rest on colour alone.</summary>
-    private static void PaintCrest(Easel easel, Metal metal)
+    private static void PaintCrest(Easel easel, Crest crest, Palette palette)
     {
-        var (wing, gem) = metal switch
+        var (wing, gem) = crest switch
         {
-            Metal.Silver => ("M2 0C10-9 22-5 36-5Q33 0 27 1L33 3Q28 7 21 6L24 9Q12 11 2 7Z", "aqua"),
-            Metal.Violet => ("M2 0Q14 0 15-13Q22-4 18 3Q27 3 31-2Q32 8 24 10Q12 6 2 8Z", "ruby"),
-            Metal.Gold => ("M0-17L7-5L17-12L18-1L32-4L26 10Q12 5 0 7Z", "ruby"),
+            Crest.Wings => ("M2 0C10-9 22-5 36-5Q33 0 27 1L33 3Q28 7 21 6L24 9Q12 11 2 7Z", "aqua"),
+            Crest.Horns => ("M2 0Q14 0 15-13Q22-4 18 3Q27 3 31-2Q32 8 24 10Q12 6 2 8Z", "ruby"),
+            Crest.Crown => ("M0-17L7-5L17-12L18-1L32-4L26 10Q12 5 0 7Z", "ruby"),
             _ => ("M2 3Q12-8 22-1Q28 1 31 9Q22 10 18 6Q10 11 2 6Z", "emerald"),
         };
         using var top = easel.At(80, 2);
         var half = Shapes.Svg(wing);
-        Relief.Paint(easel, half.Plus(half.Mirrored()), PaletteOf(metal), Finish.Metal(3.2f));
-        Relief.Paint(easel, Shapes.Regular(4, 9.5f).At(0, 3), PaletteOf(metal), Finish.Metal(2.5f));
+        Relief.Paint(easel, half.Plus(half.Mirrored()), palette, Finish.Metal(3.2f));
+        Relief.Paint(easel, Shapes.Regular(4, 9.5f).At(0, 3), palette, Finish.Metal(2.5f));
         Relief.Paint(
             easel,
             Shapes.Regular(4, 5.5f).At(0, 3),

@@ -8,3 +8,12 @@ public enum Metal
     Bronze,
     Gold,
 }
+
+/// <summary>The ornament on top of a frame, so that what a card is does not rest on colour alone.</summary>
+public enum Crest
+{
+    Sprig,
+    Wings,
+    Horns,
+    Crown,
+}

@@ -24,6 +24,17 @@ public static partial class Theme
 
     public static SKColor Plum => new(0xFF3A2A3F);
 
+    /// <summary>The colour of a character's frame: white when neutral, orange when good, purple when evil.</summary>
+    public static SKColor Alignment(int alignment) =>
+        alignment switch
+        {
+            > 0 => new(255, 120, 20),
+            < 0 => new(99, 20, 255),
+            _ => SKColors.White,
+        };
+
+    public static IEnumerable<SKColor> Alignments => [Alignment(-1), Alignment(0), Alignment(1)];
+
     /// <summary>Outlines, shadows and veils.</summary>
     public static SKColor Night => new(0xFF140C1C);
 

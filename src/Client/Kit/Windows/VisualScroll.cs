@@ -15,7 +15,7 @@ public class VisualScroll : Node
     public VisualScroll(float width = 460)
     {
         Width = width;
-        AddTrait(new TextScaler(descriptionText, 1 / Settings.UsualUiScale));
+        AddTrait(TextScaler.Mark(descriptionText));
         Content = new()
         {
             Anchor = Anchor.FillWidth,

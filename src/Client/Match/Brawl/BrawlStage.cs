@@ -32,7 +32,7 @@ public sealed class BrawlStage : Node, IBrawlView
             Position = MatchLayout.CornerControl,
             Size = new(410, 80),
             Active = false,
-            Traits = [new TransformScaler(scaleBase: 0.8f, scale: 0.5f)],
+            Traits = [TransformScaler.Mark()],
             Children = [speedSlider, buttonSkipBrawl],
         };
         Children = [timeControls, banner];

@@ -27,7 +27,7 @@ public sealed class CardFace : Node
     private readonly Picture glowImage = new() { Active = false, Additive = true };
     private readonly Node inFront = new();
     private (StatDisplay? Record, CardShape Shape, bool Animated)? shown;
-    private (CardShape Shape, Metal Metal)? framed;
+    private string? framed;
 
     public CardFace(CardShape shape, bool fullResolution = false)
     {
@@ -66,12 +66,15 @@ public sealed class CardFace : Node
             _ => SquareWindow,
         };
 
-    public void SetFrame(CardShape shape, Metal metal)
+    public void SetFrame(CardShape shape, Metal metal) => SetFrame(shape, FrameArt.Frame(shape, metal));
+
+    /// <param name="frame">One of the frames of <paramref name="shape" /> in <see cref="FrameArt" />.</param>
+    public void SetFrame(CardShape shape, Painting frame)
     {
-        if (framed == (shape, metal))
+        if (framed == frame.Path)
             return;
-        (framed, Shape) = ((shape, metal), shape);
-        var (frame, size) = (FrameArt.Frame(shape, metal), FrameArt.CardSize(shape));
+        (framed, Shape) = (frame.Path, shape);
+        var size = FrameArt.CardSize(shape);
         frameImage.Sprite = fullResolution ? frame.FullResolution : frame;
         Size = new(size.Width, size.Height);
         window.Mask = Window(shape);

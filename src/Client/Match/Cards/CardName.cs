@@ -20,6 +20,7 @@ public sealed class CardName : Node
         Size = new(164, 30);
         plate.Add(label);
         Children = [plate];
+        Traits = [HeightScaler.Mark(), TextScaler.Mark(label)];
     }
 
     public string Text

@@ -11,6 +11,9 @@ public sealed class PriceTags : Node
 
     private readonly Picture coinContainer = new(BadgeArt.Coin) { Size = new(52) };
     private readonly Picture bloodContainer = new(BadgeArt.Blood) { Size = new(52) };
+    private readonly Node coinTag;
+    private readonly Node manaTag;
+    private readonly Node bloodTag;
     private readonly List<CoinFlight> flying = [];
     private readonly List<CoinFlight> flyingMana = [];
     private Price listed;
@@ -24,7 +27,7 @@ public sealed class PriceTags : Node
         Active = false;
         coinContainer.Add(coinText);
         bloodContainer.Add(bloodText);
-        Children = [coinContainer, manaDisplay, bloodContainer];
+        Children = [coinTag = Scaled(coinContainer), manaTag = Scaled(manaDisplay), bloodTag = Scaled(bloodContainer)];
     }
 
     public Label coinText { get; } = new() { Style = Digits, Y = 3 };
@@ -63,9 +66,9 @@ public sealed class PriceTags : Node
         manaDisplay.imageRed.Active = lacksMana;
         bloodText.Text = $"{shown.Shortfall}";
 
-        coinContainer.Position = Corner with { X = -Corner.X };
-        manaDisplay.Position = Corner;
-        bloodContainer.Position = manaDisplay.Active ? Corner + new Vector2(8, -50) : Corner;
+        coinTag.Position = Corner with { X = -Corner.X };
+        manaTag.Position = Corner;
+        bloodTag.Position = manaDisplay.Active ? Corner + new Vector2(8, -50 * manaTag.Scale.Y) : Corner;
         CoinFlyingUpdate();
     }
 
@@ -100,6 +103,9 @@ public sealed class PriceTags : Node
     public void FlyingCoinAdd() => Land(coinContainer, ref coinsLanded);
 
     public void FlyingManaAdd() => Land(manaDisplay, ref dropsLanded);
+
+    // A tag bounces back to its own size as a coin lands, so the interface scale sits on a node of its own.
+    private static Node Scaled(Node tag) => new() { Traits = [TransformScaler.Mark()], Children = [tag] };
 
     private static Price DueFrom(BoardDto? buyer, Price price)
     {

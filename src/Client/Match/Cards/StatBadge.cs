@@ -32,7 +32,16 @@ public sealed class StatBadge : Node
         };
         full = new(badge) { Anchor = Anchor.Fill, Sweep = Sweep.Upward };
         plate.AddRange(drained, full, text);
-        Children = [plate];
+        // The plate bounces back to its own size, so the interface scale sits on a node of its own.
+        Children =
+        [
+            new Node
+            {
+                Anchor = Anchor.Fill,
+                Traits = [TransformScaler.Mark()],
+                Children = [plate],
+            },
+        ];
     }
 
     public int Value { get; private set; }

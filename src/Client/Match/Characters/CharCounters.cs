@@ -12,6 +12,7 @@ public sealed class CharCounters : Node
         this.card = card;
         questContainer.Add(questText);
         Children = [questContainer, progressCounter];
+        Traits = [TransformScaler.Mark()];
     }
 
     public Picture questContainer { get; } = new(Scroll) { Size = new(62), Active = false };

@@ -22,6 +22,7 @@ public sealed class CharMarkers : Node
 
     private readonly CharDisplayBehaviour card;
     private readonly Node keywordObjects = new();
+    private readonly Node keywordIcons = new() { Traits = [TransformScaler.Mark()] };
     private readonly Shape shieldImage = new(Contour.Ellipse)
     {
         Anchor = Anchor.Fill,
@@ -50,6 +51,7 @@ public sealed class CharMarkers : Node
         fisherDisplay.Add(fisherCount);
         card.Face.UnderFrame.AddRange(posNotActive, sunGroup, moonGroup);
         Overlay.AddRange(stealth, shieldImage);
+        keywordObjects.Add(keywordIcons);
         Children = [keywordObjects, abilityNotActiveContainer, fisherDisplay];
     }
 
@@ -89,14 +91,14 @@ public sealed class CharMarkers : Node
             return;
 
         Keywords = keywords;
-        keywordObjects.DestroyChildren();
+        keywordIcons.DestroyChildren();
         foreach (var (index, keyword) in keywords.Index())
         {
             var row = index / IconsInARow;
             var inRow = Math.Min(IconsInARow, keywords.Length - row * IconsInARow);
             var place = new Vector2((index % IconsInARow - (inRow - 1) / 2f) * 33, row * 31);
             if (IconArt.Keyword(keyword) is { } icon)
-                keywordObjects.Add(new Picture(icon) { Size = new(keywords.Length == 1 ? 46 : 39), Position = place });
+                keywordIcons.Add(new Picture(icon) { Size = new(keywords.Length == 1 ? 46 : 39), Position = place });
         }
     }
 

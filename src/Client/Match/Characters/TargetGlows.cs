@@ -44,7 +44,7 @@ public sealed class TargetGlows : Node
     /// <summary>Warns that the lifted spell would destroy what the card wears.</summary>
     public Picture destroyItemsShowContainer { get; } = new(BrokenItem) { Size = new(110), Active = false };
 
-    public CardGlow groupFrameHover { get; } = new(0xFFFFF4D0);
+    public CardGlow groupFrameHover { get; } = new(SKColors.White);
     public CardGlow spellTargetableImage { get; } = new(SpellLight);
     public CardGlow itemTargetableImage { get; } = new(ItemLight);
     public CardGlow familiarTargetableImage { get; } = new(FamiliarLight);

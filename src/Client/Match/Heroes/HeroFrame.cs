@@ -29,7 +29,7 @@ internal sealed class HeroFrame : Node
             progressCounter,
         ];
         borderContainer.Add(heroBorder);
-        Level.Add(xpImage);
+        Level.Face.Add(xpImage);
     }
 
     public HeroImageContainerBehaviour heroImageContainer { get; } = new(MatchLayout.HeroSize);
@@ -80,22 +80,31 @@ internal sealed class HeroFrame : Node
         heroBorder = borderContainer.Add(border);
     }
 
-    /// <summary>A number on an emblem.</summary>
-    internal sealed class Badge : Picture
+    /// <summary>A number on an emblem, which follows the interface scale unless told not to.</summary>
+    internal sealed class Badge : Node
     {
-        public Badge(Sprite emblem, float size, Vector2 position)
-            : base(emblem)
+        public Badge(Sprite emblem, float size, Vector2 position, bool scales = true)
         {
             (Size, Position) = (new(size), position);
-            Label = Add(
-                new Label
+            Label = new Label
+            {
+                Style = Theme.Number with { Size = size / 2, MinSize = 14 },
+                Anchor = Anchor.Fill,
+                Margin = Insets.Symmetric(4, 0),
+            };
+            // The badge bounces back to its own size, so the interface scale sits on a node of its own.
+            Face = Add(
+                new Node
                 {
-                    Style = Theme.Number with { Size = size / 2, MinSize = 14 },
                     Anchor = Anchor.Fill,
-                    Margin = Insets.Symmetric(4, 0),
+                    Traits = scales ? [TransformScaler.Mark()] : [],
+                    Children = [new Picture(emblem) { Anchor = Anchor.Fill }, Label],
                 }
             );
         }
+
+        /// <summary>The emblem with its number.</summary>
+        public Node Face { get; }
 
         public Label Label { get; }
     }

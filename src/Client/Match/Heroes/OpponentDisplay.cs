@@ -13,7 +13,9 @@ public sealed class OpponentDisplay : Node
     private readonly Picture hoverGroup = Ring(FrameArt.Glow(CardShape.Round));
     private readonly Shape imageFrame = Dial(Theme.Cream.Faded(0.3f));
     private readonly Shape slider = Dial(Theme.Cream);
-    private readonly HeroFrame.Badge health = new(BadgeArt.Health, 42, new(30, -26));
+
+    // Already as small as it can be read in a small window.
+    private readonly HeroFrame.Badge health = new(BadgeArt.Health, 42, new(30, -26), scales: false);
     private readonly Picture imageFight = Mark("crossed-swords", "ruby");
     private readonly Picture lockOpen = Mark("padlock-open", "silver");
     private readonly Picture lockClosed = Mark("padlock", "gold");
@@ -58,7 +60,7 @@ public sealed class OpponentDisplay : Node
 
         imageDead.Active = person.hp <= 0 && rules.survive_max - person.survived <= 0;
         health.Active = !imageDead.Active;
-        health.Label.Text = $"{person.hp}";
+        health.Label.Text = $"{Math.Max(person.hp, 0)}"; // a fallen player who revives has been at nothing, not below
         slider.Portion = rules.hp_base > 0 ? Math.Clamp((float)person.hp / rules.hp_base, 0, 1) : 0;
 
         imageFight.Active = Uid == own.opponent;

@@ -1,10 +1,16 @@
 using System.Numerics;
+using SkiaSharp;
 
 namespace Duskmoot.Client;
 
-/// <summary>A side's constellation. Its stars light up as they are charged, and a line joins two that are both lit.</summary>
+/// <summary>
+/// A side's constellation: faint lines that always join its seven places, and stars that light up on them as they
+/// are charged.
+/// </summary>
 public sealed class StarContainer : Node
 {
+    private const float LineAlpha = 0.45f;
+
     private static readonly Vector2[] Places =
     [
         new(-138, -6),
@@ -17,37 +23,46 @@ public sealed class StarContainer : Node
     ];
 
     private readonly Dictionary<int, StarDisplay> stars = [];
-    private readonly List<Beam> lines = [];
+    private readonly Node lineContainer = new();
 
     public StarContainer()
     {
-        foreach (var (from, to) in Places.Zip(Places.Skip(1)))
-        {
-            var way = to - from;
-            var rotation = float.RadiansToDegrees(MathF.Atan2(way.Y, way.X));
-            lines.Add(
-                Add(
-                    new Beam
-                    {
-                        Position = from,
-                        Size = new(way.Length(), 14),
-                        Rotation = rotation,
-                        Tint = Theme.Mana,
-                        Alpha = 0,
-                    }
-                )
-            );
-        }
+        Add(lineContainer);
         foreach (var (index, place) in Places.Index())
             stars[index + 1] = Add(new StarDisplay { Position = place });
+        for (var second = 2; second <= Places.Length; second++)
+        {
+            var (from, to) = (stars[second - 1], stars[second]);
+            var way = to.Position - from.Position;
+            var angle = float.RadiansToDegrees(MathF.Atan2(way.Y, way.X));
+            lineContainer.Add(
+                new Beam
+                {
+                    Position = from.Position,
+                    Size = new(way.Length(), 14),
+                    Rotation = angle,
+                    Tint = Theme.Mana,
+                    Alpha = LineAlpha,
+                }
+            );
+            from.linesContainer.Add(Glow(way.Length(), angle));
+            to.linesContainer.Add(Glow(way.Length(), angle + 180));
+        }
     }
 
     /// <summary>By the star's index, from 1.</summary>
     public IReadOnlyDictionary<int, StarDisplay> Stars => stars;
 
-    protected override void LateUpdate()
-    {
-        for (var index = 0; index < lines.Count; index++)
-            lines[index].Alpha = stars[index + 1].Alpha * stars[index + 2].Alpha;
-    }
+    /// <summary>The lines between the stars, which stay as they were built.</summary>
+    public IEnumerable<Beam> Lines => lineContainer.Children.OfType<Beam>();
+
+    // Lies along a line from the star's end, so that a lit star, which is larger, lights more of it.
+    private static Shape Glow(float length, float angle) =>
+        new()
+        {
+            Size = new(length, 8),
+            Pivot = new(0, 0.5f),
+            Rotation = angle,
+            Fill = Brush.Horizontal(Theme.Mana.Faded(0.8f), SKColors.Transparent),
+        };
 }

@@ -1,7 +1,7 @@
 namespace Duskmoot.Client;
 
 /// <summary>One star of a constellation: its damage, and the attacks until it strikes.</summary>
-public sealed class StarDisplay : Picture
+public sealed class StarDisplay : Node
 {
     private const float DarkScale = 0.3f;
 
@@ -14,18 +14,27 @@ public sealed class StarDisplay : Picture
     private readonly Label timerText = new() { Style = Theme.Number with { Size = 22, Color = Theme.Mana }, Y = -38 };
 
     public StarDisplay()
-        : base(BadgeArt.Star)
     {
-        (Size, Scale, Alpha) = (new(60), new(DarkScale), 0);
-        Children = [damageText, timerText];
+        (Size, Scale) = (new(60), new(0.4f));
+        showGroup = new(BadgeArt.Star) { Anchor = Anchor.Fill, Alpha = 0 };
+        showGroup.AddRange(damageText, timerText);
+        Children = [linesContainer, showGroup];
+        Release();
     }
+
+    /// <summary>The lit look: the star and its numbers.</summary>
+    public Picture showGroup { get; }
+
+    /// <summary>Holds the glows of the lines that start or end here, which grow with the star.</summary>
+    public Node linesContainer { get; } = new();
 
     public void Activate(StarData star)
     {
         StopTweens();
-        this.PunchRotation(20, 0.3f, swings: 1);
-        this.ScaleTo(Settings.UiScale / Settings.UsualUiScale, 0.3f);
-        this.FadeTo(1, 0.3f);
+        showGroup.StopTweens();
+        this.PunchRotation(1, 0.3f, swings: 1);
+        this.ScaleTo(InterfaceScaler.MarkScale(Settings.UiScale), 0.3f);
+        showGroup.FadeTo(1, 0.3f);
         Sparkle();
         TimerUpdate(star);
     }
@@ -41,10 +50,11 @@ public sealed class StarDisplay : Picture
     public void Release()
     {
         StopTweens();
+        showGroup.StopTweens();
         this.ScaleTo(DarkScale, 0.2f);
-        this.FadeTo(0, 0.2f);
+        showGroup.FadeTo(0, 0.2f);
     }
 
-    // Beside it rather than on it, or the sparks would fade with the star.
+    // Beside it rather than on it, or the sparks would shrink with the star.
     private void Sparkle() => MatchEffects.quest.PlayAt(Parent ?? this, WorldPosition);
 }

@@ -38,6 +38,7 @@ public sealed class MatchHud : ScreenLayer
             Layer = AbovePickers,
             Clicked = Menu.Open,
         };
+        roundText.AddTrait(TextScaler.Mark(roundText));
         Children =
         [
             roundText,

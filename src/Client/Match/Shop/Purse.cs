@@ -111,6 +111,7 @@ public sealed class Purse : Node, IPurseView
         {
             Position = place,
             Size = new(236, 90),
+            Traits = [TransformScaler.Mark()],
             Children = [icon, counter],
         };
 

@@ -64,7 +64,7 @@ public sealed class CardAnimationTests
             match.Screen.Descendants<CharDisplayBehaviour>(),
             card => card is { isDescription: false, CharData.name: "oz" }
         );
-        Assert.Equal(Metal.Gold, golden.Frame.Metal);
+        Assert.True(golden.Frame.IsGolden);
         Assert.Equal(2, golden.Descendants<ItemDisplayBehaviour>().Count());
     }
 

@@ -1,3 +1,5 @@
+using SkiaSharp;
+
 namespace Duskmoot.Game.Tests;
 
 /// <summary>What the cards of characters and items show.</summary>
@@ -32,10 +34,20 @@ public sealed class CardLookTests
         );
         match.Screenshot("cards");
 
-        Assert.Equal(Metal.Gold, match.Card(1).Frame.Metal);
-        Assert.Equal(Metal.Silver, match.Offer("frog").Frame.Metal);
-        Assert.Equal(Metal.Violet, match.Offer("small imp").Frame.Metal);
-        Assert.Equal(Metal.Bronze, match.Card(5).Frame.Metal);
+        Assert.Equal(new SKColor(255, 120, 20), match.Offer("frog").Frame.Color);
+        Assert.Equal(new SKColor(99, 20, 255), match.Offer("small imp").Frame.Color);
+        Assert.Equal(SKColors.White, match.Card(5).Frame.Color);
+        // Golden frames, familiars' frames and the hover lights all take the colour of the alignment.
+        CharDisplayBehaviour[] framed = [match.Card(1), match.Card(3), match.Card(3).FamiliarDisplays.Values.Single()];
+        Assert.True(match.Card(1).Frame.IsGolden);
+        Assert.All(
+            framed.Concat(match.Screen.Descendants<CharDisplayBehaviour>()),
+            card =>
+            {
+                Assert.Equal(Theme.Alignment(card.CharData.alignmentCurrent), card.Frame.Color);
+                Assert.Equal(card.Frame.Color, card.Glows.groupFrameHover.Tint);
+            }
+        );
         Assert.Equal(["shield"], match.Card(1).Markers.Keywords);
         Assert.Equal(("128", "1450"), (match.Card(2).AttackBadge.Text, match.Card(2).HealthBadge.Text));
         Assert.True(match.Card(4).Counters.questContainer.Active);
@@ -46,6 +58,41 @@ public sealed class CardLookTests
         Assert.Equal(Theme.Good, match.Offer("small imp").coinText.Tint);
         Assert.Equal("2", match.Offer("small imp").Offer.Prices.bloodText.Text);
         Assert.Equal(Theme.Unaffordable, match.Offer("sporko").coinText.Tint);
+    }
+
+    [Fact]
+    public void TheInterfaceScaleSizesTheMarksOnCardsAndTheHudWithinReadableBounds()
+    {
+        using var match = TestMatch.With(board => board.Character(1, "lancelot").ShopCharacter("frog"));
+        var (offer, quester) = (match.Offer("frog"), match.Card(1));
+        Node[] marks =
+        [
+            Drawn(offer.HealthBadge),
+            Drawn(offer.AttackBadge),
+            Drawn(offer.Offer.Prices),
+            quester.Counters.questContainer,
+            match.Screen.Shop.Purse.goldText.Parent!,
+            match.Screen.Own.heroCurrent.Descendants<Label>().First(label => label.Text == $"{match.Board.hp}").Parent!,
+        ];
+        var description = Descriptions.Inst!.charDescriptionBehaviour.scroll.descriptionText;
+        var sizes = new[] { 0.75f, 1.5f, 2f }.ToDictionary(
+            scale => scale,
+            scale =>
+            {
+                match.Player.Do(() => Settings.UiScale = scale);
+                match.Settle();
+                return marks.Select(mark => mark.WorldBounds.Width).Append(description.Style.Size).ToList();
+            }
+        );
+
+        foreach (var (usual, index) in sizes[1.5f].Select((width, index) => (width, index)))
+        {
+            Assert.InRange(sizes[0.75f][index], usual * 0.7f, usual * 0.8f);
+            Assert.InRange(sizes[2f][index], usual * 1.12f, usual * 1.22f);
+        }
+        match.AssertInStep();
+
+        static Node Drawn(Node mark) => mark.Descendants<Picture>().First(picture => picture.IsLive);
     }
 
     [Theory]

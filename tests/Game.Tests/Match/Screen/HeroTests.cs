@@ -43,4 +43,43 @@ public class HeroTests
         Assert.Contains(match.Screen.Opponent.heroCurrent.Descendants<Label>(), label => label.Text == "777");
         Assert.DoesNotContain(match.Screen.Own.heroCurrent.Descendants<Label>(), label => label.Text == "777");
     }
+
+    [Fact]
+    public void TheConstellationShowsBetweenFightsAndItsStarsLightOnIt()
+    {
+        using var match = TestMatch.With(board => board.Character(1, "frog"));
+        var row = match.Screen.Own.starContainer;
+        var star = row.Stars[3];
+        Assert.Equal(6, row.Lines.Count());
+        Assert.All(row.Lines, line => Assert.True(line.IsLive && line.WorldAlpha > 0.3f));
+        Assert.All(row.Stars.Values, dark => Assert.Equal((0, 0.3f), (dark.showGroup.Alpha, dark.Scale.X)));
+
+        match.Player.Do(() => star.Activate(new StarData(5, 2)));
+        var turns = new List<float>();
+        for (var frame = 0; frame < 20; frame++)
+        {
+            match.Game.RunFor(0.02f);
+            turns.Add(Math.Abs(star.Rotation));
+        }
+        Assert.InRange(turns.Max(), 0.1f, 1); // a nudge of a degree
+        Assert.Equal((1, 1), (star.showGroup.Alpha, star.Scale.X));
+        Assert.Contains(star.Descendants<Label>(), label => label.Text == "5");
+
+        match.Player.Do(star.Shoot);
+        match.Game.RunFor(0.3f);
+        Assert.Equal((0, 0.3f), (star.showGroup.Alpha, star.Scale.X));
+        Assert.All(row.Lines, line => Assert.True(line.IsLive && line.WorldAlpha > 0.3f));
+    }
+
+    [Fact]
+    public void TheStripCountsHealthBelowNothingAsNothing()
+    {
+        using var match = TestMatch.With(board => board.Character(1, "frog"), data => data.lobbyData.survive_max = 1);
+        var reviving = new UidHeroDto(match.Board.opponent, match.Board.hero, "Rival", -2, 3, 0);
+
+        match.Player.Do(() => match.Screen.opponentContainer.SpawnOpponents([reviving]));
+
+        var entry = Assert.Single(match.Screen.opponentContainer.Descendants<OpponentDisplay>());
+        Assert.Equal(["0"], entry.Descendants<Label>().Where(label => label.IsLive).Select(label => label.Text));
+    }
 }

@@ -59,7 +59,8 @@ public sealed class TutorialFightTests
             .Player.Client.Find<MatchScreen>()
             ?.opponentContainer.Descendants<OpponentDisplay>()
             .SingleOrDefault(display => display.Uid == TutorialData.OpponentUid)
-            ?.Children.SelectMany(badge => badge.Children.OfType<Label>())
+            ?.Descendants<Label>()
+            .Where(label => label.IsLive)
             .Select(label => int.Parse(label.Text))
             .Single();
 
