@@ -4,9 +4,6 @@ namespace Duskmoot.Client;
 internal sealed class Lift<T>
     where T : Node
 {
-    /// <summary>A card that is put down without having gone further than this was only tapped.</summary>
-    public const float TapReach = 2.5f * Stage.Unit;
-
     private T? card;
 
     public static T? Card

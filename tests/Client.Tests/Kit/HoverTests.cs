@@ -51,8 +51,15 @@ public sealed class HoverTests : IDisposable
     [InlineData(0, false)]
     [InlineData(1, false)]
     [InlineData(1.5f, true)]
-    public void A_pointer_has_moved_only_when_it_went_further_than_a_pixel_in_the_frame(float by, bool moved)
+    [InlineData(1.4f, false, 1280)]
+    [InlineData(0.9f, true, 2560)]
+    public void A_pointer_has_moved_only_when_it_went_further_than_a_pixel_of_the_window_in_the_frame(
+        float by,
+        bool moved,
+        int windowWidth = 1920
+    )
     {
+        Host.Display.PixelSize = new(windowWidth, windowWidth * 9 / 16);
         Host.MovePointer(Away);
         Host.MovePointer(Away + new Vector2(0, by));
 

@@ -10,13 +10,17 @@ public static class UtilPointer
     private const float TopGap = 20;
     private const float TopReach = 80;
 
-    // Less than this is the jitter of a hand at rest.
+    // Less than this, in pixels of the window, is the jitter of a hand at rest.
     private const float LeastMove = 1;
 
     extension(Util)
     {
         /// <summary>Tells a pointer that came to something from something that appeared under a resting pointer.</summary>
-        public static bool PointerMoved() => GameClient.Current.Host.Stage.Pointer.Movement.Length() > LeastMove;
+        public static bool PointerMoved()
+        {
+            var stage = GameClient.Current.Host.Stage;
+            return (stage.Pointer.Movement * stage.PixelScale).Length() > LeastMove;
+        }
 
         /// <summary>
         /// Places a description under its target, or above it when there is no room, and within the screen's sides. One

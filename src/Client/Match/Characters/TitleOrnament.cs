@@ -7,9 +7,9 @@ public abstract class TitleOrnament : Node
 
     private bool built;
 
-    private bool IsStartingUp => Time.Now < StartUpSeconds;
+    protected bool IsStartingUp => Time.Now < StartUpSeconds;
 
-    private float Delay => IsStartingUp ? Util.RandomFloat(0.8f, 1.8f) : 0.3f;
+    protected virtual float Delay => IsStartingUp ? Util.RandomFloat(0.8f, 1.8f) : 0.3f;
 
     protected abstract void Init();
 

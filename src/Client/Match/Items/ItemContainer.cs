@@ -156,11 +156,11 @@ public sealed class ItemContainer : Node
     private void LayOut()
     {
         var (columns, rows) = (Columns, Rows);
+        // An open tray that lost items while scrolled keeps its two rows full.
+        firstRow = HasTray ? Math.Clamp(firstRow, 0, Math.Max(0, rows - RowsInSight)) : 0;
         var shift = HasTray ? OpenTray(columns, rows) : Vector2.Zero;
         if (!HasTray && tray.Active)
             tray.FadeOut(ChangeDuration);
-        if (!HasTray)
-            firstRow = 0;
         Layer = HasTray ? Theme.Layers.Hud : null;
         count.Active = ShowCount() && !IsOpen;
         itemCountText.Text = $"{cards.Count}";

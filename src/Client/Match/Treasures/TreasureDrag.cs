@@ -1,12 +1,12 @@
-using System.Numerics;
-
 namespace Duskmoot.Client;
 
-/// <summary>A click on a treasure slot describes it; an arrow drawn from one own slot to another swaps the two.</summary>
+/// <summary>
+/// A click on a treasure slot describes it; an arrow drawn from one own slot to another swaps the two. A drag that ends
+/// anywhere else only puts the arrow away, so that the next one can begin at once.
+/// </summary>
 internal sealed class TreasureDrag(TreasureDisplayBehaviour slot) : Trait
 {
     private SpellDisplayArrow? arrow;
-    private bool isTap;
 
     private static TreasureDisplayBehaviour? Lifted => Lift<TreasureDisplayBehaviour>.Card;
 
@@ -29,7 +29,7 @@ internal sealed class TreasureDrag(TreasureDisplayBehaviour slot) : Trait
             e.Pass();
             return;
         }
-        (Lift<TreasureDisplayBehaviour>.Card, isTap) = (slot, true);
+        Lift<TreasureDisplayBehaviour>.Card = slot;
         arrow ??= slot.Add(new SpellDisplayArrow(TreasureEffects.Gilt));
         arrow.Show(gold: 1);
     }
@@ -38,7 +38,6 @@ internal sealed class TreasureDrag(TreasureDisplayBehaviour slot) : Trait
     {
         if (Lifted != slot)
             return;
-        isTap &= Vector2.Distance(e.Position, e.PressPosition) <= Lift<TreasureDisplayBehaviour>.TapReach;
         arrow?.Hovering(e.Hit is TreasureDisplayBehaviour { treasureData: not null } other && other != slot);
         arrow?.ArrowUpdate(e.Position);
     }
@@ -56,11 +55,8 @@ internal sealed class TreasureDrag(TreasureDisplayBehaviour slot) : Trait
 
     public override void OnEndDrag(PointerEvent e)
     {
-        if (Lifted != slot)
-            return;
-        PutDown();
-        if (isTap && !e.Cancelled)
-            Describe();
+        if (Lifted == slot)
+            PutDown();
     }
 
     public void PutDown()

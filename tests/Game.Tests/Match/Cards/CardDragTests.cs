@@ -135,6 +135,30 @@ public sealed class CardDragTests
         Assert.Equal(hash, match.Player.Hash);
     }
 
+    [Fact]
+    public void A_scrolled_tray_that_loses_a_row_shows_every_item_left()
+    {
+        using var match = TestMatch.With(
+            board =>
+            {
+                board.Character(1, "frog");
+                for (int i = 0; i < 7; i++)
+                    board.Item(1, "stick");
+            },
+            data => data.lobbyData.item_max = 8
+        );
+        var items = match.Card(1).itemContainer;
+        match.Hover(items);
+        match.Host.TurnWheel(-1);
+        match.Settle();
+
+        match.Drag(items.Cards.Last(), MatchLayout.Shop);
+
+        Assert.True(items.IsOpen);
+        Assert.Equal(6, items.Cards.Count);
+        Assert.All(items.Cards, match.Host.Hover);
+    }
+
     [Theory]
     [InlineData(1, 0, 0)]
     [InlineData(2, 100, 195)]

@@ -187,6 +187,23 @@ public sealed class CardLookTests
     }
 
     [Fact]
+    public void ATitleOfArtAloneAppearsOnceAfterItsShortStartUpDelay()
+    {
+        using var game = new TestClient();
+        var title = game.Host.Show(new CharDisplayTitle("frog") { Size = new(200), appearTime = 0.5f });
+        game.Host.RunFor(0.4f);
+        Assert.Empty(title.Children);
+
+        game.Host.RunFor(0.2f);
+        Assert.Single(title.Descendants<CardImagesDisplay>());
+        title.Active = false;
+        title.Active = true;
+        game.Host.RunFor(2);
+
+        Assert.Equal(new(200), Assert.Single(title.Descendants<CardImagesDisplay>()).Size);
+    }
+
+    [Fact]
     public void ATitleCardAppearsOnceAfterItsDelay()
     {
         using var game = new TestClient();

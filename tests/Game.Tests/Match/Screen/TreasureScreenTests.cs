@@ -1,3 +1,5 @@
+using System.Numerics;
+
 namespace Duskmoot.Game.Tests;
 
 public sealed class TreasureScreenTests
@@ -135,6 +137,20 @@ public sealed class TreasureScreenTests
         match.Player.Do(() => match.Board.treasures[0].counter = 2);
         Assert.Equal(2, match.Treasure(0).progressCounter.GetCounter());
         Assert.False(match.Treasure(1).progressCounter.Active);
+    }
+
+    [Fact]
+    public void A_short_drag_of_a_slot_pins_no_description_and_the_next_drag_swaps_at_once()
+    {
+        using var match = TestMatch.With(board => board.Treasures("hero helix", "locked chest"));
+        var slot = match.Treasure(0);
+
+        match.Drag(slot, slot.WorldPosition + new Vector2(40, 40));
+        Assert.Equal(0, match.Screen.Descriptions.treasureDescriptionBehaviour.Alpha);
+
+        match.Lift(slot, match.Treasure(1).WorldPosition);
+        match.Drop();
+        Assert.Equal(["locked chest", "hero helix"], Names(match));
     }
 
     private static IEnumerable<string> Names(TestMatch match) =>
