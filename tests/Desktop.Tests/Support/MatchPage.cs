@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using Duskmoot.Client;
+using SkiaSharp;
 
 namespace Duskmoot.Desktop.Tests;
 
@@ -62,17 +63,18 @@ internal static class MatchPage
     public static void BuyFirstOffer(WindowPlayer player, (int X, int Y) place)
     {
         AwaitShop(player);
-        var empty = player.Pixel(place);
+        var card = CardPoints(place);
+        var empty = card.ConvertAll(player.Pixel);
         for (int drag = 0; drag < Drags; drag++)
         {
             var offer = player.FindEdge("An offer in the shop", ShopStart.Y, ShopStart.X + 24, 960);
             player.Drag((offer.X + 40, offer.Y), place);
-            SpinWait.SpinUntil(() => player.Differs(place, empty) || !player.Sees(Ready), LandingPatience);
+            SpinWait.SpinUntil(() => Stands(player, card, empty) || !player.Sees(Ready), LandingPatience);
             AwaitShop(player);
-            if (player.Differs(place, empty))
+            if (Stands(player, card, empty))
                 return;
         }
-        player.Fail($"No card came to stand at {place} after {Drags} drags; it still looks like {empty}");
+        player.Fail($"No card came to stand at {place} after {Drags} drags");
     }
 
     /// <summary>
@@ -117,6 +119,13 @@ internal static class MatchPage
             return false;
         return true;
     }
+
+    // A card's picture may match the empty place's colour here and there, but not at several points.
+    private static bool Stands(WindowPlayer player, List<(int X, int Y)> card, List<SKColor> empty) =>
+        card.Zip(empty).Count(point => player.Differs(point.First, point.Second)) >= 3;
+
+    private static List<(int X, int Y)> CardPoints((int X, int Y) place) =>
+        [.. from dx in new[] { -50, 0, 50 } from dy in new[] { -60, 0, 60 } select (place.X + dx, place.Y + dy)];
 
     /// <summary>The place on the canvas of a place in the world, whose origin is the canvas's middle, with y up.</summary>
     public static (int X, int Y) OnCanvas(float x, float y) => ((int)(960 + x), (int)(540 - y));
