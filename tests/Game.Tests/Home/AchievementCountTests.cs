@@ -11,7 +11,8 @@ public sealed class AchievementCountTests : HomeTest
         player.ChooseHero();
         player.BuyFirstCharacter();
         player.Do(player.Session.Ending.Surrender);
-        Game.RunFor(3);
+        // The finish screen unfolds over some seconds, the longer the more the board has to show.
+        Game.RunUntil(() => Cards(player).Count > 0);
         var shown = Cards(player);
         Assert.Contains("shopper 1 / 50", shown);
 
@@ -20,7 +21,7 @@ public sealed class AchievementCountTests : HomeTest
         // Giving up was leaving: Home offers no way back into that match.
         Assert.DoesNotContain("Reconnect", player.Words);
         player.Reenter(lobby);
-        Game.RunFor(3);
+        Game.RunUntil(() => Cards(player).Count > 0);
 
         Assert.True(player.Session.Ending.WasOverOnEntry);
         Assert.Equal(shown, Cards(player));
