@@ -11,8 +11,7 @@ public sealed class AchievementCountTests : HomeTest
         player.ChooseHero();
         player.BuyFirstCharacter();
         player.Do(player.Session.Ending.Surrender);
-        // The finish screen unfolds over some seconds, the longer the more the board has to show.
-        Game.RunUntil(() => Cards(player).Count > 0);
+        Game.RunFor(3);
         var shown = Cards(player);
         Assert.Contains("shopper 1 / 50", shown);
 
@@ -21,7 +20,7 @@ public sealed class AchievementCountTests : HomeTest
         // Giving up was leaving: Home offers no way back into that match.
         Assert.DoesNotContain("Reconnect", player.Words);
         player.Reenter(lobby);
-        Game.RunUntil(() => Cards(player).Count > 0);
+        Game.RunFor(3);
 
         Assert.True(player.Session.Ending.WasOverOnEntry);
         Assert.Equal(shown, Cards(player));
