@@ -8,19 +8,14 @@ public sealed class FirstMatchTests : IDisposable
     private const int Width = 1280;
     private const int Height = 720;
 
-    // The buttons that a newcomer looks for, and the places without one.
+    // The buttons that a newcomer looks for before the match.
     private static readonly Look NotNow = new("The welcome's Not Now", 736, 784, 745, Look.Purple);
     private static readonly Look GameModes = new("Home's Game Modes", 416, 464, 858, Look.Blue);
     private static readonly Look Easy = new("The practice's Easy", 1060, 1100, 948, Look.Blue);
-    private static readonly Look RandomHero = new("The hero choice's Random", 540, 680, 978, Look.Blue);
-    private static readonly Look Confirm = new("The hero choice's Confirm, enabled", 880, 1040, 968, Look.Green);
-    private static readonly Look Ready = new("The shop's Ready", 1620, 1700, 975, Look.Green);
-    private static readonly Look Skip = new("The brawl's Skip", 1770, 1850, 1010, Look.Purple);
-    private static readonly (int X, int Y) FirstHero = (328, 346);
 
-    // The first place of the front row.
-    private static readonly (int X, int Y) FrontSlot = OnCanvas(
-        MatchLayout.SlotX(new() { chars_front = 4, chars_back = 3 }, 1),
+    // The last place of the front row, which no hero fills before the first shop.
+    private static readonly (int X, int Y) FrontSlot = MatchPage.OnCanvas(
+        MatchLayout.SlotX(new() { chars_front = 4, chars_back = 3 }, 4),
         MatchLayout.FrontRowY
     );
 
@@ -58,29 +53,15 @@ public sealed class FirstMatchTests : IDisposable
         player.Press(GameModes);
         player.Press(Easy);
 
-        player.Await(RandomHero);
-        player.Click(FirstHero);
-        player.Press(Confirm);
-
-        player.Await(Ready);
-        // The offers stand in the middle of the shop, characters first, and their number varies: take the first.
-        var shop = OnCanvas(MatchLayout.Shop.X - MatchLayout.ShopSize.X / 2, MatchLayout.Shop.Y);
-        var firstOffer = player.FindEdge("An offer in the shop", shop.Y, shop.X + 24, 960);
-        var emptySlot = player.Pixel(FrontSlot);
-        player.Drag((firstOffer.X + 40, firstOffer.Y), FrontSlot);
-        player.AwaitChange("The bought card on the board", FrontSlot, emptySlot);
-        player.Press(Ready);
-
+        MatchPage.ChooseFirstHero(player);
+        MatchPage.BuyFirstOffer(player, FrontSlot);
+        MatchPage.Fight(player);
         // The shop comes back once the brawl has been played to its end.
-        player.Await(Skip);
-        player.Await(Ready);
+        MatchPage.AwaitShop(player);
 
         screen.Start("sh", "-c", $"kill -TERM {game.Id}");
         Assert.True(game.WaitForExit(VirtualScreen.Patience) && game.ExitCode == 0, "The game did not end cleanly.");
         var errors = File.Exists(log) ? File.ReadLines(log).Where(line => line.Contains("[Error]")).ToList() : [];
         Assert.True(errors.Count == 0, $"The game logged errors:\n{string.Join('\n', errors)}");
     }
-
-    // The world's origin is the canvas's middle, with y up.
-    private static (int X, int Y) OnCanvas(float x, float y) => ((int)(960 + x), (int)(540 - y));
 }

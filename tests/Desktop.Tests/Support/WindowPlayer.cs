@@ -21,18 +21,23 @@ internal sealed class WindowPlayer(VirtualScreen screen, int width, string logPa
     public void Await(Look look)
     {
         var waited = Stopwatch.StartNew();
-        var seen = See(look);
         while (waited.Elapsed < VirtualScreen.Patience)
         {
-            Thread.Sleep(100);
-            var now = See(look);
-            if (now.SequenceEqual(seen) && now.All(look.Shows))
+            if (Sees(look))
                 return;
-            seen = now;
         }
         Fail(
-            $"{look.Name} did not show within {waited.Elapsed.TotalSeconds:0} s; its points were {string.Join(" ", seen)}"
+            $"{look.Name} did not show within {waited.Elapsed.TotalSeconds:0} s; its points were {string.Join(" ", See(look))}"
         );
+    }
+
+    /// <summary>Whether <paramref name="look"/> shows and holds still for a moment; it takes that moment to tell.</summary>
+    public bool Sees(Look look)
+    {
+        var before = See(look);
+        Thread.Sleep(100);
+        var now = See(look);
+        return now.SequenceEqual(before) && now.All(look.Shows);
     }
 
     /// <summary>Waits for the button, and clicks it.</summary>
@@ -42,12 +47,8 @@ internal sealed class WindowPlayer(VirtualScreen screen, int width, string logPa
         Click(look.Middle);
     }
 
-    /// <summary>Waits until the picture at a place differs from <paramref name="before"/>.</summary>
-    public void AwaitChange(string what, (int X, int Y) place, SKColor before)
-    {
-        if (!SpinWait.SpinUntil(() => Distance(Pixel(place), before) > 60, VirtualScreen.Patience))
-            Fail($"{what} did not show: {place} still looks like {before}");
-    }
+    /// <summary>Whether the picture at a place is plainly another than <paramref name="before"/>.</summary>
+    public bool Differs((int X, int Y) place, SKColor before) => Distance(Pixel(place), before) > 60;
 
     /// <summary>The first place along a row, from <paramref name="fromX"/> rightwards, that differs from where it starts.</summary>
     public (int X, int Y) FindEdge(string what, int y, int fromX, int toX)

@@ -40,7 +40,12 @@ public class RecordsTests : HomeTest
         player.Press("Back");
         OpenOwnProfile(player);
         player.Press("Favourite hero 1");
-        player.Press("Hero " + shown.b!.heroStart);
+        // The list holds every hero, and a player finds the one dealt by its name.
+        string hero = shown.b!.heroStart,
+            name = "";
+        player.Do(() => name = Data.DisplayData.heroes.NameOf(hero));
+        player.Fill("Search", name);
+        player.Press("Hero " + hero);
         Game.RunUntil(() => player.Words.Exists(words => words.EndsWith(", picked 100.00%", StringComparison.Ordinal)));
     }
 

@@ -47,14 +47,17 @@ public sealed class TestGame(int seed = 1, float frameSeconds = 0.1f, ServerConf
         return Start(player.Account);
     }
 
+    /// <summary>A new player in the first shop of a match against bots, on plain cards.</summary>
+    public TestPlayer InFirstShop(bool realtime = false) => WithPlainCards().Join().Enter(realtime).ChooseHero();
+
     /// <summary>
-    /// A new player in the first shop of a match against bots, which no tuning of the cards can upset: no hero has a
-    /// power, the characters are sturdy and have no triggers, and there is gold for several.
+    /// Makes the matches from now on deal cards that no tuning can upset: no hero has a power, the characters are
+    /// sturdy and have no triggers, and there is gold for several. For a test that counts what the board does.
     /// </summary>
-    public TestPlayer InFirstShop(bool realtime = false)
+    public TestGame WithPlainCards()
     {
         Server.EditCards = MakePlain + Server.EditCards;
-        return Join().Enter(realtime).ChooseHero();
+        return this;
     }
 
     /// <summary>Runs after every frame, for a test that watches something come and go.</summary>

@@ -66,13 +66,34 @@ public sealed partial class TestPlayer
             Session.Heroes.HeroChoiceConfirm();
         });
 
-    /// <summary>Confirms the first option, and runs until the first shop is open.</summary>
+    /// <summary>
+    /// Confirms the first option, runs until the first shop is open, and takes the first treasure of each set that the
+    /// hero brings, as a player does before shopping.
+    /// </summary>
     public TestPlayer ChooseHero()
     {
         ConfirmHero();
         game.RunUntil(() => Session.Controls.Ready);
         game.Step();
+        TakeTreasures();
         return this;
+    }
+
+    /// <summary>Takes the first treasure of each set on offer, giving up the first owned one where there is no room.</summary>
+    public void TakeTreasures()
+    {
+        for (int set = 0; set < 10 && Board.treasureChoices.Count > 0; set++)
+        {
+            Do(() =>
+            {
+                using (Seat.Enter())
+                {
+                    int replaced = ShopFunctions.PickNeedsReplacement(Seat.data, Board) ? 0 : -1;
+                    Assert.True(ShopFunctions.ActionTreasure(Seat.data, Board, 0, replaced).Accepted);
+                }
+            });
+            game.Step();
+        }
     }
 
     /// <summary>Tries one random action, which may well be refused.</summary>

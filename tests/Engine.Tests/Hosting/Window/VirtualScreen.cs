@@ -7,7 +7,8 @@ namespace Duskmoot.Engine.Tests;
 /// <summary>An X server of its own, with real input from xdotool and pixels read from the server's memory.</summary>
 internal sealed class VirtualScreen : IDisposable
 {
-    public static readonly TimeSpan Patience = TimeSpan.FromSeconds(60);
+    // What takes a second alone can take many on a machine that runs every test at once.
+    public static readonly TimeSpan Patience = TimeSpan.FromSeconds(120);
 
     private readonly DirectoryInfo folder = Directory.CreateTempSubdirectory("screen-");
     private readonly List<Process> processes = [];

@@ -70,8 +70,9 @@ public sealed class SetUpTests : IDisposable
         game.RunUntil(() => player.Session.IsInit);
 
         Assert.Equal(marked, player.Board.hero);
+        // A hero may fill the shop as it arrives, before the first shop is shown.
         string[] order = ["HeroChoicesSpawn", "HeroChoicesHide", "GameStarting", "SpawnShop", "RoundChanged"];
-        Assert.Equal(order, player.Shown.Where(order.Contains));
+        Assert.Equal(order, player.Shown.Where(order.Contains).Distinct());
     }
 
     [Fact]

@@ -7,7 +7,8 @@ public class StreamerFeedTests
     [Fact]
     public void The_overlay_gets_each_board_after_the_set_delay_with_the_rules_until_a_post_has_gone_through()
     {
-        using var game = new TestGame();
+        // It counts the boards posted, and a hero that changes the board as it arrives would post one more.
+        using var game = new TestGame().WithPlainCards();
         var player = game.Join(config: new ClientConfig { OverlayAddress = Overlay });
         var posts = new List<(DateTimeOffset At, NetRequest Request)>();
         int refusals = 1;

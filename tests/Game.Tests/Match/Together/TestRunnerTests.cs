@@ -11,13 +11,16 @@ public class TestRunnerTests
         var developer = Developer(game, out var account);
         developer.Enter().ChooseHero();
         var runner = developer.Session.Tests;
+        // An empty band cannot fell an opponent, whatever the hero put on the board.
+        var bare = Json.Copy(developer.Board);
+        bare.characters.Clear();
         runner.Cases = data =>
             [
                 LoneFighter(data, "a lone character hurts an empty board"),
                 new TestDto
                 {
                     name = "impossible",
-                    board1 = Json.Copy(developer.Board),
+                    board1 = bare,
                     board2 = new() { hp = 5 },
                 },
                 new TestDto { name = "no board" },
