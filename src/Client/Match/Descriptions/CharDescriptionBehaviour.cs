@@ -16,7 +16,7 @@ public sealed class CharDescriptionBehaviour : DescriptionPanel
     private const float ArtistHeight = 30;
 
     // A taller column would cover the shop or the strip: the panel then takes two.
-    private const float TallestColumn = 600;
+    private const float TallestColumn = 640;
 
     private static readonly float[] Scales = [1, 0.9f, 0.8f, 0.7f];
 
@@ -136,8 +136,8 @@ public sealed class CharDescriptionBehaviour : DescriptionPanel
         };
 
     /// <summary>
-    /// One column where it is short enough: the card beside its breakdown, the text, the keywords. Otherwise the
-    /// keywords go under the card and the text beside them, with a mentioned card and its text in a row beneath.
+    /// One column where it is short enough: the card beside its breakdown, the text, the keywords. Otherwise the text
+    /// goes beside the card, with a mentioned card and its text in a row beneath.
     /// </summary>
     private void LayOut()
     {
@@ -154,8 +154,13 @@ public sealed class CharDescriptionBehaviour : DescriptionPanel
         float bottom = Put(scroll, textAt.X, textAt.Y, scroll.OpenHeight);
         if (artistContainer.Active)
             bottom = Put(artistContainer, textAt.X, bottom, ArtistHeight);
+        // Beside the text, the keywords go under the shorter of the two columns.
+        bool underText = oneColumn || bottom < head;
         if (keywords.Active)
-            bottom = Math.Max(bottom, Put(keywords, 0, (oneColumn ? bottom : head) + Gap, keywords.Height));
+        {
+            var at = underText ? new Vector2(textAt.X, bottom) : new Vector2(0, head);
+            bottom = Math.Max(bottom, Put(keywords, at.X, at.Y + Gap, keywords.Height));
+        }
         bottom = Math.Max(bottom, head);
         if (otherScroll.Active)
         {
