@@ -38,6 +38,12 @@ public sealed class MatchScreen : Node
         Add(new PointerSampler(session));
         Bugs = Overlays.Add(new BugManager(this));
         Hud.Add(Bugs.button);
+        Descriptions.KeepClear.AddRange([
+            Controls.MenuButton,
+            Bugs.button,
+            Controls.readyButton,
+            .. Shop.Purse.Children,
+        ]);
         Add(new ProfileManager());
         if (session.Tutorial is { } tutorial)
             Add(new TutorialHints(this, tutorial));

@@ -175,11 +175,14 @@ public partial class Settings : Dialog
             _ => ("settings-account", "Account"),
         };
 
-    /// <summary>A page's controls, one under the other, in two columns when there are many.</summary>
+    /// <summary>
+    /// A page's controls, one under the other, in two columns when there are many. They stand in the middle of the page,
+    /// roomily spaced, so that a short page is no strip along the top of an empty one.
+    /// </summary>
     private static Node Columns(params Node[][] columns) =>
         new Row
         {
-            Anchor = Anchor.Top,
+            Anchor = Anchor.Center,
             Align = Anchor.Top,
             Spacing = 60,
             Children =
@@ -187,7 +190,7 @@ public partial class Settings : Dialog
                 .. columns.Select(column => new Column
                 {
                     Align = Anchor.TopLeft,
-                    Spacing = 14,
+                    Spacing = 26,
                     Children = column,
                 }),
             ],

@@ -48,6 +48,11 @@ public sealed class Descriptions : ScreenLayer
 
     internal bool IsBlocking => !hideButton.IgnoresPointer;
 
+    /// <summary>The controls that a description must leave in sight, such as the menu and the ready button.</summary>
+    public List<Node> KeepClear { get; } = [];
+
+    internal IEnumerable<Rect> KeepClearBounds => KeepClear.Where(node => node.IsLive).Select(node => node.WorldBounds);
+
     /// <summary>Closes every open description.</summary>
     public void HideDescriptions()
     {

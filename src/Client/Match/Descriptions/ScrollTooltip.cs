@@ -1,9 +1,12 @@
+using System.Numerics;
+
 namespace Duskmoot.Client;
 
 /// <summary>A card's name and text on a scroll, with its keywords explained beside it.</summary>
 public abstract class ScrollTooltip : DescriptionPanel
 {
     private const float ScreenMargin = 16;
+    private const float SmallestScale = 0.7f;
 
     protected ScrollTooltip()
     {
@@ -26,12 +29,29 @@ public abstract class ScrollTooltip : DescriptionPanel
         Source = source;
         (scroll.topText.Text, scroll.descriptionText.Text) = (name, description);
         keywordDisplay.KeywordsVisibility(keywordText);
-        Height = scroll.OpenHeight;
+        (Height, Scale) = (scroll.OpenHeight, Vector2.One);
         if (!compendium)
             Util.PositionDescriptionBelowTarget(this, source);
         PlaceKeywords();
         this.FadeTo(1, FadeInSeconds).Delayed(Settings.HoverDelay).InRealTime();
         scroll.Show(Settings.HoverDelay);
+    }
+
+    /// <summary>
+    /// Moves the open tooltip beside an area, on its roomier side, within a band of the screen that it shrinks to fit.
+    /// Its keywords go on the far side.
+    /// </summary>
+    public void PlaceBeside(Rect area, float top, float bottom)
+    {
+        float scale = Math.Clamp((top - bottom) / Height, SmallestScale, 1);
+        var (screen, half) = (Stage.Camera.View, Size * scale / 2);
+        int side = screen.Right - area.Right >= area.Left - screen.Left ? 1 : -1;
+        Scale = new(scale);
+        WorldPosition = new(
+            area.Center.X + side * (area.Width / 2 + ScreenMargin + half.X),
+            Math.Clamp(area.Center.Y, bottom + half.Y, Math.Max(bottom + half.Y, top - half.Y))
+        );
+        keywordDisplay.Position = new(side * (Width + keywordDisplay.Width) / 2, 0);
     }
 
     protected override void Close()

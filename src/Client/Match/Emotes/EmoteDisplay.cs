@@ -7,13 +7,14 @@ namespace Duskmoot.Client;
 /// </summary>
 public sealed class EmoteDisplay : Node
 {
-    public const float BubbleSize = 112;
+    public const float BubbleSize = 130;
 
     private const float PopScale = 0.8f;
     private const float PopSeconds = 0.3f;
     private const float HoldSeconds = 4;
     private const float GoneAfterSeconds = 0.4f;
     private const float MostSeconds = 10;
+    private const float ImageInset = 10;
 
     private readonly Shape bgVertical = new(SpeechBubble())
     {
@@ -30,10 +31,10 @@ public sealed class EmoteDisplay : Node
     private readonly Picture image = new()
     {
         Anchor = Anchor.Fill,
-        Margin = new(14),
+        Margin = new(ImageInset),
         Mask = Contour.Ellipse,
     };
-    private readonly Node prefabAnchor = new() { Anchor = Anchor.Fill, Margin = new(14) };
+    private readonly Node prefabAnchor = new() { Anchor = Anchor.Fill, Margin = new(ImageInset) };
     private Routine? pop;
 
     public EmoteDisplay()
@@ -63,7 +64,10 @@ public sealed class EmoteDisplay : Node
             image.Sprite = settings.imagePath is { } path ? Util.CdnLoadSprite(path) : null;
             image.Active = image.Sprite is not null;
             prefabAnchor.DestroyChildren();
-            if (settings.prefabPath is { } prefab && EmotePrefab.Load(prefab, BubbleSize - 28) is { } moving)
+            if (
+                settings.prefabPath is { } prefab
+                && EmotePrefab.Load(prefab, BubbleSize - 2 * ImageInset) is { } moving
+            )
             {
                 prefabAnchor.Add(moving);
                 moving.Show();

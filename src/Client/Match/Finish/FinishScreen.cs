@@ -57,6 +57,7 @@ public sealed class FinishScreen : Node
             return;
         var outcome = new MatchOutcome(screen.board, screen.data.lobby);
         screen.Hud.FadeTo(0, FadeSeconds).InRealTime();
+        screen.Controls.roundText.FadeTo(0, FadeSeconds).InRealTime(); // a round means nothing once it is over
         this.Enter(FadeSeconds);
         AudioManager.Sfx(outcome.LostRating ? "fight:-1" : "win");
         Run(Present(outcome));

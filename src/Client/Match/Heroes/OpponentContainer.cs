@@ -45,12 +45,15 @@ public sealed class OpponentContainer : Node
         }
     }
 
-    /// <summary>Shows an emote's bubble below that player's entry, if the entry is there and shown.</summary>
+    /// <summary>
+    /// Shows an emote's bubble over that player's entry, if the entry is there and shown. It fills the strip's height,
+    /// and so reaches neither the neighbours' portraits nor the shop beneath.
+    /// </summary>
     public void Emote(int uid, string emote)
     {
         if (!IsLive || WorldAlpha <= 0 || !displayDict.TryGetValue(uid, out var entry))
             return;
-        var bubble = entry.Add(new EmoteDisplay { Anchor = Anchor.Bottom, Y = -EmoteDisplay.BubbleSize * 0.45f });
+        var bubble = entry.Add(new EmoteDisplay());
         bubble.Show(emote, vertical: true);
     }
 

@@ -7,12 +7,6 @@ public sealed class MatchHud : ScreenLayer
     public const int AbovePickers = Theme.Layers.Picker + 50;
 
     private readonly MatchScreen screen;
-    private readonly Label roundText = new()
-    {
-        Style = Theme.Heading,
-        Anchor = Anchor.TopLeft,
-        Position = new(34, -22),
-    };
     private readonly Node readyCorner;
 
     public MatchHud(MatchScreen screen)
@@ -49,6 +43,14 @@ public sealed class MatchHud : ScreenLayer
         if (DeveloperAids.Permitted)
             Add(new DeveloperAids(screen));
     }
+
+    public Label roundText { get; } =
+        new()
+        {
+            Style = Theme.Heading,
+            Anchor = Anchor.TopLeft,
+            Position = new(34, -22),
+        };
 
     public ButtonSfx readyButton { get; }
 

@@ -1,3 +1,5 @@
+using System.Numerics;
+
 namespace Duskmoot.Client;
 
 /// <summary>One treasure on offer: its picture over a scroll with its text.</summary>
@@ -10,6 +12,12 @@ public sealed class TreasureChoiceBehaviour : Node
     private const float TallestScroll = 330;
     private const float SmallestText = 20;
     private const int HighestCommonLevel = 5;
+    private const float KeywordGap = 6;
+
+    // The wide rows may cover the upper roller of the scroll, which holds no text.
+    private const float RollerReach = 36;
+    private const float NarrowKeywords = Pitch - 56;
+    private const float WideKeywords = 3 * Pitch - 56;
 
     private readonly RoundArt art = new(Diameter, Metal.Gold, fullResolution: true);
     private readonly Picture halo = RoundArt.Halo(Diameter, Theme.Gold);
@@ -20,7 +28,6 @@ public sealed class TreasureChoiceBehaviour : Node
         Scale = new(0),
     };
     private readonly LevelBadge level = new() { Position = new(-78, 74) };
-    private readonly KeywordDisplayContainer keywordDisplay = new(Pitch - 56) { Layer = Theme.Layers.Tooltip };
     private readonly ParticleSystem glitter = new(TreasureEffects.Offer) { PlaysOnEnable = true };
     private readonly ParticleSystem showParticles = new(TreasureEffects.Rarity);
     private readonly ParticleSystem particleDeath = new(TreasureEffects.Burning) { Y = ArtY };
@@ -43,6 +50,15 @@ public sealed class TreasureChoiceBehaviour : Node
             Y = 6,
             CatchesPointer = true,
         };
+
+    /// <summary>Explains the keywords of its text while it is hovered.</summary>
+    public KeywordDisplayContainer keywordDisplay { get; } = new(NarrowKeywords) { Layer = Theme.Layers.Tooltip };
+
+    /// <summary>The lowest height in the world that its keyword rows may reach; above it they go over its picture.</summary>
+    public Func<float>? KeywordFloor { get; set; }
+
+    /// <summary>The lower edge of its unrolled text, in the world.</summary>
+    public float TextBottom => ToWorld(new(0, scroll.Y - scroll.OpenHeight)).Y;
 
     /// <summary>The key of the treasure on offer.</summary>
     public string TreasureName { get; private set; } = "";
@@ -94,8 +110,7 @@ public sealed class TreasureChoiceBehaviour : Node
 
     public override void OnPointerEnter(PointerEvent e)
     {
-        keywordDisplay.KeywordsVisibility(descriptionEnglish);
-        keywordDisplay.Y = scroll.Y - scroll.OpenHeight - 6 - keywordDisplay.Height / 2;
+        ShowKeywords();
         Light();
     }
 
@@ -103,6 +118,25 @@ public sealed class TreasureChoiceBehaviour : Node
     {
         keywordDisplay.KeywordsVisibility(null);
         Light();
+    }
+
+    // Below the text where they clear the row beneath; else wide and short, over the pictures above it.
+    private void ShowKeywords()
+    {
+        keywordDisplay.Width = NarrowKeywords;
+        keywordDisplay.KeywordsVisibility(descriptionEnglish);
+        float below = scroll.Y - scroll.OpenHeight - KeywordGap - keywordDisplay.Height / 2;
+        keywordDisplay.Position = new(0, below);
+        if (KeywordFloor is null || ToWorld(new(0, below - keywordDisplay.Height / 2)).Y >= KeywordFloor())
+            return;
+
+        keywordDisplay.Width = WideKeywords;
+        keywordDisplay.KeywordsVisibility(descriptionEnglish);
+        var (screen, middle) = (Stage.Camera.View, ToWorld(Vector2.Zero).X);
+        float scale = ToWorld(Vector2.UnitX).X - middle;
+        float reach = WideKeywords / 2 * scale;
+        float shift = Math.Clamp(middle, screen.Left + reach, screen.Right - reach) - middle;
+        keywordDisplay.Position = new(shift / scale, scroll.Y - RollerReach + keywordDisplay.Height / 2);
     }
 
     // A long text must not reach the row beneath.

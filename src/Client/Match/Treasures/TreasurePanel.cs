@@ -8,6 +8,9 @@ public sealed class TreasurePanel : Node
         "Put these aside. New ones come after that many rounds, for that much gold."
     );
 
+    // Low, to leave the owned treasures' tooltips room beside them.
+    private const float ButtonsY = -466;
+
     private static readonly TextStyle TagStyle = Theme.Number with { Size = 28 };
 
     public TreasurePanel()
@@ -44,18 +47,19 @@ public sealed class TreasurePanel : Node
 
     public Row replaceTreasureContainer { get; } = new() { Spacing = 32 };
 
-    public ButtonSfx confirmButton { get; } = new(Theme.Confirm.Large, ("treasure-confirm", "Take")) { Y = -440 };
+    public ButtonSfx confirmButton { get; } = new(Theme.Confirm.Large, ("treasure-confirm", "Take")) { Y = ButtonsY };
 
-    public ButtonSfx skipButton { get; } = new(Theme.Plain, ("treasure-skip", "Skip")) { Position = new(-380, -440) };
+    public ButtonSfx skipButton { get; } =
+        new(Theme.Plain, ("treasure-skip", "Skip")) { Position = new(-380, ButtonsY) };
 
     public ButtonSfx rerollButton { get; } =
-        new(Theme.Primary, ("treasure-reroll", "Reroll")) { Position = new(-720, -440) };
+        new(Theme.Primary, ("treasure-reroll", "Reroll")) { Position = new(-720, ButtonsY) };
 
     public ButtonSfx randomButton { get; } =
-        new(Theme.Plain, ("treasure-random", "Random")) { Position = new(380, -440) };
+        new(Theme.Plain, ("treasure-random", "Random")) { Position = new(380, ButtonsY) };
 
     public ButtonSfx randomButton2 { get; } =
-        new(Theme.Danger, ("treasure-random-sure", "Sure?")) { Position = new(380, -440) };
+        new(Theme.Danger, ("treasure-random-sure", "Sure?")) { Position = new(380, ButtonsY) };
 
     public Label skipGoldText { get; } = new() { Style = TagStyle };
 

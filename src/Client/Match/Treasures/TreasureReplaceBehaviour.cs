@@ -22,6 +22,9 @@ public sealed class TreasureReplaceBehaviour : Node
         Children = [halo, art, cross];
     }
 
+    /// <summary>Puts the opened tooltip where it covers none of the offers.</summary>
+    public Action<ScrollTooltip>? PlaceTooltip { get; set; }
+
     public bool IsMarked
     {
         get;
@@ -34,7 +37,11 @@ public sealed class TreasureReplaceBehaviour : Node
 
     public override void OnPointerEnter(PointerEvent e)
     {
-        Descriptions.Inst?.treasureDescriptionBehaviour.Show(this, treasureData, isCompendium: false);
+        if (Descriptions.Inst?.treasureDescriptionBehaviour is { } tooltip)
+        {
+            tooltip.Show(this, treasureData, isCompendium: false);
+            PlaceTooltip?.Invoke(tooltip);
+        }
         Light();
     }
 

@@ -4,6 +4,7 @@ namespace Duskmoot.Client;
 public sealed class TreasureSelectionBehaviour : Node
 {
     private const float Room = 1840;
+    private const float Gap = 8;
 
     private static readonly UiText ShowBoard = ("treasure-hide", "Show Board");
     private static readonly UiText ShowTreasures = ("treasure-show", "Show Treasures");
@@ -55,6 +56,17 @@ public sealed class TreasureSelectionBehaviour : Node
     private int ReplaceIndex => owned.FindIndex(card => card.IsMarked);
 
     private bool HasBabyMimic => screen.board.HasTreasure("baby mimic");
+
+    private float OffersBottom => choices.Count == 0 ? 0 : choices.Min(card => card.TextBottom);
+
+    private float ButtonsTop =>
+        new[]
+        {
+            toggleGroup.rerollButton,
+            toggleGroup.skipButton,
+            toggleGroup.randomButton,
+            toggleGroup.confirmButton,
+        }.Max(button => button.WorldBounds.Top);
 
     /// <param name="fromReload">The board has just come from the server, so there is nothing to upload.</param>
     public void ShowChoices(bool fromReload = false)
@@ -137,6 +149,7 @@ public sealed class TreasureSelectionBehaviour : Node
         {
             var card = row.Add(new TreasureReplaceBehaviour(treasure.name));
             card.Clicked = () => CrossOut(card);
+            card.PlaceTooltip = tooltip => tooltip.PlaceBeside(row.WorldBounds, OffersBottom - Gap, ButtonsTop + Gap);
             owned.Add(card);
         }
         row.Scale = new(Math.Min(1, 0.65f * Room / (owned.Count * (TreasureReplaceBehaviour.Diameter + row.Spacing))));
@@ -156,6 +169,8 @@ public sealed class TreasureSelectionBehaviour : Node
             card.MoveTo(new(x, 0), 0.4f + 0.08f * index).Eased(Ease.OutBack);
             card.Visual(screen.data, screen.board, treasure);
             card.Clicked = () => Choose(card);
+            card.KeywordFloor = () =>
+                toggleGroup.replaceParent.Active ? toggleGroup.replaceParent.Children[0].WorldBounds.Top : ButtonsTop;
             choices.Add(card);
         }
         if (choices is [var only])

@@ -28,6 +28,50 @@ public sealed class DescriptionTests
         Assert.Empty(match.Host.Logged.Errors);
     }
 
+    [Fact]
+    public void A_description_fits_its_content_and_leaves_the_controls_clear_at_every_size()
+    {
+        using var match = TestMatch.With(board => board.LateGame(3));
+        var (panel, screen) = (match.Screen.Descriptions.charDescriptionBehaviour, match.Screen);
+        var cards = match.Board.characters.Values.Concat(match.Board.shop.characters.Values).Select(c => c.Display!);
+        Node[] controls = [screen.Controls.MenuButton, screen.Bugs.button, screen.Controls.readyButton];
+
+        foreach (var (wide, high) in new[] { (1920, 1080), (1280, 720), (1440, 1080) })
+        {
+            match.Host.Display.PixelSize = new(wide, high);
+            match.Game.RunFor(0.2f);
+            foreach (var card in cards)
+            {
+                match.Player.Do(() => panel.Show(card));
+                match.Game.RunFor(0.6f);
+                var place = panel.WorldBounds;
+                string what = $"{card.CharData.name} at {wide}x{high}";
+
+                Assert.True(place.Intersect(match.Host.Stage.Camera.View) == place, what);
+                Assert.False(place.Overlaps(card.WorldBounds), what);
+                foreach (var control in controls.Concat(screen.Shop.Purse.Children))
+                    Assert.False(place.Overlaps(control.WorldBounds), $"{what} covers {control}");
+                Assert.True(Covered(panel) > 0.7f, $"{what}: {Covered(panel)} {place}");
+            }
+        }
+    }
+
+    /// <summary>The share of the panel's inside that its parts fill.</summary>
+    private static float Covered(Node panel)
+    {
+        var parts = panel.Children.Where(part => part.Active && part.Anchor != Anchor.Fill).ToList();
+        var inside = panel.WorldBounds.Inflate(-20 * panel.Scale.X);
+        int filled = 0;
+        const int Steps = 40;
+        for (int x = 0; x < Steps; x++)
+        for (int y = 0; y < Steps; y++)
+        {
+            var point = inside.Min + inside.Size * new System.Numerics.Vector2((x + 0.5f) / Steps, (y + 0.5f) / Steps);
+            filled += parts.Any(part => part.WorldBounds.Inflate(8).Contains(point)) ? 1 : 0;
+        }
+        return filled / (float)(Steps * Steps);
+    }
+
     [Theory]
     [InlineData("black cat", "Dying Breath")]
     [InlineData("half angel", "On Buy")]
@@ -59,7 +103,7 @@ public sealed class DescriptionTests
         match.Game.RunFor(1);
         match.Screenshot($"described-{character}");
 
-        var parts = panel.Children.Where(part => part.Active && part.Anchor == Anchor.Top).ToList();
+        var parts = panel.Children.Where(part => part.Active && part.Anchor != Anchor.Fill).ToList();
         float lowest = parts.Min(part => part.WorldBounds.Bottom);
         Assert.InRange(lowest - panel.WorldBounds.Bottom, -1, 40);
         Assert.Equal(panel.WorldBounds, panel.WorldBounds.Intersect(match.Host.Stage.Camera.View));

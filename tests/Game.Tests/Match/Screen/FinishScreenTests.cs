@@ -82,6 +82,7 @@ public sealed class FinishScreenTests
 
         Assert.Contains($"{match.Board.placing}", Texts(screen.finishScreen));
         Assert.Equal((0, 0, 0), (match.Host.Stage.Camera.Y, screen.Shop.Alpha, screen.Opponent.Alpha));
+        Assert.Equal(0, screen.Controls.roundText.WorldAlpha);
         match.Click(screen.finishScreen.finishButton);
         match.Game.RunUntil(() => match.Player.IsHome);
     }

@@ -27,6 +27,46 @@ public sealed class TreasureScreenTests
     }
 
     [Fact]
+    public void The_tooltips_of_the_picker_leave_the_offers_and_the_heading_in_sight()
+    {
+        using var match = TestMatch.With(board =>
+            board.Treasures("anvil", "harp", "spyglass").TreasureChoice("crystal ball", "carrot", "merlins hat")
+        );
+        var picker = match.Screen.treasureSelectionBehaviour;
+        var tooltip = match.Screen.Descriptions.treasureDescriptionBehaviour;
+        var heading = picker.toggleGroup.replaceParent.Children[0];
+        var title = picker.toggleGroup.Children.OfType<Ribbon>().Single();
+        match.Click(picker.Choices[0]);
+
+        foreach (var (wide, high) in new[] { (1920, 1080), (1280, 720), (1440, 1080) })
+        {
+            match.Host.Display.PixelSize = new(wide, high);
+            foreach (var card in picker.Owned)
+            {
+                match.Hover(card);
+                match.Screenshot($"treasure-give-up-{wide}");
+                foreach (var offer in picker.Choices)
+                    Assert.False(
+                        tooltip.WorldBounds.Overlaps(offer.scroll.WorldBounds),
+                        $"{wide}: {offer.TreasureName}"
+                    );
+            }
+            foreach (var offer in picker.Choices)
+            {
+                match.Hover(offer);
+                var rows = offer.keywordDisplay;
+                if (!rows.Active)
+                    continue;
+                match.Screenshot($"treasure-keywords-{offer.TreasureName}-{wide}");
+                Assert.False(rows.WorldBounds.Overlaps(heading.WorldBounds), $"{wide}: {offer.TreasureName}");
+                Assert.False(rows.WorldBounds.Overlaps(title.WorldBounds), $"{wide}: {offer.TreasureName}");
+                foreach (var text in (Node[])[offer.scroll.topText, offer.scroll.descriptionText])
+                    Assert.False(rows.WorldBounds.Overlaps(text.WorldBounds), $"{wide}: {offer.TreasureName}");
+            }
+        }
+    }
+
+    [Fact]
     public void Sets_are_offered_one_after_another_and_can_be_skipped_put_aside_or_left_to_chance()
     {
         using var match = TestMatch.With(

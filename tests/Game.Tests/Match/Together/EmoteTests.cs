@@ -44,6 +44,22 @@ public class EmoteTests
     }
 
     [Fact]
+    public void A_bubble_fills_the_strip_over_its_sender_and_leaves_the_shop_clear()
+    {
+        using var match = TestMatch.With(board => board.LateGame(3));
+        var strip = match.Screen.opponentContainer;
+
+        match.Player.Do(() => match.Screen.Emotes.EmoteShow(new() { uid = match.Board.uid, emote = "hello" }));
+        match.Game.RunFor(1);
+        match.Screenshot("emote-bubble");
+
+        var bubble = strip.Descendants<EmoteDisplay>().Single().WorldBounds;
+        Assert.InRange(bubble.Height, 0.9f * strip.Height, strip.Height + 1);
+        var cards = match.Board.shop.characters.Values.Select(offer => offer.Display!);
+        Assert.DoesNotContain(cards, card => card.WorldBounds.Overlaps(bubble));
+    }
+
+    [Fact]
     public void A_failed_or_unreadable_poll_keeps_its_time_and_loses_no_emote()
     {
         using var game = new TestGame();
