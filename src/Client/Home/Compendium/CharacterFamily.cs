@@ -31,8 +31,8 @@ public sealed class CharacterFamily : CompendiumFamily
         AddSlider("attack", ("compendium-attack", "Attack"));
         AddSlider("alignment", ("compendium-alignment", "Alignment"));
         AddSlider("mana", ("compendium-mana", "Mana"));
-        AddSlider("stat4", ("compendium-stat4", "Fourth number"));
-        AddSlider("stat5", ("compendium-stat5", "Fifth number"));
+        AddSlider("stat4", ("compendium-stat4", "Number 4 in the text"));
+        AddSlider("stat5", ("compendium-stat5", "Number 5 in the text"));
         AddCommonSliders();
         Side.Add(new UiLabel(("compendium-keywords", "Keywords")) { Style = Theme.Subheading });
         Side.Add(characterEditKeywordsContainer);
