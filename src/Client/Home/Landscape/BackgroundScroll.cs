@@ -47,6 +47,8 @@ public sealed class BackgroundScroll : Node
         Anchor = Anchor.Fill,
         Children = [Bough(Anchor.TopLeft, 1), Bough(Anchor.TopRight, -1)],
     };
+    /// <summary>The sheets and what lives on them, painted for a screen 1080 high and grown to fill a taller one.</summary>
+    private readonly Node world = new();
     private readonly Picture logo = new(HomeArt.Logo) { Y = 300, Size = new(1000, 340) };
     private LandscapeArea area;
     private Vector2 camera;
@@ -58,11 +60,12 @@ public sealed class BackgroundScroll : Node
         Children =
         [
             new Shape { Anchor = Anchor.Fill, Fill = 0xFF1C1445 },
-            .. HomeArt.Layers.Select(layer => sheets[layer]),
+            world,
             foliage,
             logo,
         ];
-        Add(ground).SiblingIndex = sheets[HomeArt.Foreground].SiblingIndex;
+        world.AddRange(HomeArt.Layers.Select(layer => sheets[layer]));
+        world.Add(ground).SiblingIndex = sheets[HomeArt.Foreground].SiblingIndex;
     }
 
     /// <summary>Pans sideways, unless a pan is running.</summary>
@@ -83,6 +86,8 @@ public sealed class BackgroundScroll : Node
         foreach (var bough in foliage.Children)
             bough.Rotation = 0.8f * MathF.Sin(now * 0.7f + bough.SiblingIndex * 2);
         ground.Position = -camera;
+        // On a screen squarer than 16:9 the canvas is taller than the painting; the sides are cut rather than the ground.
+        world.Scale = new(MathF.Max(1, Size.Y / Stage.ReferenceSize.Y));
     }
 
     private static Picture Bough(Anchor corner, int facing) =>
