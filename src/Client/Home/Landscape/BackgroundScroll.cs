@@ -47,6 +47,7 @@ public sealed class BackgroundScroll : Node
         Anchor = Anchor.Fill,
         Children = [Bough(Anchor.TopLeft, 1), Bough(Anchor.TopRight, -1)],
     };
+
     /// <summary>The sheets and what lives on them, painted for a screen 1080 high and grown to fill a taller one.</summary>
     private readonly Node world = new();
     private readonly Picture logo = new(HomeArt.Logo) { Y = 300, Size = new(1000, 340) };
@@ -57,13 +58,7 @@ public sealed class BackgroundScroll : Node
     public BackgroundScroll()
     {
         Anchor = Anchor.Fill;
-        Children =
-        [
-            new Shape { Anchor = Anchor.Fill, Fill = 0xFF1C1445 },
-            world,
-            foliage,
-            logo,
-        ];
+        Children = [new Shape { Anchor = Anchor.Fill, Fill = 0xFF1C1445 }, world, foliage, logo];
         world.AddRange(HomeArt.Layers.Select(layer => sheets[layer]));
         world.Add(ground).SiblingIndex = sheets[HomeArt.Foreground].SiblingIndex;
     }
