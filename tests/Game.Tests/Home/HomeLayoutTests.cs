@@ -17,4 +17,47 @@ public class HomeLayoutTests : HomeTest
             button => Assert.False(button.WorldBounds.Overlaps(back), $"{button.Name} is under Back")
         );
     }
+
+    [Theory]
+    [InlineData(1920, 1080)]
+    [InlineData(1280, 720)]
+    public void Edit_Plate_writes_every_name_clear_of_its_prices(int width, int height)
+    {
+        var player = Launch().Register();
+        player.Host.Display.PixelSize = new(width, height);
+        player.Host.Click(player.Home.Window!.TopBar.playerContainer);
+        Game.RunFor(1);
+        player.Press("Edit plate");
+        foreach (var tab in new[] { "Pictures", "Titles", "Picture borders", "Plate borders", "Backgrounds" })
+        {
+            player.Press(tab);
+            Game.RunFor(1);
+            var entries = player.Home.Window.Descendants<ProfileEditDisplay>().Where(entry => entry.IsLive).ToList();
+            Assert.NotEmpty(entries);
+            foreach (var entry in entries)
+            {
+                Node[] controls = [entry.buyButton, entry.equipButton];
+                Assert.DoesNotContain(
+                    controls,
+                    control => control.IsLive && control.WorldBounds.Overlaps(entry.nameText.WorldBounds)
+                );
+                AssertTextFits(entry);
+            }
+        }
+    }
+
+    /// <summary>No text of the branch is cut, shrunk below its smallest size, or written past its box.</summary>
+    private static void AssertTextFits(Node branch)
+    {
+        foreach (var label in branch.Descendants<Label>().Where(label => label.IsLive && label.Text != ""))
+        {
+            var layout = label.Layout;
+            Assert.True(
+                layout.Size.X <= label.Width + 0.5f && layout.Size.Y <= label.Height + 0.5f,
+                $"\"{label.Text}\" needs {layout.Size} in {label.Size}"
+            );
+            if (label.Style.MinSize is { } least)
+                Assert.True(layout.FontSize >= least - 0.01f, $"\"{label.Text}\" is written at {layout.FontSize}");
+        }
+    }
 }
