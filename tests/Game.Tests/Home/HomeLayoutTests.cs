@@ -46,6 +46,31 @@ public class HomeLayoutTests : HomeTest
         }
     }
 
+    [Fact]
+    public void The_leaderboard_heads_its_columns_above_the_rows_in_letters_that_can_be_read()
+    {
+        var player = Launch().Register();
+        player.Press("Leaderboard");
+        player.Press("Show games");
+
+        var board = player.Home.Window!.Descendants<LeaderboardManager>().Single();
+        var rows = board.Descendants<ScrollView>().Where(view => view.IsLive).MaxBy(view => view.WorldBounds.Height)!;
+        var heads = board
+            .Descendants<Label>()
+            .Where(label => label.IsLive && !label.IsWithin(rows) && label.Text is "Rating" or "Games" or "Avg.")
+            .ToList();
+        Assert.Equal(12, heads.Count);
+        // At 1280×720 a letter of 24 is 16 pixels high.
+        Assert.All(
+            heads,
+            head =>
+                Assert.True(
+                    head.WorldBounds.Bottom >= rows.WorldBounds.Top && head.Layout.FontSize >= 24,
+                    $"{head.Text} at {head.WorldBounds} over {rows.WorldBounds}, size {head.Layout.FontSize}"
+                )
+        );
+    }
+
     /// <summary>No text of the branch is cut, shrunk below its smallest size, or written past its box.</summary>
     private static void AssertTextFits(Node branch)
     {
