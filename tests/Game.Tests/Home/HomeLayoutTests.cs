@@ -71,6 +71,24 @@ public class HomeLayoutTests : HomeTest
         );
     }
 
+    [Fact]
+    public void The_hero_picker_writes_every_name_alike_and_inside_its_scroll()
+    {
+        var player = Launch().Register();
+        player.Host.Click(player.Home.Window!.TopBar.playerContainer);
+        Game.RunFor(1);
+        player.Press("Favourite hero 1");
+        var profile = player.Home.Window.Descendants<ProfileManager>().Single();
+        Game.RunFor(2);
+
+        var offers = profile.favHeroEditContainer.Children.OfType<ProfileHeroDisplay>().ToList();
+        Assert.Contains(offers, offer => offer.scroll.topText.Text == "The Cloud Shepherd");
+        Assert.Single(offers.Select(offer => offer.scroll.topText.Layout.FontSize).Distinct());
+        Assert.Single(offers.Select(offer => offer.scroll.Height).Distinct());
+        foreach (var offer in offers)
+            AssertTextFits(offer.scroll);
+    }
+
     /// <summary>No text of the branch is cut, shrunk below its smallest size, or written past its box.</summary>
     private static void AssertTextFits(Node branch)
     {

@@ -14,6 +14,15 @@ public abstract class ProfileFavDisplay : Node
             openInstant = 0.15f,
         };
         scroll.topText.Literal = true;
+        // One size for every name, on up to two lines, so that a row of offers reads alike and stands level.
+        scroll.topText.Style = Theme.InkHeading with
+        {
+            Size = 24,
+            MinSize = null,
+            Wrap = true,
+            Ellipsis = true,
+        };
+        scroll.topText.Height = 2 * 24 * scroll.topText.Style.LineHeight;
         scroll.descriptionText.Style = Theme.InkNote;
         Children = [button, scroll];
     }
