@@ -23,6 +23,12 @@ public abstract class ProfileFavDisplay : Node
             Ellipsis = true,
         };
         scroll.topText.Height = 2 * 24 * scroll.topText.Style.LineHeight;
+        // A narrow scroll writes nearly to the edge of its paper, so that a long word needs no break.
+        scroll.Content.Padding = scroll.Content.Padding with
+        {
+            Left = 32,
+            Right = 32,
+        };
         scroll.descriptionText.Style = Theme.InkNote;
         Children = [button, scroll];
     }
