@@ -123,11 +123,22 @@ public sealed class CharacterFamily : CompendiumFamily
     protected override void ShowDetail(string key, StatBase card)
     {
         var definition = (CharacterBase)card;
-        var character = CharEditDisplay.Instance(definition, upgraded: false);
+        // Like the grid, the card under the switch shows the upgraded numbers while the switch is on.
+        var character = CharEditDisplay.Instance(definition, upgraded: Compendium.CharactersUpgraded);
         characterEditEditingDisplay.Init(null, character, 1, 0);
         characterEditEditingDisplay.VisualUpdate();
         characterEditEditingDisplay.CoinShow();
     }
+
+    /// <summary>Draws the selected character's card again, as after a switch of the upgraded view.</summary>
+    public void DetailUpdate()
+    {
+        if (SelectedKey is { } key && Compendium.GetData().characters.TryGetValue(key, out var card))
+            ShowDetail(key, card);
+    }
+
+    /// <summary>The selected character's card beside the switches.</summary>
+    public CharDisplayBehaviour DetailCard => characterEditEditingDisplay;
 
     private static Grid ToggleGrid() =>
         new()
