@@ -12,7 +12,7 @@ internal sealed class BackButton : ButtonSfx
     {
         // In the gap between the front page's two menus, so that a second click lands on none of their buttons.
         Anchor = Anchor.Bottom;
-        Position = new(GapShift, 32);
+        Position = new(GapShift, 20);
         Clicked = back;
     }
 
