@@ -9,6 +9,7 @@ namespace Duskmoot.Client;
 public sealed partial class ShopManager : HomePage
 {
     private const float FrameWidth = 1720;
+    private const float FrameHeight = 780;
 
     private readonly HomeWindow window;
     private readonly Dictionary<ShopWindows, ShopGroup> _shopGroups = [];
@@ -31,10 +32,9 @@ public sealed partial class ShopManager : HomePage
         Add(
             new Panel(PanelArt.Plum)
             {
-                // Between the logo and the back button, and as tall as the screen allows.
-                Anchor = Anchor.FillHeight,
-                Width = FrameWidth,
-                Margin = new(Top: 180, Bottom: 120),
+                Size = new(FrameWidth, FrameHeight),
+                // Between the logo and the back button.
+                Y = -30,
                 Children = [navigationParent, groups],
             }
         );
