@@ -37,6 +37,36 @@ public class AchievementCardTests
         Assert.False(float.IsNaN(card.progressSliderNew.Value));
     }
 
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    public void The_claim_and_its_mark_stay_on_their_card(int claimed)
+    {
+        using var game = new TestClient();
+        var achievement = new AchievementDto
+        {
+            name = "scrapper",
+            display = "common",
+            countGoal = 10,
+        };
+        achievement.userDto = achievement.userDtoNameRef = new()
+        {
+            name = "fight_win",
+            count = 10,
+            claimed = claimed,
+        };
+        achievement.ProgressCalculate();
+        var card = game.Host.Show(new AchievementDisplay());
+        card.Init(achievement, 0);
+        game.Host.RunFor(0.1f);
+
+        Node shown =
+            claimed == 0 ? card.claimButton : card.Descendants<Label>().Single(label => label.Text == "Claimed");
+        Assert.True(shown.IsLive);
+        Assert.Equal(shown.WorldBounds, shown.WorldBounds.Intersect(card.WorldBounds));
+        Assert.False(shown.WorldBounds.Overlaps(card.progressText.WorldBounds));
+    }
+
     [Fact]
     public void The_end_of_a_match_shows_what_it_added_and_a_best_value_only_where_it_beats_the_last()
     {

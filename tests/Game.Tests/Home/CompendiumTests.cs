@@ -44,6 +44,10 @@ public class CompendiumTests : HomeTest
         );
 
         player.Do(() => cell.Select());
+        Assert.Equal(sunlord.hp * 2, characters.DetailCard.CharData.hpCurrent);
+        player.Press("Upgraded");
+        Assert.Equal(sunlord.hp, characters.DetailCard.CharData.hpCurrent);
+        player.Press("Upgraded");
         Assert.Equal((-16, 16), (characters.Sliders["stat1"].slider.Min, characters.Sliders["stat1"].slider.Max));
         Assert.Equal(50, characters.Sliders["hp"].slider.Max);
         player.Do(() => characters.Sliders["hp"].SetValue(49));
@@ -133,6 +137,22 @@ public class CompendiumTests : HomeTest
         Assert.True(family.Displays[key].Active);
         player.Do(() => family.Displays[key].Select());
         Assert.Equal(key, family.SelectedKey);
+    }
+
+    [Fact]
+    public void A_cells_marks_stand_clear_of_its_name()
+    {
+        var player = Launch().Register();
+        var characters = Open(player, "Characters").Characters;
+        var cell = characters.Displays.Values.MaxBy(cell => Data.DisplayData.characters[cell.Key].displayName.Length)!;
+        player.Do(() => cell.chaosIcon.Active = cell.crossIcon.Active = true);
+        Game.RunFor(0.2f);
+
+        var shown = Data.DisplayData.characters[cell.Key].displayName;
+        var name = cell.Descendants<Label>().Single(label => label.IsLive && label.Text == shown);
+        Assert.False(name.WorldBounds.Overlaps(cell.chaosIcon.WorldBounds));
+        Assert.False(name.WorldBounds.Overlaps(cell.crossIcon.WorldBounds));
+        Assert.True(name.Layout.Size.X <= name.Width + 0.5f, $"{shown} needs {name.Layout.Size} in {name.Size}");
     }
 
     private Compendium Open(TestPlayer player, string tab)

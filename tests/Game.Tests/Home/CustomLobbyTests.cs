@@ -35,6 +35,7 @@ public class CustomLobbyTests : HomeTest
         host.Press("Kick Guest");
         Game.RunUntil(() => joined.Current == CustomWindows.Home && !joined.IsPolling);
         guest.Press("Join a Lobby");
+        Assert.Equal("", ((TextField)guest.Control("Lobby code")).Text);
         guest.Fill("Lobby code", Code);
         guest.Press("Join");
         Game.RunUntil(() => lobbies._customLobbyDto?.people.Count == 2 && joined._customLobbyDto?.people.Count == 2);
@@ -97,6 +98,18 @@ public class CustomLobbyTests : HomeTest
         host.Do(lobbies.CompendiumShow);
         Game.RunFor(0.5f);
         Assert.Equal(77, lobbies.Editor.Compendium.Lobby.Sliders["hp_base"].slider.Value);
+
+        // Rules that are on or off are ticked, and bots of no chosen strength play at the usual one.
+        var page = lobbies.Editor.Compendium.Lobby;
+        Assert.Empty(page.Sliders.Keys.Intersect(["fill_bots", "heroes_same", "treasure_roll"]));
+        bool filled = lobbies.Rules.lobbyData.fill_bots;
+        host.Do(() => page.Toggles["fill_bots"].IsOn = !filled);
+        Assert.Equal(!filled, lobbies.Rules.lobbyData.fill_bots);
+        var strength = page.Sliders["difficultyPercentage"];
+        host.Do(() => strength.SetValue(0));
+        Assert.Equal("Usual", strength.text.Text);
+        host.Do(() => strength.SetValue(150));
+        Assert.Equal("150%", strength.text.Text);
     }
 
     [Fact]

@@ -61,7 +61,18 @@ public class RecordPagesTests : HomeTest
             type = "normal",
             heroStart = "<b>nobody</b>",
         };
-        player.Answer("action=history", 200, Json.Write(new HistoryDto { pageCount = 1, boards = [board] }), times: 1);
+        var custom = new HistoryBoard
+        {
+            placing = 8,
+            playerCount = 8,
+            type = "custom",
+        };
+        player.Answer(
+            "action=history",
+            200,
+            Json.Write(new HistoryDto { pageCount = 1, boards = [board, custom] }),
+            times: 1
+        );
         player.Press("Go");
         Assert.Contains(
             player.Words,
@@ -69,6 +80,7 @@ public class RecordPagesTests : HomeTest
                 words.StartsWith("Placed 3/8 in Normal Game", StringComparison.Ordinal)
                 && RichText.Strip(words).EndsWith("\nStarting Hero: <b>nobody</b>", StringComparison.Ordinal)
         );
+        Assert.Contains(player.Words, words => words.StartsWith("Placed 8/8\n", StringComparison.Ordinal));
     }
 
     [Fact]

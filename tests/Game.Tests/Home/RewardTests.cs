@@ -242,6 +242,13 @@ public class RewardTests : HomeTest
         )
         {
             player.Press(window);
+            Assert.Equal(
+                ["Shop", "Cosmetics", window],
+                player
+                    .Home.Window!.Descendants<Button>()
+                    .Where(step => step.IsLive && step.Name.StartsWith("Go to ", StringComparison.Ordinal))
+                    .Select(step => step.Text)
+            );
             var card = shop.CardsOf(type).Single(card => card.Cosmetic!.name == name);
             player.Host.Click(card.buyButton.buttonBooks);
             Game.RunFor(1);

@@ -21,6 +21,36 @@ public class SignInTests : HomeTest
         Assert.All(files.Append(log), text => Assert.DoesNotContain(secrets, text.Contains));
     }
 
+    [Theory]
+    [InlineData(1920, 1080)]
+    [InlineData(1280, 720)]
+    [InlineData(1440, 1080)]
+    public void Every_form_stands_clear_of_the_languages_under_it(int width, int height)
+    {
+        var player = Launch();
+        player.Host.Display.PixelSize = new(width, height);
+        foreach (
+            var (window, field) in new[]
+            {
+                (WindowsEnum.RegisterWithout, "Your name"),
+                (WindowsEnum.Login, "E-mail"),
+                (WindowsEnum.Register, "E-mail"),
+            }
+        )
+        {
+            player.Do(() => player.Home.ChangeWindow(window));
+            Game.RunFor(0.5f);
+            Node form = player.Control(field);
+            while (form.Parent is not TabDisplay)
+                form = form.Parent!;
+            var languages = player.Home.Descendants<Grid>().Single(grid => grid.IsLive && grid.Name == "Languages");
+            Assert.True(
+                form.WorldBounds.Bottom >= languages.WorldBounds.Top + 16,
+                $"{window}: {form.WorldBounds} over {languages.WorldBounds}"
+            );
+        }
+    }
+
     [Fact]
     public void A_lost_token_is_replaced_by_the_instant_account_without_a_word()
     {

@@ -46,16 +46,18 @@ public sealed class AchievementDisplay : Node, IAchievementDisplay
             Anchor = Anchor.Center,
             Clicked = Claim,
         };
+        // As large as the button, which it centres, so that neither the button nor the mark leaves the card.
         claimOrClaimedXorDisplay = new(claimedMark, claimButton)
         {
             Anchor = Anchor.BottomRight,
             Position = new(-28, 24),
+            Size = claimButton.Size,
         };
         var bars = new Node
         {
             Anchor = Anchor.BottomLeft,
             Position = new(170, 30),
-            Size = new(330, 32),
+            Size = new(250, 32),
             Children = [progressSliderNew, progressSlider],
         };
         Children =
@@ -104,7 +106,7 @@ public sealed class AchievementDisplay : Node, IAchievementDisplay
         {
             Style = Theme.Name with { Size = 22 },
             Anchor = Anchor.BottomLeft,
-            Position = new(510, 30),
+            Position = new(430, 30),
             Width = 110,
         };
 

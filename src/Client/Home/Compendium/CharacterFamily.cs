@@ -31,8 +31,8 @@ public sealed class CharacterFamily : CompendiumFamily
         AddSlider("attack", ("compendium-attack", "Attack"));
         AddSlider("alignment", ("compendium-alignment", "Alignment"));
         AddSlider("mana", ("compendium-mana", "Mana"));
-        AddSlider("stat4", ("compendium-stat4", "Fourth number"));
-        AddSlider("stat5", ("compendium-stat5", "Fifth number"));
+        AddSlider("stat4", ("compendium-stat4", "Number 4 in the text"));
+        AddSlider("stat5", ("compendium-stat5", "Number 5 in the text"));
         AddCommonSliders();
         Side.Add(new UiLabel(("compendium-keywords", "Keywords")) { Style = Theme.Subheading });
         Side.Add(characterEditKeywordsContainer);
@@ -123,11 +123,22 @@ public sealed class CharacterFamily : CompendiumFamily
     protected override void ShowDetail(string key, StatBase card)
     {
         var definition = (CharacterBase)card;
-        var character = CharEditDisplay.Instance(definition, upgraded: false);
+        // Like the grid, the card under the switch shows the upgraded numbers while the switch is on.
+        var character = CharEditDisplay.Instance(definition, upgraded: Compendium.CharactersUpgraded);
         characterEditEditingDisplay.Init(null, character, 1, 0);
         characterEditEditingDisplay.VisualUpdate();
         characterEditEditingDisplay.CoinShow();
     }
+
+    /// <summary>Draws the selected character's card again, as after a switch of the upgraded view.</summary>
+    public void DetailUpdate()
+    {
+        if (SelectedKey is { } key && Compendium.GetData().characters.TryGetValue(key, out var card))
+            ShowDetail(key, card);
+    }
+
+    /// <summary>The selected character's card beside the switches.</summary>
+    public CharDisplayBehaviour DetailCard => characterEditEditingDisplay;
 
     private static Grid ToggleGrid() =>
         new()

@@ -133,6 +133,7 @@ public sealed class Compendium : Node
             cell.SetUpgraded(on);
             cell.DescriptionUpdate();
         }
+        Characters.DetailUpdate();
     }
 
     protected override void OnEnabled()

@@ -79,6 +79,8 @@ public abstract class CompendiumCell : Node
             Style = Theme.InkHeading with { Size = 30, MinSize = 20 },
             Anchor = Anchor.TopEdge,
             Height = 38,
+            // The two marks stand in the top right corner.
+            Margin = new(Right: 76),
         };
 
     protected Label typeText { get; } =

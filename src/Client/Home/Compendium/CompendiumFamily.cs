@@ -214,9 +214,9 @@ public abstract class CompendiumFamily : TabDisplay
     /// <summary>Level, weight and the three numbers of the card text, which every family has.</summary>
     protected void AddCommonSliders()
     {
-        AddSlider("stat1", ("compendium-stat1", "First number"));
-        AddSlider("stat2", ("compendium-stat2", "Second number"));
-        AddSlider("stat3", ("compendium-stat3", "Third number"));
+        AddSlider("stat1", ("compendium-stat1", "Number 1 in the text"));
+        AddSlider("stat2", ("compendium-stat2", "Number 2 in the text"));
+        AddSlider("stat3", ("compendium-stat3", "Number 3 in the text"));
         AddSlider("level", ("compendium-level", "Level"));
         AddSlider("weight", ("compendium-weight", "Copies in pool"));
     }

@@ -60,6 +60,9 @@ public sealed class LobbySettingsPage : TabDisplay
         ["fight_finish_type"] = ("lobby-fight-finish-type", "Damage after a fight"),
     };
 
+    // Shown as a tick box rather than a slider from 0 to 1.
+    private static readonly HashSet<string> OnOff = ["fill_bots", "heroes_same", "treasure_roll"];
+
     private readonly Compendium compendium;
     private readonly Label title = new()
     {
@@ -131,11 +134,16 @@ public sealed class LobbySettingsPage : TabDisplay
         {
             foreach (var slider in Sliders.Values)
                 slider.Interactable = false;
+            foreach (var toggle in Toggles.Values)
+                toggle.Interactable = false;
         }
     }
 
     /// <summary>By field name.</summary>
     public Dictionary<string, SettingsSlider> Sliders { get; } = [];
+
+    /// <summary>The rules that are either on or off, by field name.</summary>
+    public Dictionary<string, Toggle> Toggles { get; } = [];
 
     /// <summary>The sliders after the usual ones; editable once the editor is unlocked.</summary>
     public Column sliderExtraGroup { get; }
@@ -151,6 +159,8 @@ public sealed class LobbySettingsPage : TabDisplay
         description.Text = rules.description ?? "";
         foreach (var (field, slider) in Sliders)
             slider.SetValue(FieldValues.Get(rules, field));
+        foreach (var (field, toggle) in Toggles)
+            toggle.IsOn = FieldValues.Get(rules, field) == 1;
     }
 
     public void Unlock(bool shown)
@@ -170,27 +180,43 @@ public sealed class LobbySettingsPage : TabDisplay
 
     private Row Row(string field, float min, float max)
     {
+        var caption = new UiLabel(Captions.GetValueOrDefault(field, field))
+        {
+            Style = Theme.Line with { Size = 26, MinSize = 16, Align = TextAlign.Left },
+            Size = new(420, 52),
+        };
+        return new()
+        {
+            Spacing = 16,
+            Children = [caption, OnOff.Contains(field) ? Toggle(field) : Slider(field, min, max)],
+        };
+    }
+
+    private SettingsSlider Slider(string field, float min, float max)
+    {
         var slider = new SettingsSlider(min, max, wholeNumbers: field != "timer_speed")
         {
             Name = field,
             Width = 380,
             ending = field == "difficultyPercentage" ? "%" : "",
+            // The server plays bots of no strength chosen at its ordinary strength.
+            ZeroText = field == "difficultyPercentage" ? ("lobby-difficulty-usual", "Usual") : null,
         };
         slider.Init(value => Moved(field, value));
         Sliders[field] = slider;
-        return new()
+        return slider;
+    }
+
+    private Toggle Toggle(string field)
+    {
+        var toggle = new Toggle(Theme.Toggle)
         {
-            Spacing = 16,
-            Children =
-            [
-                new UiLabel(Captions.GetValueOrDefault(field, field))
-                {
-                    Style = Theme.Line with { Size = 26, MinSize = 16, Align = TextAlign.Left },
-                    Size = new(420, 52),
-                },
-                slider,
-            ],
+            Name = field,
+            Size = new(380, 52),
+            Changed = on => Moved(field, on ? 1 : 0),
         };
+        Toggles[field] = toggle;
+        return toggle;
     }
 
     private void Moved(string field, float value)

@@ -114,6 +114,9 @@ public sealed partial class CustomManager : HomePage
 
     public void Navigate(CustomWindows nvg)
     {
+        // Each visit takes a fresh code; the last one would only be typed onto.
+        if (nvg == CustomWindows.Join && _groupCurrent != _shopGroups[nvg])
+            joinCode.Text = "";
         _groupCurrent?.Hide();
         _groupCurrent = _shopGroups[nvg];
         _groupCurrent.Show();

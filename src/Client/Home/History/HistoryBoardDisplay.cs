@@ -119,10 +119,12 @@ public sealed class HistoryBoardDisplay : Node
     {
         var culture = CultureInfo.CurrentCulture;
         var played = LocalTime(board.dateCreated);
+        var kind = Kind(board);
+        // A kind of match without a name of its own, such as a custom lobby's, leaves no "in" hanging.
+        var where = kind == "" ? "" : " " + new UiText("history-in", "in").ToString() + " " + kind;
         return new UiText("history-placed", "Placed").ToString()
-            + $" {board.placing}/{board.playerCount} "
-            + new UiText("history-in", "in").ToString()
-            + $" {Kind(board)}\n{played.ToString("T", culture)}\n{played.ToString("D", culture)}{StartingHeroes(board)}";
+            + $" {board.placing}/{board.playerCount}{where}"
+            + $"\n{played.ToString("T", culture)}\n{played.ToString("D", culture)}{StartingHeroes(board)}";
     }
 
     private static string Kind(HistoryBoard board)

@@ -57,6 +57,8 @@ public sealed class BackgroundScroll : Node
         Area = SpawnArea.Box(180, 200),
     };
 
+    /// <summary>The sheets and what lives on them, painted for a screen 1080 high and grown to fill a taller one.</summary>
+    private readonly Node world = new();
     private readonly Picture logo = new(HomeArt.Logo) { Y = 300, Size = new(1000, 340) };
     private readonly Node logoWings = new() { Children = [LogoWing(-1), LogoWing(1)] };
     private LandscapeArea area;
@@ -66,14 +68,9 @@ public sealed class BackgroundScroll : Node
     public BackgroundScroll()
     {
         Anchor = Anchor.Fill;
-        Children =
-        [
-            new Shape { Anchor = Anchor.Fill, Fill = 0xFF1C1445 },
-            .. HomeArt.Layers.Select(layer => sheets[layer]),
-            foliage,
-            logo,
-        ];
-        Add(ground).SiblingIndex = sheets[HomeArt.Foreground].SiblingIndex;
+        Children = [new Shape { Anchor = Anchor.Fill, Fill = 0xFF1C1445 }, world, foliage, logo];
+        world.AddRange(HomeArt.Layers.Select(layer => sheets[layer]));
+        world.Add(ground).SiblingIndex = sheets[HomeArt.Foreground].SiblingIndex;
         // The sweep still runs with animations off, but sheds no light.
         logo.AddTrait(new VisualShineRepeat(logo));
         logo.AddTrait(
@@ -106,6 +103,8 @@ public sealed class BackgroundScroll : Node
         foreach (var bough in foliage.Children)
             bough.Rotation = 0.8f * MathF.Sin(now * 0.7f + bough.SiblingIndex * 2);
         ground.Position = -camera;
+        // On a screen squarer than 16:9 the canvas is taller than the painting; the sides are cut rather than the ground.
+        world.Scale = new(MathF.Max(1, Size.Y / Stage.ReferenceSize.Y));
     }
 
     private static Picture Bough(Anchor corner, int facing) =>

@@ -40,7 +40,8 @@ public sealed class LeaderboardManager : HomePage
         : base("LeaderboardContainer", LandscapeArea.Right)
     {
         navigator = new(() => _pageCount, GoTo) { Anchor = Anchor.Bottom, Y = 34 };
-        scroll = new(userContainer, Theme.ScrollBar) { Anchor = Anchor.Fill, Margin = new(0, 132, 0, 112) };
+        // Below the column names, which end 150 from the top, so that no scrolled row shows through them.
+        scroll = new(userContainer, Theme.ScrollBar) { Anchor = Anchor.Fill, Margin = new(0, 158, 0, 112) };
         statsToggle = new Toggle(Theme.Toggle)
         {
             Name = "Show games",
@@ -118,15 +119,11 @@ public sealed class LeaderboardManager : HomePage
 
     private Dictionary<int, LeaderboardDto> Cache => caches[(_async, _chaos)];
 
-    // A kind's name over its rating, and over the optional columns their names.
+    // A kind's name over its rating, and over the optional columns their names, each as wide as its column below.
     private Column Header(UiText kind)
     {
-        var games = new UiLabel(("leaderboard-games", "Games")) { Style = Theme.Note with { Size = 20 }, Width = 80 };
-        var placing = new UiLabel(("leaderboard-placing", "Avg."))
-        {
-            Style = Theme.Note with { Size = 20 },
-            Width = 80,
-        };
+        var games = ColumnName(("leaderboard-games", "Games"), 80);
+        var placing = ColumnName(("leaderboard-placing", "Avg."), 80);
         statsHeaders.AddRange(games, placing);
         return new()
         {
@@ -134,23 +131,13 @@ public sealed class LeaderboardManager : HomePage
             Children =
             [
                 new UiLabel(kind) { Style = Theme.Subheading with { Size = 24 }, Anchor = Anchor.FillWidth },
-                new Row
-                {
-                    Spacing = 8,
-                    Children =
-                    [
-                        new UiLabel(("leaderboard-rating", "Rating"))
-                        {
-                            Style = Theme.Note with { Size = 20 },
-                            Width = 110,
-                        },
-                        games,
-                        placing,
-                    ],
-                },
+                new Row { Spacing = 8, Children = [ColumnName(("leaderboard-rating", "Rating"), 100), games, placing] },
             ],
         };
     }
+
+    private static UiLabel ColumnName(UiText name, float width) =>
+        new(name) { Style = Theme.Note with { Size = 24, MinSize = 18 }, Width = width };
 
     private ButtonSfx ModeButton(int async, int chaos, UiText text) =>
         modeButtons[(async, chaos)] = new(Theme.Tab, text) { Clicked = () => SetSort(async, chaos) };

@@ -14,7 +14,9 @@ public sealed class MapManager : HomePage
     public const string MapUserKey = "mapUserData";
 
     private const float RetryPause = 0.2f;
-    private const float MapSide = 2000;
+
+    // Room beyond the outermost places for their names.
+    private const float MapSide = 2240;
 
     private static readonly (string Key, UiText Name, UiText Motto, string Figure)[] Factions =
     [
@@ -286,7 +288,8 @@ public sealed class MapManager : HomePage
             new Shape(Contour.Rounded(60))
             {
                 Anchor = Anchor.Fill,
-                Fill = Brush.Vertical(0xFF2D3B2C, 0xFF14201A),
+                // A meadow lit from the middle, darkening towards the woods at its rim.
+                Fill = Brush.Radial(new(0.5f), 0.72f, 0xFF5B7A45, 0xFF34502F, 0xFF121C16),
                 IgnoresPointer = true,
             }
         );

@@ -25,6 +25,8 @@ public sealed class MapNodeDisplay : Node
         };
         Children =
         [
+            // The roads end at the place's middle; while the place is dim they would show through it.
+            new Shape(Contour.Ellipse) { Anchor = Anchor.Fill, Fill = Theme.Night },
             group,
             new Label(node.name)
             {

@@ -3,13 +3,16 @@ namespace Duskmoot.Client;
 /// <summary>Leads from a page back to the front one, as does Escape.</summary>
 internal sealed class BackButton : ButtonSfx
 {
+    private const float GapShift = 110;
+
     private bool escaping;
 
     public BackButton(Action back)
         : base(Theme.Plain with { Size = new(210, 72) }, ("back", "Back"))
     {
-        Anchor = Anchor.BottomLeft;
-        Position = new(MenuButton.EdgeGap, 32);
+        // In the gap between the front page's two menus, so that a second click lands on none of their buttons.
+        Anchor = Anchor.Bottom;
+        Position = new(GapShift, 20);
         Clicked = back;
     }
 

@@ -1,10 +1,14 @@
 using System.Collections;
+using System.Numerics;
 
 namespace Duskmoot.Client;
 
 /// <summary>One cosmetic of the plate: the player's plate wearing it, whether it is owned, its price and the equip.</summary>
 public sealed class ProfileEditDisplay : Node
 {
+    /// <summary>Tall enough to write the name between the plate and the prices.</summary>
+    public static readonly Vector2 EntrySize = new(480, 276);
+
     private readonly Label ownedMark;
     private readonly Picture lockedMark = new(IconArt.Figure("padlock", "bronze", 44)) { Size = new(44) };
     private ProfileEditManager? manager;
@@ -15,9 +19,9 @@ public sealed class ProfileEditDisplay : Node
 
     public ProfileEditDisplay()
     {
-        Size = new(480, 250);
+        Size = EntrySize;
         ownedMark = new UiLabel(("edit-owned", "Owned")) { Style = Theme.Note with { Color = Theme.Good } };
-        haveOrNotDisplay = new(ownedMark, lockedMark) { Anchor = Anchor.BottomRight, Position = new(-52, 54) };
+        haveOrNotDisplay = new(ownedMark, lockedMark) { Anchor = Anchor.BottomRight, Position = new(-52, 48) };
         equipButton = new(Theme.Primary.Small, ("edit-equip", "Equip")) { Clicked = EquipToggle };
         Children =
         [
@@ -34,7 +38,7 @@ public sealed class ProfileEditDisplay : Node
             new Node
             {
                 Anchor = Anchor.Bottom,
-                Y = 16,
+                Y = 14,
                 Size = new(400, 68),
                 Children = [equipButton, buyButton],
             },

@@ -15,7 +15,7 @@ public sealed class ProfileEditSingle : TabDisplay
     private readonly Grid listContainer = new()
     {
         Anchor = Anchor.TopEdge,
-        CellSize = new(480, 250),
+        CellSize = ProfileEditDisplay.EntrySize,
         Spacing = new(20),
         Columns = 3,
     };

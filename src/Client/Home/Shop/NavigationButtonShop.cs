@@ -12,13 +12,23 @@ internal static class NavigationButtonShop
         Padding = new(18, 170, 18, 22),
     };
 
-    /// <summary>A step of the breadcrumb, labelled with the window's name as it stands.</summary>
+    /// <summary>A step of the breadcrumb, labelled with the window's name as a player says it.</summary>
     public static ButtonSfx Step(ShopWindows window, Action<ShopWindows> navigate) =>
-        new(Crumb)
+        new(Crumb, Title(window)) { Name = "Go to " + window, Clicked = () => navigate(window) };
+
+    /// <summary>The same words as the tile that leads to the window.</summary>
+    public static UiText Title(ShopWindows window) =>
+        window switch
         {
-            Name = "Go to " + window,
-            Text = window.ToString(),
-            Clicked = () => navigate(window),
+            ShopWindows.Shop => ("shop", "Shop"),
+            ShopWindows.Daily => ("shop-daily", "Daily Rewards"),
+            ShopWindows.Heroes => ("shop-heroes", "Heroes"),
+            ShopWindows.Cosmetics => ("shop-cosmetics", "Cosmetics"),
+            ShopWindows.HeroSkins => ("shop-skins", "Hero Skins"),
+            ShopWindows.Borders => ("shop-borders", "Hero Borders"),
+            ShopWindows.Boards => ("shop-boards", "Boards"),
+            // The plate's decorations are all sold in the profile, so the shop opens none of their windows.
+            _ => ("shop-decorations", "Decorations"),
         };
 
     /// <summary>A large tile with a figure above its words.</summary>

@@ -16,11 +16,19 @@ internal abstract class SignInWindow : TabDisplay
     {
         this.home = home;
         DividerOrObjection.AddRange(Divider, Objection);
-        Form = Add(new HomePanel(title, FormWidth) { Y = -180, Spacing = 14 });
+        // Hung from its top just under the logo, so that a longer form grows away from it, and still clears the languages.
+        Form = Add(
+            new HomePanel(title, FormWidth)
+            {
+                Pivot = new(0.5f, 1),
+                Y = 120,
+                Spacing = 10,
+            }
+        );
         // Before an account there is no settings page, and a player who reads no English needs a way in.
         var languages = Add(SettingLanguage.All());
         languages.Anchor = Anchor.Bottom;
-        languages.Y = 10;
+        languages.Y = 4;
     }
 
     protected HomePanel Form { get; }

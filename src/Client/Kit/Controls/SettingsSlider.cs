@@ -50,6 +50,17 @@ public sealed class SettingsSlider : Node
         }
     } = "%";
 
+    /// <summary>Shown in place of a value of 0, where 0 stands for something other than none.</summary>
+    public UiText? ZeroText
+    {
+        get;
+        set
+        {
+            field = value;
+            ShowValue();
+        }
+    }
+
     /// <summary>Replaces the change handler.</summary>
     /// <param name="transformFunction">From the slider's value to the number shown.</param>
     public void Init(Action<float> actionOnChange, Func<float, float>? transformFunction = null)
@@ -73,6 +84,9 @@ public sealed class SettingsSlider : Node
     private void ShowValue()
     {
         var shown = MathF.Round((transform?.Invoke(slider.Value) ?? slider.Value) * 100) / 100;
-        text.Text = shown.ToString(CultureInfo.InvariantCulture) + ending;
+        text.Text =
+            shown == 0 && ZeroText is { } zero
+                ? zero.ToString()
+                : shown.ToString(CultureInfo.InvariantCulture) + ending;
     }
 }

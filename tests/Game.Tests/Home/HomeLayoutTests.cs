@@ -1,0 +1,106 @@
+namespace Duskmoot.Game.Tests;
+
+/// <summary>Where Home's windows put things: apart, inside their boxes, and at a size that can be read.</summary>
+public class HomeLayoutTests : HomeTest
+{
+    [Fact]
+    public void A_second_click_on_Back_lands_on_no_button_of_the_front_page()
+    {
+        var player = Launch().Register();
+        player.Press("Shop");
+        var back = player.Control("Back").WorldBounds;
+        player.Press("Back");
+
+        var front = player.Home.Window!.Front;
+        Assert.All(
+            front.Features.Children.Concat(front.Tools.Children).Concat(front.Ways.Children),
+            button => Assert.False(button.WorldBounds.Overlaps(back), $"{button.Name} is under Back")
+        );
+    }
+
+    [Theory]
+    [InlineData(1920, 1080)]
+    [InlineData(1280, 720)]
+    public void Edit_Plate_writes_every_name_clear_of_its_prices(int width, int height)
+    {
+        var player = Launch().Register();
+        player.Host.Display.PixelSize = new(width, height);
+        player.Host.Click(player.Home.Window!.TopBar.playerContainer);
+        Game.RunFor(1);
+        player.Press("Edit plate");
+        foreach (var tab in new[] { "Pictures", "Titles", "Picture borders", "Plate borders", "Backgrounds" })
+        {
+            player.Press(tab);
+            Game.RunFor(1);
+            var entries = player.Home.Window.Descendants<ProfileEditDisplay>().Where(entry => entry.IsLive).ToList();
+            Assert.NotEmpty(entries);
+            foreach (var entry in entries)
+            {
+                Node[] controls = [entry.buyButton, entry.equipButton];
+                Assert.DoesNotContain(
+                    controls,
+                    control => control.IsLive && control.WorldBounds.Overlaps(entry.nameText.WorldBounds)
+                );
+                AssertTextFits(entry);
+            }
+        }
+    }
+
+    [Fact]
+    public void The_leaderboard_heads_its_columns_above_the_rows_in_letters_that_can_be_read()
+    {
+        var player = Launch().Register();
+        player.Press("Leaderboard");
+        player.Press("Show games");
+
+        var board = player.Home.Window!.Descendants<LeaderboardManager>().Single();
+        var rows = board.Descendants<ScrollView>().Where(view => view.IsLive).MaxBy(view => view.WorldBounds.Height)!;
+        var heads = board
+            .Descendants<Label>()
+            .Where(label => label.IsLive && !label.IsWithin(rows) && label.Text is "Rating" or "Games" or "Avg.")
+            .ToList();
+        Assert.Equal(12, heads.Count);
+        // At 1280×720 a letter of 24 is 16 pixels high.
+        Assert.All(
+            heads,
+            head =>
+                Assert.True(
+                    head.WorldBounds.Bottom >= rows.WorldBounds.Top && head.Layout.FontSize >= 24,
+                    $"{head.Text} at {head.WorldBounds} over {rows.WorldBounds}, size {head.Layout.FontSize}"
+                )
+        );
+    }
+
+    [Fact]
+    public void The_hero_picker_writes_every_name_alike_and_inside_its_scroll()
+    {
+        var player = Launch().Register();
+        player.Host.Click(player.Home.Window!.TopBar.playerContainer);
+        Game.RunFor(1);
+        player.Press("Favourite hero 1");
+        var profile = player.Home.Window.Descendants<ProfileManager>().Single();
+        Game.RunFor(2);
+
+        var offers = profile.favHeroEditContainer.Children.OfType<ProfileHeroDisplay>().ToList();
+        Assert.Contains(offers, offer => offer.scroll.topText.Text == "The Cloud Shepherd");
+        Assert.Single(offers.Select(offer => offer.scroll.topText.Layout.FontSize).Distinct());
+        Assert.Single(offers.Select(offer => offer.scroll.Height).Distinct());
+        foreach (var offer in offers)
+            AssertTextFits(offer.scroll);
+    }
+
+    /// <summary>No text of the branch is cut, shrunk below its smallest size, or written past its box.</summary>
+    private static void AssertTextFits(Node branch)
+    {
+        foreach (var label in branch.Descendants<Label>().Where(label => label.IsLive && label.Text != ""))
+        {
+            var layout = label.Layout;
+            Assert.True(
+                layout.Size.X <= label.Width + 0.5f && layout.Size.Y <= label.Height + 0.5f,
+                $"\"{label.Text}\" needs {layout.Size} in {label.Size}"
+            );
+            if (label.Style.MinSize is { } least)
+                Assert.True(layout.FontSize >= least - 0.01f, $"\"{label.Text}\" is written at {layout.FontSize}");
+        }
+    }
+}
