@@ -16,7 +16,7 @@ internal static class MatchPage
     public static readonly Look Ready = new("The shop's Ready", 1620, 1700, 975, Look.Green);
     public static readonly Look Skip = new("The brawl's Skip", 1770, 1850, 1010, Look.Purple);
     private static readonly Look HelpNext = new("The help's Next", 1275, 1395, 882, Look.Green);
-    private static readonly Look Take = new("The treasure picker's Take", 840, 1080, 949, Look.Green);
+    private static readonly Look Take = new("The treasure picker's Take", 840, 1080, 975, Look.Green);
     private static readonly Look TreasureToggle = new("The treasure picker's Show Board", 1605, 1835, 849, Look.Blue);
 
     // The hero choice lays its options out from the left; the help's Close stands under its Next.
