@@ -1,3 +1,5 @@
+using System.Text.RegularExpressions;
+
 namespace Duskmoot.Game.Tests;
 
 public class CustomLobbyTests : HomeTest
@@ -110,6 +112,13 @@ public class CustomLobbyTests : HomeTest
         Assert.Equal("Usual", strength.text.Text);
         host.Do(() => strength.SetValue(150));
         Assert.Equal("150%", strength.text.Text);
+
+        // A rule beyond on, which the server plays as on, is ticked and written as the tick shows it.
+        string beyond = Regex.Replace(exported, "\"heroes_same\":\\d+", "\"heroes_same\":2");
+        host.Do(() => ((TextField)host.Control("Rules text")).Text = beyond);
+        host.Do(lobbies.Import);
+        Assert.True(page.Toggles["heroes_same"].IsOn);
+        Assert.Equal(1, lobbies.Rules!.lobbyData.heroes_same);
     }
 
     [Fact]

@@ -160,7 +160,15 @@ public sealed class LobbySettingsPage : TabDisplay
         foreach (var (field, slider) in Sliders)
             slider.SetValue(FieldValues.Get(rules, field));
         foreach (var (field, toggle) in Toggles)
-            toggle.IsOn = FieldValues.Get(rules, field) == 1;
+        {
+            // Cut to on or off as a slider from 0 to 1 would cut it, and in the editor written back as shown: the
+            // server deals the same heroes for any value above 0.
+            float value = FieldValues.Get(rules, field);
+            toggle.IsOn = value > 0.5f;
+            float shown = toggle.IsOn ? 1 : 0;
+            if (value != shown)
+                Moved(field, shown);
+        }
     }
 
     public void Unlock(bool shown)
