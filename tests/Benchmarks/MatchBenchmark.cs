@@ -12,10 +12,11 @@ internal sealed class MatchBenchmark
     private readonly WatchedBot bot = new(new PlanningBot());
     private readonly List<Match> matches;
 
-    public MatchBenchmark(int count)
+    /// <summary>Plays <paramref name="count"/> matches seeded from <paramref name="firstSeed"/> on.</summary>
+    public MatchBenchmark(int count, int firstSeed = 1)
     {
         int[] difficulties = [.. Enumerable.Repeat(BotDifficulty.Standard, Seats)];
-        matches = [.. Seeds(count).Select(seed => Play(RuleSet.Normal, difficulties, seed))];
+        matches = [.. Seeds(count, firstSeed).Select(seed => Play(RuleSet.Normal, difficulties, seed))];
     }
 
     public IReadOnlyCollection<Exception> Faults => faults;
@@ -37,13 +38,13 @@ internal sealed class MatchBenchmark
         return [.. cards.Where(card => card.weight > 0 && !bot.HasPlayed(card)).Select(card => card.name)];
     }
 
-    /// <summary>The mean placing of those who began with each hero, the best first.</summary>
-    public List<(string Hero, double Placing)> HeroPlacings() =>
+    /// <summary>The mean placing of those who began with each hero, the best first, with its standard error.</summary>
+    public List<HeroPlacing> HeroPlacings() =>
         [
             .. matches
                 .SelectMany(match => match.Seats, (_, seat) => seat.Board)
-                .GroupBy(board => board.other.heroesWasList[0], board => board.placing ?? Seats)
-                .Select(placings => (placings.Key, Placing: placings.Average()))
+                .GroupBy(board => board.other.heroesWasList[0], board => (double)(board.placing ?? Seats))
+                .Select(placings => HeroPlacing.Of(placings.Key, [.. placings]))
                 .OrderBy(hero => hero.Placing),
         ];
 
@@ -52,7 +53,8 @@ internal sealed class MatchBenchmark
         Seeds(count)
             .Average(seed => Play(RuleSet.Duel, [difficulty, against], seed).Seats[0].Board.placing == 1 ? 1 : 0);
 
-    private static ParallelQuery<int> Seeds(int count) => Enumerable.Range(1, count).AsParallel().AsOrdered();
+    private static ParallelQuery<int> Seeds(int count, int first = 1) =>
+        Enumerable.Range(first, count).AsParallel().AsOrdered();
 
     private Match Play(RuleSet rules, int[] difficulties, int seed)
     {
@@ -62,5 +64,17 @@ internal sealed class MatchBenchmark
         while (!match.IsOver)
             match.PlayRound();
         return match;
+    }
+}
+
+/// <summary>A hero's mean placing, and how far chance alone moves it: the standard error over its seats.</summary>
+internal sealed record HeroPlacing(string Hero, double Placing, double Error, int Seats)
+{
+    public static HeroPlacing Of(string hero, double[] placings)
+    {
+        double mean = placings.Average();
+        double variance =
+            placings.Sum(placing => (placing - mean) * (placing - mean)) / Math.Max(1, placings.Length - 1);
+        return new(hero, mean, Math.Sqrt(variance / placings.Length), placings.Length);
     }
 }

@@ -24,6 +24,17 @@ if (args is ["--corrections", var count])
     return;
 }
 
+// The bot matches alone, seeded from the given seed on, with every hero's placing and its spread: the loop of whoever
+// tunes the heroes. A second seed tells a tuned hero from a lucky one.
+if (args is ["--heroes", .. var from])
+{
+    var played = MatchFigures(
+        new MatchBenchmark(count: 1000, from is [var seed] ? int.Parse(seed, CultureInfo.InvariantCulture) : 1)
+    );
+    played.Heroes.ForEach(ReportHero);
+    return;
+}
+
 var frames = FrameBenchmark.Ratios();
 Report("frame_ratio", frames.Median);
 Report("frame_p99_ratio", frames.Spikes);
@@ -31,16 +42,10 @@ if (args is ["--frames"])
     return;
 Report("brawl_ratio", BrawlBenchmark.Ratio());
 
-var matches = new MatchBenchmark(count: 1000);
-var heroes = matches.HeroPlacings();
+var (matches, heroes) = MatchFigures(new MatchBenchmark(count: 1000));
 var neverPlayed = matches.NeverPlayed();
-Report("hardest_beats_easiest", matches.DuelsWon(BotDifficulty.Hardest, BotDifficulty.Easiest, count: 200));
-Report("hardest_beats_standard", matches.DuelsWon(BotDifficulty.Hardest, BotDifficulty.Standard, count: 200));
-Report("match_errors", matches.Faults.Count);
 Report("cards_never_played", neverPlayed.Count);
 Report("rounds_median", matches.RoundsMedian);
-Report("hero_placing_best", heroes[0].Placing);
-Report("hero_placing_worst", heroes[^1].Placing);
 Report("kill_losses", KillBenchmark.Losses());
 
 StartAndMemory();
@@ -53,11 +58,32 @@ Report("bad_request_faults", BadRequestBenchmark.Faults(generated: 150));
 // For whoever tunes the cards.
 if (args is ["--details"])
 {
-    heroes.ForEach(hero => Report("hero_placing:" + hero.Hero, hero.Placing));
+    heroes.ForEach(ReportHero);
     neverPlayed.ForEach(card => Console.WriteLine("never played: " + card));
     foreach (var fault in matches.Faults.DistinctBy(fault => fault.StackTrace))
         Console.WriteLine(fault);
 }
+
+static (MatchBenchmark Matches, List<HeroPlacing> Heroes) MatchFigures(MatchBenchmark matches)
+{
+    var heroes = matches.HeroPlacings();
+    Report("hardest_beats_easiest", matches.DuelsWon(BotDifficulty.Hardest, BotDifficulty.Easiest, count: 200));
+    Report("hardest_beats_standard", matches.DuelsWon(BotDifficulty.Hardest, BotDifficulty.Standard, count: 200));
+    Report("match_errors", matches.Faults.Count);
+    Report("hero_placing_best", heroes[0].Placing);
+    Report("hero_placing_worst", heroes[^1].Placing);
+    Report("hero_placing_error", heroes.Max(hero => hero.Error));
+    Report("heroes_outside_band", heroes.Count(hero => hero.Placing is < 3.8 or > 5.2));
+    return (matches, heroes);
+}
+
+// The name and the mean first, as every line; then the standard error of that mean and the seats that it stands on.
+static void ReportHero(HeroPlacing hero) =>
+    Console.WriteLine(
+        FormattableString.Invariant(
+            $"hero_placing:{hero.Hero} {hero.Placing:0.##} ± {hero.Error:0.##} of {hero.Seats} seats"
+        )
+    );
 
 static void StartAndMemory()
 {
