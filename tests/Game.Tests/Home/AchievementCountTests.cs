@@ -2,9 +2,15 @@ namespace Duskmoot.Game.Tests;
 
 public sealed class AchievementCountTests : HomeTest
 {
-    [Fact]
-    public void A_match_entered_again_on_its_finish_screen_shows_the_progress_that_was_counted_once()
+    [Theory]
+    [InlineData(null)]
+    // Each opens the first shop with a treasure, whose upload is still under way when the character is bought.
+    [InlineData("pig entrepreneur")]
+    [InlineData("shiva")]
+    public void A_match_entered_again_on_its_finish_screen_shows_the_progress_that_was_counted_once(string? hero)
     {
+        if (hero is not null)
+            Game.WithHero(hero);
         var player = Launch(Real).Register();
         player.Press("Play");
         Game.RunUntil(() => player.IsInMatch);

@@ -60,6 +60,17 @@ public sealed class TestGame(int seed = 1, float frameSeconds = 0.1f, ServerConf
         return this;
     }
 
+    /// <summary>Makes the matches from now on offer that hero alone, for a test that must hold for what it brings.</summary>
+    public TestGame WithHero(string hero)
+    {
+        Server.EditCards += data =>
+        {
+            foreach (var (key, other) in data.heroes)
+                other.weight = key == hero ? 1 : 0;
+        };
+        return this;
+    }
+
     /// <summary>Runs after every frame, for a test that watches something come and go.</summary>
     public event Action? Stepped;
 

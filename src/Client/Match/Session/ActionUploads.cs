@@ -30,6 +30,9 @@ public sealed class ActionUploads(MatchSession session) : IActionSink
 
     private GameManager Seat => session.Seat;
 
+    // A surrender waits for the actions that came before it.
+    private bool IsClosed => session.IsFinished && !session.Ending.IsSurrendering;
+
     /// <summary>Uploads the queued actions, unless an upload is running or the shop is closed.</summary>
     /// <param name="force">Has the server check the board even if no action is queued, at the first chance.</param>
     /// <param name="forceTest">Sends during a developer's test run too, which otherwise uploads nothing.</param>
@@ -73,6 +76,16 @@ public sealed class ActionUploads(MatchSession session) : IActionSink
         yield return Wait.Until(() => !IsSending);
     }
 
+    /// <summary>
+    /// Sends what is queued before a surrender, so that the server counts it in the placing and the achievements.
+    /// </summary>
+    internal IEnumerator Deliver()
+    {
+        // Once the fight is under way, the round's actions have gone with the request for it, or been dropped.
+        if (Seat.phase is SeatPhase.Recruit or SeatPhase.AwaitingBrawl)
+            yield return Flush();
+    }
+
     /// <summary>The round is over, and what has not reached the server by now must not count in the next.</summary>
     internal void DropQueued() => actions.Clear();
 
@@ -90,7 +103,8 @@ public sealed class ActionUploads(MatchSession session) : IActionSink
             actions.Clear();
         else if (
             !IsSending
-            && session is { IsInit: true, IsFinished: false, Tutorial: null }
+            && session is { IsInit: true, Tutorial: null }
+            && !IsClosed
             && (actions.Count > 0 || checkOwed)
         )
             sending = session.Run(ActionSendEnumerator());
@@ -99,7 +113,7 @@ public sealed class ActionUploads(MatchSession session) : IActionSink
     private IEnumerator ActionSendEnumerator()
     {
         int failures = 0;
-        while (failures < Backend.ConnectionRetries && !session.IsFinished)
+        while (failures < Backend.ConnectionRetries && !IsClosed)
         {
             var batch = actions.ToList();
             var boardCopy = Seat.board.CloneForCompare();

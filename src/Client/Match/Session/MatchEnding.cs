@@ -93,6 +93,8 @@ public sealed class MatchEnding(MatchSession session)
     {
         (IsSurrendering, Seat.finished) = (true, true);
         session.Views.Session?.Surrendering();
+        // The server places the player by its own board, which has to have the last actions.
+        yield return session.Uploads.Deliver();
         yield return session.Lobby.Post("surrender").Retried().Send<BrawlRequestDto>(out var reply, RequirePlacing);
         IsSurrendering = false;
         if (IsOver)

@@ -77,6 +77,23 @@ public sealed class EndingTests : IDisposable
     }
 
     [Fact]
+    public void A_surrender_first_delivers_the_actions_still_queued()
+    {
+        var player = game.InFirstShop();
+        player.BuyFirstCharacter();
+        string bought = player.Board.characters[1].name;
+        Assert.Equal(1, player.Session.Uploads.Pending);
+
+        GiveUp(player);
+        int lobby = player.Session.LobbyId;
+        player = game.Restart(player).Reenter(lobby);
+        game.RunUntil(() => player.Session.Ending.IsOver);
+
+        Assert.Equal(bought, player.Board.characters.GetValueOrDefault(1)?.name);
+        Assert.Equal(1, player.Board.heroSpecific["bought"]);
+    }
+
+    [Fact]
     public void A_surrender_whose_answers_were_lost_ends_the_match_all_the_same()
     {
         var player = game.InFirstShop();
