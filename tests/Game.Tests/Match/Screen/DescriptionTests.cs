@@ -47,7 +47,10 @@ public sealed class DescriptionTests
                 var place = panel.WorldBounds;
                 string what = $"{card.CharData.name} at {wide}x{high}";
 
-                Assert.True(place.Intersect(match.Host.Stage.Camera.View) == place, what);
+                // 10 from the sides, 20 from the top and the bottom.
+                var view = match.Host.Stage.Camera.View;
+                Assert.True(place.Left >= view.Left + 9.5f && place.Right <= view.Right - 9.5f, $"{what}: {place}");
+                Assert.True(place.Bottom >= view.Bottom + 19.5f && place.Top <= view.Top - 19.5f, $"{what}: {place}");
                 Assert.False(place.Overlaps(card.WorldBounds), what);
                 foreach (var control in controls.Concat(screen.Shop.Purse.Children))
                     Assert.False(place.Overlaps(control.WorldBounds), $"{what} covers {control}");
