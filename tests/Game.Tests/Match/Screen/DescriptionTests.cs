@@ -34,7 +34,14 @@ public sealed class DescriptionTests
         using var match = TestMatch.With(board => board.LateGame(3));
         var (panel, screen) = (match.Screen.Descriptions.charDescriptionBehaviour, match.Screen);
         var cards = match.Board.characters.Values.Concat(match.Board.shop.characters.Values).Select(c => c.Display!);
-        Node[] controls = [screen.Controls.MenuButton, screen.Bugs.button, screen.Controls.readyButton];
+        Node[] controls =
+        [
+            screen.Controls.MenuButton,
+            screen.Bugs.button,
+            screen.Controls.readyButton,
+            screen.Shop.rollButton,
+            screen.Shop.lockButton,
+        ];
 
         foreach (var (wide, high) in new[] { (1920, 1080), (1280, 720), (1440, 1080) })
         {
