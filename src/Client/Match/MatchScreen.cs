@@ -42,6 +42,8 @@ public sealed class MatchScreen : Node
             Controls.MenuButton,
             Bugs.button,
             Controls.readyButton,
+            Shop.rollButton,
+            Shop.lockButton,
             .. Shop.Purse.Children,
         ]);
         Add(new ProfileManager());

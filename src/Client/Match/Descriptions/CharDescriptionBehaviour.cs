@@ -12,7 +12,9 @@ public sealed class CharDescriptionBehaviour : DescriptionPanel
     private const float Gap = 8;
     private const float Rim = 18;
     private const float CardGap = 16;
-    private const float ScreenMargin = 10;
+
+    // Off the screen's sides by 10, and off its top and bottom by 20.
+    private static readonly Vector2 ScreenMargin = new(10, 20);
     private const float ArtistHeight = 30;
 
     // A taller column would cover the shop or the strip: the panel then takes two.
@@ -185,7 +187,8 @@ public sealed class CharDescriptionBehaviour : DescriptionPanel
     /// </summary>
     private void PlaceBeside(Rect card)
     {
-        var screen = Stage.Camera.View.Inflate(-ScreenMargin);
+        var view = Stage.Camera.View;
+        var screen = new Rect(view.Min + ScreenMargin, view.Max - ScreenMargin);
         Rect[] clear = [card.Inflate(CardGap / 2), .. Descriptions.Inst?.KeepClearBounds ?? []];
         foreach (float scale in Scales)
         foreach (var side in Sides(card, screen))

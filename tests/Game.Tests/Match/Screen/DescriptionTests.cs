@@ -34,7 +34,14 @@ public sealed class DescriptionTests
         using var match = TestMatch.With(board => board.LateGame(3));
         var (panel, screen) = (match.Screen.Descriptions.charDescriptionBehaviour, match.Screen);
         var cards = match.Board.characters.Values.Concat(match.Board.shop.characters.Values).Select(c => c.Display!);
-        Node[] controls = [screen.Controls.MenuButton, screen.Bugs.button, screen.Controls.readyButton];
+        Node[] controls =
+        [
+            screen.Controls.MenuButton,
+            screen.Bugs.button,
+            screen.Controls.readyButton,
+            screen.Shop.rollButton,
+            screen.Shop.lockButton,
+        ];
 
         foreach (var (wide, high) in new[] { (1920, 1080), (1280, 720), (1440, 1080) })
         {
@@ -47,7 +54,10 @@ public sealed class DescriptionTests
                 var place = panel.WorldBounds;
                 string what = $"{card.CharData.name} at {wide}x{high}";
 
-                Assert.True(place.Intersect(match.Host.Stage.Camera.View) == place, what);
+                // 10 from the sides, 20 from the top and the bottom.
+                var view = match.Host.Stage.Camera.View;
+                Assert.True(place.Left >= view.Left + 9.5f && place.Right <= view.Right - 9.5f, $"{what}: {place}");
+                Assert.True(place.Bottom >= view.Bottom + 19.5f && place.Top <= view.Top - 19.5f, $"{what}: {place}");
                 Assert.False(place.Overlaps(card.WorldBounds), what);
                 foreach (var control in controls.Concat(screen.Shop.Purse.Children))
                     Assert.False(place.Overlaps(control.WorldBounds), $"{what} covers {control}");
