@@ -155,6 +155,55 @@ public class CompendiumTests : HomeTest
         Assert.True(name.Layout.Size.X <= name.Width + 0.5f, $"{shown} needs {name.Layout.Size} in {name.Size}");
     }
 
+    [Fact]
+    public void A_search_typed_while_the_grid_is_being_made_says_no_match_only_if_no_card_matches()
+    {
+        var player = Launch().Register();
+        player.Press("Compendium");
+        var compendium = player.Home.Window!.Descendants<CompendiumWindow>().Single(window => window.IsOpen).Compendium;
+        // Pressed without letting the grid finish.
+        player.Host.Click(player.Control("Items"));
+        var items = compendium.Items;
+        Game.RunUntil(() => items.Displays.Count > 0);
+        var rules = compendium.GetData();
+        // The grid is made in pool order, then by name: the last card is made last.
+        string last = rules
+            .items.Keys.OrderBy(key => rules.items[key].weight <= 0)
+            .ThenBy(items.Texts.NameOf, StringComparer.Ordinal)
+            .Last();
+        Assert.False(items.Displays.ContainsKey(last));
+
+        player.Fill("Search Items", items.Texts.NameOf(last).ToLowerInvariant());
+        Game.RunUntil(() => items.IsComplete);
+        Assert.True(items.Displays[last].Active);
+        Assert.DoesNotContain("No card matches this search.", player.Words);
+
+        player.Fill("Search Items", "zzqx");
+        Assert.Contains("No card matches this search.", player.Words);
+    }
+
+    [Fact]
+    public void A_language_chosen_while_the_compendium_is_closed_reaches_its_cards_and_sort_box()
+    {
+        var player = Launch().Register();
+        var compendium = Open(player, "Heroes");
+        var window = player.Home.Window!.Descendants<CompendiumWindow>().Single(window => window.IsOpen);
+        var heroes = compendium.Heroes;
+        string key = heroes.Displays.Keys.First();
+        player.Do(window.Close);
+        Game.RunFor(0.5f);
+
+        player.Do(() => Data.LanguageSet("ar"));
+        player.Press("Compendium");
+        Game.RunFor(0.2f);
+        string name = Data.DisplayData.heroes.NameOf(key);
+        Assert.NotEqual(Data.DisplayDataEnglish.heroes.NameOf(key), name);
+        Assert.Contains(name, heroes.Displays[key].Descendants<Label>().Select(label => label.Text));
+        Assert.Equal(new UiText("compendium-name", "Name").ToString(), heroes.SortDropdown.Options[0]);
+        Assert.NotEqual("Name", heroes.SortDropdown.Options[0]);
+        player.Do(() => Data.LanguageSet("en"));
+    }
+
     private Compendium Open(TestPlayer player, string tab)
     {
         player.Press("Compendium");

@@ -19,6 +19,28 @@ public class HomeLayoutTests : HomeTest
     }
 
     [Theory]
+    [InlineData("Game Modes", 1920, 1080)]
+    [InlineData("Game Modes", 1280, 720)]
+    [InlineData("Credits", 1920, 1080)]
+    [InlineData("Credits", 1280, 720)]
+    public void A_pages_panels_stand_clear_of_Back(string button, int width, int height)
+    {
+        var player = Launch().Register();
+        player.Host.Display.PixelSize = new(width, height);
+        player.Press(button);
+        Game.RunFor(1);
+
+        var back = player.Control("Back").WorldBounds;
+        var page = player.Home.Window!.Descendants<HomePage>().Single(page => page.IsLive);
+        var panels = page.Descendants<Panel>().Where(panel => panel.IsLive).ToList();
+        Assert.NotEmpty(panels);
+        Assert.All(
+            panels,
+            panel => Assert.False(panel.WorldBounds.Overlaps(back), $"{panel.WorldBounds} is under Back")
+        );
+    }
+
+    [Theory]
     [InlineData(1920, 1080)]
     [InlineData(1280, 720)]
     public void Edit_Plate_writes_every_name_clear_of_its_prices(int width, int height)

@@ -10,6 +10,7 @@ public sealed class Compendium : Node
     private readonly TabManager tabs;
     private readonly ListStatus status = new();
     private GameDataDto? data;
+    private bool wordsStale;
 
     /// <param name="isCustomDisplay">Whether it edits its rules, rather than only showing them.</param>
     public Compendium(bool isCustomDisplay = false)
@@ -28,10 +29,15 @@ public sealed class Compendium : Node
         tabs = new TabManager([Lobby, .. Families]) { Anchor = Anchor.Fill, Margin = new(Top: 96) };
         tabs.ActionOnTabAdd(Lobby.Name, SlidersUpdate);
         // Names and texts of cards differ between languages that have card texts of their own.
+        // A hidden compendium catches up when it is shown again.
         this.FollowLanguage(() =>
         {
+            foreach (var family in Families)
+                family.SortWords();
             if (IsLive)
                 SlidersUpdate();
+            else
+                wordsStale = true;
         });
         foreach (var family in Families)
             tabs.ActionOnTabAdd(family.Name, family.Spawn);
@@ -146,6 +152,11 @@ public sealed class Compendium : Node
             return;
         }
         (tabs.Active, status.Active) = (true, false);
+        if (wordsStale)
+        {
+            wordsStale = false;
+            SlidersUpdate();
+        }
         tabs.TabShow(isCustomDisplay ? Lobby.Name : "Heroes");
         if (_customRules)
             CustomRemove();

@@ -34,9 +34,9 @@ public abstract class CompendiumFamily : TabDisplay
         {
             Name = "Sort " + name,
             Width = 300,
-            Options = [.. sortOptions.Select(option => option.Text.ToString())],
             Changed = choice => Sort(this.sortOptions[choice].Index),
         };
+        SortWords();
         Container = new Grid
         {
             CellSize = CompendiumCell.CellSize,
@@ -128,6 +128,9 @@ public abstract class CompendiumFamily : TabDisplay
                 SelectedKey = null;
         }
     }
+
+    /// <summary>The sort choices in the language of the moment; the chosen one stays chosen.</summary>
+    public void SortWords() => SortDropdown.Options = [.. sortOptions.Select(option => option.Text.ToString())];
 
     public void RefreshCells()
     {
@@ -259,6 +262,7 @@ public abstract class CompendiumFamily : TabDisplay
             var cell = Displays[key] = Container.Add(MakeCell(key));
             cell.Init();
             SearchOne(cell);
+            SearchStatus();
             // The first card is shown large at once, rather than after the whole grid.
             if (SelectedKey is null)
                 cell.Select();
@@ -278,9 +282,17 @@ public abstract class CompendiumFamily : TabDisplay
     {
         foreach (var cell in Displays.Values)
             SearchOne(cell);
-        if (Displays.Count > 0 && !Displays.Values.Any(cell => cell.Active))
+        SearchStatus();
+    }
+
+    /// <summary>Says that nothing matches only once every cell is made: a later one may yet match.</summary>
+    private void SearchStatus()
+    {
+        if (Displays.Count == 0)
+            return;
+        if (IsComplete && !Displays.Values.Any(cell => cell.Active))
             status.ShowEmpty(("compendium-no-match", "No card matches this search."), "magnifying-glass");
-        else if (Displays.Count > 0)
+        else
             status.Hide();
     }
 

@@ -6,7 +6,7 @@ internal sealed class CreditsPage : HomePage
     public CreditsPage()
         : base("CreditsContainer", LandscapeArea.Sky)
     {
-        var panel = Add(new HomePanel(("credits", "Credits"), 1000) { Y = -190, Spacing = 8 });
+        var panel = Add(new HomePanel(("credits", "Credits"), 1000) { Y = -170, Spacing = 8 });
         panel.AddRange(
             new UiLabel(("credits-figures", "Figures")) { Style = Theme.Subheading },
             HomePanel.Words(

@@ -50,8 +50,9 @@ internal sealed class ModesPage : HomePage
         Add(
             new Column
             {
-                Y = -56,
-                Spacing = 20,
+                // Clear of the top bar above and of Back below.
+                Y = -40,
+                Spacing = 12,
                 Children = [new Row { Spacing = 36, Children = cards }, PaceStrip(), PracticeStrip()],
             }
         );
@@ -74,7 +75,7 @@ internal sealed class ModesPage : HomePage
     {
         (left.Anchor, left.X) = (Anchor.Left, 36);
         (right.Anchor, right.X) = (Anchor.Right, -36);
-        return new(PanelArt.Plate) { Size = new(width, 92), Children = [left, right] };
+        return new(PanelArt.Plate) { Size = new(width, 84), Children = [left, right] };
     }
 
     private Panel PaceStrip()
