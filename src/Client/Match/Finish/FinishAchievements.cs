@@ -8,6 +8,12 @@ public sealed class FinishAchievements : Column
     private const float CardScale = 0.68f;
     private const float Gap = 10;
 
+    // The cards are drawn small to stand beside the medal; their texts grow back so that they read at 1280×720.
+    private const float TextGrowth = 1.35f;
+
+    // Under the reward and above the bar, the condition may reach the plate's right margin.
+    private const float ConditionWidth = 540;
+
     // As many as stand beside the medal; the list scrolls through the rest.
     private const int CardsInSight = 5;
 
@@ -30,6 +36,9 @@ public sealed class FinishAchievements : Column
                 Pivot = new(0),
                 Anchor = Anchor.BottomLeft,
             };
+            foreach (var text in new[] { card.conditionText, card.progressText })
+                text.Style = text.Style with { Size = text.Style.Size * TextGrowth };
+            card.conditionText.Width = ConditionWidth;
             cell = card.Size * CardScale;
             list.Add(new Node { Size = cell, Children = [card] });
             card.Init(achievement, achievement.progressAdd);

@@ -88,6 +88,46 @@ public sealed class FinishScreenTests
     }
 
     [Fact]
+    public void TheAchievementsReadAtTheSmallestSizeAndTheirTextsClearTheBars()
+    {
+        using var match = TestMatch.With(board =>
+        {
+            foreach (var counter in new[] { "bought", "rolls", "locks", "losses", "treasures" })
+                board.Board.heroSpecific[counter] = 3;
+        });
+        var account = match.Player.Account;
+        match.Player.Do(() =>
+        {
+            Data.AchievementCollection = account
+                .Get("/game/shop.php?action=achievements&version=")
+                .As<AchievementCollectionDto>();
+            Data.AchievementCollection.Link();
+        });
+        match.Host.Display.PixelSize = new(1280, 720);
+        var finish = Surrender(match);
+        match.Game.RunFor(2);
+        match.Screenshot("finish-achievements-small");
+
+        var cards = finish.Descendants<AchievementDisplay>().ToList();
+        Assert.NotEmpty(cards);
+        float pixelsPerUnit = 720 / match.Host.Stage.Camera.View.Height;
+        foreach (var card in cards)
+        {
+            foreach (var text in new[] { card.conditionText, card.progressText })
+            {
+                float pixels = text.Style.Size * text.WorldBounds.Height / text.Height * pixelsPerUnit;
+                Assert.True(pixels >= 13, $"{text.Text} is {pixels} pixels high");
+            }
+            var condition = card.conditionText;
+            float room = card.Height + condition.Y - 30 - 32;
+            Assert.True(
+                condition.PreferredHeight <= room,
+                $"{condition.Text} needs {condition.PreferredHeight} of {room}"
+            );
+        }
+    }
+
+    [Fact]
     public void ACustomMatchSaysThatItEarnsNoAchievements()
     {
         using var match = new TestMatch();
