@@ -14,8 +14,8 @@ public sealed class PictureLibrary
 {
     private readonly long budgetBytes;
     private readonly int maxWorkers;
-    private readonly ConcurrentDictionary<(string Path, float Density), Entry> entries = new();
-    private readonly ConcurrentDictionary<(string Path, float Density), Lazy<SKImage>> handedOut = new();
+    private readonly ConcurrentDictionary<(string Path, SKSize Size, float Density), Entry> entries = new();
+    private readonly ConcurrentDictionary<(string Path, SKSize Size, float Density), Lazy<SKImage>> handedOut = new();
     private readonly Lock gate = new();
     private readonly Queue<Entry> wanted = new();
     private readonly Queue<Entry> ahead = new();
@@ -57,10 +57,10 @@ public sealed class PictureLibrary
     /// them. Only for the smallest pictures, which are not counted in the budget.
     /// </summary>
     public SKImage Paint(Painting painting) =>
-        handedOut.GetOrAdd((painting.Path, painting.Density), _ => new(painting.Paint)).Value;
+        handedOut.GetOrAdd((painting.Path, painting.Size, painting.Density), _ => new(painting.Paint)).Value;
 
     private Entry EntryOf(Painting painting) =>
-        entries.GetOrAdd((painting.Path, painting.Density), _ => new Entry(this, painting));
+        entries.GetOrAdd((painting.Path, painting.Size, painting.Density), _ => new Entry(this, painting));
 
     private Task<SKImage> Request(Entry entry, bool urgent)
     {
@@ -123,7 +123,7 @@ public sealed class PictureLibrary
         {
             var image = entry.Painting.Paint();
             Keep(entry);
-            TextureUploads.Offer(image, shown => Show(entry, job, shown));
+            TextureUploads.Offer(image, entry.Painting.Mipmapped, shown => Show(entry, job, shown));
         }
         catch (Exception error)
         {
@@ -196,6 +196,7 @@ public sealed class PictureLibrary
             {
                 Border = Insets.Symmetric(border.Width * density, border.Height * density),
                 Density = density,
+                Mipmapped = painting.Mipmapped,
             };
         }
 
