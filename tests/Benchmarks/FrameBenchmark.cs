@@ -91,6 +91,7 @@ internal sealed class FrameBenchmark(GameClient client)
                 turns.Add((brawl, backdrop));
             }
             ratios = Report(opening, turns);
+            Console.Error.WriteLine(Held());
         }
         client.Host.Quit();
     }
@@ -130,6 +131,19 @@ internal sealed class FrameBenchmark(GameClient client)
             )
         );
         return (median, spikes);
+    }
+
+    // What the game holds while its window is still open, and the textures with it.
+    private static string Held()
+    {
+        var pictures = PictureLibrary
+            .Shared.Kept.GroupBy(picture => picture.Path.Split('/')[0])
+            .Select(kind => (Kind: kind.Key, Bytes: kind.Sum(picture => picture.Bytes)))
+            .OrderByDescending(kind => kind.Bytes);
+        var memory = GC.GetGCMemoryInfo();
+        return FormattableString.Invariant(
+            $"held in MB: pictures {PictureLibrary.Shared.Bytes >> 20} ({string.Join(", ", pictures.Select(kind => $"{kind.Kind} {kind.Bytes >> 20}"))}), managed heap {memory.HeapSizeBytes >> 20}, committed {memory.TotalCommittedBytes >> 20}"
+        );
     }
 
     private static IEnumerator StartBrawl(MatchSession session)

@@ -42,6 +42,16 @@ public sealed class PictureLibrary
         }
     }
 
+    /// <summary>The pictures now kept, by path, and the memory that each takes.</summary>
+    public IReadOnlyList<(string Path, long Bytes)> Kept
+    {
+        get
+        {
+            lock (gate)
+                return [.. held.Select(entry => (entry.Painting.Path, entry.Bytes))];
+        }
+    }
+
     /// <summary>The built-in picture at an image path, or null. This is cheap: nothing is painted.</summary>
     public static Painting? Find(string path, bool fullResolution = false) =>
         CardArt.Find(path) is { } card ? (fullResolution ? card.FullResolution : card) : BoardArt.Find(path);
@@ -191,7 +201,8 @@ public sealed class PictureLibrary
         {
             var (pixels, border, density) = (painting.Pixels, painting.Border, painting.Density);
             Painting = painting;
-            Bytes = 4L * pixels.Width * pixels.Height;
+            // Mipmap levels add a third.
+            Bytes = 4L * pixels.Width * pixels.Height * (painting.Mipmapped ? 4 : 3) / 3;
             Sprite = new(() => library.Request(this, urgent: true), pixels.Width, pixels.Height)
             {
                 Border = Insets.Symmetric(border.Width * density, border.Height * density),
