@@ -74,7 +74,8 @@ public static class BoardArt
         var density = Math.Min(pixelScale, MostDensity);
         var lift = opponent ? OpponentLift : OwnLift;
 
-        // In pixels from the screen's top left corner with the camera at the shop, where the window's pixels lie.
+        // Where the screen's top left corner lies in the whole with the camera at the shop. The cut's edges are counted in
+        // the window's pixels from there, so that its pixels fall on the window's.
         var screen = new Vector2(Width - canvas.X, whole.Size.Height - canvas.Y) / 2 + new Vector2(0, lift);
         var left = Math.Max(MathF.Floor(-ShakeRoom * density), MathF.Ceiling(-screen.X * density));
         var right = Math.Min(
