@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Globalization;
 using Duskmoot.Client;
 using Duskmoot.Engine;
 using Duskmoot.Protocol;
@@ -8,12 +9,18 @@ namespace Duskmoot.Benchmarks;
 
 /// <summary>
 /// The median frame of a busy late brawl over that of the bare backdrop, in a real window at 1920×1080; and the
-/// brawl's 99th percentile over its median, from the moment its cards are first shown.
+/// brawl's 99th percentile over its median. The two take turns several times, so that a change in the machine's load
+/// falls on both; what each turn gave, and the process's CPU time per frame, go to the standard error.
 /// </summary>
 internal sealed class FrameBenchmark(GameClient client)
 {
-    private const float MeasuredSeconds = 12;
-    private const float PaintingSeconds = 3;
+    private const float OpeningSeconds = 3;
+    private const int Turns = 5;
+    private const float BrawlSeconds = 4;
+    private const float BareSeconds = 2;
+
+    // After a switch the window first catches up on images of what it has not drawn for a while.
+    private const float SettlingSeconds = 0.5f;
 
     private (double Median, double Spikes) ratios = (double.NaN, double.NaN);
 
@@ -66,19 +73,77 @@ internal sealed class FrameBenchmark(GameClient client)
         {
             yield return StartBrawl(screen.Session);
             yield return Wait.Until(() => Stage.Camera.Y > 1);
-            List<float> brawl = [];
-            yield return Frames(PaintingSeconds, brawl); // the cards are first shown and painted
-            var start = brawl.Count;
-            yield return Frames(MeasuredSeconds, brawl);
-            var median = Median(brawl[start..]);
+            var opening = new FrameTimes(); // the cards are first shown and painted
+            yield return opening.Take(Stage, OpeningSeconds);
 
-            Stage.ChangeScene(() => new Backdrop());
-            yield return Wait.RealSeconds(1);
-            List<float> backdrop = [];
-            yield return Frames(MeasuredSeconds / 3, backdrop);
-            ratios = (median / Median(backdrop), Percentile(brawl, 0.99) / median);
+            // The bare backdrop stands in front of the brawl, which waits, unseen, in frozen time.
+            var bare = Stage.Persistent.Add(new Backdrop { Active = false });
+            List<(FrameTimes Brawl, FrameTimes Bare)> turns = [];
+            for (var turn = 0; turn < Turns && screen.InBrawl; turn++)
+            {
+                var (brawl, backdrop) = (new FrameTimes(), new FrameTimes());
+                yield return Wait.RealSeconds(turn == 0 ? 0 : SettlingSeconds);
+                yield return brawl.Take(Stage, BrawlSeconds);
+                ShowBare(bare, true);
+                yield return Wait.RealSeconds(SettlingSeconds);
+                yield return backdrop.Take(Stage, BareSeconds);
+                ShowBare(bare, false);
+                turns.Add((brawl, backdrop));
+            }
+            ratios = Report(opening, turns);
+            Console.Error.WriteLine(Held());
         }
         client.Host.Quit();
+    }
+
+    private void ShowBare(Backdrop bare, bool shown)
+    {
+        bare.Active = shown;
+        Stage.Scene.Alpha = shown ? 0 : 1;
+        Stage.Time.Scale = shown ? 0 : 1;
+    }
+
+    private static (double Median, double Spikes) Report(
+        FrameTimes opening,
+        List<(FrameTimes Brawl, FrameTimes Bare)> turns
+    )
+    {
+        if (turns.Count < Turns)
+            Console.Error.WriteLine($"frames: the brawl ended after {turns.Count} of {Turns} turns");
+        var brawl = FrameTimes.Of(turns.Select(turn => turn.Brawl));
+        var bare = FrameTimes.Of(turns.Select(turn => turn.Bare));
+        var median = brawl.Wall.Median() / bare.Wall.Median();
+        var spikes = brawl.Wall.Percentile(0.99) / brawl.Wall.Median();
+
+        static string Each(IEnumerable<double> values) =>
+            string.Join(" ", values.Select(value => value.ToString("0.00", CultureInfo.InvariantCulture)));
+        Console.Error.WriteLine(
+            FormattableString.Invariant(
+                $"frames in ms, median wall / CPU: brawl {brawl.Wall.Median():0.0} / {brawl.Cpu.Median():0.0}, bare backdrop {bare.Wall.Median():0.0} / {bare.Cpu.Median():0.0}; CPU ratio {brawl.Cpu.Median() / bare.Cpu.Median():0.00}; {brawl.Wall.Count} and {bare.Wall.Count} frames"
+            )
+        );
+        Console.Error.WriteLine(
+            $"frames by turn: frame_ratio {Each(turns.Select(turn => turn.Brawl.Wall.Median() / turn.Bare.Wall.Median()))}; frame_p99_ratio {Each(turns.Select(turn => turn.Brawl.Wall.Percentile(0.99) / turn.Brawl.Wall.Median()))}; CPU ratio {Each(turns.Select(turn => turn.Brawl.Cpu.Median() / turn.Bare.Cpu.Median()))}"
+        );
+        Console.Error.WriteLine(
+            FormattableString.Invariant(
+                $"frames while the brawl's cards are first painted, in ms: median {opening.Wall.Median():0.0}, 99th percentile {opening.Wall.Percentile(0.99):0.0}, longest {opening.Wall.Max():0.0}"
+            )
+        );
+        return (median, spikes);
+    }
+
+    // What the game holds while its window is still open, and the textures with it.
+    private static string Held()
+    {
+        var pictures = PictureLibrary
+            .Shared.Kept.GroupBy(picture => picture.Path.Split('/')[0])
+            .Select(kind => (Kind: kind.Key, Bytes: kind.Sum(picture => picture.Bytes)))
+            .OrderByDescending(kind => kind.Bytes);
+        var memory = GC.GetGCMemoryInfo();
+        return FormattableString.Invariant(
+            $"held in MB: pictures {PictureLibrary.Shared.Bytes >> 20} ({string.Join(", ", pictures.Select(kind => $"{kind.Kind} {kind.Bytes >> 20}"))}), managed heap {memory.HeapSizeBytes >> 20}, committed {memory.TotalCommittedBytes >> 20}"
+        );
     }
 
     private static IEnumerator StartBrawl(MatchSession session)
@@ -91,14 +156,37 @@ internal sealed class FrameBenchmark(GameClient client)
         session.Ready.Press();
     }
 
-    private IEnumerator Frames(float seconds, List<float> frames)
+    /// <summary>
+    /// The wall time of each frame, and the CPU time that all the process's threads spent in it, the software
+    /// renderer's among them; both in milliseconds.
+    /// </summary>
+    private sealed class FrameTimes
     {
-        for (var end = Stage.Time.RealNow + seconds; Stage.Time.RealNow < end; frames.Add(Stage.Time.RealDelta))
-            yield return Wait.NextFrame;
+        public List<double> Wall { get; } = [];
+        public List<double> Cpu { get; } = [];
+
+        public static FrameTimes Of(IEnumerable<FrameTimes> parts)
+        {
+            var all = new FrameTimes();
+            foreach (var part in parts)
+            {
+                all.Wall.AddRange(part.Wall);
+                all.Cpu.AddRange(part.Cpu);
+            }
+            return all;
+        }
+
+        public IEnumerator Take(Stage stage, float seconds)
+        {
+            var cpu = Environment.CpuUsage.TotalTime;
+            for (var end = stage.Time.RealNow + seconds; stage.Time.RealNow < end; )
+            {
+                yield return Wait.NextFrame;
+                var now = Environment.CpuUsage.TotalTime;
+                Wall.Add(stage.Time.RealDelta * 1000.0);
+                Cpu.Add((now - cpu).TotalMilliseconds);
+                cpu = now;
+            }
+        }
     }
-
-    private static double Median(List<float> frames) => Percentile(frames, 0.5);
-
-    private static double Percentile(List<float> frames, double share) =>
-        frames.Order().ElementAt((int)Math.Min(frames.Count - 1, share * frames.Count));
 }

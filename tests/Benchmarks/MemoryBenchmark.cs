@@ -1,6 +1,5 @@
 using System.Diagnostics;
 using System.Globalization;
-using Duskmoot.Assets;
 
 namespace Duskmoot.Benchmarks;
 
@@ -45,11 +44,6 @@ internal static class MemoryBenchmark
             case [LateMatch]:
                 // The brawl of the frames' benchmark, whose boards are full of the last level's cards.
                 FrameBenchmark.Ratios();
-                Console.WriteLine(
-                    FormattableString.Invariant(
-                        $"held in MB: pictures {PictureLibrary.Shared.Bytes >> 20}, managed heap {GC.GetGCMemoryInfo().HeapSizeBytes >> 20}, committed {GC.GetGCMemoryInfo().TotalCommittedBytes >> 20}"
-                    )
-                );
                 Console.WriteLine(FormattableString.Invariant($"peak {Process.GetCurrentProcess().PeakWorkingSet64}"));
                 return true;
             case [Matches, var server]:

@@ -33,7 +33,7 @@ internal sealed class StartBenchmark : IDisposable
                 $"start in seconds: game {string.Join(" ", game.Select(s => s.ToString("0.00", CultureInfo.InvariantCulture)))} (by its own count {string.Join(" ", ownCounts.Skip(1))}), bare window {string.Join(" ", bare.Select(s => s.ToString("0.00", CultureInfo.InvariantCulture)))}"
             )
         );
-        return Median(game) / Median(bare);
+        return game.Median() / bare.Median();
     }
 
     public void Dispose() => folder.Delete(recursive: true);
@@ -86,11 +86,5 @@ internal sealed class StartBenchmark : IDisposable
         var peak = bare.WaitFor(line => line.StartsWith("peak ", StringComparison.Ordinal)).Line[5..];
         BarePeaks.Add(long.Parse(peak, CultureInfo.InvariantCulture));
         return drawn.TotalSeconds;
-    }
-
-    private static double Median(IEnumerable<double> values)
-    {
-        var sorted = values.Order().ToList();
-        return sorted[sorted.Count / 2];
     }
 }

@@ -16,7 +16,7 @@ public sealed class Painting
         this.paint = paint;
     }
 
-    /// <summary>Names the picture: two paintings of one path and density have the same pixels.</summary>
+    /// <summary>Names the picture: two paintings of one path, size and density have the same pixels.</summary>
     public string Path { get; }
 
     /// <summary>The size it was designed for, in canvas units.</summary>
@@ -25,6 +25,12 @@ public sealed class Painting
     /// <summary>Pixels per canvas unit.</summary>
     public float Density { get; internal init; } = 2;
 
+    /// <summary>
+    /// Whether it keeps smaller copies, for being drawn smaller than its pixels; one that is painted at the size it is
+    /// drawn needs none.
+    /// </summary>
+    public bool Mipmapped { get; internal init; } = true;
+
     /// <summary>For a nine-slice picture, the width and height of the corners that do not stretch, in canvas units.</summary>
     public SKSize Border { get; internal init; }
 
@@ -32,7 +38,12 @@ public sealed class Painting
 
     /// <summary>The same picture with twice the pixels each way, for the description panel and the full-art view.</summary>
     public Painting FullResolution =>
-        new(Path, Size.Width, Size.Height, paint) { Density = Density * 2, Border = Border };
+        new(Path, Size.Width, Size.Height, paint)
+        {
+            Density = Density * 2,
+            Border = Border,
+            Mipmapped = Mipmapped,
+        };
 
     /// <summary>The picture from the shared library: it is painted in the background when it is first drawn.</summary>
     public Sprite Sprite => PictureLibrary.Shared.SpriteOf(this);
@@ -45,7 +56,10 @@ public sealed class Painting
     {
         using var surface = SKSurface.Create(new SKImageInfo(Pixels.Width, Pixels.Height));
         surface.Canvas.Scale(Density);
-        paint(new Easel(surface.Canvas, Size));
+        PaintOn(surface.Canvas);
         return surface.Snapshot();
     }
+
+    /// <summary>Paints the picture onto a canvas whose units are its own.</summary>
+    internal void PaintOn(SKCanvas canvas) => paint(new Easel(canvas, Size));
 }

@@ -14,8 +14,8 @@ public sealed class PictureLibrary
 {
     private readonly long budgetBytes;
     private readonly int maxWorkers;
-    private readonly ConcurrentDictionary<(string Path, float Density), Entry> entries = new();
-    private readonly ConcurrentDictionary<(string Path, float Density), Lazy<SKImage>> handedOut = new();
+    private readonly ConcurrentDictionary<(string Path, SKSize Size, float Density), Entry> entries = new();
+    private readonly ConcurrentDictionary<(string Path, SKSize Size, float Density), Lazy<SKImage>> handedOut = new();
     private readonly Lock gate = new();
     private readonly Queue<Entry> wanted = new();
     private readonly Queue<Entry> ahead = new();
@@ -42,6 +42,16 @@ public sealed class PictureLibrary
         }
     }
 
+    /// <summary>The pictures now kept, by path, and the memory that each takes.</summary>
+    public IReadOnlyList<(string Path, long Bytes)> Kept
+    {
+        get
+        {
+            lock (gate)
+                return [.. held.Select(entry => (entry.Painting.Path, entry.Bytes))];
+        }
+    }
+
     /// <summary>The built-in picture at an image path, or null. This is cheap: nothing is painted.</summary>
     public static Painting? Find(string path, bool fullResolution = false) =>
         CardArt.Find(path) is { } card ? (fullResolution ? card.FullResolution : card) : BoardArt.Find(path);
@@ -57,10 +67,10 @@ public sealed class PictureLibrary
     /// them. Only for the smallest pictures, which are not counted in the budget.
     /// </summary>
     public SKImage Paint(Painting painting) =>
-        handedOut.GetOrAdd((painting.Path, painting.Density), _ => new(painting.Paint)).Value;
+        handedOut.GetOrAdd((painting.Path, painting.Size, painting.Density), _ => new(painting.Paint)).Value;
 
     private Entry EntryOf(Painting painting) =>
-        entries.GetOrAdd((painting.Path, painting.Density), _ => new Entry(this, painting));
+        entries.GetOrAdd((painting.Path, painting.Size, painting.Density), _ => new Entry(this, painting));
 
     private Task<SKImage> Request(Entry entry, bool urgent)
     {
@@ -123,7 +133,7 @@ public sealed class PictureLibrary
         {
             var image = entry.Painting.Paint();
             Keep(entry);
-            TextureUploads.Offer(image, shown => Show(entry, job, shown));
+            TextureUploads.Offer(image, entry.Painting.Mipmapped, shown => Show(entry, job, shown));
         }
         catch (Exception error)
         {
@@ -191,11 +201,13 @@ public sealed class PictureLibrary
         {
             var (pixels, border, density) = (painting.Pixels, painting.Border, painting.Density);
             Painting = painting;
-            Bytes = 4L * pixels.Width * pixels.Height;
+            // Mipmap levels add a third.
+            Bytes = 4L * pixels.Width * pixels.Height * (painting.Mipmapped ? 4 : 3) / 3;
             Sprite = new(() => library.Request(this, urgent: true), pixels.Width, pixels.Height)
             {
                 Border = Insets.Symmetric(border.Width * density, border.Height * density),
                 Density = density,
+                Mipmapped = painting.Mipmapped,
             };
         }
 

@@ -22,7 +22,7 @@ public sealed class MatchScene : Node
     private IEnumerator Reveal(string? skin)
     {
         loadingGroup.Progress(1);
-        yield return Backdrop.PaintAhead(skin, opponent: false);
+        yield return Backdrop.PaintAhead(Stage, skin, opponent: false);
         loadingGroup.Hide();
     }
 }

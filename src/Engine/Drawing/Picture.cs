@@ -22,6 +22,9 @@ public class Picture(Sprite? sprite = null) : ShadedDrawing
     // Blending two mipmap levels takes the CPU off its fast path.
     private static readonly SKSamplingOptions SmoothOnCpu = new(SKFilterMode.Linear, SKMipmapMode.Nearest);
 
+    // Asking for levels that a texture lacks would have them made anew.
+    private static readonly SKSamplingOptions Level = new(SKFilterMode.Linear);
+
     public Sprite? Sprite
     {
         get;
@@ -61,7 +64,7 @@ public class Picture(Sprite? sprite = null) : ShadedDrawing
         if (Sprite is not { Image: { } image } shown)
             return;
         if (shown.Border == default)
-            canvas.DrawImage(image, ShownRegion(shown, box), box, canvas.Context is null ? SmoothOnCpu : Smooth, paint);
+            canvas.DrawImage(image, ShownRegion(shown, box), box, SamplingOf(shown, canvas), paint);
         else
             DrawSliced(canvas, paint, image, shown, box);
     }
@@ -73,8 +76,18 @@ public class Picture(Sprite? sprite = null) : ShadedDrawing
         var region = ShownRegion(shown, box);
         var (x, y) = (box.Width / region.Width, box.Height / region.Height);
         var placement = SKMatrix.CreateScaleTranslation(x, y, box.Left - region.Left * x, box.Top - region.Top * y);
-        return image.ToShader(SKShaderTileMode.Clamp, SKShaderTileMode.Clamp, Smooth, placement);
+        return image.ToShader(
+            SKShaderTileMode.Clamp,
+            SKShaderTileMode.Clamp,
+            shown.Mipmapped ? Smooth : Level,
+            placement
+        );
     }
+
+    private static SKSamplingOptions SamplingOf(Sprite shown, SKCanvas canvas) =>
+        !shown.Mipmapped ? Level
+        : canvas.Context is null ? SmoothOnCpu
+        : Smooth;
 
     private SKRect ShownRegion(Sprite shown, SKRect box) =>
         Fit == Fit.Cover ? Centered(box.Size, shown.Region) : shown.Region;

@@ -45,6 +45,9 @@ public sealed record Sprite
     /// <summary>Image pixels per canvas pixel at the size it was made for, which is how its border is drawn.</summary>
     public float Density { get; init; } = 1;
 
+    /// <summary>Whether it has smaller copies to be drawn small with; one drawn pixel for pixel has none.</summary>
+    public bool Mipmapped { get; init; } = true;
+
     public float Width => Region.Width;
     public float Height => Region.Height;
     public Vector2 Size => new(Width, Height);

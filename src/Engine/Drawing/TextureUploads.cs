@@ -12,7 +12,7 @@ public static class TextureUploads
 {
     private static readonly Lock gate = new();
     private static readonly List<GRContext> windows = [];
-    private static readonly List<(SKImage Pixels, Action<SKImage> Done)> waiting = [];
+    private static readonly List<(SKImage Pixels, bool Mipmapped, Action<SKImage> Done)> waiting = [];
     private static List<SKImage> retired = [];
     private static GRContext? taker;
 
@@ -24,15 +24,16 @@ public static class TextureUploads
 
     /// <summary>
     /// Hands pixels over to be uploaded. The image handed to <paramref name="done"/> is the texture, and the pixels are
-    /// then disposed; or, where no window takes them, the pixels themselves, at once.
+    /// then disposed; or, where no window takes them, the pixels themselves, at once. A texture that is never drawn
+    /// smaller than its pixels needs no <paramref name="mipmapped"/> levels, which take a third more memory.
     /// </summary>
-    public static void Offer(SKImage pixels, Action<SKImage> done)
+    public static void Offer(SKImage pixels, bool mipmapped, Action<SKImage> done)
     {
         lock (gate)
         {
             if (Uploading)
             {
-                waiting.Add((pixels, done));
+                waiting.Add((pixels, mipmapped, done));
                 return;
             }
         }
@@ -74,7 +75,7 @@ public static class TextureUploads
     /// <summary>Uploads what was offered and disposes what was retired. Call it on the window's thread, between frames.</summary>
     internal static void Serve(GRContext window)
     {
-        List<(SKImage Pixels, Action<SKImage> Done)> uploads;
+        List<(SKImage Pixels, bool Mipmapped, Action<SKImage> Done)> uploads;
         List<SKImage> done;
         lock (gate)
         {
@@ -84,9 +85,9 @@ public static class TextureUploads
             waiting.Clear();
             retired.Clear();
         }
-        foreach (var (pixels, adopt) in uploads)
+        foreach (var (pixels, mipmapped, adopt) in uploads)
         {
-            if (pixels.ToTextureImage(window, mipmapped: true, budgeted: false) is { } texture)
+            if (pixels.ToTextureImage(window, mipmapped, budgeted: false) is { } texture)
             {
                 pixels.Dispose();
                 adopt(texture);
@@ -126,7 +127,7 @@ public static class TextureUploads
     // Pixels that no window will upload go back as they are.
     private static void HandBack()
     {
-        List<(SKImage Pixels, Action<SKImage> Done)> unserved;
+        List<(SKImage Pixels, bool Mipmapped, Action<SKImage> Done)> unserved;
         lock (gate)
         {
             if (Uploading)

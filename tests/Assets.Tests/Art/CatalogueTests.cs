@@ -62,4 +62,25 @@ public class CatalogueTests
             }
         );
     }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_board_cut_for_a_window_has_the_pixels_of_the_whole_board_where_it_lies(bool opponent)
+    {
+        var whole = opponent ? BoardArt.Opponent("default") : BoardArt.Own("default");
+        var cut = BoardArt.Cut("default", opponent, new(1920, 1080), pixelScale: 1)!;
+        using var all = whole.ToBitmap();
+        using var part = cut.Painting.ToBitmap();
+
+        var lift = opponent ? BoardArt.OpponentLift : BoardArt.OwnLift;
+        var left = (int)(cut.Middle.X - part.Width / 2f + all.Width / 2f);
+        var top = (int)(lift + all.Height / 2f - cut.Middle.Y - part.Height / 2f);
+        Assert.True(part.Width < all.Width && part.Height < all.Height);
+        foreach (var row in (int[])[0, part.Height / 3, part.Height / 2, part.Height - 1])
+        {
+            var difference = Pixels.Difference(part.Row(row), all.Row(top + row).Skip(left));
+            Assert.True(difference < 1, $"row {row}: {difference}");
+        }
+    }
 }

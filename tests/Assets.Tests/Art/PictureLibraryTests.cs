@@ -6,7 +6,8 @@ namespace Duskmoot.Assets.Tests;
 
 public class PictureLibraryTests
 {
-    private const int PictureBytes = 8 * 8 * 4;
+    // With its mipmap levels, a third more.
+    private const int PictureBytes = 8 * 8 * 4 * 4 / 3;
 
     private readonly ConcurrentQueue<string> painted = new();
 

@@ -52,7 +52,7 @@ internal sealed class SessionView(MatchScreen screen) : ISessionView
     {
         screen.opponentContainer.SpawnOpponents(screen.Seat.BoardOpponents.Values);
         var next = screen.Session.People.peopleDict.GetValueOrDefault(screen.board.opponent);
-        _ = Backdrop.PaintAhead(next?.board, opponent: true);
+        _ = Backdrop.PaintAhead(screen.Stage, next?.board, opponent: true);
     }
 
     public void BrawlRequested()
