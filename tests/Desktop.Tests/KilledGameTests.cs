@@ -9,7 +9,7 @@ public sealed class KilledGameTests
     // Where the welcome and the sound settings put their controls in a 1280×720 window.
     private const string ToVolume = "mousemove 535 513 click 1 sleep 0.2 mousemove 1137 660 click 1 sleep 0.5";
     private const string DragVolume =
-        "mousemove 600 194 mousedown 1 mousemove 640 194 sleep 0.03 mousemove 790 194 sleep 0.03 mousemove 570 194 sleep 0.03 mousemove 700 194 mouseup 1";
+        "mousemove 600 266 mousedown 1 mousemove 640 266 sleep 0.03 mousemove 790 266 sleep 0.03 mousemove 570 266 sleep 0.03 mousemove 700 266 mouseup 1";
 
     [Fact]
     public async Task A_game_killed_while_it_saves_settings_keeps_whole_files_and_its_account_and_starts_again()
