@@ -93,9 +93,10 @@ public class SpectateTests
         var timerChanges = records.Select(record => record.a).OfType<ActionSpectateTimerDto>();
         Assert.All(timerChanges, change => Assert.True(change.millis > 0, "only a cut of the deadline is recorded"));
         // The board after each fight is filed once the camera has come back to the shop, a view's time after it opens.
+        // The last shop's record may still wait for the next upload when the run stops.
         var boardsFiled = records.Where(record => record.a is ActionSpectateFightEndDto).Select(record => record.t);
         Assert.All(
-            shopsOpen.Take(both.Count),
+            shopsOpen.SkipLast(1).Take(both.Count),
             shopOpen => Assert.Contains(boardsFiled, filed => filed < shopOpen - 1000 && filed > shopOpen - 3000)
         );
     }
