@@ -116,7 +116,7 @@ public partial class Settings
                 Captioned(("settings-language", "Language"), languageDropdown),
                 resolutionRow = Captioned(("settings-resolution", "Resolution"), resolutionDropdown),
                 Captioned(("settings-screen", "Screen"), fullscreenDropdown),
-                Captioned(("settings-ui-scale", "Card marks"), screenInterfaceSlider),
+                Captioned(("settings-ui-scale", "Numbers and marks"), screenInterfaceSlider),
                 Captioned(("settings-image-scale", "Picture detail"), imageScaleSlider),
             ],
             [contrastToggle, oldschoolToggle, backgroundBrightnessToggle]

@@ -5,17 +5,24 @@ public sealed class StarDisplay : Node
 {
     private const float DarkScale = 0.3f;
 
+    // A lit star takes the interface scale itself, so it is drawn at the size that the usual scale makes right.
+    private const float Drawn = 1 / Settings.UsualUiScale;
+
     private readonly Label damageText = new()
     {
-        Style = Theme.Number with { Size = 28, MinSize = 12 },
+        Style = Theme.Number with { Size = 28 * Drawn, MinSize = 8 },
         Anchor = Anchor.Fill,
-        Y = -3,
+        Y = -3 * Drawn,
     };
-    private readonly Label timerText = new() { Style = Theme.Number with { Size = 22, Color = Theme.Mana }, Y = -38 };
+    private readonly Label timerText = new()
+    {
+        Style = Theme.Number with { Size = 22 * Drawn, Color = Theme.Mana },
+        Y = -38 * Drawn,
+    };
 
     public StarDisplay()
     {
-        (Size, Scale) = (new(60), new(0.4f));
+        (Size, Scale) = (new(60 * Drawn), new(0.4f));
         showGroup = new(BadgeArt.Star) { Anchor = Anchor.Fill, Alpha = 0 };
         showGroup.AddRange(damageText, timerText);
         Children = [linesContainer, showGroup];
@@ -33,7 +40,7 @@ public sealed class StarDisplay : Node
         StopTweens();
         showGroup.StopTweens();
         this.PunchRotation(1, 0.3f, swings: 1);
-        this.ScaleTo(InterfaceScaler.MarkScale(Settings.UiScale), 0.3f);
+        this.ScaleTo(Settings.UiScale, 0.3f);
         showGroup.FadeTo(1, 0.3f);
         Sparkle();
         TimerUpdate(star);

@@ -62,13 +62,28 @@ public class HeroTests
             turns.Add(Math.Abs(star.Rotation));
         }
         Assert.InRange(turns.Max(), 0.1f, 1); // a nudge of a degree
-        Assert.Equal((1, 1), (star.showGroup.Alpha, star.Scale.X));
+        Assert.Equal((1, 1.5f), (star.showGroup.Alpha, star.Scale.X)); // the usual interface scale
         Assert.Contains(star.Descendants<Label>(), label => label.Text == "5");
 
         match.Player.Do(star.Shoot);
         match.Game.RunFor(0.3f);
         Assert.Equal((0, 0.3f), (star.showGroup.Alpha, star.Scale.X));
         Assert.All(row.Lines, line => Assert.True(line.IsLive && line.WorldAlpha > 0.3f));
+    }
+
+    [Theory]
+    [InlineData(0.75f)]
+    [InlineData(2)]
+    public void ALitStarTakesTheInterfaceScale(float uiScale)
+    {
+        using var match = TestMatch.With(board => board.Character(1, "frog"));
+        var star = match.Screen.Own.starContainer.Stars[5];
+
+        match.Player.Do(() => Settings.UiScale = uiScale);
+        match.Player.Do(() => star.Activate(new StarData(3, 1)));
+        match.Game.RunFor(0.5f);
+
+        Assert.Equal(uiScale, star.Scale.X, 0.001f);
     }
 
     [Fact]
