@@ -27,6 +27,21 @@ public class CompendiumTests : HomeTest
         Assert.True(characters.Displays["sunlord"].Active);
     }
 
+    [Theory]
+    [InlineData(-1, "Evil")]
+    [InlineData(0, "Neutral")]
+    [InlineData(1, "Good")]
+    public void A_characters_side_is_named_as_its_card_names_it(int alignment, string side)
+    {
+        var player = Launch().Register();
+        var compendium = Open(player, "Characters");
+        var card = compendium.GetData().characters.First(card => card.Value.alignment == alignment).Key;
+
+        player.Do(() => compendium.SelectCharacter(card));
+
+        Assert.Equal(side, compendium.Characters.Sliders["alignment"].text.Text);
+    }
+
     [Fact]
     public void The_upgraded_view_doubles_the_shown_numbers_and_browsing_changes_no_rules()
     {

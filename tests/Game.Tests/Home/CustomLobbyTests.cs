@@ -104,6 +104,8 @@ public class CustomLobbyTests : HomeTest
         // Rules that are on or off are ticked, and bots of no chosen strength play at the usual one.
         var page = lobbies.Editor.Compendium.Lobby;
         Assert.Empty(page.Sliders.Keys.Intersect(["fill_bots", "heroes_same", "treasure_roll"]));
+        // A rule that no match reads has nothing to set.
+        Assert.DoesNotContain("targeting", page.Sliders.Keys);
         bool filled = lobbies.Rules.lobbyData.fill_bots;
         host.Do(() => page.Toggles["fill_bots"].IsOn = !filled);
         Assert.Equal(!filled, lobbies.Rules.lobbyData.fill_bots);

@@ -25,18 +25,29 @@ public class RecordPagesTests : HomeTest
     }
 
     [Fact]
-    public void Without_any_page_no_page_before_the_first_is_asked_for()
+    public void An_empty_history_offers_no_pages_and_a_typed_page_stays_among_those_there_are()
     {
         var player = Launch().Register();
         player.Press("History");
         Assert.Contains("No matches yet. Play one, and it will be here.", player.Words);
+        Assert.DoesNotContain(player.Words, words => words.StartsWith('/'));
+        Assert.DoesNotContain(player.Home.Window!.Descendants<TextField>(), field => field.IsLive && field.Name == "Page");
 
+        player = Relaunch(player);
+        if (player.Words.Contains("Not Now"))
+            player.Press("Not Now");
+        player.Answer("action=history", 200, Json.Write(new HistoryDto { pageCount = 2, boards = [] }));
+        player.Press("History");
+        Assert.Contains("/2", player.Words);
         player.Fill("Page", "4");
         player.Press("Go");
         player.Fill("Page", "-2");
         player.Press("Go");
 
-        Assert.All(player.Sent("action=history"), request => Assert.EndsWith("page=0", request.Url));
+        Assert.Equal(
+            ["page=0", "page=1"],
+            player.Sent("action=history").Select(request => request.Url.Split('&')[^1]).Distinct().Order()
+        );
     }
 
     [Fact]
@@ -47,11 +58,11 @@ public class RecordPagesTests : HomeTest
         player.Answer("action=history", 404, "<html>Not here</html>", times: 1);
         player.Press("History");
         player.Answer("action=history", 200, "{", times: 1);
-        player.Press("Go");
+        player.Press("Retry");
         Assert.Equal(notices, player.Notices.Count);
 
         player.Answer("action=history", 200, "null", times: 1);
-        player.Press("Go");
+        player.Press("Retry");
         Assert.Equal(["Loading History failed"], player.Notices[notices..]);
 
         var board = new HistoryBoard
@@ -73,7 +84,7 @@ public class RecordPagesTests : HomeTest
             Json.Write(new HistoryDto { pageCount = 1, boards = [board, custom] }),
             times: 1
         );
-        player.Press("Go");
+        player.Press("Retry");
         Assert.Contains(
             player.Words,
             words =>

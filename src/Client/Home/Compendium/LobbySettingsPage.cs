@@ -30,7 +30,6 @@ public sealed class LobbySettingsPage : TabDisplay
         ["survive_max"] = ("lobby-survive-max", "Revivals"),
         ["heroes_same"] = ("lobby-heroes-same", "Everyone gets the same heroes"),
         ["real_bots"] = ("lobby-real-bots", "Real bots"),
-        ["targeting"] = ("lobby-targeting", "Targeting"),
         ["shop_size_add"] = ("lobby-shop-size-add", "Extra shop places"),
         ["shop_rolls_free"] = ("lobby-shop-rolls-free", "Free rolls each round"),
         ["shop_roll_cost"] = ("lobby-shop-roll-cost", "Roll price"),
@@ -62,6 +61,9 @@ public sealed class LobbySettingsPage : TabDisplay
 
     // Shown as a tick box rather than a slider from 0 to 1.
     private static readonly HashSet<string> OnOff = ["fill_bots", "heroes_same", "treasure_roll"];
+
+    // Carried by every rule set, but no rule reads it: a slider for it would change nothing in a match.
+    private static readonly HashSet<string> Unread = ["targeting"];
 
     private readonly Compendium compendium;
     private readonly Label title = new()
@@ -99,7 +101,10 @@ public sealed class LobbySettingsPage : TabDisplay
             Anchor = Anchor.TopEdge,
         };
         foreach (var (index, (field, min, max)) in CustomRuleLimits.Lobby.Index())
-            (index < CustomRuleLimits.Basic ? basic : extra).Add(Row(field, min, max));
+        {
+            if (!Unread.Contains(field))
+                (index < CustomRuleLimits.Basic ? basic : extra).Add(Row(field, min, max));
+        }
         sliderExtraGroup = new Column
         {
             Anchor = Anchor.TopEdge,

@@ -15,6 +15,7 @@ internal sealed class PageNavigator : Row
     {
         (this.pageCount, this.goTo) = (pageCount, goTo);
         Spacing = 14;
+        Active = false;
         Children =
         [
             buttonPagePrev = new(Theme.Primary.Small, ("page-previous", "Previous")) { Clicked = () => Go(Page - 1) },
@@ -40,10 +41,14 @@ internal sealed class PageNavigator : Row
     /// <summary>The page shown, from 0.</summary>
     public int Page { get; private set; }
 
-    /// <summary>Shows which page this is, and makes the buttons that lead nowhere rest.</summary>
+    /// <summary>
+    /// Shows which page this is, and makes the buttons that lead nowhere rest. While there is no page at all, the list
+    /// says so itself, and a way through "1 /0" pages would only puzzle.
+    /// </summary>
     public void Show(int page)
     {
         Page = page;
+        Active = pageCount() > 0;
         inputPage.SetSilently((page + 1).ToString(CultureInfo.InvariantCulture));
         textPageMax.Text = "/" + pageCount().ToString(CultureInfo.InvariantCulture);
         buttonPagePrev.Interactable = page > 0;

@@ -61,6 +61,17 @@ public sealed class SettingsSlider : Node
         }
     }
 
+    /// <summary>Words shown in place of every value, where the numbers stand for kinds rather than amounts.</summary>
+    public Func<int, string>? ValueWords
+    {
+        get;
+        set
+        {
+            field = value;
+            ShowValue();
+        }
+    }
+
     /// <summary>Replaces the change handler.</summary>
     /// <param name="transformFunction">From the slider's value to the number shown.</param>
     public void Init(Action<float> actionOnChange, Func<float, float>? transformFunction = null)
@@ -85,8 +96,8 @@ public sealed class SettingsSlider : Node
     {
         var shown = MathF.Round((transform?.Invoke(slider.Value) ?? slider.Value) * 100) / 100;
         text.Text =
-            shown == 0 && ZeroText is { } zero
-                ? zero.ToString()
+            ValueWords is { } words ? words((int)MathF.Round(shown))
+            : shown == 0 && ZeroText is { } zero ? zero.ToString()
                 : shown.ToString(CultureInfo.InvariantCulture) + ending;
     }
 }
