@@ -111,6 +111,21 @@ public class HomeLayoutTests : HomeTest
             AssertTextFits(offer.scroll);
     }
 
+    [Fact]
+    public void The_wait_for_the_next_daily_reward_is_written_as_large_as_the_claim_it_stands_for()
+    {
+        var player = Launch().Register();
+        player.Press("Daily");
+        player.Press("Day 1");
+        Game.RunFor(1);
+
+        var next = player.Home.Window!.Descendants<DailyClaimDisplay>().Single(day => day.Index == 1);
+        Assert.StartsWith("Claim in: ", next.waitContainer.Text);
+        Assert.True(next.waitContainer.IsLive);
+        Assert.True(next.waitContainer.Layout.FontSize >= 24, $"written at {next.waitContainer.Layout.FontSize}");
+        AssertTextFits(next);
+    }
+
     /// <summary>No text of the branch is cut, shrunk below its smallest size, or written past its box.</summary>
     private static void AssertTextFits(Node branch)
     {

@@ -174,6 +174,28 @@ public class RecordsTests : HomeTest
         Assert.Equal(2, player.Account.Profile().userDisplay.achievementLevel);
     }
 
+    [Fact]
+    public void An_empty_favourite_slot_shows_a_stand_in_until_a_hero_is_picked()
+    {
+        var player = Launch().Register();
+        OpenOwnProfile(player);
+        var profile = player.Home.Window!.Descendants<ProfileManager>().Single();
+        Assert.All(profile.favHeroDisplays, slot => Assert.True(slot.heroDefaultDisplay.IsLive));
+
+        string hero = "",
+            name = "";
+        player.Do(() => (hero, name) = Data.DisplayData.heroes.First(entry => entry.Value.HasImage) is var entry
+            ? (entry.Key, entry.Value.displayName)
+            : default);
+        player.Press("Favourite hero 1");
+        player.Fill("Search", name);
+        player.Press("Hero " + hero);
+        Game.RunFor(1);
+
+        Assert.False(profile.favHeroDisplays[0].heroDefaultDisplay.IsLive);
+        Assert.True(profile.favHeroDisplays[1].heroDefaultDisplay.IsLive);
+    }
+
     // A player without a rating is offered a first match on every start.
     private static TestPlayer Welcomed(TestPlayer player)
     {

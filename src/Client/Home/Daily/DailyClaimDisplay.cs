@@ -73,8 +73,10 @@ public sealed class DailyClaimDisplay : Node
     public Label waitContainer { get; } =
         new()
         {
-            Style = Theme.Note with { Size = 20 },
+            // As large as the "Claim!" it stands in for, and smaller only where a language's words need the room.
+            Style = Theme.Note with { Size = 24, MinSize = 18 },
             Anchor = Anchor.BottomEdge,
+            Margin = new(Left: 8, Right: 8),
             Height = 40,
             Active = false,
         };

@@ -28,13 +28,7 @@ public sealed class ProfileCharDisplay : ProfileFavDisplay
             Anchor = Anchor.Fill,
             Fill = Theme.Night.Faded(0.6f),
             Stroke = new(Theme.Bronze, 3),
-            Children =
-            [
-                new Picture(IconArt.Figure("perspective-dice-six-faces-random", "#b9a3cc/#54406a", 96))
-                {
-                    Size = new(96),
-                },
-            ],
+            Children = [Placeholder(96)],
         };
 
     public string? _name { get; private set; }

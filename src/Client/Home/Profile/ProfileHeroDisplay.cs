@@ -18,6 +18,7 @@ public sealed class ProfileHeroDisplay : ProfileFavDisplay
             [
                 new Shape(Contour.Ellipse) { Anchor = Anchor.Fill, Fill = Theme.Night },
                 heroImage,
+                heroDefaultDisplay,
                 borderHolder,
             ],
         };
@@ -26,6 +27,9 @@ public sealed class ProfileHeroDisplay : ProfileFavDisplay
     }
 
     public Picture heroImage { get; } = new() { Anchor = Anchor.Fill, Mask = Contour.Ellipse };
+
+    /// <summary>Stands in the ring when there is no hero to show.</summary>
+    public Picture heroDefaultDisplay { get; } = Placeholder(72);
 
     public string? _name { get; private set; }
 
@@ -46,6 +50,7 @@ public sealed class ProfileHeroDisplay : ProfileFavDisplay
             (heroImage.Sprite, heroImage.Alpha) = (null, 0.5f);
             scroll.topText.Text = "";
         }
+        heroDefaultDisplay.Active = heroImage.Sprite is null;
         SearchText = scroll.topText.Text.ToLowerInvariant();
         borderHolder.DestroyChildren();
         borderHolder.Add(HeroBorder.Load(CosmeticTemplates.OrDefault(border)) ?? new HeroBorder(Metal.Gold)).Anchor =

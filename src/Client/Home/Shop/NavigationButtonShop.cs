@@ -6,15 +6,24 @@ internal static class NavigationButtonShop
     private const int FigureSize = 132;
 
     private static readonly ButtonStyle Crumb = Theme.Tab with { Size = new(230, 56) };
+    private static readonly ButtonStyle CurrentCrumb = Theme.ChosenTab with { Size = new(230, 56) };
     private static readonly ButtonStyle Tile = Theme.Plain with
     {
         Size = new(310, 280),
         Padding = new(18, 170, 18, 22),
     };
 
-    /// <summary>A step of the breadcrumb, labelled with the window's name as a player says it.</summary>
-    public static ButtonSfx Step(ShopWindows window, Action<ShopWindows> navigate) =>
-        new(Crumb, Title(window)) { Name = "Go to " + window, Clicked = () => navigate(window) };
+    /// <summary>
+    /// A step of the breadcrumb, labelled with the window's name as a player says it. The last, the window shown,
+    /// stands out as a chosen tab does; it leads nowhere, but is not drawn as a control at rest, which it is not.
+    /// </summary>
+    public static ButtonSfx Step(ShopWindows window, Action<ShopWindows> navigate, bool current) =>
+        new(current ? CurrentCrumb : Crumb, Title(window))
+        {
+            Name = "Go to " + window,
+            Clicked = () => navigate(window),
+            IgnoresPointer = current,
+        };
 
     /// <summary>The same words as the tile that leads to the window.</summary>
     public static UiText Title(ShopWindows window) =>

@@ -185,10 +185,7 @@ public sealed partial class ShopManager : HomePage
     {
         navigationParent.DestroyChildren();
         foreach (var (index, step) in _navigation.Index())
-        {
-            var button = navigationParent.Add(NavigationButtonShop.Step(step, Navigate));
-            button.Interactable = index < _navigation.Count - 1;
-        }
+            navigationParent.Add(NavigationButtonShop.Step(step, Navigate, current: index == _navigation.Count - 1));
     }
 
     private void DailyMarkUpdate()
