@@ -126,6 +126,20 @@ public class HomeLayoutTests : HomeTest
         AssertTextFits(next);
     }
 
+    [Fact]
+    public void The_factions_on_offer_write_their_names_alike()
+    {
+        var player = Launch().Register();
+        player.Press("Map");
+        Game.RunFor(2);
+
+        var factions = player.Home.Window!.Descendants<FactionDisplay>().Where(faction => faction.IsLive).ToList();
+        Assert.Equal(5, factions.Count);
+        Assert.Single(factions.Select(faction => faction.scroll.topText.Layout.FontSize).Distinct());
+        foreach (var faction in factions)
+            AssertTextFits(faction.scroll);
+    }
+
     /// <summary>No text of the branch is cut, shrunk below its smallest size, or written past its box.</summary>
     private static void AssertTextFits(Node branch)
     {

@@ -35,6 +35,8 @@ public sealed class FactionDisplay : Node
             Y = -196,
             IgnoresPointer = true,
         };
+        // The five names read as a set: one size for all, a long one taking a second line rather than shrinking.
+        scroll.HeadingAtOneSize(24);
         scroll.topText.Translate(name);
         scroll.descriptionText.Translate(motto);
         goldOuter = new Shape(Contour.Rounded(22))

@@ -15,20 +15,9 @@ public abstract class ProfileFavDisplay : Node
         };
         scroll.topText.Literal = true;
         // One size for every name, on up to two lines, so that a row of offers reads alike and stands level.
-        scroll.topText.Style = Theme.InkHeading with
-        {
-            Size = 24,
-            MinSize = null,
-            Wrap = true,
-            Ellipsis = true,
-        };
+        scroll.HeadingAtOneSize(24);
+        scroll.topText.Style = scroll.topText.Style with { Ellipsis = true };
         scroll.topText.Height = 2 * 24 * scroll.topText.Style.LineHeight;
-        // A narrow scroll writes nearly to the edge of its paper, so that a long word needs no break.
-        scroll.Content.Padding = scroll.Content.Padding with
-        {
-            Left = 32,
-            Right = 32,
-        };
         scroll.descriptionText.Style = Theme.InkNote;
         Children = [button, scroll];
     }

@@ -77,6 +77,22 @@ public class VisualScroll : Node
         }
     }
 
+    /// <summary>
+    /// Writes the heading at one size whatever its length, on a second line where it needs one, so that a row of
+    /// scrolls reads alike and stands level. A narrow scroll then writes nearly to the edge of its paper, so that a long
+    /// word needs no break.
+    /// </summary>
+    public void HeadingAtOneSize(float size)
+    {
+        topText.Style = Theme.InkHeading with
+        {
+            Size = size,
+            MinSize = null,
+            Wrap = true,
+        };
+        Content.Padding = Content.Padding with { Left = 32, Right = 32 };
+    }
+
     public void Show(float delay = 0) => RollTo(OpenHeight, 0.3f, delay);
 
     public void Hide(float delay = 0) => RollTo(sizeSmall, 0.26f, delay);
