@@ -138,4 +138,30 @@ public sealed class ControlTests : IDisposable
         Settings.AnimationsOn = true;
         Assert.Equal((true, 3), (sparkles.Active, shine.Material[Material.ShineGlow]));
     }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_picture_on_its_way_is_awaited_until_it_comes_or_fails(bool comes)
+    {
+        var painted = new TaskCompletionSource<SkiaSharp.SKImage>();
+        var wait = new PictureWait();
+        Host.Show(
+            new Node
+            {
+                Size = new(200),
+                Children = [new Picture(new Sprite(painted.Task, 64, 64)) { Anchor = Anchor.Fill }, wait],
+            }
+        );
+        Host.Step(2);
+        Assert.True(wait.IsWaiting);
+
+        if (comes)
+            painted.SetResult(SkiaSharp.SKImage.Create(new SkiaSharp.SKImageInfo(64, 64)));
+        else
+            painted.SetException(new IOException("gone"));
+        Host.Step(2);
+
+        Assert.False(wait.IsWaiting);
+    }
 }

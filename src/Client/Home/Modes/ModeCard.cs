@@ -50,6 +50,7 @@ internal class ModeCard : Panel
                 Anchor = Anchor.Top,
                 Y = -66,
                 Size = new(EmblemSize),
+                Children = [new PictureWait()],
             },
             new Ribbon(new("mode-" + mode, mode), color) { Anchor = Anchor.Top, Y = 34 },
             Text,

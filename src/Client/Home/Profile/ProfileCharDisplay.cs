@@ -14,7 +14,7 @@ public sealed class ProfileCharDisplay : ProfileFavDisplay
             Y = -10,
             Size = MatchLayout.CardSize,
             IgnoresPointer = true,
-            Children = [charDefaultDisplay, charDisplay],
+            Children = [charDefaultDisplay, charDisplay, new PictureWait()],
         };
         Add(holder).SiblingIndex = 1;
     }

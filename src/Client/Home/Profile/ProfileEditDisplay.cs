@@ -31,7 +31,17 @@ public sealed class ProfileEditDisplay : Node
                 Anchor = Anchor.Top,
                 Y = -14,
                 Size = playerContainer.Size * 0.95f,
-                Children = [playerContainer],
+                Children =
+                [
+                    playerContainer,
+                    // Over the plate's picture, which is the part that comes last.
+                    new PictureWait(0.6f, watched: playerContainer)
+                    {
+                        Anchor = Anchor.Left,
+                        X = 10 * 0.95f,
+                        Size = new(104 * 0.95f),
+                    },
+                ],
             },
             nameText,
             haveOrNotDisplay,

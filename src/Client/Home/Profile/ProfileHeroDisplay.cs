@@ -20,6 +20,7 @@ public sealed class ProfileHeroDisplay : ProfileFavDisplay
                 heroImage,
                 heroDefaultDisplay,
                 borderHolder,
+                new PictureWait(0.6f),
             ],
         };
         Add(portrait).SiblingIndex = 1;

@@ -202,6 +202,7 @@ public sealed partial class ProfileManager : Dialog, IProfileViewer
                             [
                                 boardContainer,
                                 new Shape(Contour.Rounded(12)) { Anchor = Anchor.Fill, Stroke = new(Theme.Bronze, 3) },
+                                new PictureWait(),
                             ],
                         },
                         LevelPanel(),
