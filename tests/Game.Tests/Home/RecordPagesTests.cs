@@ -31,7 +31,10 @@ public class RecordPagesTests : HomeTest
         player.Press("History");
         Assert.Contains("No matches yet. Play one, and it will be here.", player.Words);
         Assert.DoesNotContain(player.Words, words => words.StartsWith('/'));
-        Assert.DoesNotContain(player.Home.Window!.Descendants<TextField>(), field => field.IsLive && field.Name == "Page");
+        Assert.DoesNotContain(
+            player.Home.Window!.Descendants<TextField>(),
+            field => field.IsLive && field.Name == "Page"
+        );
 
         player = Relaunch(player);
         if (player.Words.Contains("Not Now"))

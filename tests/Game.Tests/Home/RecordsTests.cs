@@ -184,9 +184,11 @@ public class RecordsTests : HomeTest
 
         string hero = "",
             name = "";
-        player.Do(() => (hero, name) = Data.DisplayData.heroes.First(entry => entry.Value.HasImage) is var entry
-            ? (entry.Key, entry.Value.displayName)
-            : default);
+        player.Do(() =>
+        {
+            var pictured = Data.DisplayData.heroes.First(entry => entry.Value.HasImage);
+            (hero, name) = (pictured.Key, pictured.Value.displayName);
+        });
         player.Press("Favourite hero 1");
         player.Fill("Search", name);
         player.Press("Hero " + hero);

@@ -248,7 +248,10 @@ public class RewardTests : HomeTest
                 .ToList();
             Assert.Equal(["Shop", "Cosmetics", window], steps.Select(step => step.Text));
             // The window shown stands out as chosen rather than resting like a control that cannot be used.
-            Assert.True(steps[^1] is { Interactable: true, Style: var style } && style == Theme.ChosenTab with { Size = style.Size });
+            Assert.True(
+                steps[^1] is { Interactable: true, Style: var style }
+                    && style == Theme.ChosenTab with { Size = style.Size }
+            );
             var card = shop.CardsOf(type).Single(card => card.Cosmetic!.name == name);
             player.Host.Click(card.buyButton.buttonBooks);
             Game.RunFor(1);

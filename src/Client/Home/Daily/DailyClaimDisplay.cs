@@ -74,7 +74,11 @@ public sealed class DailyClaimDisplay : Node
         new()
         {
             // As large as the "Claim!" it stands in for, and smaller only where a language's words need the room.
-            Style = Theme.Note with { Size = 24, MinSize = 18 },
+            Style = Theme.Note with
+            {
+                Size = 24,
+                MinSize = 18,
+            },
             Anchor = Anchor.BottomEdge,
             Margin = new(Left: 8, Right: 8),
             Height = 40,

@@ -98,6 +98,6 @@ public sealed class SettingsSlider : Node
         text.Text =
             ValueWords is { } words ? words((int)MathF.Round(shown))
             : shown == 0 && ZeroText is { } zero ? zero.ToString()
-                : shown.ToString(CultureInfo.InvariantCulture) + ending;
+            : shown.ToString(CultureInfo.InvariantCulture) + ending;
     }
 }

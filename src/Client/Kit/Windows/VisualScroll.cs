@@ -84,12 +84,7 @@ public class VisualScroll : Node
     /// </summary>
     public void HeadingAtOneSize(float size)
     {
-        topText.Style = Theme.InkHeading with
-        {
-            Size = size,
-            MinSize = null,
-            Wrap = true,
-        };
+        topText.Style = Theme.InkHeading with { Size = size, MinSize = null, Wrap = true };
         Content.Padding = Content.Padding with { Left = 32, Right = 32 };
     }
 
