@@ -6,6 +6,7 @@ namespace Duskmoot.Client;
 public sealed class SettingsSlider : Node
 {
     private const float ValueWidth = 104;
+    private const float WordsWidth = 150;
 
     private Func<float, float>? transform;
     private Action<float>? changed;
@@ -61,13 +62,18 @@ public sealed class SettingsSlider : Node
         }
     }
 
-    /// <summary>Words shown in place of every value, where the numbers stand for kinds rather than amounts.</summary>
+    /// <summary>
+    /// Words shown in place of every value, where the numbers stand for kinds rather than amounts. Words are longer
+    /// than numbers, so the slider makes room for them.
+    /// </summary>
     public Func<int, string>? ValueWords
     {
         get;
         set
         {
             field = value;
+            float width = value is null ? ValueWidth : WordsWidth;
+            (slider.Margin, text.Width) = (new(Right: width), width - 8);
             ShowValue();
         }
     }
