@@ -216,8 +216,10 @@ public class DrawingTests : HostedTest
         Assert.NotEqual(plain[0], plain[1]);
 
         Host.KeepsImages = true;
+        // An outline drawn into an image is softened a little otherwise; a clipped one would lose whole letters' edges.
+        var slack = outline > 0 ? 24 : 0;
         var kept = texts.Select(text => Pixels(text)).ToList();
-        var far = plain.Zip(kept, (a, b) => a.Zip(b, (x, y) => Math.Abs(x - y)).Count(d => d > 24)).ToList();
+        var far = plain.Zip(kept, (a, b) => a.Zip(b, (x, y) => Math.Abs(x - y)).Count(d => d > slack)).ToList();
         Assert.Equal([0, 0], far);
 
         byte[] Pixels(string text)
