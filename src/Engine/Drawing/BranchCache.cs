@@ -273,10 +273,11 @@ internal sealed class BranchCache
             if (node is Drawing { Tint.Alpha: > 0, MayKeepLook: true } drawing)
             {
                 drawing.AddLook(ref lookHash, ref motionHash);
-                var reach = drawing.Overdraw;
-                var area = SKRect.Create(-reach, -reach, node.Width + 2 * reach, node.Height + 2 * reach);
-                var corners = place.ToSkia().MapRect(area);
-                sheets[^1] = sheets[^1].IsEmpty ? corners : SKRect.Union(sheets[^1], corners);
+                if (drawing.InkBox is { IsEmpty: false } ink)
+                {
+                    var corners = place.ToSkia().MapRect(ink);
+                    sheets[^1] = sheets[^1].IsEmpty ? corners : SKRect.Union(sheets[^1], corners);
+                }
             }
             foreach (var child in node.Children)
             {

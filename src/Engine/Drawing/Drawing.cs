@@ -12,6 +12,12 @@ public abstract class Drawing : Node
     protected internal virtual float Overdraw => 0;
 
     /// <summary>
+    /// Where in box space the drawing may put pixels, for an image of it: the box and <see cref="Overdraw"/>, unless the
+    /// drawing knows better.
+    /// </summary>
+    internal virtual SKRect InkBox => SKRect.Inflate(SKRect.Create(Width, Height), Overdraw, Overdraw);
+
+    /// <summary>
     /// Draws in box space: from the top left corner to (Width, Height), y down. Leave the canvas as it was, and change
     /// no game state: frames that nobody sees are not drawn.
     /// </summary>

@@ -100,6 +100,10 @@ public class Label(string text = "") : Drawing
     internal override bool MayKeepLook =>
         !Shaped.Waves && Shaped.Sprites.TrueForAll(placed => placed.Sprite.Sprite.Image is not null);
 
+    // The margin that culling allows for is an em beyond the box, which would make an image of a small number mostly
+    // empty.
+    internal override SKRect InkBox => Shaped.Waves ? base.InkBox : Layout.Ink;
+
     internal override void AddLook(ref HashCode look, ref HashCode motion)
     {
         look.Add(Text);

@@ -15,6 +15,7 @@ public sealed class TextLayout
     private readonly ShapedText shaped;
     private readonly TextStyle style;
     private readonly PlacedLine[] lines;
+    private SKRect? ink;
 
     internal TextLayout(ShapedText shaped, TextStyle style, float fontSize, Vector2 box)
     {
@@ -55,6 +56,12 @@ public sealed class TextLayout
         int last = LineAt(clip.Bottom + FontSize);
         new TextPainter(canvas, style, FontSize, color ?? style.Color, time).Draw(lines.AsSpan(first..(last + 1)));
     }
+
+    /// <summary>
+    /// Where drawing puts pixels: the letters, underlines and sprites, with the outline and the shadow. Waving letters
+    /// are not followed, as they move. Empty for a text without ink.
+    /// </summary>
+    public SKRect Ink => ink ??= MeasureInk();
 
     /// <summary>The caret before the character at the index, as a box without width.</summary>
     public SKRect CaretAt(int index)
@@ -111,6 +118,34 @@ public sealed class TextLayout
         int start = Array.FindLastIndex(styles, index, span => span.Link != id) + 1;
         int end = Array.FindIndex(styles, index, span => span.Link != id);
         return new TextLink(id, RichText.WithoutInlines(shaped.Text[start..(end < 0 ? styles.Length : end)]));
+    }
+
+    private SKRect MeasureInk()
+    {
+        var letters = SKRect.Empty;
+        foreach (var art in lines.Select(line => line.Art))
+        {
+            IEnumerable<SKRect> parts =
+            [
+                art.Letters,
+                .. art.Rules.Select(rule => rule.Box),
+                .. art.Sprites.Select(sprite => sprite.Box),
+            ];
+            foreach (var part in parts.Where(part => !part.IsEmpty))
+                letters = letters.IsEmpty ? part : SKRect.Union(letters, part);
+        }
+        if (letters.IsEmpty)
+            return letters;
+
+        // A pixel more for the softened edges.
+        var outline = style.Outline * FontSize + 1;
+        var drawn = SKRect.Inflate(letters, outline, outline);
+        if (style.Shadow is not { } shadow)
+            return drawn;
+        var blur = 3 * shadow.Blur * FontSize;
+        var cast = SKRect.Inflate(drawn, blur, blur);
+        cast.Offset(shadow.Offset.X * FontSize, -shadow.Offset.Y * FontSize);
+        return SKRect.Union(drawn, cast);
     }
 
     /// <summary>Where a line wraps, its end is the start of the next one, and a caret there belongs to that.</summary>

@@ -189,17 +189,26 @@ public class DrawingTests : HostedTest
         Assert.Equal([Blue, Red], ColorsAt((0, 0), (50, 0)));
     }
 
-    [Fact]
-    public void A_kept_label_looks_as_drawn_and_shows_a_new_text_at_once()
+    [Theory]
+    [InlineData(0, 0)]
+    [InlineData(0.15f, 0.8f)] // the outline reaches beyond the letters, and the shadow beyond the box
+    public void A_kept_label_looks_as_drawn_and_shows_a_new_text_at_once(float outline, float shadowDown)
     {
-        var label = new Label { Style = TestFonts.Style with { Size = 40 }, Size = new(120, 60) };
+        var style = TestFonts.Style with
+        {
+            Size = 40,
+            Outline = outline,
+            Shadow = shadowDown == 0 ? null : new(Red, new(shadowDown / 2, -shadowDown)),
+        };
+        var label = new Label { Style = style, Size = new(120, 60) };
         Host.Show(
             new Node
             {
                 Size = new(200),
                 X = 0.3f,
                 CachesAsImage = true,
-                Children = [new Shape { Size = new(200), Fill = Blue }, label],
+                // Small, so that the label's own reach bounds the image.
+                Children = [new Shape { Size = new(40), Fill = Blue }, label],
             }
         );
         string[] texts = ["12", "87"];
@@ -207,7 +216,11 @@ public class DrawingTests : HostedTest
         Assert.NotEqual(plain[0], plain[1]);
 
         Host.KeepsImages = true;
-        Assert.Equal(plain, texts.Select(text => Pixels(text)));
+        // An outline drawn into an image is softened a little otherwise; a clipped one would lose whole letters' edges.
+        var slack = outline > 0 ? 24 : 0;
+        var kept = texts.Select(text => Pixels(text)).ToList();
+        var far = plain.Zip(kept, (a, b) => a.Zip(b, (x, y) => Math.Abs(x - y)).Count(d => d > slack)).ToList();
+        Assert.Equal([0, 0], far);
 
         byte[] Pixels(string text)
         {

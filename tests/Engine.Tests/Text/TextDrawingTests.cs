@@ -60,6 +60,49 @@ public class TextDrawingTests
         );
     }
 
+    [Theory]
+    [InlineData("12", 0, 0, 0)]
+    [InlineData("12", 0.12f, -0.1f, 0.05f)]
+    [InlineData("<i><u>Ag</u>j</i>", 0.1f, 0.3f, 0.1f)]
+    [InlineData("<b>9</b><sprite name=red>", 0, 0, 0)]
+    [InlineData("سبب", 0.1f, -0.2f, 0)]
+    public void The_ink_holds_every_pixel_of_a_text_and_not_an_em_around_its_box(
+        string markup,
+        float outline,
+        float shadowDown,
+        float blur
+    )
+    {
+        const int Box = 60;
+        const int Margin = 90;
+        var style = (Style with { Size = 36, Align = TextAlign.Center, VerticalAlign = VerticalAlign.Middle }) with
+        {
+            Outline = outline,
+            Shadow = shadowDown == 0 ? null : new(SKColors.Black, new(shadowDown / 2, shadowDown), blur),
+        };
+        var layout = TextLayout.Of(markup, style, new Vector2(Box));
+        using var bitmap = new SKBitmap(Box + 2 * Margin, Box + 2 * Margin);
+        using (var canvas = new SKCanvas(bitmap))
+        {
+            canvas.Clear();
+            canvas.Translate(Margin, Margin);
+            layout.Draw(canvas);
+        }
+
+        var ink = layout.Ink;
+        ink.Offset(Margin, Margin);
+        for (var y = 0; y < bitmap.Height; y++)
+        {
+            for (var x = 0; x < bitmap.Width; x++)
+            {
+                if (bitmap.GetPixel(x, y).Alpha > 0)
+                    Assert.True(ink.Contains(x + 0.5f, y + 0.5f), $"({x}, {y}) outside {ink}");
+            }
+        }
+        var around = Box + 2 * (Math.Max(0, Math.Max(layout.Size.X, layout.Size.Y) - Box) + style.Size);
+        Assert.True(ink.Width * ink.Height < around * around / 2, $"{ink} is loose");
+    }
+
     [Fact]
     public void Only_a_wave_moves_with_time()
     {

@@ -32,6 +32,9 @@ internal sealed class LineArt
 
     public List<(Sprite Sprite, SKRect Box)> Sprites { get; } = [];
 
+    /// <summary>What the letters cover, as their outlines bound them; a blob's own bounds are the font's, far wider.</summary>
+    public SKRect Letters { get; private set; } = SKRect.Empty;
+
     private bool SameRun(int first, int index)
     {
         var span = shaped.Source.Styles[first];
@@ -75,6 +78,15 @@ internal sealed class LineArt
         if (ids.Count == 0)
             return;
         using var font = choice.CreateFont(size);
+        var bounds = new SKRect[ids.Count];
+        font.GetGlyphWidths(CollectionsMarshal.AsSpan(ids), Span<float>.Empty, bounds);
+        for (var i = 0; i < bounds.Length; i++)
+        {
+            var glyph = bounds[i];
+            glyph.Offset(points[i]);
+            if (!glyph.IsEmpty)
+                Letters = Letters.IsEmpty ? glyph : SKRect.Union(Letters, glyph);
+        }
         using var builder = new SKTextBlobBuilder();
         builder.AddPositionedRun(CollectionsMarshal.AsSpan(ids), font, CollectionsMarshal.AsSpan(points));
         if (builder.Build() is { } blob)
