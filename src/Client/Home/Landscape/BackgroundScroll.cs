@@ -97,7 +97,7 @@ public sealed class BackgroundScroll : Node
     public void ScrollHeight(int height) => ScrollTo(area with { Height = height });
 
     /// <summary>The logo, for the pages that must leave it in sight.</summary>
-    internal Picture Logo => logo;
+    public Picture Logo => logo;
 
     /// <summary>
     /// Shows the logo whole, or shrinks it into the top bar to give a page the room. There it keeps to the top of the
