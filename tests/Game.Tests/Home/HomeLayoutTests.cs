@@ -68,7 +68,11 @@ public class HomeLayoutTests : HomeTest
             Assert.NotEmpty(panels);
             Assert.All(
                 panels,
-                panel => Assert.False(panel.WorldBounds.Overlaps(logo), $"{panel.WorldBounds} covers the logo at {width}×{height}")
+                panel =>
+                    Assert.False(
+                        panel.WorldBounds.Overlaps(logo),
+                        $"{panel.WorldBounds} covers the logo at {width}×{height}"
+                    )
             );
             if (framed)
             {
