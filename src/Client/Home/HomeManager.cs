@@ -114,6 +114,7 @@ public sealed class HomeManager : ScreenLayer
         var area = Window?.Page.Area ?? LandscapeArea.Market;
         Landscape.Scroll(area.Location);
         Landscape.ScrollHeight(area.Height);
+        Landscape.ShowLogo(Window?.Page.ShowsWholeLogo ?? true);
     }
 
     private void EndSession()

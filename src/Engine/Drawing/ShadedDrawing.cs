@@ -15,6 +15,12 @@ public abstract class ShadedDrawing : MaterialDrawing
 
     public Sweep Sweep { get; set; }
 
+    /// <summary>
+    /// Draws each pixel at the box's edges wholly or not at all, so that boxes laid edge to edge meet without a seam: a
+    /// softened edge lets what lies behind show through, and an overlap doubles what is translucent.
+    /// </summary>
+    public bool HardEdges { get; set; }
+
     protected internal sealed override float Overdraw => Spill + (MaterialIfAny?.Reach ?? 0);
 
     /// <summary>How far beyond its box the plain drawing goes.</summary>
@@ -40,6 +46,7 @@ public abstract class ShadedDrawing : MaterialDrawing
         }
 
         var paint = context.FreshPaint();
+        paint.IsAntialias = !HardEdges;
         paint.ColorFilter = TintFilter();
         paint.BlendMode = Additive ? SKBlendMode.Plus : SKBlendMode.SrcOver;
         if (MaterialIfAny is { IsIdle: false })

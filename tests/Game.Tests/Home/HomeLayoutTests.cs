@@ -41,6 +41,49 @@ public class HomeLayoutTests : HomeTest
     }
 
     [Theory]
+    [InlineData("Shop", true)]
+    [InlineData("Map", true)]
+    [InlineData("Achievements", true)]
+    [InlineData("History", true)]
+    [InlineData("Leaderboard", true)]
+    [InlineData("Tournaments", true)]
+    [InlineData("Custom Lobbies", false)]
+    [InlineData("Game Modes", false)]
+    [InlineData("Credits", false)]
+    public void A_page_leaves_the_logo_in_sight_and_a_framed_one_takes_the_height_of_a_squarer_screen(
+        string button,
+        bool framed
+    )
+    {
+        var player = Launch().Register();
+        player.Press(button);
+        foreach (var (width, height) in new[] { (1920, 1080), (1440, 1080), (1280, 720), (1024, 768) })
+        {
+            player.Host.Display.PixelSize = new(width, height);
+            Game.RunFor(1);
+
+            var logo = player.Home.Landscape.Logo.WorldBounds;
+            var page = player.Home.Window!.Descendants<HomePage>().Single(page => page.IsLive);
+            var panels = page.Descendants<Panel>().Where(panel => panel.IsLive).ToList();
+            Assert.NotEmpty(panels);
+            Assert.All(
+                panels,
+                panel =>
+                    Assert.False(
+                        panel.WorldBounds.Overlaps(logo),
+                        $"{panel.WorldBounds} covers the logo at {width}×{height}"
+                    )
+            );
+            if (framed)
+            {
+                var room = player.Host.Stage.Size.Y - 360;
+                var tallest = panels.Max(panel => panel.WorldBounds.Height);
+                Assert.True(tallest >= room, $"{tallest} high where {room} is free at {width}×{height}");
+            }
+        }
+    }
+
+    [Theory]
     [InlineData(1920, 1080)]
     [InlineData(1280, 720)]
     public void Edit_Plate_writes_every_name_clear_of_its_prices(int width, int height)

@@ -10,6 +10,7 @@ public sealed class CompendiumWindow : Dialog
         : base(title ?? ("compendium", "Compendium"), new(1860, 980))
     {
         Name = "Compendium";
+        GrowWithScreen();
         this.isCustomDisplay = isCustomDisplay;
     }
 

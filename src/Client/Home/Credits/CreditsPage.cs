@@ -3,6 +3,8 @@ namespace Duskmoot.Client;
 /// <summary>Whose figures and letters the game is made of, up among the stars.</summary>
 internal sealed class CreditsPage : HomePage
 {
+    public override bool ShowsWholeLogo => true;
+
     public CreditsPage()
         : base("CreditsContainer", LandscapeArea.Sky)
     {

@@ -11,6 +11,9 @@ public sealed class BackgroundScroll : Node
     private const float motionBlurStrength = 0.15f;
     private const float foliageImageTransitionDuration = 0.25f;
     private const float CloudDrift = 7;
+    private const float LogoY = 300;
+    private const float LogoAsideScale = 0.44f;
+    private const float LogoAsideBelowTop = 84;
 
     private static readonly Vector2 AreaStep = new Vector2(17.78f, 8.78f) * Stage.Unit;
 
@@ -59,8 +62,10 @@ public sealed class BackgroundScroll : Node
 
     /// <summary>The sheets and what lives on them, painted for a screen 1080 high and grown to fill a taller one.</summary>
     private readonly Node world = new();
-    private readonly Picture logo = new(HomeArt.Logo) { Y = 300, Size = new(1000, 340) };
+    private readonly Picture logo = new(HomeArt.Logo) { Y = LogoY, Size = new(1000, 340) };
     private readonly Node logoWings = new() { Children = [LogoWing(-1), LogoWing(1)] };
+    private float logoAside;
+    private bool logoIsAside;
     private LandscapeArea area;
     private Vector2 camera;
     private Routine? scrolling;
@@ -91,6 +96,25 @@ public sealed class BackgroundScroll : Node
     /// <summary>Pans up or down, unless a pan is running.</summary>
     public void ScrollHeight(int height) => ScrollTo(area with { Height = height });
 
+    /// <summary>The logo, for the pages that must leave it in sight.</summary>
+    public Picture Logo => logo;
+
+    /// <summary>
+    /// Shows the logo whole, or shrinks it into the top bar to give a page the room. There it keeps to the top of the
+    /// screen, so that on a screen squarer than 16:9 a page may grow down from under it.
+    /// </summary>
+    public void ShowLogo(bool whole)
+    {
+        if (logoIsAside == !whole)
+            return;
+        logoIsAside = !whole;
+        logo.Animate(() => logoAside, whole ? 0 : 1, duration / 2, share => logoAside = share, nameof(logoAside))
+            .Eased(Ease.InOutSine);
+        // In the top bar they would crowd its buttons.
+        logoWings.Active = true;
+        logoWings.FadeTo(whole ? 1 : 0, duration / 2).Then(() => logoWings.Active = whole);
+    }
+
     protected override void OnStarted() => Run(Dawn());
 
     protected override void LateUpdate()
@@ -105,6 +129,8 @@ public sealed class BackgroundScroll : Node
         ground.Position = -camera;
         // On a screen squarer than 16:9 the canvas is taller than the painting; the sides are cut rather than the ground.
         world.Scale = new(MathF.Max(1, Size.Y / Stage.ReferenceSize.Y));
+        logo.Y = float.Lerp(LogoY, Size.Y / 2 - LogoAsideBelowTop, logoAside);
+        logo.Scale = new(float.Lerp(1, LogoAsideScale, logoAside));
     }
 
     private static Picture Bough(Anchor corner, int facing) =>
@@ -158,7 +184,6 @@ public sealed class BackgroundScroll : Node
             Blur();
         area = target;
         FoliageFade(show: target == LandscapeArea.Market);
-        MoveLogo(aside: target.Location != 0);
         yield return this.Animate(() => 0, 1, duration, share => camera = Vector2.Lerp(from, to, share))
             .Eased(Ease.InOutCubic);
     }
@@ -181,14 +206,4 @@ public sealed class BackgroundScroll : Node
         foliage
             .FadeTo(show ? 1 : 0, foliageImageTransitionDuration)
             .Delayed(show ? duration - foliageImageTransitionDuration : 0);
-
-    // Beside the market the pages need the room, so the logo shrinks into the top bar.
-    private void MoveLogo(bool aside)
-    {
-        logo.MoveTo(new(0, aside ? 456 : 300), duration / 2).Eased(Ease.InOutSine);
-        logo.ScaleTo(aside ? 0.44f : 1, duration / 2).Eased(Ease.InOutSine);
-        // In the top bar they would crowd its buttons.
-        logoWings.Active = true;
-        logoWings.FadeTo(aside ? 0 : 1, duration / 2).Then(() => logoWings.Active = !aside);
-    }
 }

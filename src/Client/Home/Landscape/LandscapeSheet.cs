@@ -6,7 +6,6 @@ namespace Duskmoot.Client;
 internal sealed class LandscapeSheet : Node
 {
     private const float WidestScreen = 3840;
-    private const float Overlap = 1;
 
     /// <summary>The share of the camera's rise that even the sky follows.</summary>
     private const float SkyRise = 0.55f;
@@ -19,8 +18,14 @@ internal sealed class LandscapeSheet : Node
         var size = layer.Painting.Size;
         var eachSide = layer.Tiles ? (int)MathF.Ceiling(WidestScreen / 2 / size.Width) : 0;
         for (var copy = -eachSide; copy <= eachSide; copy++)
-            // A pixel wider than the step, so that no line of what lies behind shows between two copies.
-            Add(new Picture(layer.Painting) { X = copy * size.Width, Size = new(size.Width + Overlap, size.Height) });
+            Add(
+                new Picture(layer.Painting)
+                {
+                    X = copy * size.Width,
+                    Size = new(size.Width, size.Height),
+                    HardEdges = true,
+                }
+            );
     }
 
     /// <param name="drift">How far the wind has carried it to the left.</param>

@@ -120,9 +120,10 @@ public sealed class MapManager : HomePage
         Add(
             new Panel(PanelArt.Plum)
             {
-                // Between the logo and the back button.
-                Size = new(1720, 780),
-                Y = -30,
+                // Between the logo and the back button, and as tall as the screen allows.
+                Anchor = Anchor.FillHeight,
+                Width = 1720,
+                Margin = HomePage.FrameRoom,
                 Children = [tabManager],
             }
         );

@@ -22,6 +22,7 @@ public sealed class ProfileEditManager : Dialog
         : base(("edit-plate", "Edit Plate"), new(1680, 950))
     {
         this.equipped = equipped;
+        GrowWithScreen();
         var pages = Kinds.Select(kind => new ProfileEditSingle(kind.Type, this)).ToArray();
         var tabs = new TabManager(pages) { Margin = new(0, 170, 0, 0) };
         var plate = new PlayerContainer { showProfileOnClick = false, Anchor = Anchor.TopLeft };

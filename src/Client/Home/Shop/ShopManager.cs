@@ -9,7 +9,6 @@ namespace Duskmoot.Client;
 public sealed partial class ShopManager : HomePage
 {
     private const float FrameWidth = 1720;
-    private const float FrameHeight = 780;
 
     private readonly HomeWindow window;
     private readonly Dictionary<ShopWindows, ShopGroup> _shopGroups = [];
@@ -32,9 +31,10 @@ public sealed partial class ShopManager : HomePage
         Add(
             new Panel(PanelArt.Plum)
             {
-                Size = new(FrameWidth, FrameHeight),
-                // Between the logo and the back button.
-                Y = -30,
+                // Between the logo and the back button, and as tall as the screen allows.
+                Anchor = Anchor.FillHeight,
+                Width = FrameWidth,
+                Margin = HomePage.FrameRoom,
                 Children = [navigationParent, groups],
             }
         );

@@ -3,8 +3,11 @@ namespace Duskmoot.Client;
 // The three views and the panels of a tournament, built once.
 public sealed partial class TournamentManager
 {
-    private const float PanelHeight = 740;
-    private const float PanelY = -40;
+    // The panels fill the height under the logo and above Back, and grow with a taller screen.
+    private const float PanelTop = 210;
+    private const float PanelBottom = 130;
+    private const float PanelY = (PanelBottom - PanelTop) / 2;
+    private static readonly Insets PanelRoom = new(Top: PanelTop, Bottom: PanelBottom);
 
     private readonly UiWindow homeGroup;
     private readonly UiWindow loadingGroup;
@@ -161,8 +164,9 @@ public sealed partial class TournamentManager
             [
                 new Panel(PanelArt.Plum)
                 {
-                    Size = new(1120, PanelHeight),
-                    Y = PanelY,
+                    Anchor = Anchor.FillHeight,
+                    Width = 1120,
+                    Margin = PanelRoom,
                     Children =
                     [
                         new Ribbon(("tourney-title", "Tournaments")) { Anchor = Anchor.Top, Y = 34 },
@@ -258,9 +262,10 @@ public sealed partial class TournamentManager
 
         var state = new Panel(PanelArt.Plum)
         {
-            Anchor = Anchor.Left,
-            Position = new(110, PanelY),
-            Size = new(780, PanelHeight),
+            Anchor = Anchor.LeftEdge,
+            X = 110,
+            Width = 780,
+            Margin = PanelRoom,
             Children =
             [
                 nameText,
@@ -289,9 +294,10 @@ public sealed partial class TournamentManager
         };
         var standings = new Panel(PanelArt.Plum)
         {
-            Anchor = Anchor.Right,
-            Position = new(-110, PanelY),
-            Size = new(900, PanelHeight),
+            Anchor = Anchor.RightEdge,
+            X = -110,
+            Width = 900,
+            Margin = PanelRoom,
             Children =
             [
                 new Ribbon(("tourney-standings", "Standings"), ButtonColor.Blue) { Anchor = Anchor.Top, Y = 34 },

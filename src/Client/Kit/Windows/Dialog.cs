@@ -9,6 +9,7 @@ namespace Duskmoot.Client;
 public class Dialog : UiWindow
 {
     private const float Shrunk = 0.92f;
+    private const float FrameY = -12;
 
     private bool escaping;
 
@@ -24,7 +25,7 @@ public class Dialog : UiWindow
         Frame = new(PanelArt.Plum)
         {
             Size = size,
-            Y = -12,
+            Y = FrameY,
             Children = [Body, Title, CloseButton],
         };
         Add(
@@ -48,6 +49,17 @@ public class Dialog : UiWindow
     public static Insets Padding => new(48, 76, 48, 44);
 
     public Panel Frame { get; }
+
+    /// <summary>
+    /// For a body that scrolls: keeps the frame's height at 16:9, and gives it the extra height of a squarer screen.
+    /// </summary>
+    protected void GrowWithScreen()
+    {
+        var gap = (Stage.ReferenceSize.Y - Frame.Height) / 2;
+        Frame.Anchor = Anchor.FillHeight;
+        Frame.Margin = new(Top: gap - FrameY, Bottom: gap + FrameY);
+        Frame.Y = 0;
+    }
 
     public Ribbon Title { get; }
 
