@@ -300,7 +300,7 @@ public sealed class CharDescriptionBehaviour : DescriptionPanel
             if (Spot(card, screen, avoided, side, Size * scale) is not { } spot)
                 continue;
             // The first column, which holds the card's copy and its text, goes nearest the card.
-            LayOut(columns, mirrored: spot.X > card.Center.X);
+            LayOut(columns, mirrored: spot.X < card.Center.X);
             (Scale, WorldPosition) = (new(scale), spot);
             return true;
         }
