@@ -90,7 +90,8 @@ public sealed class CardFace : Node
         var wanted = (record, Shape, Settings.AnimationsOn);
         Image.Sprite = record is { HasImage: true } ? Util.CdnLoadSprite(record.image, false, fullResolution) : null;
         // A sharp copy is painted when first shown: until then the one that small cards use stands in.
-        Image.StandIn = fullResolution && Image.Sprite is not null ? Util.CdnLoadSprite(record!.image, false, false) : null;
+        Image.StandIn =
+            fullResolution && Image.Sprite is not null ? Util.CdnLoadSprite(record!.image, false, false) : null;
         placeholder.Active = Image.Sprite is null;
         if (shown == wanted && !reload)
             return;

@@ -76,7 +76,15 @@ public sealed class CharDescriptionBehaviour : DescriptionPanel
     private KeywordDisplayContainer keywordsContinued { get; } = new(ColumnWidth) { Spacing = Gap };
 
     private Node[] Parts =>
-        [main.Stand, breakdown, main.Scroll, artistContainer, descriptionKeywordDisplay, keywordsContinued, other.Scroll];
+        [
+            main.Stand,
+            breakdown,
+            main.Scroll,
+            artistContainer,
+            descriptionKeywordDisplay,
+            keywordsContinued,
+            other.Scroll,
+        ];
 
     /// <summary>Keeps the open descriptions until the player clicks anywhere.</summary>
     public static void BlockerShow() => Descriptions.Inst?.BlockerShow();
@@ -225,9 +233,18 @@ public sealed class CharDescriptionBehaviour : DescriptionPanel
         float head = Math.Max(main.Stand.Height, breakdown.Height);
         List<Band> bands =
         [
-            new(head, [(main.Stand, new(0, (head - main.Stand.Height) / 2)), (breakdown, new(main.Stand.Width + Gap, (head - breakdown.Height) / 2))]),
+            new(
+                head,
+                [
+                    (main.Stand, new(0, (head - main.Stand.Height) / 2)),
+                    (breakdown, new(main.Stand.Width + Gap, (head - breakdown.Height) / 2)),
+                ]
+            ),
             artistContainer.Active
-                ? new(scroll.OpenHeight + ArtistHeight, [(scroll, Vector2.Zero), (artistContainer, new(0, scroll.OpenHeight))])
+                ? new(
+                    scroll.OpenHeight + ArtistHeight,
+                    [(scroll, Vector2.Zero), (artistContainer, new(0, scroll.OpenHeight))]
+                )
                 : new(scroll.OpenHeight, [(scroll, Vector2.Zero)]),
         ];
         bands.AddRange(descriptionKeywordDisplay.Children.Select(row => new Band(row.Height, [], row)));
@@ -280,7 +297,9 @@ public sealed class CharDescriptionBehaviour : DescriptionPanel
                 return;
         }
 
-        var (best, largest) = layouts.Select(columns => (columns, Largest(card, screen, clear, columns))).MaxBy(fit => fit.Item2);
+        var (best, largest) = layouts
+            .Select(columns => (columns, Largest(card, screen, clear, columns)))
+            .MaxBy(fit => fit.Item2);
         if (largest > 0 && TryPlace(card, screen, clear, best, largest))
             return;
 

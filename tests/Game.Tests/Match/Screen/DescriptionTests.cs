@@ -82,7 +82,8 @@ public sealed class DescriptionTests
         for (int x = 0; x < Steps; x++)
         for (int y = 0; y < Steps; y++)
         {
-            var at = panel.WorldBounds.Min + panel.WorldBounds.Size * new Vector2((x + 0.5f) / Steps, (y + 0.5f) / Steps);
+            var at =
+                panel.WorldBounds.Min + panel.WorldBounds.Size * new Vector2((x + 0.5f) / Steps, (y + 0.5f) / Steps);
             if (!backdrops.Any(backdrop => backdrop.WorldBounds.Inflate(-20 * panel.Scale.X).Contains(at)))
                 continue;
             inside++;
