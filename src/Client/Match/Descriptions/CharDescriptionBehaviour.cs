@@ -3,8 +3,8 @@ using System.Numerics;
 namespace Duskmoot.Client;
 
 /// <summary>
-/// The panel beside a character: a copy of the card with its stats' breakdown, its text and keywords beneath, and at
-/// the side the card that the text mentions. It takes the room of its content, and keeps off the controls.
+/// The panel beside a character: a copy of the card with its stats' breakdown, its text, the keywords that it uses and
+/// the card that the text mentions, in one column or two. It takes the room of its content, and keeps off the controls.
 /// </summary>
 public sealed class CharDescriptionBehaviour : DescriptionPanel
 {
@@ -17,13 +17,16 @@ public sealed class CharDescriptionBehaviour : DescriptionPanel
     // The mentioned card heads its own text, on the paper.
     private const float MentionScale = 0.7f;
 
-    // Off the screen's sides by 10, and off its top and bottom by 20.
-    private static readonly Vector2 ScreenMargin = new(10, 20);
     private const float ArtistHeight = 30;
+
+    // A panel as tall as the screen shrinks to leave this much of it free.
     private const float TallMargin = 30;
 
     // Two columns may cover this share more than one, and still go first for being shorter.
     private const float EvenArea = 0.03f;
+
+    // Off the screen's sides by 10, and off its top and bottom by 20.
+    private static readonly Vector2 ScreenMargin = new(10, 20);
 
     private readonly DescribedCard main = new(ColumnWidth, cardScale: 1);
     private readonly DescribedCard other = new(ColumnWidth, MentionScale);
@@ -164,8 +167,9 @@ public sealed class CharDescriptionBehaviour : DescriptionPanel
         };
 
     /// <summary>
-    /// The card beside its breakdown, the text, the keywords, and the mentioned card beside its text, in one column or
-    /// in two, cut between those bands where the two come out most even. The first column is on the left unless mirrored.
+    /// The card beside its breakdown, the text, a row for each keyword, and the mentioned card heading its own text, in
+    /// one column or in two, cut between those bands where the two come out most even. The first column is on the left
+    /// unless mirrored.
     /// </summary>
     private void LayOut(int columns, bool mirrored = false)
     {
@@ -280,7 +284,7 @@ public sealed class CharDescriptionBehaviour : DescriptionPanel
     /// <summary>
     /// Lays the panel out and puts it beside the card, or below it in the shop, wherever it leaves the card, the screen's
     /// edge and the controls clear, and the shop's offers too where it can. Where no layout fits whole, the one that can
-    /// stay the larger shrinks as far as it must, and one taller than the screen at least to 30 less than its height.
+    /// stay the larger shrinks as far as it must, and one as tall as the screen at least to 30 less than it.
     /// </summary>
     private void LayOutBeside(Rect card)
     {
