@@ -359,30 +359,32 @@ public sealed class CharDescriptionBehaviour : DescriptionPanel
         return card.Center.Y > screen.Center.Y + screen.Height / 6 ? [.. across, .. beside] : [.. beside, .. across];
     }
 
-    /// <summary>The centre of a panel of this size on that side of the card, slid along it off the controls.</summary>
+    /// <summary>
+    /// The centre of a panel of this size on that side of the card, slid along it to the nearest place that leaves all
+    /// of <paramref name="clear" /> in sight.
+    /// </summary>
     private static Vector2? Spot(Rect card, Rect screen, Rect[] clear, Vector2 side, Vector2 size)
     {
         var half = size / 2;
         if (size.X > screen.Width || size.Y > screen.Height)
             return null;
-        var center = card.Center + side * (card.Size / 2 + new Vector2(CardGap) + half);
+        var start = card.Center + side * (card.Size / 2 + new Vector2(CardGap) + half);
+        start = Vector2.Clamp(start, screen.Min + half, screen.Max - half);
         int along = side.X != 0 ? 1 : 0;
-        bool Fits(float at) => at - half[along] >= screen.Min[along] && at + half[along] <= screen.Max[along];
-        for (int tries = 0; tries <= clear.Length; tries++)
+
+        // Where it starts, or just past either edge of anything that may be in the way.
+        var places = clear
+            .SelectMany(rect => (float[])[rect.Min[along] - half[along] - 1, rect.Max[along] + half[along] + 1])
+            .Prepend(start[along])
+            .Where(at => at - half[along] >= screen.Min[along] && at + half[along] <= screen.Max[along])
+            .OrderBy(at => Math.Abs(at - start[along]));
+        foreach (float at in places)
         {
-            center = Vector2.Clamp(center, screen.Min + half, screen.Max - half);
+            var center = start;
+            center[along] = at;
             var spot = new Rect(center - half, center + half);
-            int hit = Array.FindIndex(clear, rect => rect.Overlaps(spot));
-            if (hit < 0)
+            if (!Array.Exists(clear, rect => rect.Overlaps(spot)))
                 return center;
-            float down = clear[hit].Min[along] - spot.Max[along] - 1;
-            float up = clear[hit].Max[along] - spot.Min[along] + 1;
-            float shift = -down <= up ? down : up;
-            if (!Fits(center[along] + shift))
-                shift = shift == down ? up : down;
-            if (!Fits(center[along] + shift))
-                return null;
-            center[along] += shift;
         }
         return null;
     }

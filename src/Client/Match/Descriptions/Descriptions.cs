@@ -58,8 +58,9 @@ public sealed class Descriptions : ScreenLayer
 
     internal IEnumerable<Rect> RatherClearBounds => BoundsOf(RatherClear());
 
+    // A control that has faded out, as the shop's do while another board is shown, is not in the way.
     private static IEnumerable<Rect> BoundsOf(IEnumerable<Node> nodes) =>
-        nodes.Where(node => node.IsLive).Select(node => node.WorldBounds);
+        nodes.Where(node => node is { IsLive: true, WorldAlpha: > 0 }).Select(node => node.WorldBounds);
 
     /// <summary>Closes every open description.</summary>
     public void HideDescriptions()

@@ -92,6 +92,25 @@ public sealed class DescriptionTests
         return filled / (float)inside;
     }
 
+    [Fact]
+    public void An_opponents_card_is_described_whole_while_the_faded_shop_controls_lie_behind_it()
+    {
+        using var match = TestMatch.With(board => board.Character(1, "frog"));
+        var screen = match.Screen;
+        int uid = match.Board.opponent;
+        screen.Seat.BoardOpponents[uid] = new BoardBuilder(screen.data, uid).Hero("odin").Character(2, "odette").Board;
+        var entry = screen.opponentContainer.Descendants<OpponentDisplay>().Single(entry => entry.Uid == uid);
+        match.Click(entry);
+        match.Host.MovePointer(MatchLayout.Gold);
+        match.Settle();
+
+        var card = screen.Opponent.CharacterSpaces[2].Descendants<CharDisplayBehaviour>().Single();
+        match.Hover(card);
+        var panel = screen.Descriptions.charDescriptionBehaviour;
+        Assert.Equal((1, 1), (panel.Alpha, panel.Scale.X));
+        Assert.False(panel.WorldBounds.Overlaps(card.WorldBounds));
+    }
+
     [Theory]
     [InlineData("black cat", "Dying Breath")]
     [InlineData("half angel", "On Buy")]
