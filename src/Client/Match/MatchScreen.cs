@@ -45,7 +45,9 @@ public sealed class MatchScreen : Node
             Shop.rollButton,
             Shop.lockButton,
             .. Shop.Purse.Children,
+            Own.heroCurrent,
         ]);
+        Descriptions.RatherClear = () => Shop.Offers.Cards;
         Add(new ProfileManager());
         if (session.Tutorial is { } tutorial)
             Add(new TutorialHints(this, tutorial));

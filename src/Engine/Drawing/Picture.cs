@@ -31,6 +31,13 @@ public class Picture(Sprite? sprite = null) : ShadedDrawing
         set => SetLook(ref field, value);
     } = sprite;
 
+    /// <summary>Drawn while the sprite is still loading, such as a smaller copy of the same image.</summary>
+    public Sprite? StandIn
+    {
+        get;
+        set => SetLook(ref field, value);
+    }
+
     public Fit Fit
     {
         get;
@@ -47,21 +54,26 @@ public class Picture(Sprite? sprite = null) : ShadedDrawing
     private protected override SKRect ContentBox =>
         Fit == Fit.Contain && Sprite is { } shown ? Centered(shown.Region.Size, base.ContentBox) : base.ContentBox;
 
+    // The sprite itself once it has come; its stand-in until then, if that has.
+    private Sprite? Drawn => Sprite is { Image: null } && StandIn is { Image: not null } ? StandIn : Sprite;
+
+    // The sprite is asked for even where a stand-in is drawn, so that a headless screenshot waits for it.
     private protected override bool IsReady(DrawContext context) =>
-        Sprite is { } shown && context.ImageOf(shown) is not null;
+        Sprite is { } shown && (context.ImageOf(shown) is not null || StandIn is { Image: not null });
 
     internal override void AddLook(ref HashCode look, ref HashCode motion)
     {
         base.AddLook(ref look, ref motion);
         look.Add(Sprite);
         look.Add(Sprite?.Image);
+        look.Add(Drawn);
         look.Add(Fit);
         look.Add(BorderScale);
     }
 
     private protected override void DrawPlain(SKCanvas canvas, SKPaint paint, SKRect box)
     {
-        if (Sprite is not { Image: { } image } shown)
+        if (Drawn is not { Image: { } image } shown)
             return;
         if (shown.Border == default)
             canvas.DrawImage(image, ShownRegion(shown, box), box, SamplingOf(shown, canvas), paint);
@@ -71,7 +83,7 @@ public class Picture(Sprite? sprite = null) : ShadedDrawing
 
     private protected override SKShader CreateSource(SKRect box)
     {
-        if (Sprite is not { Image: { } image } shown || shown.Border != default)
+        if (Drawn is not { Image: { } image } shown || shown.Border != default)
             return base.CreateSource(box);
         var region = ShownRegion(shown, box);
         var (x, y) = (box.Width / region.Width, box.Height / region.Height);

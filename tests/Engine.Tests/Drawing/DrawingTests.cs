@@ -78,12 +78,14 @@ public class DrawingTests : HostedTest
     }
 
     [Fact]
-    public void A_loading_sprite_draws_nothing_until_it_has_come()
+    public void A_loading_sprite_draws_nothing_but_its_stand_in_until_it_has_come()
     {
         var loading = new TaskCompletionSource<SKImage>();
         Host.TaskPatience = TimeSpan.Zero;
-        Host.Show(new Picture(new Sprite(loading.Task, 40, 40)) { Size = new(400) });
+        var picture = Host.Show(new Picture(new Sprite(loading.Task, 40, 40)) { Size = new(400) });
         Assert.Equal([Black], ColorsAt((0, 0)));
+        picture.StandIn = new Sprite(Filled(Green));
+        Assert.Equal([Green], ColorsAt((0, 0)));
 
         Host.TaskPatience = TimeSpan.FromMinutes(1);
         Task.Delay(200).ContinueWith(_ => loading.SetResult(RedCornerOnBlue()));
@@ -287,6 +289,13 @@ public class DrawingTests : HostedTest
             CachesAsImage = true,
             Children = [new Shape { Size = new(size), Fill = fill }],
         };
+
+    private static SKImage Filled(SKColor color)
+    {
+        using var bitmap = new SKBitmap(40, 40);
+        bitmap.Erase(color);
+        return SKImage.FromBitmap(bitmap);
+    }
 
     private static SKImage RedCornerOnBlue()
     {

@@ -5,10 +5,10 @@ namespace Duskmoot.Client;
 
 /// <summary>
 /// Lifts a card on a press, carries it, and puts it down: back where it was, unless a drop has taken it elsewhere. A
-/// card that hardly moved shows its description afterwards.
+/// tap, a press let go before the pointer drags, shows the card's description afterwards; a drag that falls short was
+/// meant as a drag, and leaves nothing in the way of the next.
 /// </summary>
-/// <param name="tapReach">How far the card may move, in world units, and still count as tapped.</param>
-public abstract class CardDrag(float tapReach) : Trait
+public abstract class CardDrag : Trait
 {
     protected const float SnapSeconds = 0.2f;
 
@@ -59,7 +59,7 @@ public abstract class CardDrag(float tapReach) : Trait
         if (IsLifted || MatchScreen.Inst is not { } match || !(replayed || match.ActionsPermitted) || !CanLift(match))
             return false;
 
-        (screen, Origin, IsHeld, isTap) = (match, Node.Parent, true, true);
+        (screen, Origin, IsHeld, isTap) = (match, Node.Parent, true, false);
         DragList.Add(this);
         description?.Stop();
         Node.StopTweens(nameof(Node.Position));
@@ -85,15 +85,10 @@ public abstract class CardDrag(float tapReach) : Trait
             return;
         (pointer, IsHeld) = (position, false);
         Follow();
-        isTap &= Vector2.Distance(positionStart, Node.WorldPosition) <= tapReach * Stage.Unit;
     }
 
     /// <summary>Puts the card down without opening its description.</summary>
-    public void Cancel()
-    {
-        isTap = false;
-        PutDown();
-    }
+    public void Cancel() => PutDown();
 
     public override void OnPress(PointerEvent e)
     {
@@ -103,8 +98,10 @@ public abstract class CardDrag(float tapReach) : Trait
 
     public override void OnRelease(PointerEvent e)
     {
-        if (IsHeld)
-            PutDown();
+        if (!IsHeld)
+            return;
+        isTap = true;
+        PutDown();
     }
 
     public override void OnBeginDrag(PointerEvent e)

@@ -75,7 +75,7 @@ public sealed class CardFace : Node
             return;
         (framed, Shape) = (frame.Path, shape);
         var size = FrameArt.CardSize(shape);
-        frameImage.Sprite = fullResolution ? frame.FullResolution : frame;
+        (frameImage.Sprite, frameImage.StandIn) = fullResolution ? (frame.FullResolution, frame) : (frame, null);
         Size = new(size.Width, size.Height);
         window.Mask = Window(shape);
 
@@ -89,6 +89,9 @@ public sealed class CardFace : Node
     {
         var wanted = (record, Shape, Settings.AnimationsOn);
         Image.Sprite = record is { HasImage: true } ? Util.CdnLoadSprite(record.image, false, fullResolution) : null;
+        // A sharp copy is painted when first shown: until then the one that small cards use stands in.
+        Image.StandIn =
+            fullResolution && Image.Sprite is not null ? Util.CdnLoadSprite(record!.image, false, false) : null;
         placeholder.Active = Image.Sprite is null;
         if (shown == wanted && !reload)
             return;

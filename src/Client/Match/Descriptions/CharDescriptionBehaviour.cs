@@ -3,31 +3,44 @@ using System.Numerics;
 namespace Duskmoot.Client;
 
 /// <summary>
-/// The panel beside a character: a copy of the card with its stats' breakdown, its text and keywords beneath, and at
-/// the side the card that the text mentions. It takes the room of its content, and keeps off the controls.
+/// The panel beside a character: a copy of the card with its stats' breakdown, its text, the keywords that it uses and
+/// the card that the text mentions, in one column or two. It takes the room of its content, and keeps off the controls.
 /// </summary>
 public sealed class CharDescriptionBehaviour : DescriptionPanel
 {
     private const float ColumnWidth = 440;
     private const float Gap = 8;
     private const float Rim = 18;
+    private const float ColumnSeam = 6;
     private const float CardGap = 16;
+
+    // The mentioned card heads its own text, on the paper.
+    private const float MentionScale = 0.7f;
+
+    private const float ArtistHeight = 30;
+
+    // A panel as tall as the screen shrinks to leave this much of it free.
+    private const float TallMargin = 30;
+
+    // Two columns may cover this share more than one, and still go first for being shorter.
+    private const float EvenArea = 0.03f;
 
     // Off the screen's sides by 10, and off its top and bottom by 20.
     private static readonly Vector2 ScreenMargin = new(10, 20);
-    private const float ArtistHeight = 30;
-
-    // A taller column would cover the shop or the strip: the panel then takes two.
-    private const float TallestColumn = 640;
-
-    private static readonly float[] Scales = [1, 0.9f, 0.8f, 0.7f];
 
     private readonly DescribedCard main = new(ColumnWidth, cardScale: 1);
-    private readonly DescribedCard other = new(ColumnWidth, cardScale: 1);
+    private readonly DescribedCard other = new(ColumnWidth, MentionScale);
     private readonly Label artistContainer = new() { Style = Theme.Note with { Size = 20 }, Width = ColumnWidth };
     private readonly Label statsBreakdownText = new() { Style = Theme.InkBody with { Size = 23 } };
     private readonly Column breakdown;
     private readonly VisualCard visualCard;
+
+    // One under each column, as tall as its own content, so that the shorter column leaves no empty panel beneath it.
+    private readonly Panel[] backdrops =
+    [
+        new(PanelArt.Plum) { Anchor = Anchor.TopLeft, CatchesPointer = false },
+        new(PanelArt.Plum) { Anchor = Anchor.TopLeft, CatchesPointer = false },
+    ];
     private Routine? autoRotateRoutine;
 
     public CharDescriptionBehaviour()
@@ -45,7 +58,9 @@ public sealed class CharDescriptionBehaviour : DescriptionPanel
             ],
         };
         visualCard = main.Stand.AddTrait(new VisualCard());
-        Add(new Panel(PanelArt.Plum) { Anchor = Anchor.Fill, CatchesPointer = false });
+        other.Scroll.Content.Add(other.Stand).SendToBack();
+        foreach (var backdrop in backdrops)
+            Add(backdrop);
         foreach (var part in Parts)
             Add(part).Anchor = Anchor.TopLeft;
     }
@@ -55,10 +70,24 @@ public sealed class CharDescriptionBehaviour : DescriptionPanel
     /// <summary>Active while a mentioned card is shown.</summary>
     public VisualScroll otherScroll => other.Scroll;
 
-    public KeywordDisplayContainer descriptionKeywordDisplay { get; } = new(ColumnWidth);
+    public KeywordDisplayContainer descriptionKeywordDisplay { get; } = new(ColumnWidth) { Spacing = Gap };
+
+    /// <summary>The rows of the keywords explained, wherever the layout has put them.</summary>
+    public IEnumerable<Node> KeywordRows => descriptionKeywordDisplay.Children.Concat(keywordsContinued.Children);
+
+    /// <summary>The keywords that go on at the top of the second column.</summary>
+    private KeywordDisplayContainer keywordsContinued { get; } = new(ColumnWidth) { Spacing = Gap };
 
     private Node[] Parts =>
-        [main.Stand, breakdown, main.Scroll, artistContainer, descriptionKeywordDisplay, other.Stand, other.Scroll];
+        [
+            main.Stand,
+            breakdown,
+            main.Scroll,
+            artistContainer,
+            descriptionKeywordDisplay,
+            keywordsContinued,
+            other.Scroll,
+        ];
 
     /// <summary>Keeps the open descriptions until the player clicks anywhere.</summary>
     public static void BlockerShow() => Descriptions.Inst?.BlockerShow();
@@ -83,12 +112,12 @@ public sealed class CharDescriptionBehaviour : DescriptionPanel
 
         main.Show(data, board, character, display);
         bool mentions = other.Stand.Active = otherScroll.Active = ShowMentioned(data, board, character, display);
+        keywordsContinued.KeywordsVisibility(null);
         descriptionKeywordDisplay.KeywordsVisibility(main.KeywordText + (mentions ? other.KeywordText : ""));
         statsBreakdownText.Text = StatsBreakdown.Of(data, board, character);
         artistContainer.Text = RichText.Escape(display.artist);
         artistContainer.Active = artistContainer.Text.Length > 0;
-        LayOut();
-        PlaceBeside(card.WorldBounds);
+        LayOutBeside(card.WorldBounds);
         Open(card);
     }
 
@@ -138,74 +167,188 @@ public sealed class CharDescriptionBehaviour : DescriptionPanel
         };
 
     /// <summary>
-    /// One column where it is short enough: the card beside its breakdown, the text, the keywords. Otherwise the text
-    /// goes beside the card, with a mentioned card and its text in a row beneath.
+    /// The card beside its breakdown, the text, a row for each keyword, and the mentioned card heading its own text, in
+    /// one column or in two, cut between those bands where the two come out most even. The first column is on the left
+    /// unless mirrored.
     /// </summary>
-    private void LayOut()
+    private void LayOut(int columns, bool mirrored = false)
     {
-        breakdown.ArrangeNow();
-        var keywords = descriptionKeywordDisplay;
-        float head = Math.Max(main.Stand.Height, breakdown.Height);
-        float text = scroll.OpenHeight + (artistContainer.Active ? ArtistHeight : 0);
-        float listed = keywords.Active ? Gap + keywords.Height : 0;
-        bool oneColumn = !otherScroll.Active && head + Gap + text + listed <= TallestColumn;
-
-        Put(main.Stand, 0, (head - main.Stand.Height) / 2);
-        Put(breakdown, main.Stand.Width + Gap, (head - breakdown.Height) / 2);
-        var textAt = oneColumn ? new Vector2(0, head + Gap) : new Vector2(ColumnWidth + Gap, 0);
-        float bottom = Put(scroll, textAt.X, textAt.Y, scroll.OpenHeight);
-        if (artistContainer.Active)
-            bottom = Put(artistContainer, textAt.X, bottom, ArtistHeight);
-        // Beside the text, the keywords go under the shorter of the two columns.
-        bool underText = oneColumn || bottom < head;
-        if (keywords.Active)
+        GatherKeywords();
+        var bands = Bands();
+        int cut = columns == 1 ? bands.Count : EvenestCut(bands);
+        float second = ColumnWidth + 2 * Rim + ColumnSeam;
+        mirrored &= cut < bands.Count;
+        var (x, y, bottom) = (mirrored ? second : 0, 0f, 0f);
+        backdrops[1].Active = cut < bands.Count;
+        for (int i = 0; i < bands.Count; i++)
         {
-            var at = underText ? new Vector2(textAt.X, bottom) : new Vector2(0, head);
-            bottom = Math.Max(bottom, Put(keywords, at.X, at.Y + Gap, keywords.Height));
+            if (i == cut)
+            {
+                Back(backdrops[0], x, y - Gap);
+                (x, y) = (mirrored ? 0 : second, 0);
+            }
+            if (bands[i].Keyword is { } row)
+            {
+                // The keywords that fall in the second column go on there in a list of their own.
+                var rows = i < cut ? descriptionKeywordDisplay : keywordsContinued;
+                if (i >= cut)
+                    row.Reparent(keywordsContinued, keepWorldPlace: false);
+                if (i == cut || bands[i - 1].Keyword is null)
+                    Put(rows, x, y);
+            }
+            foreach (var (part, at) in bands[i].Parts)
+                Put(part, x + at.X, y + at.Y);
+            bottom = Math.Max(bottom, y + bands[i].Height);
+            y += bands[i].Height + Gap;
         }
-        bottom = Math.Max(bottom, head);
-        if (otherScroll.Active)
+        Back(backdrops[cut < bands.Count ? 1 : 0], x, y - Gap);
+        foreach (var rows in (ReadOnlySpan<KeywordDisplayContainer>)[descriptionKeywordDisplay, keywordsContinued])
         {
-            float row = Math.Max(other.Stand.Height, otherScroll.OpenHeight);
-            Put(other.Stand, 0, bottom + Gap + (row - other.Stand.Height) / 2);
-            Put(otherScroll, other.Stand.Width + Gap, bottom + Gap, otherScroll.OpenHeight);
-            bottom += Gap + row;
+            rows.Active = rows.Children.Count > 0;
+            rows.ArrangeNow();
         }
-        Size = new Vector2(oneColumn ? ColumnWidth : 2 * ColumnWidth + Gap, bottom) + new Vector2(2 * Rim);
+        float width = cut < bands.Count ? second + ColumnWidth : ColumnWidth;
+        Size = new Vector2(width, bottom) + new Vector2(2 * Rim);
     }
 
-    /// <returns>The lower edge of the part, measured down from the top of the content.</returns>
-    private static float Put(Node part, float x, float y, float? height = null)
+    private void GatherKeywords()
     {
-        part.Position = new(Rim + x, -Rim - y);
-        return y + (height ?? part.Height);
+        foreach (var row in keywordsContinued.Children.ToList())
+            row.Reparent(descriptionKeywordDisplay, keepWorldPlace: false);
+        descriptionKeywordDisplay.ArrangeNow();
     }
 
     /// <summary>
-    /// Beside the card, or below it in the shop, wherever it leaves the card, the screen's edge and the controls clear;
-    /// it shrinks a little where that is the only way.
+    /// The layouts in order: the one that covers less first, or where the two cover about as much, the shorter. Two
+    /// columns of a short text leave room unused beside the shorter one; those of a long text hardly any.
     /// </summary>
-    private void PlaceBeside(Rect card)
+    private int[] Layouts()
+    {
+        LayOut(2);
+        var two = Size;
+        LayOut(1);
+        bool twoFirst = two.Y < Height && two.X * two.Y <= Width * Height * (1 + EvenArea);
+        return twoFirst ? [2, 1] : [1, 2];
+    }
+
+    private List<Band> Bands()
+    {
+        breakdown.ArrangeNow();
+        float head = Math.Max(main.Stand.Height, breakdown.Height);
+        List<Band> bands =
+        [
+            new(
+                head,
+                [
+                    (main.Stand, new(0, (head - main.Stand.Height) / 2)),
+                    (breakdown, new(main.Stand.Width + Gap, (head - breakdown.Height) / 2)),
+                ]
+            ),
+            artistContainer.Active
+                ? new(
+                    scroll.OpenHeight + ArtistHeight,
+                    [(scroll, Vector2.Zero), (artistContainer, new(0, scroll.OpenHeight))]
+                )
+                : new(scroll.OpenHeight, [(scroll, Vector2.Zero)]),
+        ];
+        bands.AddRange(descriptionKeywordDisplay.Children.Select(row => new Band(row.Height, [], row)));
+        if (otherScroll.Active)
+            bands.Add(new(otherScroll.OpenHeight, [(otherScroll, Vector2.Zero)]));
+        return bands;
+    }
+
+    /// <summary>The first band of the second column, such that the taller column is as short as it can be.</summary>
+    private static int EvenestCut(List<Band> bands)
+    {
+        float total = bands.Sum(band => band.Height + Gap);
+        var (best, tallest, above) = (bands.Count, float.MaxValue, 0f);
+        for (int cut = 1; cut < bands.Count; cut++)
+        {
+            above += bands[cut - 1].Height + Gap;
+            float taller = Math.Max(above, total - above);
+            if (taller < tallest)
+                (best, tallest) = (cut, taller);
+        }
+        return best;
+    }
+
+    /// <summary>A band across one column: its parts, each at its place from the band's top left, or a keyword's row.</summary>
+    private readonly record struct Band(float Height, (Node Part, Vector2 At)[] Parts, Node? Keyword = null);
+
+    private static void Put(Node part, float x, float y) => part.Position = new(Rim + x, -Rim - y);
+
+    /// <summary>Fits a column's backdrop round its content, whose lower edge is given.</summary>
+    private static void Back(Panel backdrop, float x, float bottom) =>
+        (backdrop.Position, backdrop.Size) = (new(x, 0), new(ColumnWidth + 2 * Rim, bottom + 2 * Rim));
+
+    /// <summary>
+    /// Lays the panel out and puts it beside the card, or below it in the shop, wherever it leaves the card, the screen's
+    /// edge and the controls clear, and the shop's offers too where it can. Where no layout fits whole, the one that can
+    /// stay the larger shrinks as far as it must, and one as tall as the screen at least to 30 less than it.
+    /// </summary>
+    private void LayOutBeside(Rect card)
     {
         var view = Stage.Camera.View;
         var screen = new Rect(view.Min + ScreenMargin, view.Max - ScreenMargin);
         Rect[] clear = [card.Inflate(CardGap / 2), .. Descriptions.Inst?.KeepClearBounds ?? []];
-        foreach (float scale in Scales)
-        foreach (var side in Sides(card, screen))
+        Rect[] rather = [.. clear, .. Descriptions.Inst?.RatherClearBounds ?? []];
+        int[] layouts = Layouts();
+        foreach (var avoided in (ReadOnlySpan<Rect[]>)[rather, clear])
+        foreach (int columns in layouts)
         {
-            if (Spot(card, screen, clear, side, Size * scale) is { } spot)
-            {
-                (Scale, WorldPosition) = (new(scale), spot);
-                MirrorColumns(spot.X > card.Center.X);
+            LayOut(columns);
+            if (FitScale(Height) == 1 && TryPlace(card, screen, avoided, columns, 1))
                 return;
-            }
         }
 
-        float least = Math.Min(Scales[^1], Math.Min(screen.Height / Height, screen.Width / Width));
+        var (best, largest) = layouts
+            .Select(columns => (columns, Largest(card, screen, clear, columns)))
+            .MaxBy(fit => fit.Item2);
+        if (largest > 0 && TryPlace(card, screen, clear, best, largest))
+            return;
+
+        // Nowhere leaves everything in sight: the shorter layout, over the card.
+        LayOut(2);
+        float least = Math.Min(FitScale(Height), Math.Min(screen.Height / Height, screen.Width / Width));
         var half = Size * least / 2;
         Scale = new(least);
         WorldPosition = Vector2.Clamp(card.Center, screen.Min + half, screen.Max - half);
     }
+
+    private bool TryPlace(Rect card, Rect screen, Rect[] avoided, int columns, float scale)
+    {
+        LayOut(columns);
+        foreach (var side in Sides(card, screen))
+        {
+            if (Spot(card, screen, avoided, side, Size * scale) is not { } spot)
+                continue;
+            // The first column, which holds the card's copy and its text, goes nearest the card.
+            LayOut(columns, mirrored: spot.X < card.Center.X);
+            (Scale, WorldPosition) = (new(scale), spot);
+            return true;
+        }
+        return false;
+    }
+
+    /// <summary>The largest scale, to a hundredth, at which the layout fits somewhere; 0 where none does.</summary>
+    private float Largest(Rect card, Rect screen, Rect[] avoided, int columns)
+    {
+        LayOut(columns);
+        var (fits, fails) = (0f, FitScale(Height));
+        while (fails - fits > 0.01f)
+        {
+            float scale = (fits + fails) / 2;
+            if (Sides(card, screen).Any(side => Spot(card, screen, avoided, side, Size * scale) is not null))
+                fits = scale;
+            else
+                fails = scale;
+        }
+        return fits;
+    }
+
+    /// <summary>A panel as tall as the screen shrinks to 30 less than its height.</summary>
+    internal static float FitScale(float height) =>
+        height >= Stage.ReferenceSize.Y ? (Stage.ReferenceSize.Y - TallMargin) / height : 1;
 
     /// <summary>The ways to try, best first: a card in the upper part of the screen is read from below.</summary>
     private static Vector2[] Sides(Rect card, Rect screen)
@@ -216,41 +359,34 @@ public sealed class CharDescriptionBehaviour : DescriptionPanel
         return card.Center.Y > screen.Center.Y + screen.Height / 6 ? [.. across, .. beside] : [.. beside, .. across];
     }
 
-    /// <summary>The centre of a panel of this size on that side of the card, slid along it off the controls.</summary>
+    /// <summary>
+    /// The centre of a panel of this size on that side of the card, slid along it to the nearest place that leaves all
+    /// of <paramref name="clear" /> in sight.
+    /// </summary>
     private static Vector2? Spot(Rect card, Rect screen, Rect[] clear, Vector2 side, Vector2 size)
     {
         var half = size / 2;
         if (size.X > screen.Width || size.Y > screen.Height)
             return null;
-        var center = card.Center + side * (card.Size / 2 + new Vector2(CardGap) + half);
+        var start = card.Center + side * (card.Size / 2 + new Vector2(CardGap) + half);
+        start = Vector2.Clamp(start, screen.Min + half, screen.Max - half);
         int along = side.X != 0 ? 1 : 0;
-        bool Fits(float at) => at - half[along] >= screen.Min[along] && at + half[along] <= screen.Max[along];
-        for (int tries = 0; tries <= clear.Length; tries++)
+
+        // Where it starts, or just past either edge of anything that may be in the way.
+        var places = clear
+            .SelectMany(rect => (float[])[rect.Min[along] - half[along] - 1, rect.Max[along] + half[along] + 1])
+            .Prepend(start[along])
+            .Where(at => at - half[along] >= screen.Min[along] && at + half[along] <= screen.Max[along])
+            .OrderBy(at => Math.Abs(at - start[along]));
+        foreach (float at in places)
         {
-            center = Vector2.Clamp(center, screen.Min + half, screen.Max - half);
+            var center = start;
+            center[along] = at;
             var spot = new Rect(center - half, center + half);
-            int hit = Array.FindIndex(clear, rect => rect.Overlaps(spot));
-            if (hit < 0)
+            if (!Array.Exists(clear, rect => rect.Overlaps(spot)))
                 return center;
-            float down = clear[hit].Min[along] - spot.Max[along] - 1;
-            float up = clear[hit].Max[along] - spot.Min[along] + 1;
-            float shift = -down <= up ? down : up;
-            if (!Fits(center[along] + shift))
-                shift = shift == down ? up : down;
-            if (!Fits(center[along] + shift))
-                return null;
-            center[along] += shift;
         }
         return null;
-    }
-
-    /// <summary>Puts the text nearest the card: on the left of a panel that lies right of it.</summary>
-    private void MirrorColumns(bool rightOfCard)
-    {
-        if (!rightOfCard || Width <= ColumnWidth + 2 * Rim + 1)
-            return;
-        foreach (var part in Parts)
-            part.X = Width - part.X - part.Width;
     }
 
     private void Open(Node card)

@@ -1,3 +1,5 @@
+using System.Numerics;
+
 namespace Duskmoot.Game.Tests;
 
 public sealed class DescriptionTests
@@ -29,7 +31,7 @@ public sealed class DescriptionTests
     }
 
     [Fact]
-    public void A_description_fits_its_content_and_leaves_the_controls_clear_at_every_size()
+    public void A_description_fits_its_content_and_leaves_the_controls_and_the_hero_clear_at_every_size()
     {
         using var match = TestMatch.With(board => board.LateGame(3));
         var (panel, screen) = (match.Screen.Descriptions.charDescriptionBehaviour, match.Screen);
@@ -41,18 +43,20 @@ public sealed class DescriptionTests
             screen.Controls.readyButton,
             screen.Shop.rollButton,
             screen.Shop.lockButton,
+            screen.Own.heroCurrent,
         ];
 
-        foreach (var (wide, high) in new[] { (1920, 1080), (1280, 720), (1440, 1080) })
+        foreach (var (wide, high, uiScale) in new[] { (1920, 1080, 1.5f), (1280, 720, 2f), (1440, 1080, 0.75f) })
         {
             match.Host.Display.PixelSize = new(wide, high);
+            match.Player.Do(() => Settings.UiScale = uiScale);
             match.Game.RunFor(0.2f);
             foreach (var card in cards)
             {
                 match.Player.Do(() => panel.Show(card));
                 match.Game.RunFor(0.6f);
                 var place = panel.WorldBounds;
-                string what = $"{card.CharData.name} at {wide}x{high}";
+                string what = $"{card.CharData.name} at {wide}x{high}, {uiScale:P0}";
 
                 // 10 from the sides, 20 from the top and the bottom.
                 var view = match.Host.Stage.Camera.View;
@@ -61,25 +65,50 @@ public sealed class DescriptionTests
                 Assert.False(place.Overlaps(card.WorldBounds), what);
                 foreach (var control in controls.Concat(screen.Shop.Purse.Children))
                     Assert.False(place.Overlaps(control.WorldBounds), $"{what} covers {control}");
-                Assert.True(Covered(panel) > 0.7f, $"{what}: {Covered(panel)} {place}");
+                Assert.True(Covered(panel) > 0.95f, $"{what}: {Covered(panel)} {place}");
+                // One as tall as the screen shrinks to 30 less.
+                Assert.True(panel.Height < 1080 || place.Height <= 1050.5f, $"{what}: {place}");
             }
         }
     }
 
-    /// <summary>The share of the panel's inside that its parts fill.</summary>
-    private static float Covered(Node panel)
+    /// <summary>The share of the inside of the panel's backdrops that its parts fill.</summary>
+    internal static float Covered(Node panel)
     {
-        var parts = panel.Children.Where(part => part.Active && part.Anchor != Anchor.Fill).ToList();
-        var inside = panel.WorldBounds.Inflate(-20 * panel.Scale.X);
-        int filled = 0;
-        const int Steps = 40;
+        var backdrops = panel.Children.OfType<Panel>().Where(part => part.Active).ToList();
+        var parts = panel.Children.Where(part => part.Active && part is not Panel).ToList();
+        var (inside, filled) = (0, 0);
+        const int Steps = 60;
         for (int x = 0; x < Steps; x++)
         for (int y = 0; y < Steps; y++)
         {
-            var point = inside.Min + inside.Size * new System.Numerics.Vector2((x + 0.5f) / Steps, (y + 0.5f) / Steps);
-            filled += parts.Any(part => part.WorldBounds.Inflate(8).Contains(point)) ? 1 : 0;
+            var at =
+                panel.WorldBounds.Min + panel.WorldBounds.Size * new Vector2((x + 0.5f) / Steps, (y + 0.5f) / Steps);
+            if (!backdrops.Any(backdrop => backdrop.WorldBounds.Inflate(-20 * panel.Scale.X).Contains(at)))
+                continue;
+            inside++;
+            filled += parts.Any(part => part.WorldBounds.Inflate(8).Contains(at)) ? 1 : 0;
         }
-        return filled / (float)(Steps * Steps);
+        return filled / (float)inside;
+    }
+
+    [Fact]
+    public void An_opponents_card_is_described_whole_while_the_faded_shop_controls_lie_behind_it()
+    {
+        using var match = TestMatch.With(board => board.Character(1, "frog"));
+        var screen = match.Screen;
+        int uid = match.Board.opponent;
+        screen.Seat.BoardOpponents[uid] = new BoardBuilder(screen.data, uid).Hero("odin").Character(2, "odette").Board;
+        var entry = screen.opponentContainer.Descendants<OpponentDisplay>().Single(entry => entry.Uid == uid);
+        match.Click(entry);
+        match.Host.MovePointer(MatchLayout.Gold);
+        match.Settle();
+
+        var card = screen.Opponent.CharacterSpaces[2].Descendants<CharDisplayBehaviour>().Single();
+        match.Hover(card);
+        var panel = screen.Descriptions.charDescriptionBehaviour;
+        Assert.Equal((1, 1), (panel.Alpha, panel.Scale.X));
+        Assert.False(panel.WorldBounds.Overlaps(card.WorldBounds));
     }
 
     [Theory]
@@ -94,7 +123,7 @@ public sealed class DescriptionTests
         match.Hover(match.Card(2));
         match.Screenshot($"description-{character}");
 
-        Assert.Contains(panel.descriptionKeywordDisplay.Children, row => row.Name == keyword);
+        Assert.Contains(panel.KeywordRows, row => row.Name == keyword);
         Assert.True(panel.otherScroll.Active);
         Assert.Same(worn, match.Board.characters[2].items.Values[0].Display);
         match.Hover(match.Slot(7));
@@ -157,6 +186,42 @@ public sealed class DescriptionTests
             Assert.Equal(0, tooltip.Alpha);
         }
         Assert.Equal("Treasure", descriptions.treasureDescriptionBehaviour.scroll.topText.Text);
+    }
+
+    [Fact]
+    public void A_short_drag_puts_the_card_back_and_pins_nothing_while_a_tap_pins_its_description()
+    {
+        using var match = TestMatch.With(board =>
+            board.Character(1, "frog").ShopCharacter("small imp").ShopItem("makeshift shield")
+        );
+        var descriptions = match.Screen.Descriptions;
+
+        foreach (
+            var (card, panel) in new (Node, DescriptionPanel)[]
+            {
+                (match.Card(1), descriptions.charDescriptionBehaviour),
+                (match.Offer("small imp"), descriptions.charDescriptionBehaviour),
+                (match.Item("makeshift shield"), descriptions.itemDescriptionBehaviour),
+            }
+        )
+        {
+            var (home, aside) = (card.WorldPosition, card.WorldPosition + new Vector2(0, -60));
+            match.Drag(card, aside);
+            Assert.Equal(home, card.WorldPosition);
+            Assert.Equal(0, panel.Alpha);
+
+            // The drag that the player starts next takes the card at once, with nothing pinned in its way.
+            match.Lift(card, aside);
+            bool lifted = false;
+            match.Player.Do(() => lifted = CharDisplayBehaviour.Dragging || ItemDisplayBehaviour.Dragging);
+            Assert.True(lifted, $"{card.Name} is not lifted");
+            match.Drop();
+
+            match.Click(card);
+            Assert.Equal((card, 1), (panel.Source, panel.Alpha));
+            match.Click(descriptions);
+            Assert.Equal(0, panel.Alpha);
+        }
     }
 
     [Theory]
