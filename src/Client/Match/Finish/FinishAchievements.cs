@@ -36,12 +36,13 @@ public sealed class FinishAchievements : Column
                 Pivot = new(0),
                 Anchor = Anchor.BottomLeft,
             };
-            foreach (var text in new[] { card.conditionText, card.progressText })
-                text.Style = text.Style with { Size = text.Style.Size * TextGrowth };
             card.conditionText.Width = ConditionWidth;
             cell = card.Size * CardScale;
             list.Add(new Node { Size = cell, Children = [card] });
             card.Init(achievement, achievement.progressAdd);
+            // The title's label comes with the achievement.
+            foreach (var text in new[] { card.conditionText, card.progressText, card.titleDisplay.TitleLabel })
+                text?.Style = text.Style with { Size = text.Style.Size * TextGrowth };
         }
         var bar = Theme.ScrollBar;
         Cards = Add(
