@@ -40,9 +40,9 @@ public sealed class FinishAchievements : Column
             cell = card.Size * CardScale;
             list.Add(new Node { Size = cell, Children = [card] });
             card.Init(achievement, achievement.progressAdd);
-            // The title's label comes with the achievement.
-            foreach (var text in new[] { card.conditionText, card.progressText, card.titleDisplay.TitleLabel })
-                text?.Style = text.Style with { Size = text.Style.Size * TextGrowth };
+            // After the achievement is in, which makes the title's label.
+            foreach (var text in card.Texts)
+                text.Style = text.Style with { Size = text.Style.Size * TextGrowth };
         }
         var bar = Theme.ScrollBar;
         Cards = Add(

@@ -39,9 +39,10 @@ public sealed class FinishScreen : Node
             ),
             CatchesPointer = true,
         };
-        buttonCorner = new()
+        // In the corner of the controls, which keep to the table on a taller window.
+        buttonCorner = new ScreenLayer
         {
-            Anchor = Anchor.Fill,
+            MostHeight = MatchLayout.HudHeight,
             Active = false,
             Children = [finishButton],
         };

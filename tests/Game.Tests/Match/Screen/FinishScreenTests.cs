@@ -113,7 +113,7 @@ public sealed class FinishScreenTests
         float pixelsPerUnit = 720 / match.Host.Stage.Camera.View.Height;
         foreach (var card in cards)
         {
-            foreach (var text in new[] { card.conditionText, card.progressText, card.titleDisplay.TitleLabel }.OfType<Label>())
+            foreach (var text in card.Texts.Where(text => text.IsLive))
             {
                 float pixels = text.Style.Size * text.WorldBounds.Height / text.Height * pixelsPerUnit;
                 Assert.True(pixels >= 13, $"{text.Text} is {pixels} pixels high");
