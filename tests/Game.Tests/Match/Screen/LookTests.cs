@@ -120,10 +120,20 @@ public sealed class LookTests
         match.Click(menu.buttonSurrender);
         match.Game.RunFor(0.5f);
         match.Screenshot($"surrender-{width}x{height}");
-        var page = menu.surrenderButton.Parent!.Parent!.Children.OrderByDescending(piece => piece.WorldBounds.Top);
+        // Measured by what is drawn: the question's box may be far taller than its lines, which it centres.
+        static Rect Inked(Node piece)
+        {
+            if (piece is not Label label)
+                return piece.WorldBounds;
+            var box = label.WorldBounds;
+            float half = label.PreferredHeight * box.Height / label.Height / 2;
+            return new(new(box.Left, box.Center.Y - half), new(box.Right, box.Center.Y + half));
+        }
+        var pieces = menu.surrenderButton.Parent!.Parent!.Children;
+        var page = pieces.Select(Inked).OrderByDescending(piece => piece.Top).ToList();
         foreach (var (upper, lower) in page.Zip(page.Skip(1)))
-            Assert.InRange(upper.WorldBounds.Bottom - lower.WorldBounds.Top, 0, 80);
-        var question = Assert.Single(page.OfType<Label>());
+            Assert.InRange(upper.Bottom - lower.Top, 0, 80);
+        var question = Assert.Single(pieces.OfType<Label>());
         Assert.True(question.PreferredHeight <= question.Height, $"{question.Text} needs {question.PreferredHeight}");
     }
 
