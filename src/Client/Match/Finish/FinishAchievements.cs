@@ -40,8 +40,8 @@ public sealed class FinishAchievements : Column
             cell = card.Size * CardScale;
             list.Add(new Node { Size = cell, Children = [card] });
             card.Init(achievement, achievement.progressAdd);
-            // After the achievement is in, which makes the title's label.
-            foreach (var text in card.Texts)
+            // After the achievement is in, which makes the title's label; the claim's words grow within its button.
+            foreach (var text in card.Texts.Concat(card.claimOrClaimedXorDisplay.Descendants<Label>()))
                 text.Style = text.Style with { Size = text.Style.Size * TextGrowth };
         }
         var bar = Theme.ScrollBar;
