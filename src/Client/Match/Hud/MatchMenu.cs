@@ -75,11 +75,7 @@ public sealed class MatchMenu : Settings
     // The flag, the question and the answers stand together in the middle of the page, with no hole between them.
     private Node[] SurrenderPage(MatchSession session) =>
         [
-            new Picture(IconArt.Figure("flying-flag", size: 128))
-            {
-                Y = 150,
-                Size = new(128),
-            },
+            new Picture(IconArt.Figure("flying-flag", size: 128)) { Y = 150, Size = new(128) },
             new UiLabel(
                 session.Tutorial is null
                     ? ("surrender-ask", "Give up this match? You will take the last place that is still open.")

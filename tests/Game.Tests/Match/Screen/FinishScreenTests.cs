@@ -112,11 +112,17 @@ public sealed class FinishScreenTests
         Assert.Contains(cards, card => card.claimOrClaimedXorDisplay.IsLive);
         // A character's badges reach some 20 beyond its slot.
         var list = finish.Descendants<FinishAchievements>().Single().WorldBounds;
-        Assert.DoesNotContain(match.Screen.Own.CharacterSpaces.Values, slot => slot.WorldBounds.Inflate(20).Overlaps(list));
+        Assert.DoesNotContain(
+            match.Screen.Own.CharacterSpaces.Values,
+            slot => slot.WorldBounds.Inflate(20).Overlaps(list)
+        );
         float pixelsPerUnit = 720 / match.Host.Stage.Camera.View.Height;
         foreach (var card in cards)
         {
-            foreach (var text in card.Descendants<Label>().Where(text => text is { IsLive: true, Height: > 0, Text.Length: > 0 }))
+            foreach (
+                var text in card.Descendants<Label>()
+                    .Where(text => text is { IsLive: true, Height: > 0, Text.Length: > 0 })
+            )
             {
                 float pixels = text.Style.Size * text.WorldBounds.Height / text.Height * pixelsPerUnit;
                 Assert.True(pixels >= 13, $"{text.Text} is {pixels} pixels high");

@@ -111,8 +111,14 @@ public sealed class LookTests
         match.Game.RunFor(0.6f);
         match.Screenshot($"notice-{width}x{height}");
         // A notice, read in a moment and gone, may hide a row of the table, but none of the controls.
-        var rows = screen.Own.CharacterSpaces.Where(slot => slot.Key <= front + back).Select(slot => slot.Value).ToHashSet();
-        AssertClear(match.Host.Stage.Persistent.Descendants<MessageBase>().Single(toast => !toast.IsLeaving), rows.Contains);
+        var rows = screen
+            .Own.CharacterSpaces.Where(slot => slot.Key <= front + back)
+            .Select(slot => slot.Value)
+            .ToHashSet();
+        AssertClear(
+            match.Host.Stage.Persistent.Descendants<MessageBase>().Single(toast => !toast.IsLeaving),
+            rows.Contains
+        );
         match.Game.RunFor(4);
 
         var menu = screen.Controls.Menu;
