@@ -22,6 +22,12 @@ public static class MatchLayout
     public const float TreasurePitch = 106;
     public const float RopeY = 146;
 
+    /// <summary>
+    /// The height of the screen that the controls keep to, with the table in its middle: a taller window shows more
+    /// of the sky and the ground beyond them, rather than part them from the table.
+    /// </summary>
+    public const float HudHeight = 1080;
+
     private const float HandRoom = 800;
 
     /// <summary>A character's arch. Its frame and badges reach some 20 pixels beyond it.</summary>
@@ -49,6 +55,9 @@ public static class MatchLayout
 
     public static Vector2 Shop => new(0, 288);
     public static Vector2 ShopSize => new(1270, 268);
+
+    /// <summary>The lower edge of the shop's panel, where the notices of a match begin, above the front row.</summary>
+    public static float ShopFoot => Shop.Y - ShopSize.Y / 2 - 4;
     public static Vector2 Gold => new(-790, 345);
     public static Vector2 Mana => new(-790, 235);
     public static Vector2 Roll => new(790, 345);

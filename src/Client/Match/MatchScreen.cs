@@ -17,7 +17,7 @@ public sealed class MatchScreen : Node
             brawlTransformParent = new(),
             particleContainer = new(this),
             dragParent = new() { Layer = Theme.Layers.Lifted },
-            Hud = new() { Layer = Theme.Layers.Hud },
+            Hud = new() { Layer = Theme.Layers.Hud, MostHeight = MatchLayout.HudHeight },
             Overlays = new() { Layer = Theme.Layers.Picker },
             Descriptions = new(),
         ];

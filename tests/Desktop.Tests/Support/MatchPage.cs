@@ -15,13 +15,13 @@ internal static class MatchPage
     public static readonly Look Confirm = new("The hero choice's Confirm, enabled", 880, 1040, 968, Look.Green);
     public static readonly Look Ready = new("The shop's Ready", 1620, 1700, 975, Look.Green);
     public static readonly Look Skip = new("The brawl's Skip", 1770, 1850, 1010, Look.Purple);
-    private static readonly Look HelpNext = new("The help's Next", 1275, 1395, 882, Look.Green);
+    private static readonly Look HelpNext = new("The help's Next", 1640, 1790, 760, Look.Green);
     private static readonly Look Take = new("The treasure picker's Take", 840, 1080, 975, Look.Green);
     private static readonly Look TreasureToggle = new("The treasure picker's Show Board", 1605, 1835, 849, Look.Blue);
 
     // The hero choice lays its options out from the left; the help's Close stands under its Next.
     private static readonly (int X, int Y) FirstHero = (328, 346);
-    private static readonly (int X, int Y) HelpClose = (1335, 995);
+    private static readonly (int X, int Y) HelpClose = (1715, 868);
 
     // Left of the middle, on the scroll of the first or the middle treasure, however many are offered.
     private static readonly (int X, int Y) ATreasure = (860, 560);

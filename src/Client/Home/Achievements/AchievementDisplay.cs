@@ -123,6 +123,10 @@ public sealed class AchievementDisplay : Node, IAchievementDisplay
 
     public Label cosmetic1Container { get; } = new() { Style = Theme.Name with { Size = 22 } };
 
+    /// <summary>Every text of the card, the title's once it has one.</summary>
+    public IEnumerable<Label> Texts =>
+        new[] { titleDisplay.TitleLabel, conditionText, progressText, crystalText, cosmetic1Container }.OfType<Label>();
+
     public GameobjectXorDisplay claimOrClaimedXorDisplay { get; }
 
     public ButtonSfx claimButton { get; }

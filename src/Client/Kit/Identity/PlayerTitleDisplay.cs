@@ -40,6 +40,9 @@ public sealed class PlayerTitleDisplay : Node
 
     public string? GetTitleTextText() => titleObject?.Text;
 
+    /// <summary>The label of the title shown; null before one is.</summary>
+    public Label? TitleLabel => titleObject;
+
     protected override void Update()
     {
         if (awaitingCosmetics is { } dto && Data.Cosmetics is not null)

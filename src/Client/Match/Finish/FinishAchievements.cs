@@ -36,12 +36,13 @@ public sealed class FinishAchievements : Column
                 Pivot = new(0),
                 Anchor = Anchor.BottomLeft,
             };
-            foreach (var text in new[] { card.conditionText, card.progressText })
-                text.Style = text.Style with { Size = text.Style.Size * TextGrowth };
             card.conditionText.Width = ConditionWidth;
             cell = card.Size * CardScale;
             list.Add(new Node { Size = cell, Children = [card] });
             card.Init(achievement, achievement.progressAdd);
+            // After the achievement is in, which makes the title's label; the claim's words grow within its button.
+            foreach (var text in card.Texts.Concat(card.claimOrClaimedXorDisplay.Descendants<Label>()))
+                text.Style = text.Style with { Size = text.Style.Size * TextGrowth };
         }
         var bar = Theme.ScrollBar;
         Cards = Add(

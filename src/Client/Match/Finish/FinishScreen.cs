@@ -39,9 +39,10 @@ public sealed class FinishScreen : Node
             ),
             CatchesPointer = true,
         };
-        buttonCorner = new()
+        // In the corner of the controls, which keep to the table on a taller window.
+        buttonCorner = new ScreenLayer
         {
-            Anchor = Anchor.Fill,
+            MostHeight = MatchLayout.HudHeight,
             Active = false,
             Children = [finishButton],
         };
@@ -97,8 +98,9 @@ public sealed class FinishScreen : Node
             Add(
                     new FinishAchievements(screen.board, counted: screen.Session.Ending.WasOverOnEntry)
                     {
+                        // Near the edge, over the treasures, so as to leave the front row's last card in sight.
                         Anchor = Anchor.Right,
-                        X = -48,
+                        X = -12,
                         Alpha = 0,
                     }
                 )

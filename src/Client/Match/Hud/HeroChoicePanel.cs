@@ -66,7 +66,8 @@ public sealed class HeroChoicePanel : UiWindow
             Children =
             [
                 veil,
-                topBar,
+                // In line with the clock and the menu, which keep to the table on a taller window.
+                new ScreenLayer { MostHeight = MatchLayout.HudHeight, Children = [topBar] },
                 new Ribbon(("hero-choose", "Choose your hero")) { Y = 396 },
                 heroSelectionBackground,
                 heroSelectionParent,

@@ -13,6 +13,7 @@ public sealed class MatchHud : ScreenLayer
     {
         this.screen = screen;
         Layer = Theme.Layers.Hud;
+        MostHeight = MatchLayout.HudHeight;
         Menu = new(screen.Session);
         readyButton = new(Theme.Confirm.Large, ("ready", "Ready"))
         {
@@ -74,6 +75,9 @@ public sealed class MatchHud : ScreenLayer
     }
 
     // The ready button comes and goes with the shop, which leaves its corner to the brawl and the peek.
-    protected override void LateUpdate() =>
+    protected override void LateUpdate()
+    {
+        base.LateUpdate();
         (readyCorner.Alpha, readyCorner.IgnoresPointer) = (screen.Shop.Alpha, screen.Shop.IgnoresPointer);
+    }
 }

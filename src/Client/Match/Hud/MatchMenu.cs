@@ -72,14 +72,10 @@ public sealed class MatchMenu : Settings
     private static UiText SurrenderCaption(MatchSession session) =>
         session.Tutorial is null ? ("surrender", "Surrender") : ("surrender-tutorial", "End Tutorial");
 
+    // The flag, the question and the answers stand together in the middle of the page, with no hole between them.
     private Node[] SurrenderPage(MatchSession session) =>
         [
-            new Picture(IconArt.Figure("flying-flag", size: 128))
-            {
-                Anchor = Anchor.Top,
-                Y = -16,
-                Size = new(128),
-            },
+            new Picture(IconArt.Figure("flying-flag", size: 128)) { Y = 150, Size = new(128) },
             new UiLabel(
                 session.Tutorial is null
                     ? ("surrender-ask", "Give up this match? You will take the last place that is still open.")
@@ -87,12 +83,12 @@ public sealed class MatchMenu : Settings
             )
             {
                 Style = Theme.Body with { Size = 34 },
-                Y = 120,
-                Width = 620,
+                Y = 10,
+                Size = new(620, 120),
             },
             new Row
             {
-                Anchor = Anchor.Bottom,
+                Y = -130,
                 Spacing = 32,
                 Children =
                 [

@@ -66,7 +66,16 @@ public sealed class RoundTimer : Node, ITimerView
             Active = false,
             Children = [ropeSlider, flame],
         };
-        Children = [ropeGroup, new ScreenLayer { Layer = MatchHud.AbovePickers, Children = [countdown] }];
+        Children =
+        [
+            ropeGroup,
+            new ScreenLayer
+            {
+                Layer = MatchHud.AbovePickers,
+                MostHeight = MatchLayout.HudHeight,
+                Children = [countdown],
+            },
+        ];
     }
 
     public void ShowCountdown(int? seconds)

@@ -93,7 +93,7 @@ public sealed class FinishScreenTests
         using var match = TestMatch.With(board =>
         {
             foreach (var counter in new[] { "bought", "rolls", "locks", "losses", "treasures" })
-                board.Board.heroSpecific[counter] = 3;
+                board.Board.heroSpecific[counter] = 10; // enough to complete one, which offers its claim
         });
         var account = match.Player.Account;
         match.Player.Do(() =>
@@ -109,15 +109,26 @@ public sealed class FinishScreenTests
         match.Screenshot("finish-achievements-small");
 
         var cards = finish.Descendants<AchievementDisplay>().ToList();
-        Assert.NotEmpty(cards);
+        Assert.Contains(cards, card => card.claimOrClaimedXorDisplay.IsLive);
+        // A character's badges reach some 20 beyond its slot.
+        var list = finish.Descendants<FinishAchievements>().Single().WorldBounds;
+        Assert.DoesNotContain(
+            match.Screen.Own.CharacterSpaces.Values,
+            slot => slot.WorldBounds.Inflate(20).Overlaps(list)
+        );
         float pixelsPerUnit = 720 / match.Host.Stage.Camera.View.Height;
         foreach (var card in cards)
         {
-            foreach (var text in new[] { card.conditionText, card.progressText })
+            foreach (
+                var text in card.Descendants<Label>()
+                    .Where(text => text is { IsLive: true, Height: > 0, Text.Length: > 0 })
+            )
             {
                 float pixels = text.Style.Size * text.WorldBounds.Height / text.Height * pixelsPerUnit;
                 Assert.True(pixels >= 13, $"{text.Text} is {pixels} pixels high");
             }
+            if (card.claimOrClaimedXorDisplay.IsLive)
+                Assert.False(card.claimOrClaimedXorDisplay.WorldBounds.Overlaps(card.progressText.WorldBounds));
             var condition = card.conditionText;
             float room = card.Height + condition.Y - 30 - 32;
             Assert.True(

@@ -10,13 +10,14 @@ public sealed class TutorialWindow : Node
     public TutorialWindow(string name, string figure, UiText title, UiText text)
     {
         Name = name;
-        // Over the hand, which is empty while a newcomer reads, and clear of the rows, the shop and its buttons.
-        Anchor = Anchor.Bottom;
-        Position = new(0, 20);
-        Size = new(1000, 220);
+        // Down the right edge, over the stars and the treasures, which a newcomer has yet to earn: the rows, the hand, the
+        // shop and its buttons stay free to use while reading.
+        Anchor = Anchor.Right;
+        Position = new(-40, -125);
+        Size = new(330, 540);
         CachesAsImage = true; // a page is read at rest
-        buttonContinue = new(Theme.Confirm, ("help-next", "Next")) { Width = 190 };
-        buttonClose = new(Theme.Plain, ("help-close", "Close")) { Width = 190 };
+        buttonContinue = new(Theme.Confirm, ("help-next", "Next")) { Width = 220 };
+        buttonClose = new(Theme.Plain, ("help-close", "Close")) { Width = 220 };
         group = new Panel(PanelArt.Plum)
         {
             Anchor = Anchor.Fill,
@@ -24,27 +25,29 @@ public sealed class TutorialWindow : Node
             [
                 new Picture(IconArt.Figure(figure, "gold", 96))
                 {
-                    Anchor = Anchor.Left,
-                    X = 28,
-                    Size = new(96),
+                    Anchor = Anchor.Top,
+                    Y = -24,
+                    Size = new(88),
                 },
                 new UiLabel(title)
                 {
-                    Style = Theme.Subheading with { Size = 30, Align = TextAlign.Start },
-                    Anchor = Anchor.Fill,
-                    Margin = new(150, 36, 250, 140),
+                    Style = Theme.Subheading with { Size = 30 },
+                    Anchor = Anchor.Top,
+                    Y = -120,
+                    Size = new(290, 44),
                 },
                 new UiLabel(text)
                 {
-                    Style = Theme.Paragraph with { Size = 26 },
-                    Anchor = Anchor.Fill,
-                    Margin = new(150, 88, 250, 18),
+                    Style = Theme.Paragraph with { Size = 24 },
+                    Anchor = Anchor.Top,
+                    Y = -168,
+                    Size = new(282, 190),
                 },
                 new Column
                 {
-                    Anchor = Anchor.Right,
-                    X = -28,
-                    Spacing = 16,
+                    Anchor = Anchor.Bottom,
+                    Y = 26,
+                    Spacing = 14,
                     Children = [buttonContinue, buttonClose],
                 },
             ],
