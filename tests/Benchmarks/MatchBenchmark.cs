@@ -11,12 +11,22 @@ internal sealed class MatchBenchmark
     private readonly ConcurrentQueue<Exception> faults = [];
     private readonly WatchedBot bot = new(new PlanningBot());
     private readonly List<Match> matches;
+    private readonly List<(string Hero, int Placing)> heroSeats;
 
-    /// <summary>Plays <paramref name="count"/> matches seeded from <paramref name="firstSeed"/> on.</summary>
-    public MatchBenchmark(int count, int firstSeed = 1)
+    /// <summary>
+    /// Plays <paramref name="count"/> matches seeded from <paramref name="firstSeed"/> on, and for the heroes' placings
+    /// alone as many more as make <paramref name="heroCount"/>, seeded after those.
+    /// </summary>
+    public MatchBenchmark(int count, int heroCount, int firstSeed = 1)
     {
         int[] difficulties = [.. Enumerable.Repeat(BotDifficulty.Standard, Seats)];
-        matches = [.. Seeds(count, firstSeed).Select(seed => Play(RuleSet.Normal, difficulties, seed))];
+        matches = [.. Seeds(count, firstSeed).Select(seed => Play(bot, RuleSet.Normal, difficulties, seed))];
+
+        // A bot of their own, so that what the cards' figures count stays these matches' own.
+        var unwatched = new PlanningBot();
+        var further = Seeds(Math.Max(heroCount - count, 0), firstSeed + count)
+            .SelectMany(seed => Starts(Play(unwatched, RuleSet.Normal, difficulties, seed)));
+        heroSeats = [.. matches.SelectMany(Starts), .. further];
     }
 
     public IReadOnlyCollection<Exception> Faults => faults;
@@ -41,9 +51,8 @@ internal sealed class MatchBenchmark
     /// <summary>The mean placing of those who began with each hero, the best first, with its standard error.</summary>
     public List<HeroPlacing> HeroPlacings() =>
         [
-            .. matches
-                .SelectMany(match => match.Seats, (_, seat) => seat.Board)
-                .GroupBy(board => board.other.heroesWasList[0], board => (double)(board.placing ?? Seats))
+            .. heroSeats
+                .GroupBy(seat => seat.Hero, seat => (double)seat.Placing)
                 .Select(placings => HeroPlacing.Of(placings.Key, [.. placings]))
                 .OrderBy(hero => hero.Placing),
         ];
@@ -51,15 +60,19 @@ internal sealed class MatchBenchmark
     /// <summary>The share of duels that the first difficulty wins against the second.</summary>
     public double DuelsWon(int difficulty, int against, int count) =>
         Seeds(count)
-            .Average(seed => Play(RuleSet.Duel, [difficulty, against], seed).Seats[0].Board.placing == 1 ? 1 : 0);
+            .Average(seed => Play(bot, RuleSet.Duel, [difficulty, against], seed).Seats[0].Board.placing == 1 ? 1 : 0);
 
     private static ParallelQuery<int> Seeds(int count, int first = 1) =>
         Enumerable.Range(first, count).AsParallel().AsOrdered();
 
-    private Match Play(RuleSet rules, int[] difficulties, int seed)
+    // Each seat's first hero and where it placed; a seat that was never placed came last.
+    private static IEnumerable<(string Hero, int Placing)> Starts(Match match) =>
+        match.Seats.Select(seat => (seat.Board.other.heroesWasList[0], seat.Board.placing ?? Seats));
+
+    private Match Play(IBot player, RuleSet rules, int[] difficulties, int seed)
     {
         var entrants = difficulties.Select((difficulty, index) => new Entrant(new() { id = index + 1 }, difficulty));
-        var context = new MatchContext(bot, TimeProvider.System, faults.Enqueue);
+        var context = new MatchContext(player, TimeProvider.System, faults.Enqueue);
         var match = Match.Create(CardSet.Load(rules), [.. entrants], seed, context);
         while (!match.IsOver)
             match.PlayRound();

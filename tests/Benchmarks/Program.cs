@@ -24,12 +24,20 @@ if (args is ["--corrections", var count])
     return;
 }
 
+// A hero's placing stands on some 400 seats, so that chance moves it by about 0.1 and no fairly tuned hero leaves the
+// band by luck alone. The cards' and the rounds' figures keep to the first 1,000 of these matches.
+const int HeroMatches = 4000;
+
 // The bot matches alone, seeded from the given seed on, with every hero's placing and its spread: the loop of whoever
 // tunes the heroes. A second seed tells a tuned hero from a lucky one.
 if (args is ["--heroes", .. var from])
 {
     var played = MatchFigures(
-        new MatchBenchmark(count: 1000, from is [var seed] ? int.Parse(seed, CultureInfo.InvariantCulture) : 1)
+        new MatchBenchmark(
+            count: 1000,
+            HeroMatches,
+            from is [var seed] ? int.Parse(seed, CultureInfo.InvariantCulture) : 1
+        )
     );
     played.Heroes.ForEach(ReportHero);
     return;
@@ -42,7 +50,7 @@ if (args is ["--frames"])
     return;
 Report("brawl_ratio", BrawlBenchmark.Ratio());
 
-var (matches, heroes) = MatchFigures(new MatchBenchmark(count: 1000));
+var (matches, heroes) = MatchFigures(new MatchBenchmark(count: 1000, HeroMatches));
 var neverPlayed = matches.NeverPlayed();
 Report("cards_never_played", neverPlayed.Count);
 Report("rounds_median", matches.RoundsMedian);

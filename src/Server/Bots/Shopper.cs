@@ -6,8 +6,9 @@ internal sealed class Shopper(BotMind mind)
     private const double WorthOfTriple = 2;
     private const double WorthOfPair = 0.35;
 
-    // Trying a spell out is dear, so each is tried once for as long as it lies in the shop.
-    private readonly Dictionary<object, Deal?> spellDeals = new(ReferenceEqualityComparer.Instance);
+    // Trying a spell out is dear, so each is tried once for as long as it lies in the shop at one price. A cast can
+    // change the next one's price, as a hero's health paid for missing mana, and then the old trial misleads.
+    private readonly Dictionary<object, (Price Price, Deal? Deal)> spellDeals = new(ReferenceEqualityComparer.Instance);
 
     private GameManager Seat => mind.Seat;
 
@@ -99,9 +100,12 @@ internal sealed class Shopper(BotMind mind)
         var price = Price.Of(mind.Data, Board, spell);
         if (price.Gold > Board.gold || price.Mana > Board.mana)
             return null;
-        if (!spellDeals.TryGetValue(spell, out var deal))
-            deal = spellDeals[spell] = BestCast(worth, spell, price.Gold, place => new ActionSpellDto(slot, place));
-        return deal;
+        if (!spellDeals.TryGetValue(spell, out var tried) || tried.Price != price)
+            spellDeals[spell] = tried = (
+                price,
+                BestCast(worth, spell, price.Gold, place => new ActionSpellDto(slot, place))
+            );
+        return tried.Deal;
     }
 
     private Deal? ChargeDeal(Appraisal worth, string counter) =>

@@ -38,6 +38,22 @@ public class PlanningBotTests
     }
 
     [Fact]
+    public void PaysHealthForSpells_OnlyWhileEachIsWorthItsRisingPrice()
+    {
+        // Each cast that lacks mana costs one more health than the last, so the third costs 3 and the fifth 5.
+        var builder = new BoardBuilder(data)
+            .Hero("medea")
+            .Character(1, "fox")
+            .With(board => (board.hp, board.gold, board.mana) = (14, 5, 0));
+        for (int spell = 0; spell < 5; spell++)
+            builder.ShopSpell("buff perm1");
+
+        var board = Play(builder);
+
+        Assert.InRange(board.hp, 8, 13);
+    }
+
+    [Fact]
     public void TheHardestBeatsTheEasiest_InFourDuelsOfFive()
     {
         var duels = Enumerable
