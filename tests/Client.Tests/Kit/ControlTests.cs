@@ -164,24 +164,4 @@ public sealed class ControlTests : IDisposable
 
         Assert.False(wait.IsWaiting);
     }
-
-    [Theory]
-    [InlineData("Neutral")]
-    [InlineData("Нейтральный")] // the longest side of a card in the languages shipped
-    public void A_slider_that_names_its_values_writes_them_whole_and_large_enough(string word)
-    {
-        var slider = Host.Show(
-            new SettingsSlider(-1, 1)
-            {
-                Width = 300,
-                ending = "",
-                ValueWords = _ => word,
-            }
-        );
-        Host.Step(2);
-
-        Assert.Equal(word, slider.text.Text);
-        Assert.True(slider.text.Layout.Size.X <= slider.text.Width + 0.5f, $"needs {slider.text.Layout.Size}");
-        Assert.True(slider.text.Layout.FontSize >= 22, $"written at {slider.text.Layout.FontSize}");
-    }
 }

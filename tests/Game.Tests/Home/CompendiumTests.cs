@@ -28,10 +28,10 @@ public class CompendiumTests : HomeTest
     }
 
     [Theory]
-    [InlineData(-1, "Evil")]
-    [InlineData(0, "Neutral")]
-    [InlineData(1, "Good")]
-    public void A_characters_side_is_named_as_its_card_names_it(int alignment, string side)
+    [InlineData(-1, "-1")]
+    [InlineData(0, "0")]
+    [InlineData(1, "1")]
+    public void A_characters_side_is_shown_on_its_slider_as_the_number_it_holds(int alignment, string side)
     {
         var player = Launch().Register();
         var compendium = Open(player, "Characters");

@@ -121,6 +121,14 @@ public class CustomLobbyTests : HomeTest
         host.Do(lobbies.Import);
         Assert.True(page.Toggles["heroes_same"].IsOn);
         Assert.Equal(1, lobbies.Rules!.lobbyData.heroes_same);
+
+        // A rule with no control is still kept to what the server takes, or the lobby could never be made.
+        string unread = Regex.Replace(exported, "\"targeting\":\\d+", "\"targeting\":7");
+        Assert.NotEqual(exported, unread);
+        host.Do(() => ((TextField)host.Control("Rules text")).Text = unread);
+        host.Do(lobbies.Import);
+        Assert.Empty(CustomRuleLimits.Broken(lobbies.Rules!.lobbyData));
+        Assert.Equal(2, lobbies.Rules!.lobbyData.targeting);
     }
 
     [Fact]

@@ -169,6 +169,33 @@ public class HomeLayoutTests : HomeTest
         AssertTextFits(next);
     }
 
+    [Theory]
+    [InlineData("ru")]
+    [InlineData("fr")]
+    [InlineData("nl")]
+    [InlineData("jp")]
+    [InlineData("zh-t")]
+    public void The_wait_for_the_next_daily_reward_keeps_to_its_card_in_languages_of_long_words(string language)
+    {
+        var player = Launch().Register();
+        player.Do(() => Settings.SetString("language", language));
+        player = Relaunch(player);
+        foreach (var offer in player.Home.Window!.Descendants<Dialog>().Where(dialog => dialog.IsLive).ToList())
+            player.Host.Click(offer.CloseButton);
+        player.Press("Daily");
+        player.Press("Day 1");
+        // Two figures of hours and two of minutes, as long as a wait of under a day is written.
+        Game.RunFor(61);
+        player.Host.PressKey(Key.Escape);
+        Game.RunFor(1);
+        player.Press("Daily");
+
+        var next = player.Home.Window!.Descendants<DailyClaimDisplay>().Single(day => day.Index == 1);
+        Assert.True(next.waitContainer.IsLive);
+        Assert.EndsWith("22h 58m", next.waitContainer.Text);
+        AssertTextFits(next);
+    }
+
     [Fact]
     public void The_factions_on_offer_write_their_names_alike()
     {

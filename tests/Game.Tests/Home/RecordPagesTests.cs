@@ -25,6 +25,26 @@ public class RecordPagesTests : HomeTest
     }
 
     [Fact]
+    public void A_kind_of_match_keeps_its_pages_in_reach_after_a_kind_that_has_none()
+    {
+        var player = Launch().Register();
+        player.Answer("async=0&chaos=0", 200, Page(count: 3, position: 0, users: 20));
+        player.Answer("async=0&chaos=1", 200, Page(count: 0, position: 0, users: 0));
+
+        player.Press("Leaderboard");
+        Assert.Contains("/3", player.Words);
+        player.Press("Chaos");
+        Assert.Contains("Nobody is ranked here yet.", player.Words);
+        Assert.DoesNotContain(player.Words, words => words.StartsWith('/'));
+        player.Press("Live");
+        Assert.Contains("/3", player.Words);
+        player.Press("Next");
+
+        Assert.Contains(player.Sent("action=leaderboard"), request => request.Url.EndsWith("page=1&async=0&chaos=0"));
+        Assert.Equal(["21.", "22."], Ranks(player)[..2]);
+    }
+
+    [Fact]
     public void An_empty_history_offers_no_pages_and_a_typed_page_stays_among_those_there_are()
     {
         var player = Launch().Register();

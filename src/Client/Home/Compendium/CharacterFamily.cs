@@ -29,8 +29,7 @@ public sealed class CharacterFamily : CompendiumFamily
         Side.Add(characterUpgradedToggle);
         AddSlider("hp", ("compendium-hp", "Health"));
         AddSlider("attack", ("compendium-attack", "Attack"));
-        // The side a card is on, in the words of its card text rather than as -1, 0 or 1.
-        AddSlider("alignment", ("compendium-alignment", "Alignment"), side => Util.GetRaceString(null, side).Trim());
+        AddSlider("alignment", ("compendium-alignment", "Alignment"));
         AddSlider("mana", ("compendium-mana", "Mana"));
         AddSlider("stat4", ("compendium-stat4", "Number 4 in the text"));
         AddSlider("stat5", ("compendium-stat5", "Number 5 in the text"));

@@ -187,7 +187,7 @@ public abstract class CompendiumFamily : TabDisplay
     }
 
     /// <summary>Adds a slider for a field of the definition, read-only until the editor unlocks.</summary>
-    protected void AddSlider(string field, UiText caption, Func<int, string>? words = null)
+    protected void AddSlider(string field, UiText caption)
     {
         var slider = new SettingsSlider(0, 1)
         {
@@ -195,7 +195,6 @@ public abstract class CompendiumFamily : TabDisplay
             Width = 300,
             ending = "",
             Interactable = false,
-            ValueWords = words,
         };
         Sliders[field] = slider;
         Side.Add(

@@ -174,6 +174,14 @@ public sealed class LobbySettingsPage : TabDisplay
             if (value != shown)
                 Moved(field, shown);
         }
+        // A rule without a control is still held to the values the server takes, as a slider would cut it: an imported
+        // rule set would otherwise be refused for a value that the editor gives no way to change.
+        foreach (var (field, min, max) in CustomRuleLimits.Lobby.Where(limit => Unread.Contains(limit.Field)))
+        {
+            float value = FieldValues.Get(rules, field);
+            if (value < min || value > max)
+                Moved(field, Math.Clamp(value, min, max));
+        }
     }
 
     public void Unlock(bool shown)

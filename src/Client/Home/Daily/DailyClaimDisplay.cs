@@ -73,11 +73,12 @@ public sealed class DailyClaimDisplay : Node
     public Label waitContainer { get; } =
         new()
         {
-            // As large as the "Claim!" it stands in for, and smaller only where a language's words need the room.
+            // As large as the "Claim!" it stands in for, and smaller only where a language's words need the room: the
+            // French and Russian ones keep to one line of the card only below 18.
             Style = Theme.Note with
             {
                 Size = 24,
-                MinSize = 18,
+                MinSize = 16,
             },
             Anchor = Anchor.BottomEdge,
             Margin = new(Left: 8, Right: 8),

@@ -199,6 +199,9 @@ public sealed class LeaderboardManager : HomePage
 
     private void Display()
     {
+        // The count of pages follows the list shown, so that a kind of match without any leaves another's within reach.
+        if (Cache.TryGetValue(_page, out var shown) && shown.pageCount is { } count)
+            _pageCount = count;
         int own = positions.GetValueOrDefault((_async, _chaos));
         var ownPage = (own > 0 && _pageSize > 0 ? (own - 1) / _pageSize + 1 : 1).ToString(CultureInfo.InvariantCulture);
         selfPageNumberText.TranslateWith(() =>

@@ -40,11 +40,11 @@ public abstract class ProfileFavDisplay : Node
 
     public VisualScroll scroll { get; }
 
-    /// <summary>The statistics line: games, then the average placing, and for a hero how often it was picked.</summary>
     /// <summary>The figure that stands in an empty slot for the card or portrait a player has not picked.</summary>
     protected static Picture Placeholder(float size) =>
         new(IconArt.Figure("perspective-dice-six-faces-random", "#b9a3cc/#54406a", (int)size)) { Size = new(size) };
 
+    /// <summary>The statistics line: games, then the average placing, and for a hero how often it was picked.</summary>
     protected static string StatisticLine(CardStatisticRowDto row, bool withPicks)
     {
         var culture = System.Globalization.CultureInfo.InvariantCulture;

@@ -6,7 +6,6 @@ namespace Duskmoot.Client;
 public sealed class SettingsSlider : Node
 {
     private const float ValueWidth = 104;
-    private const float WordsWidth = 150;
 
     private Func<float, float>? transform;
     private Action<float>? changed;
@@ -62,22 +61,6 @@ public sealed class SettingsSlider : Node
         }
     }
 
-    /// <summary>
-    /// Words shown in place of every value, where the numbers stand for kinds rather than amounts. Words are longer
-    /// than numbers, so the slider makes room for them.
-    /// </summary>
-    public Func<int, string>? ValueWords
-    {
-        get;
-        set
-        {
-            field = value;
-            float width = value is null ? ValueWidth : WordsWidth;
-            (slider.Margin, text.Width) = (new(Right: width), width - 8);
-            ShowValue();
-        }
-    }
-
     /// <summary>Replaces the change handler.</summary>
     /// <param name="transformFunction">From the slider's value to the number shown.</param>
     public void Init(Action<float> actionOnChange, Func<float, float>? transformFunction = null)
@@ -102,8 +85,8 @@ public sealed class SettingsSlider : Node
     {
         var shown = MathF.Round((transform?.Invoke(slider.Value) ?? slider.Value) * 100) / 100;
         text.Text =
-            ValueWords is { } words ? words((int)MathF.Round(shown))
-            : shown == 0 && ZeroText is { } zero ? zero.ToString()
-            : shown.ToString(CultureInfo.InvariantCulture) + ending;
+            shown == 0 && ZeroText is { } zero
+                ? zero.ToString()
+                : shown.ToString(CultureInfo.InvariantCulture) + ending;
     }
 }
