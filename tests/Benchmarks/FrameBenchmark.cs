@@ -203,6 +203,5 @@ internal sealed class FrameBenchmark(GameClient client)
         }
 
         private static long Allocation() => GC.GetAllocatedBytesForCurrentThread();
-        }
     }
 }

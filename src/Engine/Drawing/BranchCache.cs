@@ -89,7 +89,7 @@ internal sealed class BranchCache
         if (painting || !Describe(node, out var look, out var motion, out var likeness))
             return false;
         var toPixels = context.Matrix(node.BoxMatrix);
-        var bounds = sheets.Where(sheet => !sheet.IsEmpty).Aggregate(SKRect.Union);
+        var bounds = SheetsBounds();
         var reach = new Rect(new(bounds.Left, bounds.Top), new(bounds.Right, bounds.Bottom)).Transform(node.BoxMatrix);
         if (!reach.Overlaps(sight) && islands.Count == 0)
             return true;
@@ -235,7 +235,7 @@ internal sealed class BranchCache
         Visit(root, 1, true);
         (look, motion) = (lookHash.ToHashCode(), motionHash.ToHashCode());
         likeness = HashCode.Combine(look, layoutHash.ToHashCode());
-        return sheets.Any(sheet => !sheet.IsEmpty);
+        return !SheetsBounds().IsEmpty;
 
         void Visit(Node node, float alpha, bool isRoot)
         {
@@ -279,12 +279,24 @@ internal sealed class BranchCache
                     sheets[^1] = sheets[^1].IsEmpty ? corners : SKRect.Union(sheets[^1], corners);
                 }
             }
-            foreach (var child in node.Children)
+            for (var i = 0; i < node.Children.Count; i++)
             {
-                if (child.Layer is null)
+                if (node.Children[i] is { Layer: null } child)
                     Visit(child, alpha, false);
             }
         }
+    }
+
+    // A loop rather than a query: it runs for each kept branch in every frame, which should allocate nothing.
+    private SKRect SheetsBounds()
+    {
+        var bounds = SKRect.Empty;
+        foreach (var sheet in sheets)
+        {
+            if (!sheet.IsEmpty)
+                bounds = bounds.IsEmpty ? sheet : SKRect.Union(bounds, sheet);
+        }
+        return bounds;
     }
 
     private static float Round(float value, float step) => MathF.Round(value / step);

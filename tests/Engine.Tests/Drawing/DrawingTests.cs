@@ -273,6 +273,48 @@ public class DrawingTests : HostedTest
         Assert.Equal((SKColor)0xFF000066, shown[^1]);
     }
 
+    [Fact]
+    public void Drawing_kept_branches_that_stand_still_allocates_nothing_for_each_of_them()
+    {
+        // A frame's own allocations, for its surface and the like, are measured with a single branch.
+        Host.KeepsImages = true;
+        Host.Show(KeptCard(x: -800));
+        var alone = AllocatedByFrame();
+
+        for (var i = 0; i < 24; i++)
+            Host.Show(KeptCard(x: -700 + 60 * i));
+        Assert.InRange(AllocatedByFrame() - alone, long.MinValue, 512);
+
+        static Node KeptCard(float x) =>
+            new()
+            {
+                X = x,
+                Size = new(60, 80),
+                CachesAsImage = true,
+                Children =
+                [
+                    new Node
+                    {
+                        Size = new(50),
+                        Mask = Contour.Ellipse,
+                        CachesAsImage = true,
+                        Children = [new Shape { Size = new(50), Fill = RedFill }],
+                    },
+                    new Shape { Size = new(60, 80), Stroke = new(Blue, 4) },
+                    new Label("7") { Style = TestFonts.Style, Y = -30 },
+                ],
+            };
+
+        long AllocatedByFrame()
+        {
+            for (var frame = 0; frame < 4; frame++)
+                Host.Capture().Dispose();
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            Host.Capture().Dispose();
+            return GC.GetAllocatedBytesForCurrentThread() - before;
+        }
+    }
+
     // Shapes look alike when their brushes are the same, as the theme's are.
     private static readonly Brush RedFill = Red;
     private static readonly Brush GreenFill = Green;
