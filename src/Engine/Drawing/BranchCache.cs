@@ -86,13 +86,39 @@ internal sealed class BranchCache
     /// <param name="painter">Draws a branch the plain way.</param>
     public bool TryDraw(DrawContext context, Node node, float alpha, Rect sight, IBranchPainter painter)
     {
-        if (painting || !Describe(node, out var look, out var motion, out var likeness))
+        if (painting)
             return false;
+        var (entry, outcome) =
+            entries.GetValueOrDefault(node) is { DecidedAt: var decided } known && decided == frame
+                ? (known, known.Outcome)
+                : Decide(context, node, alpha, sight, painter);
+        if (entry is null || outcome != Outcome.Image)
+            return outcome != Outcome.Plain;
+
+        var toPixels = context.Matrix(node.BoxMatrix);
+        for (var i = 0; i < entry.Sheets.Count; i++)
+        {
+            if (!context.Rehearses)
+                entry.Sheets[i].Draw(context, toPixels, alpha);
+            if (i < entry.Islands.Count)
+                DrawIsland(context, node, entry.Islands[i], alpha, sight, painter);
+        }
+        return true;
+    }
+
+    /// <summary>
+    /// Paints the branch's images where they are due, once a frame: when the frame is rehearsed, all are painted before
+    /// the window's own pixels are touched, which a software renderer would otherwise store and load again around each.
+    /// </summary>
+    private (Entry?, Outcome) Decide(DrawContext context, Node node, float alpha, Rect sight, IBranchPainter painter)
+    {
+        if (!Describe(node, out var look, out var motion, out var likeness))
+            return (null, Outcome.Plain);
         var toPixels = context.Matrix(node.BoxMatrix);
         var bounds = SheetsBounds();
         var reach = new Rect(new(bounds.Left, bounds.Top), new(bounds.Right, bounds.Bottom)).Transform(node.BoxMatrix);
         if (!reach.Overlaps(sight) && islands.Count == 0)
-            return true;
+            return (null, Outcome.Skipped);
 
         var entry = entries.GetValueOrDefault(node) ?? (entries[node] = new());
         entry.LastSeen = frame;
@@ -113,7 +139,7 @@ internal sealed class BranchCache
         else if ((changed || (moved && (entry.IsBorrowed || frame - entry.PaintedAt >= patience))) && pixelsLeft > 0)
         {
             if (!Paint(context, node, entry, toPixels, painter))
-                return false;
+                return entry.Decided(frame, Outcome.Plain);
             (entry.Look, entry.Motion, entry.Likeness) = (look, motion, likeness);
             (entry.Scale, entry.PaintedAt, entry.IsBorrowed) = (scale, frame, false);
             byLikeness[likeness] = entry;
@@ -121,17 +147,10 @@ internal sealed class BranchCache
         // A faint branch, as one that fades in, waits a few frames for its first image rather than be drawn the costly
         // way meanwhile. One within another is drawn with it.
         else if (!entry.IsPainted && islandDepth == 0 && alpha < FaintEnoughToWait && entry.Waited++ < LongestWait)
-            return true;
+            return entry.Decided(frame, Outcome.Skipped);
         if (!entry.IsPainted || (!fits && entry.PaintedAt != frame) || entry.Sheets.Count != islands.Count + 1)
-            return false;
-
-        for (var i = 0; i < entry.Sheets.Count; i++)
-        {
-            entry.Sheets[i].Draw(context, toPixels, alpha);
-            if (i < entry.Islands.Count)
-                DrawIsland(context, node, entry.Islands[i], alpha, sight, painter);
-        }
-        return true;
+            return entry.Decided(frame, Outcome.Plain);
+        return entry.Decided(frame, Outcome.Image);
     }
 
     /// <summary>
@@ -301,6 +320,18 @@ internal sealed class BranchCache
 
     private static float Round(float value, float step) => MathF.Round(value / step);
 
+    private enum Outcome
+    {
+        /// <summary>Drawn the plain way.</summary>
+        Plain,
+
+        /// <summary>Out of sight, or waiting for its first image.</summary>
+        Skipped,
+
+        /// <summary>Drawn from its images.</summary>
+        Image,
+    }
+
     private sealed class Entry : IDisposable
     {
         public List<Sheet> Sheets { get; } = [];
@@ -315,6 +346,14 @@ internal sealed class BranchCache
         public int Waited { get; set; }
         public int Likeness { get; set; }
         public bool IsBorrowed { get; set; }
+        public long DecidedAt { get; private set; } = -1;
+        public Outcome Outcome { get; private set; }
+
+        public (Entry, Outcome) Decided(long frame, Outcome outcome)
+        {
+            (DecidedAt, Outcome) = (frame, outcome);
+            return (this, outcome);
+        }
 
         /// <summary>Shows the images of another entry, sheet for sheet, until this one is painted itself.</summary>
         public void Borrow(Entry twin)
