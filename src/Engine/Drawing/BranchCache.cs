@@ -42,6 +42,7 @@ internal sealed class BranchCache
     private readonly Stack<Node> ancestors = [];
     private SKSizeI windowSize;
     private long frame;
+    private long walks;
     private int pixelsLeft;
     private long movingPixels;
     private int patience = LeastPatience;
@@ -73,6 +74,9 @@ internal sealed class BranchCache
         }
     }
 
+    /// <summary>Starts a drawing of the frame. A capture may draw it again, once the pictures it missed have come.</summary>
+    public void BeginWalk() => walks++;
+
     public void Clear()
     {
         foreach (var entry in entries.Values)
@@ -89,7 +93,7 @@ internal sealed class BranchCache
         if (painting)
             return false;
         var (entry, outcome) =
-            entries.GetValueOrDefault(node) is { DecidedAt: var decided } known && decided == frame
+            entries.GetValueOrDefault(node) is { DecidedAt: var decided } known && decided == walks
                 ? (known, known.Outcome)
                 : Decide(context, node, alpha, sight, painter);
         if (entry is null || outcome != Outcome.Image)
@@ -107,7 +111,7 @@ internal sealed class BranchCache
     }
 
     /// <summary>
-    /// Paints the branch's images where they are due, once a frame: when the frame is rehearsed, all are painted before
+    /// Paints the branch's images where they are due, once a drawing of the frame: when the frame is rehearsed, all are painted before
     /// the window's own pixels are touched, which a software renderer would otherwise store and load again around each.
     /// </summary>
     private (Entry?, Outcome) Decide(DrawContext context, Node node, float alpha, Rect sight, IBranchPainter painter)
@@ -139,7 +143,7 @@ internal sealed class BranchCache
         else if ((changed || (moved && (entry.IsBorrowed || frame - entry.PaintedAt >= patience))) && pixelsLeft > 0)
         {
             if (!Paint(context, node, entry, toPixels, painter))
-                return entry.Decided(frame, Outcome.Plain);
+                return entry.Decided(walks, Outcome.Plain);
             (entry.Look, entry.Motion, entry.Likeness) = (look, motion, likeness);
             (entry.Scale, entry.PaintedAt, entry.IsBorrowed) = (scale, frame, false);
             byLikeness[likeness] = entry;
@@ -147,10 +151,10 @@ internal sealed class BranchCache
         // A faint branch, as one that fades in, waits a few frames for its first image rather than be drawn the costly
         // way meanwhile. One within another is drawn with it.
         else if (!entry.IsPainted && islandDepth == 0 && alpha < FaintEnoughToWait && entry.Waited++ < LongestWait)
-            return entry.Decided(frame, Outcome.Skipped);
+            return entry.Decided(walks, Outcome.Skipped);
         if (!entry.IsPainted || (!fits && entry.PaintedAt != frame) || entry.Sheets.Count != islands.Count + 1)
-            return entry.Decided(frame, Outcome.Plain);
-        return entry.Decided(frame, Outcome.Image);
+            return entry.Decided(walks, Outcome.Plain);
+        return entry.Decided(walks, Outcome.Image);
     }
 
     /// <summary>
@@ -349,9 +353,9 @@ internal sealed class BranchCache
         public long DecidedAt { get; private set; } = -1;
         public Outcome Outcome { get; private set; }
 
-        public (Entry, Outcome) Decided(long frame, Outcome outcome)
+        public (Entry, Outcome) Decided(long walk, Outcome outcome)
         {
-            (DecidedAt, Outcome) = (frame, outcome);
+            (DecidedAt, Outcome) = (walk, outcome);
             return (this, outcome);
         }
 

@@ -21,8 +21,9 @@ internal sealed class Renderer(Stage stage)
     {
         var context = new DrawContext(canvas, WorldToPixels(), paint, stage.Branches);
         stage.Layers.BackToFront(branches);
-        if (stage.Branches is not null)
+        if (stage.Branches is { } kept)
         {
+            kept.BeginWalk();
             // Each image painted between the frame's own draws would split them in two.
             using var restore = new SKAutoCanvasRestore(canvas);
             var rehearsal = context.Rehearsal();

@@ -91,6 +91,23 @@ public class DrawingTests : HostedTest
     }
 
     [Fact]
+    public void A_capture_waits_for_the_pictures_of_a_kept_branch_and_paints_its_image_again_when_they_come()
+    {
+        var loading = new TaskCompletionSource<SKImage>();
+        Host.KeepsImages = true;
+        Host.Show(
+            new Node
+            {
+                Size = new(400),
+                CachesAsImage = true,
+                Children = [new Picture(new Sprite(loading.Task, 40, 40)) { Size = new(400) }],
+            }
+        );
+        Task.Delay(200).ContinueWith(_ => loading.SetResult(RedCornerOnBlue()));
+        Assert.Equal([Blue], ColorsAt((0, 0)));
+    }
+
+    [Fact]
     public void What_cannot_be_seen_is_not_drawn()
     {
         Stage.Scene.AddRange(
