@@ -127,6 +127,11 @@ internal sealed class FrameBenchmark(GameClient client)
         );
         Console.Error.WriteLine(
             FormattableString.Invariant(
+                $"allocated on the window's thread in KB a frame, median / 99th percentile: brawl {brawl.Allocated.Median() / 1024:0.0} / {brawl.Allocated.Percentile(0.99) / 1024:0.0}, bare backdrop {bare.Allocated.Median() / 1024:0.0}; collections in the brawl's frames {brawl.Collections}, opening {opening.Collections}"
+            )
+        );
+        Console.Error.WriteLine(
+            FormattableString.Invariant(
                 $"frames while the brawl's cards are first painted, in ms: median {opening.Wall.Median():0.0}, 99th percentile {opening.Wall.Percentile(0.99):0.0}, longest {opening.Wall.Max():0.0}"
             )
         );
@@ -165,6 +170,10 @@ internal sealed class FrameBenchmark(GameClient client)
         public List<double> Wall { get; } = [];
         public List<double> Cpu { get; } = [];
 
+        // What the window's thread allocated in each frame, in bytes, and the collections that came of it.
+        public List<double> Allocated { get; } = [];
+        public int Collections { get; private set; }
+
         public static FrameTimes Of(IEnumerable<FrameTimes> parts)
         {
             var all = new FrameTimes();
@@ -172,21 +181,27 @@ internal sealed class FrameBenchmark(GameClient client)
             {
                 all.Wall.AddRange(part.Wall);
                 all.Cpu.AddRange(part.Cpu);
+                all.Allocated.AddRange(part.Allocated);
+                all.Collections += part.Collections;
             }
             return all;
         }
 
         public IEnumerator Take(Stage stage, float seconds)
         {
-            var cpu = Environment.CpuUsage.TotalTime;
+            var (cpu, allocated, collections) = (Environment.CpuUsage.TotalTime, Allocation(), GC.CollectionCount(0));
             for (var end = stage.Time.RealNow + seconds; stage.Time.RealNow < end; )
             {
                 yield return Wait.NextFrame;
                 var now = Environment.CpuUsage.TotalTime;
                 Wall.Add(stage.Time.RealDelta * 1000.0);
                 Cpu.Add((now - cpu).TotalMilliseconds);
-                cpu = now;
+                Allocated.Add(Allocation() - allocated);
+                (cpu, allocated) = (now, Allocation());
             }
+            Collections = GC.CollectionCount(0) - collections;
         }
+
+        private static long Allocation() => GC.GetAllocatedBytesForCurrentThread();
     }
 }

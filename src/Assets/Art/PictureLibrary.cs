@@ -133,7 +133,7 @@ public sealed class PictureLibrary
         {
             var image = entry.Painting.Paint();
             Keep(entry);
-            TextureUploads.Offer(image, entry.Painting.Mipmapped, shown => Show(entry, job, shown));
+            TextureUploads.Offer(image, entry.Painting.Mipmapped, shown => Show(entry, job, shown), job.Urgent);
         }
         catch (Exception error)
         {

@@ -42,6 +42,7 @@ internal sealed class BranchCache
     private readonly Stack<Node> ancestors = [];
     private SKSizeI windowSize;
     private long frame;
+    private long walks;
     private int pixelsLeft;
     private long movingPixels;
     private int patience = LeastPatience;
@@ -73,6 +74,9 @@ internal sealed class BranchCache
         }
     }
 
+    /// <summary>Starts a drawing of the frame. A capture may draw it again, once the pictures it missed have come.</summary>
+    public void BeginWalk() => walks++;
+
     public void Clear()
     {
         foreach (var entry in entries.Values)
@@ -86,13 +90,39 @@ internal sealed class BranchCache
     /// <param name="painter">Draws a branch the plain way.</param>
     public bool TryDraw(DrawContext context, Node node, float alpha, Rect sight, IBranchPainter painter)
     {
-        if (painting || !Describe(node, out var look, out var motion, out var likeness))
+        if (painting)
             return false;
+        var (entry, outcome) =
+            entries.GetValueOrDefault(node) is { DecidedAt: var decided } known && decided == walks
+                ? (known, known.Outcome)
+                : Decide(context, node, alpha, sight, painter);
+        if (entry is null || outcome != Outcome.Image)
+            return outcome != Outcome.Plain;
+
         var toPixels = context.Matrix(node.BoxMatrix);
-        var bounds = sheets.Where(sheet => !sheet.IsEmpty).Aggregate(SKRect.Union);
+        for (var i = 0; i < entry.Sheets.Count; i++)
+        {
+            if (!context.Rehearses)
+                entry.Sheets[i].Draw(context, toPixels, alpha);
+            if (i < entry.Islands.Count)
+                DrawIsland(context, node, entry.Islands[i], alpha, sight, painter);
+        }
+        return true;
+    }
+
+    /// <summary>
+    /// Paints the branch's images where they are due, once a drawing of the frame: when the frame is rehearsed, all are painted before
+    /// the window's own pixels are touched, which a software renderer would otherwise store and load again around each.
+    /// </summary>
+    private (Entry?, Outcome) Decide(DrawContext context, Node node, float alpha, Rect sight, IBranchPainter painter)
+    {
+        if (!Describe(node, out var look, out var motion, out var likeness))
+            return (null, Outcome.Plain);
+        var toPixels = context.Matrix(node.BoxMatrix);
+        var bounds = SheetsBounds();
         var reach = new Rect(new(bounds.Left, bounds.Top), new(bounds.Right, bounds.Bottom)).Transform(node.BoxMatrix);
         if (!reach.Overlaps(sight) && islands.Count == 0)
-            return true;
+            return (null, Outcome.Skipped);
 
         var entry = entries.GetValueOrDefault(node) ?? (entries[node] = new());
         entry.LastSeen = frame;
@@ -113,7 +143,7 @@ internal sealed class BranchCache
         else if ((changed || (moved && (entry.IsBorrowed || frame - entry.PaintedAt >= patience))) && pixelsLeft > 0)
         {
             if (!Paint(context, node, entry, toPixels, painter))
-                return false;
+                return entry.Decided(walks, Outcome.Plain);
             (entry.Look, entry.Motion, entry.Likeness) = (look, motion, likeness);
             (entry.Scale, entry.PaintedAt, entry.IsBorrowed) = (scale, frame, false);
             byLikeness[likeness] = entry;
@@ -121,17 +151,10 @@ internal sealed class BranchCache
         // A faint branch, as one that fades in, waits a few frames for its first image rather than be drawn the costly
         // way meanwhile. One within another is drawn with it.
         else if (!entry.IsPainted && islandDepth == 0 && alpha < FaintEnoughToWait && entry.Waited++ < LongestWait)
-            return true;
+            return entry.Decided(walks, Outcome.Skipped);
         if (!entry.IsPainted || (!fits && entry.PaintedAt != frame) || entry.Sheets.Count != islands.Count + 1)
-            return false;
-
-        for (var i = 0; i < entry.Sheets.Count; i++)
-        {
-            entry.Sheets[i].Draw(context, toPixels, alpha);
-            if (i < entry.Islands.Count)
-                DrawIsland(context, node, entry.Islands[i], alpha, sight, painter);
-        }
-        return true;
+            return entry.Decided(walks, Outcome.Plain);
+        return entry.Decided(walks, Outcome.Image);
     }
 
     /// <summary>
@@ -235,7 +258,7 @@ internal sealed class BranchCache
         Visit(root, 1, true);
         (look, motion) = (lookHash.ToHashCode(), motionHash.ToHashCode());
         likeness = HashCode.Combine(look, layoutHash.ToHashCode());
-        return sheets.Any(sheet => !sheet.IsEmpty);
+        return !SheetsBounds().IsEmpty;
 
         void Visit(Node node, float alpha, bool isRoot)
         {
@@ -279,15 +302,39 @@ internal sealed class BranchCache
                     sheets[^1] = sheets[^1].IsEmpty ? corners : SKRect.Union(sheets[^1], corners);
                 }
             }
-            foreach (var child in node.Children)
+            for (var i = 0; i < node.Children.Count; i++)
             {
-                if (child.Layer is null)
+                if (node.Children[i] is { Layer: null } child)
                     Visit(child, alpha, false);
             }
         }
     }
 
+    // A loop rather than a query: it runs for each kept branch in every frame, which should allocate nothing.
+    private SKRect SheetsBounds()
+    {
+        var bounds = SKRect.Empty;
+        foreach (var sheet in sheets)
+        {
+            if (!sheet.IsEmpty)
+                bounds = bounds.IsEmpty ? sheet : SKRect.Union(bounds, sheet);
+        }
+        return bounds;
+    }
+
     private static float Round(float value, float step) => MathF.Round(value / step);
+
+    private enum Outcome
+    {
+        /// <summary>Drawn the plain way.</summary>
+        Plain,
+
+        /// <summary>Out of sight, or waiting for its first image.</summary>
+        Skipped,
+
+        /// <summary>Drawn from its images.</summary>
+        Image,
+    }
 
     private sealed class Entry : IDisposable
     {
@@ -303,6 +350,14 @@ internal sealed class BranchCache
         public int Waited { get; set; }
         public int Likeness { get; set; }
         public bool IsBorrowed { get; set; }
+        public long DecidedAt { get; private set; } = -1;
+        public Outcome Outcome { get; private set; }
+
+        public (Entry, Outcome) Decided(long walk, Outcome outcome)
+        {
+            (DecidedAt, Outcome) = (walk, outcome);
+            return (this, outcome);
+        }
 
         /// <summary>Shows the images of another entry, sheet for sheet, until this one is painted itself.</summary>
         public void Borrow(Entry twin)

@@ -35,7 +35,17 @@ public sealed class DrawContext
     /// <summary>How many omitted branches the drawing has passed.</summary>
     internal int Passed { get; set; }
 
-    internal bool DrawsHere => Sheet is not { } sheet || sheet == Passed;
+    /// <summary>
+    /// Whether the frame is only walked through, drawing nothing, so that the images that it wants are painted before any
+    /// of its own pixels.
+    /// </summary>
+    internal bool Rehearses { get; private init; }
+
+    internal bool DrawsHere => !Rehearses && (Sheet is not { } sheet || sheet == Passed);
+
+    /// <summary>The same frame, walked through first.</summary>
+    internal DrawContext Rehearsal() =>
+        new(Canvas, worldToPixels, paint, Branches) { MissedLoads = MissedLoads, Rehearses = true };
 
     /// <summary>The frame's one shared paint, reset to anti-aliased white at <see cref="Alpha"/>.</summary>
     public SKPaint FreshPaint()

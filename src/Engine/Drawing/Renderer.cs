@@ -21,6 +21,15 @@ internal sealed class Renderer(Stage stage)
     {
         var context = new DrawContext(canvas, WorldToPixels(), paint, stage.Branches);
         stage.Layers.BackToFront(branches);
+        if (stage.Branches is { } kept)
+        {
+            kept.BeginWalk();
+            // Each image painted between the frame's own draws would split them in two.
+            using var restore = new SKAutoCanvasRestore(canvas);
+            var rehearsal = context.Rehearsal();
+            foreach (var branch in branches)
+                DrawBranch(rehearsal, branch, branch.Parent?.WorldAlpha ?? 1, stage.Camera.View);
+        }
         using (new SKAutoCanvasRestore(canvas))
         {
             stage.Grade.BeginFrame(canvas);

@@ -6,13 +6,18 @@ namespace Duskmoot.Engine;
 /// Moves pictures that were painted in memory onto the GPU of the window that draws them, so that their pixels are kept
 /// once, as a texture, rather than twice. The first window of the process that draws on the GPU takes them; while a
 /// second one is open beside it, and with none, pictures stay in memory. Any thread may offer and retire images: the
-/// window's thread uploads and disposes them between its frames, since a texture may only be touched there.
+/// window's thread uploads and disposes them between its frames, since a texture may only be touched there. A frame
+/// uploads the oldest of them within a budget of bytes, so that a crowd painted at once, as a fight's cards, is spread
+/// over a few frames rather than stall one.
 /// </summary>
 public static class TextureUploads
 {
+    // About three cards' art; a software renderer spends some milliseconds on each, with its mipmap levels.
+    internal const long BytesPerFrame = 1 << 20;
+
     private static readonly Lock gate = new();
     private static readonly List<GRContext> windows = [];
-    private static readonly List<(SKImage Pixels, bool Mipmapped, Action<SKImage> Done)> waiting = [];
+    private static readonly List<Offered> waiting = [];
     private static List<SKImage> retired = [];
     private static GRContext? taker;
 
@@ -27,13 +32,15 @@ public static class TextureUploads
     /// then disposed; or, where no window takes them, the pixels themselves, at once. A texture that is never drawn
     /// smaller than its pixels needs no <paramref name="mipmapped"/> levels, which take a third more memory.
     /// </summary>
-    public static void Offer(SKImage pixels, bool mipmapped, Action<SKImage> done)
+    /// <param name="needed">Whether a frame waits for it; such pictures go before those painted ahead of need.</param>
+    public static void Offer(SKImage pixels, bool mipmapped, Action<SKImage> done, bool needed = true)
     {
         lock (gate)
         {
             if (Uploading)
             {
-                waiting.Add((pixels, mipmapped, done));
+                var place = needed ? waiting.FindIndex(offer => !offer.Needed) : -1;
+                waiting.Insert(place < 0 ? waiting.Count : place, new(pixels, mipmapped, needed, done));
                 return;
             }
         }
@@ -75,17 +82,18 @@ public static class TextureUploads
     /// <summary>Uploads what was offered and disposes what was retired. Call it on the window's thread, between frames.</summary>
     internal static void Serve(GRContext window)
     {
-        List<(SKImage Pixels, bool Mipmapped, Action<SKImage> Done)> uploads;
+        List<Offered> uploads;
         List<SKImage> done;
         lock (gate)
         {
-            if (window != taker)
+            if (window != taker || waiting.Count + retired.Count == 0)
                 return;
-            (uploads, done) = ([.. waiting], [.. retired]);
-            waiting.Clear();
+            var due = Due(waiting, static offer => offer.Pixels.Info.BytesSize64, BytesPerFrame);
+            (uploads, done) = (waiting[..due], [.. retired]);
+            waiting.RemoveRange(0, due);
             retired.Clear();
         }
-        foreach (var (pixels, mipmapped, adopt) in uploads)
+        foreach (var (pixels, mipmapped, _, adopt) in uploads)
         {
             if (pixels.ToTextureImage(window, mipmapped, budgeted: false) is { } texture)
             {
@@ -96,6 +104,19 @@ public static class TextureUploads
                 adopt(pixels);
         }
         done.ForEach(image => image.Dispose());
+    }
+
+    /// <summary>How many of the pictures that wait, oldest first, fit in a frame's budget; at least one, so that each comes.</summary>
+    internal static int Due<T>(IReadOnlyList<T> waiting, Func<T, long> bytes, long budget)
+    {
+        var (count, total) = (0, 0L);
+        for (; count < waiting.Count; count++)
+        {
+            total += bytes(waiting[count]);
+            if (count > 0 && total > budget)
+                break;
+        }
+        return count;
     }
 
     /// <summary>Call it on the window's thread, before its GPU resources are released.</summary>
@@ -127,7 +148,7 @@ public static class TextureUploads
     // Pixels that no window will upload go back as they are.
     private static void HandBack()
     {
-        List<(SKImage Pixels, bool Mipmapped, Action<SKImage> Done)> unserved;
+        List<Offered> unserved;
         lock (gate)
         {
             if (Uploading)
@@ -137,4 +158,6 @@ public static class TextureUploads
         }
         unserved.ForEach(offer => offer.Done(offer.Pixels));
     }
+
+    private sealed record Offered(SKImage Pixels, bool Mipmapped, bool Needed, Action<SKImage> Done);
 }

@@ -93,6 +93,23 @@ public class DrawingTests : HostedTest
     }
 
     [Fact]
+    public void A_capture_waits_for_the_pictures_of_a_kept_branch_and_paints_its_image_again_when_they_come()
+    {
+        var loading = new TaskCompletionSource<SKImage>();
+        Host.KeepsImages = true;
+        Host.Show(
+            new Node
+            {
+                Size = new(400),
+                CachesAsImage = true,
+                Children = [new Picture(new Sprite(loading.Task, 40, 40)) { Size = new(400) }],
+            }
+        );
+        Task.Delay(200).ContinueWith(_ => loading.SetResult(RedCornerOnBlue()));
+        Assert.Equal([Blue], ColorsAt((0, 0)));
+    }
+
+    [Fact]
     public void What_cannot_be_seen_is_not_drawn()
     {
         Stage.Scene.AddRange(
@@ -273,6 +290,48 @@ public class DrawingTests : HostedTest
         var shown = Enumerable.Range(0, 12).Select(_ => ColorsAt((-750, 0))[0]).ToList();
         Assert.Equal(Black, shown[0]);
         Assert.Equal((SKColor)0xFF000066, shown[^1]);
+    }
+
+    [Fact]
+    public void Drawing_kept_branches_that_stand_still_allocates_nothing_for_each_of_them()
+    {
+        // A frame's own allocations, for its surface and the like, are measured with a single branch.
+        Host.KeepsImages = true;
+        Host.Show(KeptCard(x: -800));
+        var alone = AllocatedByFrame();
+
+        for (var i = 0; i < 24; i++)
+            Host.Show(KeptCard(x: -700 + 60 * i));
+        Assert.InRange(AllocatedByFrame() - alone, long.MinValue, 512);
+
+        static Node KeptCard(float x) =>
+            new()
+            {
+                X = x,
+                Size = new(60, 80),
+                CachesAsImage = true,
+                Children =
+                [
+                    new Node
+                    {
+                        Size = new(50),
+                        Mask = Contour.Ellipse,
+                        CachesAsImage = true,
+                        Children = [new Shape { Size = new(50), Fill = RedFill }],
+                    },
+                    new Shape { Size = new(60, 80), Stroke = new(Blue, 4) },
+                    new Label("7") { Style = TestFonts.Style, Y = -30 },
+                ],
+            };
+
+        long AllocatedByFrame()
+        {
+            for (var frame = 0; frame < 4; frame++)
+                Host.Capture().Dispose();
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            Host.Capture().Dispose();
+            return GC.GetAllocatedBytesForCurrentThread() - before;
+        }
     }
 
     // Shapes look alike when their brushes are the same, as the theme's are.

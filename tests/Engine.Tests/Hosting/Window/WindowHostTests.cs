@@ -5,9 +5,13 @@ namespace Duskmoot.Engine.Tests;
 public class WindowHostTests
 {
     [Theory]
-    [InlineData("+extension", "OpenGL")]
-    [InlineData("-extension", "CPU")]
-    public void A_real_window_is_clicked_typed_into_resized_and_closed(string glx, string expectedDrawing)
+    [InlineData("+extension", "OpenGL", "2 2 1")] // pictures go to the GPU a few a frame, within a budget of bytes
+    [InlineData("-extension", "CPU", "5")]
+    public void A_real_window_is_clicked_typed_into_resized_and_closed(
+        string glx,
+        string expectedDrawing,
+        string expectedUploads
+    )
     {
         using var screen = new VirtualScreen(960, 540, glx, "GLX");
         var game = screen.Start("dotnet", typeof(WindowProbe).Assembly.Location, screen.Folder);
@@ -32,6 +36,9 @@ public class WindowHostTests
         screen.AwaitPixel(190, 90, WindowProbe.Lit);
         screen.Do("key F2");
         Assert.Equal($"captured 640x480 {WindowProbe.Lit} of <1920, 1440>", VirtualScreen.ReadLine(game));
+
+        screen.Do("key F3");
+        Assert.Equal($"uploaded by frame {expectedUploads}", VirtualScreen.ReadLine(game));
 
         screen.Start("sh", "-c", $"kill -TERM {game.Id}");
         Assert.Equal("quitting", VirtualScreen.ReadLine(game));

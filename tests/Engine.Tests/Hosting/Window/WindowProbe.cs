@@ -1,3 +1,4 @@
+using System.Collections;
 using SkiaSharp;
 
 namespace Duskmoot.Engine.Tests;
@@ -36,11 +37,43 @@ internal sealed class WindowProbe : Shape
 
     public override void OnKey(KeyEvent e)
     {
+        if (e.Key == Key.F3)
+            Stage.Persistent.Run(Upload());
         if (e.Key != Key.F2)
             return;
         using var capture = Stage.Host.Capture();
         using var pixels = SKBitmap.FromImage(capture);
         Console.WriteLine($"captured {pixels.Width}x{pixels.Height} {pixels.GetPixel(10, 10)} of {Stage.Size}");
+    }
+
+    // Five pictures of 400 KB at once, as a fight's cards are painted, and how many of them each frame took.
+    private static IEnumerator Upload()
+    {
+        var (uploaded, counts) = (0, new List<int>());
+        for (var i = 0; i < 5; i++)
+        {
+            TextureUploads.Offer(
+                SKImage.Create(new SKImageInfo(320, 320)),
+                mipmapped: false,
+                texture =>
+                {
+                    uploaded++;
+                    texture.Dispose();
+                }
+            );
+        }
+        // Without a GPU they come back at once.
+        for (var counted = 0; counted < 5; )
+        {
+            if (uploaded == counted)
+            {
+                yield return Wait.NextFrame;
+                continue;
+            }
+            counts.Add(uploaded - counted);
+            counted = uploaded;
+        }
+        Console.WriteLine($"uploaded by frame {string.Join(' ', counts)}");
     }
 
     private static Node Doorway() =>
