@@ -38,16 +38,6 @@ public sealed class MatchScreen : Node
         Add(new PointerSampler(session));
         Bugs = Overlays.Add(new BugManager(this));
         Hud.Add(Bugs.button);
-        Descriptions.KeepClear.AddRange([
-            Controls.MenuButton,
-            Bugs.button,
-            Controls.readyButton,
-            Shop.rollButton,
-            Shop.lockButton,
-            .. Shop.Purse.Children,
-            Own.heroCurrent,
-        ]);
-        Descriptions.RatherClear = () => Shop.Offers.Cards;
         Add(new ProfileManager());
         if (session.Tutorial is { } tutorial)
             Add(new TutorialHints(this, tutorial));

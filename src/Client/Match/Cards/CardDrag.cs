@@ -5,10 +5,10 @@ namespace Duskmoot.Client;
 
 /// <summary>
 /// Lifts a card on a press, carries it, and puts it down: back where it was, unless a drop has taken it elsewhere. A
-/// tap, a press let go before the pointer drags, shows the card's description afterwards; a drag that falls short was
-/// meant as a drag, and leaves nothing in the way of the next.
+/// card that hardly moved shows its description afterwards.
 /// </summary>
-public abstract class CardDrag : Trait
+/// <param name="tapReach">How far the card may move, in world units, and still count as tapped.</param>
+public abstract class CardDrag(float tapReach) : Trait
 {
     protected const float SnapSeconds = 0.2f;
 
@@ -59,7 +59,7 @@ public abstract class CardDrag : Trait
         if (IsLifted || MatchScreen.Inst is not { } match || !(replayed || match.ActionsPermitted) || !CanLift(match))
             return false;
 
-        (screen, Origin, IsHeld, isTap) = (match, Node.Parent, true, false);
+        (screen, Origin, IsHeld, isTap) = (match, Node.Parent, true, true);
         DragList.Add(this);
         description?.Stop();
         Node.StopTweens(nameof(Node.Position));
@@ -85,10 +85,15 @@ public abstract class CardDrag : Trait
             return;
         (pointer, IsHeld) = (position, false);
         Follow();
+        isTap &= Vector2.Distance(positionStart, Node.WorldPosition) <= tapReach * Stage.Unit;
     }
 
     /// <summary>Puts the card down without opening its description.</summary>
-    public void Cancel() => PutDown();
+    public void Cancel()
+    {
+        isTap = false;
+        PutDown();
+    }
 
     public override void OnPress(PointerEvent e)
     {
@@ -98,10 +103,8 @@ public abstract class CardDrag : Trait
 
     public override void OnRelease(PointerEvent e)
     {
-        if (!IsHeld)
-            return;
-        isTap = true;
-        PutDown();
+        if (IsHeld)
+            PutDown();
     }
 
     public override void OnBeginDrag(PointerEvent e)

@@ -4,7 +4,7 @@ using System.Numerics;
 namespace Duskmoot.Client;
 
 /// <summary>The drag of a character's card. Holding it still opens its full art.</summary>
-public sealed class CharDrag(CharDisplayBehaviour card) : CardDrag
+public sealed class CharDrag(CharDisplayBehaviour card) : CardDrag(tapReach: 2.5f)
 {
     private const float HoldSeconds = 2;
     private const int SquealPercent = 6;

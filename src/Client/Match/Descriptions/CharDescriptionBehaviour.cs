@@ -4,7 +4,7 @@ namespace Duskmoot.Client;
 
 /// <summary>
 /// The panel beside a character: a copy of the card with its stats' breakdown, its text, the keywords that it uses and
-/// the card that the text mentions, in one column or two. It takes the room of its content, and keeps off the controls.
+/// the card that the text mentions beside them. It takes the height of its content.
 /// </summary>
 public sealed class CharDescriptionBehaviour : DescriptionPanel
 {
@@ -12,7 +12,6 @@ public sealed class CharDescriptionBehaviour : DescriptionPanel
     private const float Gap = 8;
     private const float Rim = 18;
     private const float ColumnSeam = 6;
-    private const float CardGap = 16;
 
     // The mentioned card heads its own text, on the paper.
     private const float MentionScale = 0.7f;
@@ -22,11 +21,15 @@ public sealed class CharDescriptionBehaviour : DescriptionPanel
     // A panel as tall as the screen shrinks to leave this much of it free.
     private const float TallMargin = 30;
 
-    // Two columns may cover this share more than one, and still go first for being shorter.
-    private const float EvenArea = 0.03f;
+    // Kept off the screen's top and bottom, and off its left side.
+    private const float EdgeGap = 20;
+    private const float SideGap = 10;
 
-    // Off the screen's sides by 10, and off its top and bottom by 20.
-    private static readonly Vector2 ScreenMargin = new(10, 20);
+    // The room that the panel leaves above it before it moves down.
+    private const float TopReach = 80;
+
+    // Half a card's width: the panel's near side lies this far from the card's centre, on the right or on the left.
+    private const float CardReach = 80;
 
     private readonly DescribedCard main = new(ColumnWidth, cardScale: 1);
     private readonly DescribedCard other = new(ColumnWidth, MentionScale);
@@ -117,7 +120,7 @@ public sealed class CharDescriptionBehaviour : DescriptionPanel
         statsBreakdownText.Text = StatsBreakdown.Of(data, board, character);
         artistContainer.Text = RichText.Escape(display.artist);
         artistContainer.Active = artistContainer.Text.Length > 0;
-        LayOutBeside(card.WorldBounds);
+        PlaceBeside(card.WorldBounds);
         Open(card);
     }
 
@@ -218,19 +221,6 @@ public sealed class CharDescriptionBehaviour : DescriptionPanel
         descriptionKeywordDisplay.ArrangeNow();
     }
 
-    /// <summary>
-    /// The layouts in order: the one that covers less first, or where the two cover about as much, the shorter. Two
-    /// columns of a short text leave room unused beside the shorter one; those of a long text hardly any.
-    /// </summary>
-    private int[] Layouts()
-    {
-        LayOut(2);
-        var two = Size;
-        LayOut(1);
-        bool twoFirst = two.Y < Height && two.X * two.Y <= Width * Height * (1 + EvenArea);
-        return twoFirst ? [2, 1] : [1, 2];
-    }
-
     private List<Band> Bands()
     {
         breakdown.ArrangeNow();
@@ -282,112 +272,39 @@ public sealed class CharDescriptionBehaviour : DescriptionPanel
         (backdrop.Position, backdrop.Size) = (new(x, 0), new(ColumnWidth + 2 * Rim, bottom + 2 * Rim));
 
     /// <summary>
-    /// Lays the panel out and puts it beside the card, or below it in the shop, wherever it leaves the card, the screen's
-    /// edge and the controls clear, and the shop's offers too where it can. Where no layout fits whole, the one that can
-    /// stay the larger shrinks as far as it must, and one as tall as the screen at least to 30 less than it.
+    /// Scales a panel as tall as the screen down to 1050, and puts it beside the card: to its right, or to its left
+    /// where the right has no room, and within the screen's top and bottom. The reference screen is 1920 by 1080.
     /// </summary>
-    private void LayOutBeside(Rect card)
+    private void PlaceBeside(Rect card)
     {
-        var view = Stage.Camera.View;
-        var screen = new Rect(view.Min + ScreenMargin, view.Max - ScreenMargin);
-        Rect[] clear = [card.Inflate(CardGap / 2), .. Descriptions.Inst?.KeepClearBounds ?? []];
-        Rect[] rather = [.. clear, .. Descriptions.Inst?.RatherClearBounds ?? []];
-        int[] layouts = Layouts();
-        foreach (var avoided in (ReadOnlySpan<Rect[]>)[rather, clear])
-        foreach (int columns in layouts)
-        {
-            LayOut(columns);
-            if (FitScale(Height) == 1 && TryPlace(card, screen, avoided, columns, 1))
-                return;
-        }
+        var screen = Stage.Camera.View;
+        LayOut(otherScroll.Active ? 2 : 1);
+        float e = FitScale(Height);
+        var size = Size * e;
 
-        var (best, largest) = layouts
-            .Select(columns => (columns, Largest(card, screen, clear, columns)))
-            .MaxBy(fit => fit.Item2);
-        if (largest > 0 && TryPlace(card, screen, clear, best, largest))
-            return;
+        // The point that goes on the card lies left of the panel, by as much as the card reaches to the right.
+        Pivot = new(-CardReach / size.X, 0.5f);
+        var (x, y) = (card.Center.X - screen.Left, card.Center.Y - screen.Bottom);
+        if (y - Pivot.Y * size.Y < 0)
+            y = Pivot.Y * size.Y + EdgeGap;
+        else if (y + (1 - Pivot.Y) * size.Y + TopReach > screen.Height)
+            y = screen.Height - (1 - Pivot.Y) * size.Y - EdgeGap;
+        bool left = x + size.X + CardReach > screen.Width;
+        if (left)
+            x = x - size.X - CardReach + (Pivot.X < 0 ? size.X * Pivot.X : 0);
+        if (x < 0)
+            x = SideGap;
 
-        // Nowhere leaves everything in sight: the shorter layout, over the card.
-        LayOut(2);
-        float least = Math.Min(FitScale(Height), Math.Min(screen.Height / Height, screen.Width / Width));
-        var half = Size * least / 2;
-        Scale = new(least);
-        WorldPosition = Vector2.Clamp(card.Center, screen.Min + half, screen.Max - half);
-    }
-
-    private bool TryPlace(Rect card, Rect screen, Rect[] avoided, int columns, float scale)
-    {
-        LayOut(columns);
-        foreach (var side in Sides(card, screen))
-        {
-            if (Spot(card, screen, avoided, side, Size * scale) is not { } spot)
-                continue;
-            // The first column, which holds the card's copy and its text, goes nearest the card.
-            LayOut(columns, mirrored: spot.X < card.Center.X);
-            (Scale, WorldPosition) = (new(scale), spot);
-            return true;
-        }
-        return false;
-    }
-
-    /// <summary>The largest scale, to a hundredth, at which the layout fits somewhere; 0 where none does.</summary>
-    private float Largest(Rect card, Rect screen, Rect[] avoided, int columns)
-    {
-        LayOut(columns);
-        var (fits, fails) = (0f, FitScale(Height));
-        while (fails - fits > 0.01f)
-        {
-            float scale = (fits + fails) / 2;
-            if (Sides(card, screen).Any(side => Spot(card, screen, avoided, side, Size * scale) is not null))
-                fits = scale;
-            else
-                fails = scale;
-        }
-        return fits;
+        // The first column, which holds the card's copy and its text, goes nearest the card.
+        LayOut(otherScroll.Active ? 2 : 1, mirrored: left);
+        // One just short of the screen's height would reach past its top or bottom: it stays within them.
+        y = Math.Clamp(y, Pivot.Y * size.Y, Math.Max(Pivot.Y * size.Y, screen.Height - (1 - Pivot.Y) * size.Y));
+        (Scale, WorldPosition) = (new(e), screen.Min + new Vector2(x, y));
     }
 
     /// <summary>A panel as tall as the screen shrinks to 30 less than its height.</summary>
     internal static float FitScale(float height) =>
         height >= Stage.ReferenceSize.Y ? (Stage.ReferenceSize.Y - TallMargin) / height : 1;
-
-    /// <summary>The ways to try, best first: a card in the upper part of the screen is read from below.</summary>
-    private static Vector2[] Sides(Rect card, Rect screen)
-    {
-        var toward = new Vector2(screen.Right - card.Right >= card.Left - screen.Left ? 1 : -1, 0);
-        Vector2[] beside = [toward, -toward];
-        Vector2[] across = [-Vector2.UnitY, Vector2.UnitY];
-        return card.Center.Y > screen.Center.Y + screen.Height / 6 ? [.. across, .. beside] : [.. beside, .. across];
-    }
-
-    /// <summary>
-    /// The centre of a panel of this size on that side of the card, slid along it to the nearest place that leaves all
-    /// of <paramref name="clear" /> in sight.
-    /// </summary>
-    private static Vector2? Spot(Rect card, Rect screen, Rect[] clear, Vector2 side, Vector2 size)
-    {
-        var half = size / 2;
-        if (size.X > screen.Width || size.Y > screen.Height)
-            return null;
-        var start = card.Center + side * (card.Size / 2 + new Vector2(CardGap) + half);
-        start = Vector2.Clamp(start, screen.Min + half, screen.Max - half);
-        int along = side.X != 0 ? 1 : 0;
-
-        // Where it starts, or just past either edge of anything that may be in the way.
-        var places = clear
-            .SelectMany(rect => (float[])[rect.Min[along] - half[along] - 1, rect.Max[along] + half[along] + 1])
-            .Prepend(start[along])
-            .Where(at => at - half[along] >= screen.Min[along] && at + half[along] <= screen.Max[along])
-            .OrderBy(at => Math.Abs(at - start[along]));
-        foreach (float at in places)
-        {
-            var center = start;
-            center[along] = at;
-            var spot = new Rect(center - half, center + half);
-            if (!Array.Exists(clear, rect => rect.Overlaps(spot)))
-                return center;
-        }
-        return null;
-    }
 
     private void Open(Node card)
     {

@@ -48,20 +48,6 @@ public sealed class Descriptions : ScreenLayer
 
     internal bool IsBlocking => !hideButton.IgnoresPointer;
 
-    /// <summary>The controls that a description must leave in sight, such as the menu and the ready button.</summary>
-    public List<Node> KeepClear { get; } = [];
-
-    /// <summary>What a description should rather not cover either, where it has the room: the shop's offers.</summary>
-    public Func<IEnumerable<Node>> RatherClear { get; set; } = () => [];
-
-    internal IEnumerable<Rect> KeepClearBounds => BoundsOf(KeepClear);
-
-    internal IEnumerable<Rect> RatherClearBounds => BoundsOf(RatherClear());
-
-    // A control that has faded out, as the shop's do while another board is shown, is not in the way.
-    private static IEnumerable<Rect> BoundsOf(IEnumerable<Node> nodes) =>
-        nodes.Where(node => node is { IsLive: true, WorldAlpha: > 0 }).Select(node => node.WorldBounds);
-
     /// <summary>Closes every open description.</summary>
     public void HideDescriptions()
     {

@@ -3,7 +3,7 @@ using System.Numerics;
 namespace Duskmoot.Client;
 
 /// <summary>The drag of an item's card.</summary>
-public sealed class ItemDrag(ItemDisplayBehaviour card) : CardDrag
+public sealed class ItemDrag(ItemDisplayBehaviour card) : CardDrag(tapReach: 1.5f)
 {
     // An offer at its full size would hide the character that it is held over.
     protected override float LiftScale => card.IsInShop() ? 0.8f : 1;

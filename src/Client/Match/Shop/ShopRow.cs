@@ -152,9 +152,6 @@ public sealed class ShopRow(MatchScreen screen) : Node
             _ => false,
         };
 
-    /// <summary>The cards on offer.</summary>
-    public IEnumerable<Node> Cards => Children.SelectMany(cell => cell.Children);
-
     private sealed class Cell : Node
     {
         public object? Offer { get; set; }

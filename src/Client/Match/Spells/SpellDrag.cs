@@ -11,9 +11,13 @@ internal sealed class SpellDrag(SpellDisplayBehaviour card) : Trait
     private const float CastDistance = 200;
     private const float NoticeSeconds = 1.8f;
 
+    // How far, in world units, the card or its arrow may be carried and still count as tapped.
+    private const float TapReach = 2.5f;
+
     private SpellDisplayArrow? arrowDisplay;
     private Vector2 pressedAt;
     private bool dragEnough;
+    private bool isTap;
 
     private bool IsLifted => SpellDisplayBehaviour.Lifted == card;
 
@@ -39,14 +43,14 @@ internal sealed class SpellDrag(SpellDisplayBehaviour card) : Trait
             OnDragPos(e.Position);
     }
 
-    // A press let go before the pointer went far enough to drag is a tap; after a real drag the drop is still to come.
+    // A press let go before the pointer went far enough to drag ends here; after a real drag the drop is still to come.
     public override void OnRelease(PointerEvent e)
     {
         if (e.Dragged is null)
-            EndLift(e, tapped: true);
+            EndLift(e);
     }
 
-    public override void OnEndDrag(PointerEvent e) => EndLift(e, tapped: false);
+    public override void OnEndDrag(PointerEvent e) => EndLift(e);
 
     /// <summary>Lifts the card as the watched player did; a spectator's replay then carries and casts it.</summary>
     public bool LiftReplayed(Vector2 pointer)
@@ -111,7 +115,7 @@ internal sealed class SpellDrag(SpellDisplayBehaviour card) : Trait
     {
         card.Unhover();
         Lift<SpellDisplayBehaviour>.Card = card;
-        (pressedAt, dragEnough) = (pointer, false);
+        (pressedAt, dragEnough, isTap) = (pointer, false, true);
         (card.IgnoresPointer, Face.Layer) = (true, Theme.Layers.Lifted);
         Face.StopTweens(nameof(Node.Position));
         Face.trail.Play();
@@ -134,6 +138,7 @@ internal sealed class SpellDrag(SpellDisplayBehaviour card) : Trait
     private void OnDragPos(Vector2 pointer)
     {
         var delta = pointer - pressedAt;
+        isTap &= delta.Length() <= TapReach * Stage.Unit;
         bool wouldCast = card.IsTargetable()
             ? CharDisplayBehaviour.Hovering is { SpellOk: true }
             : delta.Length() > CastDistance;
@@ -149,15 +154,15 @@ internal sealed class SpellDrag(SpellDisplayBehaviour card) : Trait
             Face.WorldPosition = card.WorldPosition + delta;
     }
 
-    // Only a tap pins the description: a drag that falls short was meant as a drag, and the next one must begin at once.
-    private void EndLift(PointerEvent e, bool tapped)
+    // A card let go near where it was lifted, and not cast, pins its description.
+    private void EndLift(PointerEvent e)
     {
         if (!IsLifted)
             return;
         if (!e.Cancelled && dragEnough && !card.IsTargetable() && TryCast())
             return;
         PutDown();
-        if (e.Cancelled || !tapped || dragEnough)
+        if (e.Cancelled || !isTap || dragEnough)
             return;
         Descriptions.Inst?.spellDescriptionBehaviour.Show(card, compendium: false);
         CharDescriptionBehaviour.BlockerShow();

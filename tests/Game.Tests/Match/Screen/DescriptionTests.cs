@@ -10,6 +10,7 @@ public sealed class DescriptionTests
         using var match = TestMatch.With(board => board.Character(1, "black cat").Character(4, "frog"));
         var panel = match.Screen.Descriptions.charDescriptionBehaviour;
         string before = match.Player.Hash;
+        var sides = new HashSet<bool>();
 
         foreach (var card in new[] { match.Card(1), match.Card(4) })
         {
@@ -21,30 +22,24 @@ public sealed class DescriptionTests
 
                 var (place, screen) = (panel.WorldBounds, match.Host.Stage.Camera.View);
                 Assert.Equal(place, place.Intersect(screen));
-                Assert.False(place.Overlaps(card.WorldBounds), definition.name);
+                sides.Add(AssertBeside(panel, card));
+                // Two columns exactly when a card is mentioned, one beside the other.
+                Assert.True(panel.otherScroll.Active == panel.Width > 500, definition.name);
             }
             card.CharData = standing;
         }
 
+        Assert.Equal([false, true], sides.Order());
         Assert.Equal(before, match.Player.Hash);
         Assert.Empty(match.Host.Logged.Errors);
     }
 
     [Fact]
-    public void A_description_fits_its_content_and_leaves_the_controls_and_the_hero_clear_at_every_size()
+    public void A_description_goes_right_of_its_card_or_left_where_the_right_has_no_room_and_within_the_screen()
     {
         using var match = TestMatch.With(board => board.LateGame(3));
-        var (panel, screen) = (match.Screen.Descriptions.charDescriptionBehaviour, match.Screen);
+        var panel = match.Screen.Descriptions.charDescriptionBehaviour;
         var cards = match.Board.characters.Values.Concat(match.Board.shop.characters.Values).Select(c => c.Display!);
-        Node[] controls =
-        [
-            screen.Controls.MenuButton,
-            screen.Bugs.button,
-            screen.Controls.readyButton,
-            screen.Shop.rollButton,
-            screen.Shop.lockButton,
-            screen.Own.heroCurrent,
-        ];
 
         foreach (var (wide, high, uiScale) in new[] { (1920, 1080, 1.5f), (1280, 720, 2f), (1440, 1080, 0.75f) })
         {
@@ -55,21 +50,26 @@ public sealed class DescriptionTests
             {
                 match.Player.Do(() => panel.Show(card));
                 match.Game.RunFor(0.6f);
-                var place = panel.WorldBounds;
-                string what = $"{card.CharData.name} at {wide}x{high}, {uiScale:P0}";
+                var (place, aim, view) = (panel.WorldBounds, card.WorldBounds, match.Host.Stage.Camera.View);
+                string what = $"{card.CharData.name} at {wide}x{high}, {uiScale:P0}: {place} by {aim}";
 
-                // 10 from the sides, 20 from the top and the bottom.
-                var view = match.Host.Stage.Camera.View;
-                Assert.True(place.Left >= view.Left + 9.5f && place.Right <= view.Right - 9.5f, $"{what}: {place}");
-                Assert.True(place.Bottom >= view.Bottom + 19.5f && place.Top <= view.Top - 19.5f, $"{what}: {place}");
-                Assert.False(place.Overlaps(card.WorldBounds), what);
-                foreach (var control in controls.Concat(screen.Shop.Purse.Children))
-                    Assert.False(place.Overlaps(control.WorldBounds), $"{what} covers {control}");
-                Assert.True(Covered(panel) > 0.95f, $"{what}: {Covered(panel)} {place}");
-                // One as tall as the screen shrinks to 30 less.
-                Assert.True(panel.Height < 1080 || place.Height <= 1050.5f, $"{what}: {place}");
+                Assert.Equal(place, place.Intersect(view.Inflate(0.5f)));
+                Assert.True(Covered(panel) > 0.95f, $"{what}: {Covered(panel)}");
+                // One as tall as the screen shrinks to 1050.
+                Assert.True(panel.Height < 1080 ? panel.Scale.X == 1 : Math.Abs(place.Height - 1050) < 0.5f, what);
+                AssertBeside(panel, card);
             }
         }
+    }
+
+    /// <summary>Right of the card, or left of it where the right has no room; says which.</summary>
+    private static bool AssertBeside(Node panel, Node card)
+    {
+        var (place, aim, view) = (panel.WorldBounds, card.WorldBounds, panel.Stage.Camera.View);
+        bool right = aim.Center.X + 80 + place.Width <= view.Right;
+        Assert.Equal(aim.Center.X + (right ? 80 : -80), right ? place.Left : place.Right, 0.5f);
+        Assert.False(place.Overlaps(aim.Inflate(-1)), $"{place} over {aim}");
+        return right;
     }
 
     /// <summary>The share of the inside of the panel's backdrops that its parts fill.</summary>
@@ -108,7 +108,7 @@ public sealed class DescriptionTests
         match.Hover(card);
         var panel = screen.Descriptions.charDescriptionBehaviour;
         Assert.Equal((1, 1), (panel.Alpha, panel.Scale.X));
-        Assert.False(panel.WorldBounds.Overlaps(card.WorldBounds));
+        Assert.False(panel.WorldBounds.Overlaps(card.WorldBounds.Inflate(-1)));
     }
 
     [Theory]
@@ -189,38 +189,35 @@ public sealed class DescriptionTests
     }
 
     [Fact]
-    public void A_short_drag_puts_the_card_back_and_pins_nothing_while_a_tap_pins_its_description()
+    public void A_card_let_go_near_where_it_was_lifted_pins_its_description_and_one_dragged_further_pins_nothing()
     {
         using var match = TestMatch.With(board =>
             board.Character(1, "frog").ShopCharacter("small imp").ShopItem("makeshift shield")
         );
         var descriptions = match.Screen.Descriptions;
 
+        // A character counts as tapped within 2.5 units of where it was lifted, an item within 1.5.
         foreach (
-            var (card, panel) in new (Node, DescriptionPanel)[]
+            var (card, panel, reach) in new (Node, DescriptionPanel, float)[]
             {
-                (match.Card(1), descriptions.charDescriptionBehaviour),
-                (match.Offer("small imp"), descriptions.charDescriptionBehaviour),
-                (match.Item("makeshift shield"), descriptions.itemDescriptionBehaviour),
+                (match.Card(1), descriptions.charDescriptionBehaviour, 2.5f),
+                (match.Offer("small imp"), descriptions.charDescriptionBehaviour, 2.5f),
+                (match.Item("makeshift shield"), descriptions.itemDescriptionBehaviour, 1.5f),
             }
         )
         {
-            var (home, aside) = (card.WorldPosition, card.WorldPosition + new Vector2(0, -60));
-            match.Drag(card, aside);
-            Assert.Equal(home, card.WorldPosition);
-            Assert.Equal(0, panel.Alpha);
-
-            // The drag that the player starts next takes the card at once, with nothing pinned in its way.
-            match.Lift(card, aside);
-            bool lifted = false;
-            match.Player.Do(() => lifted = CharDisplayBehaviour.Dragging || ItemDisplayBehaviour.Dragging);
-            Assert.True(lifted, $"{card.Name} is not lifted");
-            match.Drop();
-
-            match.Click(card);
-            Assert.Equal((card, 1), (panel.Source, panel.Alpha));
-            match.Click(descriptions);
-            Assert.Equal(0, panel.Alpha);
+            var home = card.WorldPosition;
+            foreach (float off in (ReadOnlySpan<float>)[reach - 0.4f, reach + 0.4f])
+            {
+                match.Drag(card, home + new Vector2(-off * Stage.Unit, 0));
+                string what = $"{card.Name} let go {off} units off";
+                Assert.Equal(home, card.WorldPosition);
+                bool pinned = panel.Source == card && panel.Alpha == 1;
+                Assert.True(off < reach == pinned, what);
+                if (pinned)
+                    match.Click(descriptions);
+                Assert.Equal(0, panel.Alpha);
+            }
         }
     }
 

@@ -15,11 +15,18 @@ public sealed class SpellCardTests
         using var match = TestMatch.With(board => board.ShopSpell(Untargeted).With(b => b.mana = 1));
         var card = match.Spell(Untargeted);
 
+        // Let go short of casting, within 2.5 units it counts as tapped and pins the description; further, it does not.
+        var tooltip = match.Screen.Descriptions.spellDescriptionBehaviour;
         match.Drag(card, card.WorldPosition + new Vector2(0, -150));
         Assert.Equal(card.WorldPosition, card.PriceTag.WorldPosition);
-        Assert.Equal(0, match.Screen.Descriptions.spellDescriptionBehaviour.Alpha);
+        Assert.Equal((card, 1), (tooltip.Source, tooltip.Alpha));
+        match.Click(match.Screen.Descriptions);
+        match.Lift(card, card.WorldPosition + new Vector2(0, -300));
+        match.Host.GlidePointer(card.WorldPosition + new Vector2(0, -100));
+        match.Drop();
+        Assert.Equal(0, tooltip.Alpha);
+        Assert.Equal(0, match.Board.spells_cast);
 
-        // The drag that the player starts next takes the card at once, with nothing pinned in its way.
         match.Lift(card, Table);
         bool lifted = false;
         match.Player.Do(() => lifted = SpellDisplayBehaviour.Lifted == card);
