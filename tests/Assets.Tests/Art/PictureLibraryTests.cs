@@ -81,7 +81,14 @@ public class PictureLibraryTests
         Assert.NotNull(kept.Image);
 
         await freed.Loading;
-        Assert.Equal((2, 2, 1), (painted.Count(name => name == "kept"), painted.Count(name => name == "freed"), painted.Count(name => name == "busy")));
+        Assert.Equal(
+            (2, 2, 1),
+            (
+                painted.Count(name => name == "kept"),
+                painted.Count(name => name == "freed"),
+                painted.Count(name => name == "busy")
+            )
+        );
     }
 
     [Fact]

@@ -13,7 +13,8 @@ public sealed class BuiltInPictureTests : IDisposable
 
     public void Dispose() => game.Dispose();
 
-    private static string Character => CardArt.Paths.First(path => path.StartsWith("Characters/", StringComparison.Ordinal));
+    private static string Character =>
+        CardArt.Paths.First(path => path.StartsWith("Characters/", StringComparison.Ordinal));
 
     private static string Hero => CardArt.Paths.First(path => path.StartsWith("Heroes/", StringComparison.Ordinal));
 
