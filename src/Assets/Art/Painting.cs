@@ -16,7 +16,7 @@ public sealed class Painting
         this.paint = paint;
     }
 
-    /// <summary>Names the picture: two paintings of one path, size and density have the same pixels.</summary>
+    /// <summary>Names the picture: two paintings of one path, size, density and mipmapping have the same pixels.</summary>
     public string Path { get; }
 
     /// <summary>The size it was designed for, in canvas units.</summary>
@@ -37,12 +37,16 @@ public sealed class Painting
     public SKSizeI Pixels => new((int)MathF.Round(Size.Width * Density), (int)MathF.Round(Size.Height * Density));
 
     /// <summary>The same picture with twice the pixels each way, for the description panel and the full-art view.</summary>
-    public Painting FullResolution =>
+    public Painting FullResolution => At(Density * 2, Mipmapped);
+
+    /// <summary>The same picture with another number of pixels per canvas unit: as many as a window draws it with.</summary>
+    /// <param name="mipmapped">Whether it is also drawn much smaller than that; see <see cref="Mipmapped" />.</param>
+    public Painting At(float density, bool mipmapped) =>
         new(Path, Size.Width, Size.Height, paint)
         {
-            Density = Density * 2,
+            Density = density,
             Border = Border,
-            Mipmapped = Mipmapped,
+            Mipmapped = mipmapped,
         };
 
     /// <summary>The picture from the shared library: it is painted in the background when it is first drawn.</summary>

@@ -14,8 +14,8 @@ public sealed class PictureLibrary
 {
     private readonly long budgetBytes;
     private readonly int maxWorkers;
-    private readonly ConcurrentDictionary<(string Path, SKSize Size, float Density), Entry> entries = new();
-    private readonly ConcurrentDictionary<(string Path, SKSize Size, float Density), Lazy<SKImage>> handedOut = new();
+    private readonly ConcurrentDictionary<Key, Entry> entries = new();
+    private readonly ConcurrentDictionary<Key, Lazy<SKImage>> handedOut = new();
     private readonly Lock gate = new();
     private readonly Queue<Entry> wanted = new();
     private readonly Queue<Entry> ahead = new();
@@ -66,11 +66,25 @@ public sealed class PictureLibrary
     /// The pixels at once, painted on the calling thread the first time, and kept for good, since the caller may hold
     /// them. Only for the smallest pictures, which are not counted in the budget.
     /// </summary>
-    public SKImage Paint(Painting painting) =>
-        handedOut.GetOrAdd((painting.Path, painting.Size, painting.Density), _ => new(painting.Paint)).Value;
+    public SKImage Paint(Painting painting) => handedOut.GetOrAdd(new(painting), _ => new(painting.Paint)).Value;
 
-    private Entry EntryOf(Painting painting) =>
-        entries.GetOrAdd((painting.Path, painting.Size, painting.Density), _ => new Entry(this, painting));
+    /// <summary>
+    /// Frees the pixels of pictures that will not be drawn for a while. A sprite of one that is drawn after all paints
+    /// it again; one that is being painted now is kept.
+    /// </summary>
+    public void Release(params IEnumerable<Painting> paintings)
+    {
+        lock (gate)
+        {
+            foreach (var painting in paintings)
+            {
+                if (entries.TryGetValue(new(painting), out var entry) && held.Contains(entry))
+                    Drop(entry);
+            }
+        }
+    }
+
+    private Entry EntryOf(Painting painting) => entries.GetOrAdd(new(painting), _ => new Entry(this, painting));
 
     private Task<SKImage> Request(Entry entry, bool urgent)
     {
@@ -187,6 +201,13 @@ public sealed class PictureLibrary
 
     private static SKImage? ShownOf(Entry entry) =>
         entry.Job?.Image.Task is { IsCompletedSuccessfully: true } shown ? shown.Result : null;
+
+    // Two paintings of one key have the same pixels.
+    private readonly record struct Key(string Path, SKSize Size, float Density, bool Mipmapped)
+    {
+        public Key(Painting painting)
+            : this(painting.Path, painting.Size, painting.Density, painting.Mipmapped) { }
+    }
 
     private sealed class Job
     {

@@ -24,5 +24,9 @@ public sealed class MatchScene : Node
         loadingGroup.Progress(1);
         yield return Backdrop.PaintAhead(Stage, skin, opponent: false);
         loadingGroup.Hide();
+
+        // Home's landscape is the largest of what a match never draws; the finish screen has it painted again.
+        yield return Wait.Until(() => !loadingGroup.Active);
+        PictureLibrary.Shared.Release(ArtCatalogue.Home);
     }
 }

@@ -64,6 +64,34 @@ public class PictureLibraryTests
     }
 
     [Fact]
+    public async Task AReleasedPictureIsFreedAndPaintedAgainWhenItIsDrawnAfterAll()
+    {
+        using var release = new ManualResetEventSlim();
+        var library = new PictureLibrary(long.MaxValue);
+        var (kept, freed) = (library.SpriteOf(Picture("kept")), library.SpriteOf(Picture("freed")));
+        var unlevelled = library.SpriteOf(Picture("kept").At(2, mipmapped: false));
+        await Task.WhenAll(kept.Loading, freed.Loading, unlevelled.Loading);
+        var busy = library.SpriteOf(Picture("busy", release.Wait)).Loading;
+
+        library.Release(Picture("freed"), Picture("busy"), Picture("never drawn"), Picture("kept").At(2, false));
+        Assert.Equal(PictureBytes, library.Bytes);
+        release.Set();
+        await busy;
+        Assert.Equal(2 * PictureBytes, library.Bytes);
+        Assert.NotNull(kept.Image);
+
+        await freed.Loading;
+        Assert.Equal(
+            (2, 2, 1),
+            (
+                painted.Count(name => name == "kept"),
+                painted.Count(name => name == "freed"),
+                painted.Count(name => name == "busy")
+            )
+        );
+    }
+
+    [Fact]
     public async Task APictureNeededNowOvertakesThosePaintedAhead()
     {
         using var release = new ManualResetEventSlim();

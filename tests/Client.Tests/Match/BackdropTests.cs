@@ -2,6 +2,7 @@ using SkiaSharp;
 
 namespace Duskmoot.Client.Tests;
 
+[Collection(nameof(SharedPictures))]
 public sealed class BackdropTests : IDisposable
 {
     private readonly TestClient game = new();
@@ -66,6 +67,10 @@ public sealed class BackdropTests : IDisposable
         var small = Shown(backdrop, opponent: false);
         Assert.NotSame(large, small.Sprite);
         Assert.Equal((1280 + 44, 720 + 44 + 310), ((int)small.Sprite!.Width, (int)small.Sprite.Height));
+        Assert.DoesNotContain(
+            ("Cosmetics/board/default", 4L * (int)large!.Width * (int)large.Height),
+            PictureLibrary.Shared.Kept
+        );
     }
 
     // The side's picture once the cut for the window, as it now is, has been painted and put up.

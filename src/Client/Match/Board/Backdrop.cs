@@ -91,6 +91,7 @@ public sealed class Backdrop : Node
     private sealed class Side(Picture picture, bool opponent)
     {
         private BoardCut? wanted;
+        private Painting? shown;
 
         public Picture Picture => picture;
 
@@ -102,6 +103,10 @@ public sealed class Backdrop : Node
         {
             if (wanted is not { } cut || (picture.Sprite is not null && cut.Painting.Sprite.Image is null))
                 return;
+            // The cut for another window or another opponent is not drawn again.
+            if (shown is { } old && old.Sprite != cut.Painting.Sprite)
+                PictureLibrary.Shared.Release(old);
+            shown = cut.Painting;
             picture.Sprite = cut.Painting;
             picture.Size = new(cut.Painting.Size.Width, cut.Painting.Size.Height);
             picture.Position = cut.Middle;

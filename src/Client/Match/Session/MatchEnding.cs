@@ -66,6 +66,8 @@ public sealed class MatchEnding(MatchSession session)
             session.Heroes.StartWithoutChoice();
         session.Timer.End();
         session.Views.Session?.ShowFinishScreen();
+        // While the player reads it, so that Home opens at once.
+        _ = PictureLibrary.Shared.PaintAhead(ArtCatalogue.Home);
         Seat.CharactersBoardSetStats();
         session.RunAfter(0.5f, Seat.CharactersBoardSetStats);
     }

@@ -16,6 +16,7 @@ internal sealed class ImageCache
     private readonly DataFolder cdnPersistPath = new(GameClient.Current.Storage.Folder.PathOf("data"));
     private readonly Dictionary<string, Sprite> spriteCache = [];
     private readonly Dictionary<string, byte[]> fileCache = [];
+    private readonly BuiltInPictures builtIn = new();
 
     public CdnVersionDto? CdnVersion { get; private set; }
 
@@ -45,19 +46,11 @@ internal sealed class ImageCache
 
     // The library keeps the built-in pictures itself, in both resolutions and within its budget.
     public Sprite? CdnLoadSprite(string path, bool frontImage, bool fullResolution) =>
-        CdnLoadImageFromLocalPath(path, frontImage, fullResolution) ?? BuiltInSprite(path, fullResolution);
-
-    private Sprite? BuiltInSprite(string path, bool fullResolution)
-    {
-        var sprite = PictureLibrary.Find(path, fullResolution)?.Sprite;
-        if (sprite is not null && !fullResolution)
-            spriteCache[path] = sprite;
-        return sprite;
-    }
+        CdnLoadImageFromLocalPath(path, frontImage, fullResolution) ?? builtIn.SpriteOf(path, fullResolution);
 
     private Sprite? CdnLoadImageFromLocalPath(string path, bool frontImage, bool fullResolution)
     {
-        if (!fullResolution && spriteCache.TryGetValue(path, out var known))
+        if (!fullResolution && (spriteCache.GetValueOrDefault(path) ?? builtIn.Known(path)) is { } known)
             return known;
         var file = FileOf(path, frontImage);
         using var bitmap = CdnLoadFileFromPath(file) is { } bytes ? Decode(bytes) ?? Discard(file) : null;

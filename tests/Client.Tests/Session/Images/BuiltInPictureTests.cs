@@ -1,0 +1,90 @@
+using SkiaSharp;
+
+namespace Duskmoot.Client.Tests;
+
+/// <summary>What the pictures that all clients of the process share hold, which a test of another scene would change.</summary>
+[CollectionDefinition(nameof(SharedPictures), DisableParallelization = true)]
+public sealed class SharedPictures;
+
+[Collection(nameof(SharedPictures))]
+public sealed class BuiltInPictureTests : IDisposable
+{
+    private readonly TestClient game = new();
+
+    public void Dispose() => game.Dispose();
+
+    private static string Character =>
+        CardArt.Paths.First(path => path.StartsWith("Characters/", StringComparison.Ordinal));
+
+    private static string Hero => CardArt.Paths.First(path => path.StartsWith("Heroes/", StringComparison.Ordinal));
+
+    [Theory]
+    [InlineData(GameScene.Lobby, 1920, 1080, 192, 240, false)]
+    [InlineData(GameScene.Lobby, 1280, 720, 128, 160, false)]
+    [InlineData(GameScene.Lobby, 2560, 1440, 256, 320, false)]
+    [InlineData(GameScene.Home, 1920, 1080, 288, 360, true)]
+    [InlineData(GameScene.Home, 1280, 720, 192, 240, true)]
+    public void A_character_is_painted_as_large_as_its_scene_draws_it_in_the_window(
+        GameScene scene,
+        int width,
+        int height,
+        int pixelsWide,
+        int pixelsHigh,
+        bool mipmapped
+    )
+    {
+        Open(scene, new(width, height));
+
+        var sprite = Util.CdnLoadSprite(Character);
+
+        Assert.Equal((pixelsWide, pixelsHigh, mipmapped), ((int)sprite!.Width, (int)sprite.Height, sprite.Mipmapped));
+        Assert.Equal(2 * 288, (int)Util.CdnLoadSprite(Character, fullResolution: true)!.Width);
+    }
+
+    [Theory]
+    [InlineData(GameScene.Lobby, 1920, 1080, 360)]
+    [InlineData(GameScene.Lobby, 1280, 720, 240)]
+    [InlineData(GameScene.Home, 1280, 720, 240)]
+    public void Other_cards_keep_their_smaller_copies_in_a_match(GameScene scene, int width, int height, int pixels)
+    {
+        Open(scene, new(width, height));
+
+        var sprite = Util.CdnLoadSprite(Hero);
+
+        Assert.Equal((pixels, pixels, true), ((int)sprite!.Width, (int)sprite.Height, sprite.Mipmapped));
+    }
+
+    [Fact]
+    public void Those_painted_for_a_scene_are_freed_when_the_next_opens_and_those_for_an_older_window_size_with_them()
+    {
+        Open(GameScene.Home, new(1920, 1080));
+        var large = Painted(Util.CdnLoadSprite(Character));
+        game.Host.Display.PixelSize = new(1280, 720);
+        game.Host.Step();
+        var small = Painted(Util.CdnLoadSprite(Character));
+        Assert.NotEqual(large, small);
+        // A card that was shown before the resize may still draw it.
+        Assert.Contains(large, PictureLibrary.Shared.Kept);
+
+        Open(GameScene.Lobby, new(1280, 720));
+        Util.CdnLoadSprite(Character);
+
+        Assert.DoesNotContain(large, PictureLibrary.Shared.Kept);
+        Assert.DoesNotContain(small, PictureLibrary.Shared.Kept);
+    }
+
+    // The picture as the library keeps it.
+    private static (string Path, long Bytes) Painted(Sprite? sprite)
+    {
+        Assert.True(sprite!.Loading.Wait(TimeSpan.FromMinutes(1)));
+        return (Character, 4L * (int)sprite.Width * (int)sprite.Height * (sprite.Mipmapped ? 4 : 3) / 3);
+    }
+
+    private void Open(GameScene scene, SKSizeI window)
+    {
+        game.Host.Display.PixelSize = window;
+        game.Client.BuildScene = _ => new Node();
+        game.Client.LoadScene(scene);
+        game.Host.Step();
+    }
+}

@@ -1,0 +1,45 @@
+using System.Diagnostics;
+
+namespace Duskmoot.Game.Tests;
+
+/// <summary>What the pictures that all clients of the process share hold, which a test of another scene would change.</summary>
+[CollectionDefinition(nameof(SharedPictures), DisableParallelization = true)]
+public sealed class SharedPictures;
+
+[Collection(nameof(SharedPictures))]
+public sealed class HomePictureTests
+{
+    [Fact]
+    public void Homes_landscape_is_freed_while_a_match_is_on_and_painted_again_before_the_way_back()
+    {
+        using var game = new TestGame();
+        var player = game.Join().WithRealScenes().OpenHome();
+        UntilPainted(game, () => HomeKept.Count() == ArtCatalogue.Home.Count());
+
+        player.Enter();
+        game.RunUntil(() => !HomeKept.Any(), seconds: 10);
+
+        player.Do(player.Session.Ending.Surrender);
+        game.RunUntil(() => player.Session.Ending.IsOver);
+        // The finish screen is up, and Home has not been asked for yet.
+        UntilPainted(game, () => HomeKept.Count() == ArtCatalogue.Home.Count());
+        player.Do(player.Session.Ending.FinishGame);
+        game.RunUntil(() => player.IsHome);
+    }
+
+    private static IEnumerable<string> HomeKept =>
+        PictureLibrary
+            .Shared.Kept.Select(picture => picture.Path)
+            .Where(path => path.StartsWith("Home/", StringComparison.Ordinal));
+
+    // The landscape takes seconds to paint on a busy machine, in which game time may run far ahead.
+    private static void UntilPainted(TestGame game, Func<bool> painted)
+    {
+        var patience = Stopwatch.StartNew();
+        while (!painted())
+        {
+            Assert.True(patience.Elapsed < TimeSpan.FromMinutes(3), $"Painted only: {string.Join(", ", HomeKept)}");
+            game.Step();
+        }
+    }
+}
