@@ -54,6 +54,33 @@ public class PlanningBotTests
     }
 
     [Fact]
+    public void TriesThingsOutOnACopy_WithoutTouchingTheSeatsBoardOrItsDraws()
+    {
+        var seat = new BoardBuilder(data)
+            .Hero("medea")
+            .Character(1, "fox")
+            .ShopCharacter("fox", cost: 2)
+            .ShopSpell("buff perm1")
+            .With(board => board.mana = 0)
+            .Seat();
+        using var scope = seat.Enter();
+        seat.AdoptBoard(seat.board);
+        var before = (Json.Write(seat.board), seat.seed);
+        var mind = new BotMind(new(seat, BotDifficulty.Standard, new Random(1), () => null));
+
+        // A roll draws from the seat's generator, a buy takes gold, a cast short of mana takes health.
+        ActionDto[] trials =
+        [
+            new ActionRollDto(),
+            new ActionIndexPositionDto("buy", seat.board.shop.characters.Keys.Single(), 2),
+            new ActionSpellDto(seat.board.shop.spells.Keys.Single(), 1),
+        ];
+        Assert.All(trials, trial => Assert.NotNull(mind.GainOf(trial)));
+
+        Assert.Equal(before, (Json.Write(seat.board), seat.seed));
+    }
+
+    [Fact]
     public void TheHardestBeatsTheEasiest_InFourDuelsOfFive()
     {
         var duels = Enumerable
