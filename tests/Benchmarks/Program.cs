@@ -85,11 +85,11 @@ static (MatchBenchmark Matches, List<HeroPlacing> Heroes) MatchFigures(MatchBenc
     return (matches, heroes);
 }
 
-// The name and the mean first, as every line; then the standard error of that mean and the seats that it stands on.
+// The name (one word, its spaces as underscores) and the mean first, as every line; then the standard error of that mean and the seats that it stands on.
 static void ReportHero(HeroPlacing hero) =>
     Console.WriteLine(
         FormattableString.Invariant(
-            $"hero_placing:{hero.Hero} {hero.Placing:0.##} ± {hero.Error:0.##} of {hero.Seats} seats"
+            $"hero_placing:{hero.Hero.Replace(' ', '_')} {hero.Placing:0.##} ± {hero.Error:0.##} of {hero.Seats} seats"
         )
     );
 
