@@ -85,7 +85,8 @@ static (MatchBenchmark Matches, List<HeroPlacing> Heroes) MatchFigures(MatchBenc
     return (matches, heroes);
 }
 
-// The name (one word, its spaces as underscores) and the mean first, as every line; then the standard error of that mean and the seats that it stands on.
+// The name (one word, its spaces as underscores) and the mean first, as every line; then the standard error of that
+// mean and the seats that it stands on.
 static void ReportHero(HeroPlacing hero) =>
     Console.WriteLine(
         FormattableString.Invariant(
