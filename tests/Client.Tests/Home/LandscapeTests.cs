@@ -63,5 +63,29 @@ public sealed class LandscapeTests : IDisposable
         Assert.True(atSeam <= aside + 1, $"The column at {seam} stands out by {atSeam}, those beside it by {aside}.");
     }
 
+    [Fact]
+    public void The_markets_boughs_stay_until_late_in_the_pan_away_and_come_back_only_as_it_ends()
+    {
+        var landscape = Host.Show(new BackgroundScroll());
+        var boughs = landscape
+            .Descendants<Picture>()
+            .Where(picture => picture.Sprite == HomeArt.Foliage.Sprite)
+            .ToList();
+        Assert.Equal(2, boughs.Count);
+        float Shown() => boughs.Max(bough => bough.WorldAlpha);
+
+        // A pan takes 0.9 s; the boughs go 0.55 s into it and come back 0.65 s into the pan home.
+        landscape.Scroll(1);
+        Host.RunFor(0.5f);
+        Assert.Equal(1, Shown(), 0.01f);
+        Host.RunFor(0.5f);
+        Assert.Equal(0, Shown(), 0.01f);
+        landscape.Scroll(0);
+        Host.RunFor(0.6f);
+        Assert.Equal(0, Shown(), 0.01f);
+        Host.RunFor(0.5f);
+        Assert.Equal(1, Shown(), 0.01f);
+    }
+
     private static float Light(SKColor color) => (color.Red + color.Green + color.Blue) / 3f;
 }

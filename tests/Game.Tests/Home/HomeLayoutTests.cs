@@ -210,6 +210,33 @@ public class HomeLayoutTests : HomeTest
             AssertTextFits(faction.scroll);
     }
 
+    [Fact]
+    public void The_factions_unroll_their_scrolls_on_every_visit_of_the_map()
+    {
+        var player = Launch().Register();
+        foreach (var visit in new[] { "first", "second" })
+        {
+            player.Press("Map");
+            Game.RunFor(3);
+
+            var scrolls = player
+                .Home.Window!.Descendants<FactionDisplay>()
+                .Where(faction => faction.IsLive)
+                .Select(faction => faction.scroll)
+                .ToList();
+            Assert.Equal(5, scrolls.Count);
+            Assert.All(
+                scrolls,
+                scroll =>
+                    Assert.True(
+                        scroll.Height > scroll.sizeSmall + 1,
+                        $"\"{scroll.topText.Text}\" is rolled up on the {visit} visit"
+                    )
+            );
+            player.Press("Back");
+        }
+    }
+
     /// <summary>No text of the branch is cut, shrunk below its smallest size, or written past its box.</summary>
     private static void AssertTextFits(Node branch)
     {

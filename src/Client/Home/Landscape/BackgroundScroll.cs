@@ -202,8 +202,9 @@ public sealed class BackgroundScroll : Node
         }
     }
 
+    // Late in the pan, so that the boughs of the area left go a little before those of the area reached come.
     private void FoliageFade(bool show) =>
         foliage
             .FadeTo(show ? 1 : 0, foliageImageTransitionDuration)
-            .Delayed(show ? duration - foliageImageTransitionDuration : 0);
+            .Delayed(duration - foliageImageTransitionDuration - (show ? 0 : 0.1f));
 }

@@ -34,6 +34,8 @@ public sealed class FactionDisplay : Node
             Anchor = Anchor.Top,
             Y = -196,
             IgnoresPointer = true,
+            // A scroll rolls itself up whenever it is hidden, so it must unroll on every visit, not only the first.
+            openInstant = 1.8f,
         };
         // The five names read as a set: one size for all, a long one taking a second line rather than shrinking.
         scroll.HeadingAtOneSize(24);
@@ -72,8 +74,6 @@ public sealed class FactionDisplay : Node
         Glow(Resting);
         this.ScaleTo(1, FadeSeconds).InRealTime();
     }
-
-    protected override void OnCreated() => scroll.Show(1.8f);
 
     private void Choose()
     {
