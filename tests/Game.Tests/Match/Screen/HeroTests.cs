@@ -97,4 +97,54 @@ public class HeroTests
         var entry = Assert.Single(match.Screen.opponentContainer.Descendants<OpponentDisplay>());
         Assert.Equal(["0"], entry.Descendants<Label>().Where(label => label.IsLive).Select(label => label.Text));
     }
+
+    // The strip gives each player's standing as the server last sent it, which changes only as the shop returns; in
+    // the meantime the hero panels of the fight follow its blows, and may stand a few points below the strip.
+    [Fact]
+    public void TheStripHoldsTheStandingsOfBeforeAFightAndTakesTheServersAsTheShopReturns()
+    {
+        using var match = TestMatch.With(board => board.Character(1, "frog"));
+        var (player, strip) = (match.Player, match.Screen.opponentContainer);
+        SlotMap<int, FightHpChanges>? standings = null;
+        player.Tamper(
+            "action=brawl",
+            (request, real) =>
+                real.Send(request)
+                    .Select(answer =>
+                    {
+                        if (Json.Read<BrawlRequestDto?>(answer.Text) is { hpChanges.Count: > 0 } record)
+                            standings = record.hpChanges;
+                        return answer;
+                    })
+        );
+        var shownInFight = new HashSet<string>();
+        match.Game.Stepped += () =>
+        {
+            if (player.Seat.phase != SeatPhase.Recruit)
+                shownInFight.Add(Shown(Health(strip)));
+        };
+
+        for (int fight = 0; fight < 3; fight++)
+        {
+            string before = Shown(Health(strip));
+            shownInFight.Clear();
+
+            player.Fight();
+
+            Assert.Equal([before], shownInFight);
+            Assert.NotNull(standings);
+            var shown = Health(strip);
+            Assert.Equal(shown.Keys.Select(uid => $"{Math.Max(standings[uid].hp, 0)}"), shown.Values);
+        }
+    }
+
+    // By player, the health in the strip of those who are still in.
+    private static Dictionary<int, string> Health(OpponentContainer strip) =>
+        strip
+            .Descendants<OpponentDisplay>()
+            .Select(entry => (entry.Uid, Label: entry.Descendants<Label>().FirstOrDefault(label => label.IsLive)))
+            .Where(entry => entry.Label is not null)
+            .ToDictionary(entry => entry.Uid, entry => entry.Label!.Text);
+
+    private static string Shown(Dictionary<int, string> health) => string.Join(' ', health);
 }
