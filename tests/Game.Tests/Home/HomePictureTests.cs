@@ -27,6 +27,33 @@ public sealed class HomePictureTests
         game.RunUntil(() => player.IsHome);
     }
 
+    [Fact]
+    public void A_match_entered_again_on_its_finish_screen_leaves_Homes_landscape_painted_for_the_way_back()
+    {
+        using var device = new TempFolder();
+        using var game = new TestGame();
+        var player = game.Launch(device.Data, RealScenes).Register();
+        player.Press("Play");
+        game.RunUntil(() => player.IsInMatch);
+        player.ChooseHero();
+        player.Do(player.Session.Ending.Surrender);
+        game.RunUntil(() => player.Session.Ending.IsOver);
+        int lobby = player.Session.LobbyId;
+        game.Kill(player);
+        player = game.Launch(device.Data, RealScenes);
+        UntilPainted(game, () => HomeKept.Count() == ArtCatalogue.Home.Count());
+
+        player.Reenter(lobby);
+        game.RunUntil(() => player.IsInMatch && player.Session.Ending.IsOver);
+        var covers = player.Host.Stage.Scene.Descendants<LoadingBehaviour>();
+        game.RunUntil(() => !covers.Any(cover => cover.Active), seconds: 30);
+        game.RunFor(1);
+
+        Assert.Equal(ArtCatalogue.Home.Count(), HomeKept.Count());
+    }
+
+    private static void RealScenes(TestPlayer player) => player.WithRealScenes();
+
     private static IEnumerable<string> HomeKept =>
         PictureLibrary
             .Shared.Kept.Select(picture => picture.Path)
