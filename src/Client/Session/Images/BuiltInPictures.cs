@@ -27,13 +27,18 @@ internal sealed class BuiltInPictures
     {
         if (fullResolution)
             return PictureLibrary.Find(path, fullResolution: true)?.Sprite;
+        return PaintingOf(path)?.Sprite;
+    }
+
+    /// <summary>The built-in picture at the path as the window and the scene draw it now, or null.</summary>
+    public Painting? PaintingOf(string path)
+    {
         Follow();
         if (paintings.GetValueOrDefault(path) is { } known)
-            return known.Sprite;
+            return known;
         if (PictureLibrary.Find(path) is not { } design)
             return null;
-        var painting = paintings[path] = Drawn(path, design, drawnFor);
-        return painting.Sprite;
+        return paintings[path] = Drawn(path, design, drawnFor);
     }
 
     /// <summary>How a picture designed as <paramref name="design" /> is painted for a scene at a window's pixel scale.</summary>
