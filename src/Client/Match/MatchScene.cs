@@ -15,18 +15,20 @@ public sealed class MatchScene : Node
 
     private MatchViews Open(MatchSession session)
     {
-        Run(Reveal(session.Seat.board.board));
+        Run(Reveal(session));
         return Add(new MatchScreen(session)).CreateViews();
     }
 
-    private IEnumerator Reveal(string? skin)
+    private IEnumerator Reveal(MatchSession session)
     {
         loadingGroup.Progress(1);
-        yield return Backdrop.PaintAhead(Stage, skin, opponent: false);
+        yield return Backdrop.PaintAhead(Stage, session.Seat.board.board, opponent: false);
         loadingGroup.Hide();
 
-        // Home's landscape is the largest of what a match never draws; the finish screen has it painted again.
+        // Home's landscape is the largest of what a match never draws; the finish screen has it painted again, so a
+        // match that opens on its finish screen, already on the way back, keeps it.
         yield return Wait.Until(() => !loadingGroup.Active);
-        PictureLibrary.Shared.Release(ArtCatalogue.Home);
+        if (!session.Ending.IsOver)
+            PictureLibrary.Shared.Release(ArtCatalogue.Home);
     }
 }

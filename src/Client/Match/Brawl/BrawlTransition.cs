@@ -31,18 +31,18 @@ public sealed class BrawlTransition : Node
         (showing, Active, IgnoresPointer, Alpha) = (true, true, false, 0);
         own.Show(board, people.GetValueOrDefault(board.uid), screen.data.lobbyData.xp_max);
         opponent.Show(boardOpp, people.GetValueOrDefault(board.opponent), screen.data.lobbyData.xp_max);
-        _ = PictureLibrary.Shared.PaintAhead(ArtOf(boardOpp));
+        _ = Util.CdnPaintAhead(ArtOf(boardOpp));
         this.FadeTo(1, 1.2f);
         AudioManager.Sfx("drumroll", 0.5f);
     }
 
-    // The opponent's cards are first shown when the fight starts; painting their art meanwhile spares its first frames.
-    private static IEnumerable<Painting> ArtOf(BoardDto board) =>
+    // The opponent's cards are first shown when the fight starts; painting their art meanwhile, at the size that the
+    // cards draw it, spares its first frames.
+    internal static IEnumerable<string> ArtOf(BoardDto board) =>
         board
             .characters.Values.Select(card => Data.DisplayData.characters.GetValueOrDefault(card.name))
             .SelectMany(record => (record?.images ?? []).Select(layer => layer.image).Prepend(record?.image))
-            .Select(path => path is null ? null : PictureLibrary.Find(path))
-            .OfType<Painting>()
+            .OfType<string>()
             .Distinct();
 
     public void Hide()

@@ -2,8 +2,8 @@ namespace Duskmoot.Client;
 
 /// <summary>
 /// The built-in pictures that screens have asked for, each painted as large as the window and the scene draw it. When
-/// the scene changes, those painted for the last are freed; after a resize, at the next change, since cards that are
-/// already shown keep the sprites that they have.
+/// the scene changes, those painted for the last are freed, but for those that the next paints alike; after a resize,
+/// at the next change, since cards that are already shown keep the sprites that they have.
 /// </summary>
 internal sealed class BuiltInPictures
 {
@@ -12,7 +12,7 @@ internal sealed class BuiltInPictures
     private const float MatchCharacterDensity = 1.2f;
 
     private readonly Dictionary<string, Painting> paintings = [];
-    private readonly List<Painting> outgrown = [];
+    private readonly List<KeyValuePair<string, Painting>> outgrown = [];
     private (GameScene? Scene, float PixelScale) drawnFor = (null, 1);
 
     /// <summary>The sprite already made for the path, if the window and the scene are still those it was made for.</summary>
@@ -27,13 +27,18 @@ internal sealed class BuiltInPictures
     {
         if (fullResolution)
             return PictureLibrary.Find(path, fullResolution: true)?.Sprite;
+        return PaintingOf(path)?.Sprite;
+    }
+
+    /// <summary>The built-in picture at the path as the window and the scene draw it now, or null.</summary>
+    public Painting? PaintingOf(string path)
+    {
         Follow();
         if (paintings.GetValueOrDefault(path) is { } known)
-            return known.Sprite;
+            return known;
         if (PictureLibrary.Find(path) is not { } design)
             return null;
-        var painting = paintings[path] = Drawn(path, design, drawnFor);
-        return painting.Sprite;
+        return paintings[path] = Drawn(path, design, drawnFor);
     }
 
     /// <summary>How a picture designed as <paramref name="design" /> is painted for a scene at a window's pixel scale.</summary>
@@ -49,13 +54,31 @@ internal sealed class BuiltInPictures
         if (now == drawnFor)
             return;
         if (now.Scene == drawnFor.Scene)
-            outgrown.AddRange(paintings.Values);
-        else
         {
-            PictureLibrary.Shared.Release([.. paintings.Values, .. outgrown]);
-            outgrown.Clear();
+            outgrown.AddRange(paintings);
+            paintings.Clear();
         }
-        paintings.Clear();
+        else
+            LeaveScene(now);
         drawnFor = now;
     }
+
+    // Those that the next scene paints alike, as most cards but characters, stay: freed, they would be painted again
+    // at once, and blank meanwhile.
+    private void LeaveScene((GameScene? Scene, float PixelScale) next)
+    {
+        List<KeyValuePair<string, Painting>> old = [.. outgrown, .. paintings];
+        var alike = old.Where(pair => SamePixels(Drawn(pair.Key, PictureLibrary.Find(pair.Key)!, next), pair.Value))
+            .DistinctBy(pair => pair.Key)
+            .ToList();
+        PictureLibrary.Shared.Release(
+            old.Select(pair => pair.Value).Where(painting => !alike.Exists(kept => SamePixels(kept.Value, painting)))
+        );
+        outgrown.Clear();
+        paintings.Clear();
+        alike.ForEach(kept => paintings.Add(kept.Key, kept.Value));
+    }
+
+    private static bool SamePixels(Painting one, Painting other) =>
+        (one.Path, one.Size, one.Density, one.Mipmapped) == (other.Path, other.Size, other.Density, other.Mipmapped);
 }

@@ -48,6 +48,15 @@ internal sealed class ImageCache
     public Sprite? CdnLoadSprite(string path, bool frontImage, bool fullResolution) =>
         CdnLoadImageFromLocalPath(path, frontImage, fullResolution) ?? builtIn.SpriteOf(path, fullResolution);
 
+    /// <summary>Paints the built-in pictures of the paths as they will be drawn, unless the server sent its own.</summary>
+    public Task CdnPaintAhead(IEnumerable<string> paths) =>
+        PictureLibrary.Shared.PaintAhead([
+            .. paths
+                .Where(path => !spriteCache.ContainsKey(path) && CdnLoadFileFromPath(FileOf(path, false)) is null)
+                .Select(builtIn.PaintingOf)
+                .OfType<Painting>(),
+        ]);
+
     private Sprite? CdnLoadImageFromLocalPath(string path, bool frontImage, bool fullResolution)
     {
         if (!fullResolution && (spriteCache.GetValueOrDefault(path) ?? builtIn.Known(path)) is { } known)

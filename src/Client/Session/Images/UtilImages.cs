@@ -23,5 +23,8 @@ public static class UtilImages
         /// <summary>The downloaded picture, else the built-in one, else null.</summary>
         public static Sprite? CdnLoadSprite(string? path, bool frontImage = false, bool fullResolution = false) =>
             string.IsNullOrEmpty(path) ? null : Cache.CdnLoadSprite(path, frontImage, fullResolution);
+
+        /// <summary>Has the built-in pictures of the paths painted, as large as the screen will draw them, before they are shown.</summary>
+        public static Task CdnPaintAhead(IEnumerable<string> paths) => Cache.CdnPaintAhead(paths);
     }
 }

@@ -73,6 +73,26 @@ public sealed class BuiltInPictureTests : IDisposable
         Assert.DoesNotContain(small, PictureLibrary.Shared.Kept);
     }
 
+    [Fact]
+    public void A_picture_that_the_next_scene_paints_alike_is_kept_for_it()
+    {
+        Open(GameScene.Home, new(1280, 720));
+        var hero = Util.CdnLoadSprite(Hero)!;
+        Painted(hero);
+        var pixels = hero.Image;
+        // Back to the size it was painted for, after one that it was not.
+        game.Host.Display.PixelSize = new(1920, 1080);
+        game.Host.Step();
+        Util.CdnLoadSprite(Hero);
+        game.Host.Display.PixelSize = new(1280, 720);
+        game.Host.Step();
+
+        Open(GameScene.Lobby, new(1280, 720));
+
+        Assert.Same(hero, Util.CdnLoadSprite(Hero));
+        Assert.Same(pixels, hero.Image);
+    }
+
     // The picture as the library keeps it.
     private static (string Path, long Bytes) Painted(Sprite? sprite)
     {
