@@ -23,8 +23,13 @@ internal sealed unsafe class GlSurface : WindowSurface
     // Materials leave a texture behind for each size they were drawn at, which would slowly fill the cache.
     private const long UnusedTextureMilliseconds = 30_000;
 
+    // What the renderer freed goes back to the system this often. Every frame would cost a walk of the heap each time;
+    // once in thirty took some 25 MB off a late brawl's peak, at no cost in its frames.
+    private const int FramesBetweenTrims = 30;
+
     private readonly SDL_GLContextState* context;
     private readonly GRContext skia;
+    private long presented;
 
     private GlSurface(SDL_Window* window, SDL_GLContextState* context, GRContext skia)
         : base(window)
@@ -72,6 +77,8 @@ internal sealed unsafe class GlSurface : WindowSurface
         skia.Flush(submit: true);
         SDL_GL_SwapWindow(Window);
         skia.PurgeUnusedResources(UnusedTextureMilliseconds);
+        if (++presented % FramesBetweenTrims == 0)
+            NativeHeap.Trim();
     }
 
     public override void BetweenFrames() => TextureUploads.Serve(skia);
