@@ -28,7 +28,10 @@ public class NativeHeapTests
         NativeHeap.Trim();
 
         var freed = (long)Block * (Blocks - 1);
-        Assert.True(before - WorkingSet() > freed / 2, $"gave back {(before - WorkingSet()) >> 20} MB of {freed >> 20}");
+        Assert.True(
+            before - WorkingSet() > freed / 2,
+            $"gave back {(before - WorkingSet()) >> 20} MB of {freed >> 20}"
+        );
         Marshal.FreeHGlobal(blocks[^1]);
     }
 
