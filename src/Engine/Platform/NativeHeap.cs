@@ -18,9 +18,6 @@ public static partial class NativeHeap
     // play never gives back.
     private const int OwnPagesFrom = 256 << 10;
 
-    // Another C library than glibc has no call to give back pages.
-    private static bool cannotTrim;
-
     /// <summary>
     /// Sets the allocator up for a long-running game. Call it first thing in the program: a thread that has allocated
     /// before keeps the heap it got.
@@ -40,28 +37,6 @@ public static partial class NativeHeap
         }
     }
 
-    /// <summary>
-    /// Gives back to the system the pages that freed blocks left empty within the heaps. The software GL renderer frees
-    /// much of what a busy frame took in blocks too small for pages of their own, and without this the working set
-    /// only rises through a fight. Costs about a walk of the heap's free blocks.
-    /// </summary>
-    public static void Trim()
-    {
-        if (!OperatingSystem.IsLinux() || cannotTrim)
-            return;
-        try
-        {
-            malloc_trim(0);
-        }
-        catch (Exception absent) when (absent is DllNotFoundException or EntryPointNotFoundException)
-        {
-            cannotTrim = true;
-        }
-    }
-
     [LibraryImport(LibC)]
     private static partial int mallopt(int parameter, int value);
-
-    [LibraryImport(LibC)]
-    private static partial int malloc_trim(nuint pad);
 }

@@ -12,8 +12,8 @@ internal sealed unsafe class GlSurface : WindowSurface
 
     // The pictures are textures of their own (see TextureUploads) and count for nothing here. What is left, the
     // scratch targets, atlases and other images that Skia uploads itself, is reused from frame to frame within this.
-    // Half as much would slow the brawl's frames down.
-    private const long TextureCacheBytes = 32L << 20;
+    // A late brawl fills twice as much if let, some 30 MB more at its peak, for frames no faster.
+    private const long TextureCacheBytes = 16L << 20;
 
     // The shader programs that stay compiled. A software renderer keeps nearly a megabyte for each, and a match uses far
     // fewer than Skia's default of 256 at a time; one that comes back is compiled again. Half as many would slow the
@@ -23,13 +23,8 @@ internal sealed unsafe class GlSurface : WindowSurface
     // Materials leave a texture behind for each size they were drawn at, which would slowly fill the cache.
     private const long UnusedTextureMilliseconds = 30_000;
 
-    // What the renderer freed goes back to the system this often. Every frame would cost a walk of the heap each time;
-    // once in thirty took some 25 MB off a late brawl's peak, at no cost in its frames.
-    private const int FramesBetweenTrims = 30;
-
     private readonly SDL_GLContextState* context;
     private readonly GRContext skia;
-    private long presented;
 
     private GlSurface(SDL_Window* window, SDL_GLContextState* context, GRContext skia)
         : base(window)
@@ -77,8 +72,6 @@ internal sealed unsafe class GlSurface : WindowSurface
         skia.Flush(submit: true);
         SDL_GL_SwapWindow(Window);
         skia.PurgeUnusedResources(UnusedTextureMilliseconds);
-        if (++presented % FramesBetweenTrims == 0)
-            NativeHeap.Trim();
     }
 
     public override void BetweenFrames() => TextureUploads.Serve(skia);
