@@ -60,13 +60,16 @@ internal sealed class BranchCache
         var wanted = (movingPixels + PixelsPaintedPerFrame - 1) / PixelsPaintedPerFrame;
         patience = (int)Math.Clamp(wanted, LeastPatience, MostPatience);
         (pixelsLeft, movingPixels) = (PixelsPaintedPerFrame, 0);
-        if (frame % KeptFrames != 0)
-            return;
+
+        // A branch taken off the stage, as the shop's cards when a fight begins, is never drawn again.
+        var sweeps = frame % KeptFrames == 0;
         foreach (var (node, entry) in entries)
         {
-            if (frame - entry.LastSeen > KeptFrames && entries.Remove(node))
+            if ((!node.IsOnStage || (sweeps && frame - entry.LastSeen > KeptFrames)) && entries.Remove(node))
                 entry.Dispose();
         }
+        if (!sweeps)
+            return;
         foreach (var (likeness, entry) in byLikeness)
         {
             if (entry.Likeness != likeness || !entry.IsPainted)
@@ -76,6 +79,9 @@ internal sealed class BranchCache
 
     /// <summary>Starts a drawing of the frame. A capture may draw it again, once the pictures it missed have come.</summary>
     public void BeginWalk() => walks++;
+
+    /// <summary>How many branches have images kept.</summary>
+    public int Kept => entries.Count;
 
     public void Clear()
     {

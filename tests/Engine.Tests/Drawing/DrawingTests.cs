@@ -339,6 +339,19 @@ public class DrawingTests : HostedTest
     private static readonly Brush GreenFill = Green;
     private static readonly Brush BlueFill = Blue;
 
+    [Fact]
+    public void A_kept_branch_taken_off_the_stage_lets_its_image_go_at_the_next_frame()
+    {
+        Host.KeepsImages = true;
+        var (gone, stays) = (Host.Show(KeptSquare(RedFill, x: -300)), Host.Show(KeptSquare(BlueFill, x: 300)));
+        Assert.Equal([Red, Blue], ColorsAt((-300, 0), (300, 0)));
+        Assert.Equal(2, Host.KeptBranches);
+
+        gone.Destroy();
+        Assert.Equal([Black, Blue], ColorsAt((-300, 0), (300, 0)));
+        Assert.Equal(1, Host.KeptBranches);
+    }
+
     private static Node KeptSquare(Brush fill, float x = 0, float size = 100, float alpha = 1) =>
         new()
         {

@@ -106,6 +106,9 @@ public sealed partial class HeadlessHost : Host
         }
     }
 
+    /// <summary>How many marked branches have images kept.</summary>
+    public int KeptBranches => Stage.Branches?.Kept ?? 0;
+
     /// <summary>Waits for the images in sight to load, so that the picture is always the same.</summary>
     public override SKImage Capture()
     {

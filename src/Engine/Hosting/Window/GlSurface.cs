@@ -12,8 +12,8 @@ internal sealed unsafe class GlSurface : WindowSurface
 
     // The pictures are textures of their own (see TextureUploads) and count for nothing here. What is left, the
     // scratch targets, atlases and other images that Skia uploads itself, is reused from frame to frame within this.
-    // Half as much would slow the brawl's frames down.
-    private const long TextureCacheBytes = 32L << 20;
+    // A late brawl fills twice as much if let, some 30 MB more at its peak, for frames no faster.
+    private const long TextureCacheBytes = 16L << 20;
 
     // The shader programs that stay compiled. A software renderer keeps nearly a megabyte for each, and a match uses far
     // fewer than Skia's default of 256 at a time; one that comes back is compiled again. Half as many would slow the
