@@ -1,12 +1,18 @@
+using System.Numerics;
+
 namespace Duskmoot.Client;
 
 /// <summary>
-/// A click on a treasure slot describes it; an arrow drawn from one own slot to another swaps the two. A drag that ends
-/// anywhere else only puts the arrow away, so that the next one can begin at once.
+/// A click on a treasure slot describes it; an arrow drawn from one own slot to another swaps the two. A drag let go
+/// within reach of where it began describes the slot as a click does; one that went farther only puts the arrow away.
 /// </summary>
 internal sealed class TreasureDrag(TreasureDisplayBehaviour slot) : Trait
 {
+    private const float TapReach = 2.5f;
+
     private SpellDisplayArrow? arrow;
+    private Vector2 pressedAt;
+    private bool isTap;
 
     private static TreasureDisplayBehaviour? Lifted => Lift<TreasureDisplayBehaviour>.Card;
 
@@ -30,6 +36,7 @@ internal sealed class TreasureDrag(TreasureDisplayBehaviour slot) : Trait
             return;
         }
         Lift<TreasureDisplayBehaviour>.Card = slot;
+        (pressedAt, isTap) = (e.PressPosition, true);
         arrow ??= slot.Add(new SpellDisplayArrow(TreasureEffects.Gilt));
         arrow.Show(gold: 1);
     }
@@ -38,6 +45,7 @@ internal sealed class TreasureDrag(TreasureDisplayBehaviour slot) : Trait
     {
         if (Lifted != slot)
             return;
+        isTap &= Vector2.Distance(pressedAt, e.Position) <= TapReach * Stage.Unit;
         arrow?.Hovering(e.Hit is TreasureDisplayBehaviour { treasureData: not null } other && other != slot);
         arrow?.ArrowUpdate(e.Position);
     }
@@ -55,8 +63,11 @@ internal sealed class TreasureDrag(TreasureDisplayBehaviour slot) : Trait
 
     public override void OnEndDrag(PointerEvent e)
     {
-        if (Lifted == slot)
-            PutDown();
+        if (Lifted != slot)
+            return;
+        PutDown();
+        if (isTap && !e.Cancelled)
+            Describe();
     }
 
     public void PutDown()

@@ -180,17 +180,21 @@ public sealed class TreasureScreenTests
     }
 
     [Fact]
-    public void A_short_drag_of_a_slot_pins_no_description_and_the_next_drag_swaps_at_once()
+    public void A_drag_let_go_within_reach_describes_the_slot_and_one_beyond_it_pins_nothing_and_swaps_at_once()
     {
         using var match = TestMatch.With(board => board.Treasures("hero helix", "locked chest"));
         var slot = match.Treasure(0);
+        var reach = 2.5f * Stage.Unit;
 
-        match.Drag(slot, slot.WorldPosition + new Vector2(40, 40));
+        match.Drag(slot, slot.WorldPosition + new Vector2(reach + 40, 0));
         Assert.Equal(0, match.Screen.Descriptions.treasureDescriptionBehaviour.Alpha);
 
         match.Lift(slot, match.Treasure(1).WorldPosition);
         match.Drop();
         Assert.Equal(["locked chest", "hero helix"], Names(match));
+
+        match.Drag(slot, slot.WorldPosition + new Vector2(40, 40));
+        Assert.True(match.Screen.Descriptions.treasureDescriptionBehaviour.Alpha > 0);
     }
 
     private static IEnumerable<string> Names(TestMatch match) =>
