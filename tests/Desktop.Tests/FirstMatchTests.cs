@@ -8,9 +8,7 @@ public sealed class FirstMatchTests : IDisposable
     private const int Width = 1280;
     private const int Height = 720;
 
-    // The buttons that a newcomer looks for before the match.
-    private static readonly Look NotNow = new("The welcome's Not Now", 736, 784, 745, Look.Purple);
-    private static readonly Look GameModes = new("Home's Game Modes", 416, 464, 858, Look.Blue);
+    // The practice's difficulty, which a newcomer picks under Game Modes.
     private static readonly Look Easy = new("The practice's Easy", 1060, 1100, 948, Look.Blue);
 
     // The last place of the front row, which no hero fills before the first shop.
@@ -49,8 +47,8 @@ public sealed class FirstMatchTests : IDisposable
         var player = new WindowPlayer(screen, Width, log);
 
         SignInPage.SignUp(player, "Newcomer");
-        player.Press(NotNow);
-        player.Press(GameModes);
+        player.Press(HomePage.NotNow);
+        player.Press(HomePage.GameModes);
         player.Press(Easy);
 
         MatchPage.ChooseFirstHero(player);

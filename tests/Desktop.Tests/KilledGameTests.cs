@@ -6,8 +6,7 @@ namespace Duskmoot.Desktop.Tests;
 
 public sealed class KilledGameTests
 {
-    // Where the welcome and the sound settings put their controls in a 1280×720 window.
-    private const string ToVolume = "mousemove 535 513 click 1 sleep 0.2 mousemove 1137 660 click 1 sleep 0.5";
+    // The volume's slider on the sound page, in a 1280×720 window.
     private const string DragVolume =
         "mousemove 600 266 mousedown 1 mousemove 640 266 sleep 0.03 mousemove 790 266 sleep 0.03 mousemove 570 266 sleep 0.03 mousemove 700 266 mouseup 1";
 
@@ -18,7 +17,8 @@ public sealed class KilledGameTests
         using var data = new TempFolder();
         var random = new Random(5);
         var game = Start(screen, data);
-        SignInPage.SignUp(new WindowPlayer(screen, 1280, data.Data.PathOf("log.txt")), "Keeper");
+        var player = new WindowPlayer(screen, 1280, data.Data.PathOf("log.txt"));
+        SignInPage.SignUp(player, "Keeper");
         Assert.True(SpinWait.SpinUntil(() => SignedUp(data), VirtualScreen.Patience), "The sign-up failed.");
         var settings = data.Data.PathOf("settings.json");
 
@@ -26,7 +26,7 @@ public sealed class KilledGameTests
         {
             var saved = File.GetLastWriteTimeUtc(settings);
             using var stop = new CancellationTokenSource();
-            var driving = Task.Run(() => Drive(screen, stop.Token));
+            var driving = Task.Run(() => Drive(screen, player, stop.Token));
             // Every other kill falls while the game starts, the rest while it saves the volume again and again.
             if (kill % 2 == 1)
                 Assert.True(
@@ -61,14 +61,24 @@ public sealed class KilledGameTests
         return File.Exists(secrets) && File.ReadAllText(secrets).Contains("loginInstantUid");
     }
 
-    // Closes the welcome, opens the settings and drags the volume to and fro, until stopped.
-    private static void Drive(VirtualScreen screen, CancellationToken stop)
+    // Closes the welcome, opens the settings on their sound page and drags the volume to and fro, until stopped. It
+    // looks before each click: the welcome opens once the session is loaded, over whatever is open by then, and a
+    // click meant for it that finds Home bare would press Play.
+    private static void Drive(VirtualScreen screen, WindowPlayer player, CancellationToken stop)
     {
         while (!stop.IsCancellationRequested)
         {
-            screen.Do(ToVolume);
-            for (int drag = 0; drag < 10 && !stop.IsCancellationRequested; drag++)
-                screen.Do(DragVolume);
+            if (player.Sees(HomePage.NotNow))
+                player.Click(HomePage.NotNow.Middle);
+            else if (player.Sees(HomePage.SettingsPages[0]))
+            {
+                for (int drag = 0; drag < 10 && !stop.IsCancellationRequested; drag++)
+                    screen.Do(DragVolume);
+            }
+            else if (player.Sees(HomePage.Play))
+                player.Click(HomePage.Settings);
+            else if (HomePage.SettingsPages.Skip(1).Any(player.Sees))
+                player.Click(HomePage.SettingsPages[0].Middle);
         }
     }
 
