@@ -5,6 +5,7 @@ public sealed class PlayerPictureDisplay : Node
 {
     private readonly CardImagesDisplay imageDisplayPicture;
     private readonly ImageOrPrefabLoader borderDisplay;
+    private (List<StatDisplayImage>? Layers, float PixelScale) painted;
 
     public PlayerPictureDisplay(float size)
     {
@@ -27,7 +28,22 @@ public sealed class PlayerPictureDisplay : Node
         if (dto is null)
             return;
         if (Data.DisplayData.profilepic.TryGetValue(CosmeticTemplates.OrDefault(dto.profilepic), out var picture))
-            imageDisplayPicture.Init(picture.images, fullResolution: true);
+        {
+            imageDisplayPicture.Init(picture.images);
+            painted = (picture.images, WindowScale);
+        }
         borderDisplay.Init(CosmeticTemplates.PathOf("profileborder", dto.profileborder), pngImage: true);
     }
+
+    // The layers are painted as large as the window draws them, so a resize paints them anew.
+    protected override void LateUpdate()
+    {
+        if (painted.Layers is not { } layers || painted.PixelScale == WindowScale)
+            return;
+        imageDisplayPicture.Clear();
+        imageDisplayPicture.Init(layers);
+        painted = (layers, WindowScale);
+    }
+
+    private static float WindowScale => GameClient.Current.Host.Stage.PixelScale;
 }

@@ -11,6 +11,11 @@ internal sealed class BuiltInPictures
     // shows them larger, and every other kind of card is also drawn much smaller somewhere, with mipmap levels.
     private const float MatchCharacterDensity = 1.2f;
 
+    // A profile picture is drawn only on a player's plate, 104 high and enlarged by at most 1.1, and its layers breathe
+    // by a few per cent more: 128 pixels cover that, where a card's 360 would be shrunk threefold.
+    private const string ProfilePictures = "Cosmetics/profilepic/";
+    private const float ProfilePictureDensity = 0.64f;
+
     private readonly Dictionary<string, Painting> paintings = [];
     private readonly List<KeyValuePair<string, Painting>> outgrown = [];
     private (GameScene? Scene, float PixelScale) drawnFor = (null, 1);
@@ -43,9 +48,11 @@ internal sealed class BuiltInPictures
 
     /// <summary>How a picture designed as <paramref name="design" /> is painted for a scene at a window's pixel scale.</summary>
     internal static Painting Drawn(string path, Painting design, (GameScene? Scene, float PixelScale) window) =>
-        window.Scene == GameScene.Lobby && path.StartsWith("Characters/", StringComparison.Ordinal)
+        path.StartsWith(ProfilePictures, StringComparison.Ordinal)
+            ? design.At(ProfilePictureDensity * window.PixelScale, mipmapped: false)
+        : window.Scene == GameScene.Lobby && path.StartsWith("Characters/", StringComparison.Ordinal)
             ? design.At(MatchCharacterDensity * window.PixelScale, mipmapped: false)
-            : design.At(design.Density * window.PixelScale, design.Mipmapped);
+        : design.At(design.Density * window.PixelScale, design.Mipmapped);
 
     private void Follow()
     {

@@ -54,6 +54,36 @@ public sealed class BuiltInPictureTests : IDisposable
         Assert.Equal((pixels, pixels, true), ((int)sprite!.Width, (int)sprite.Height, sprite.Mipmapped));
     }
 
+    [Theory]
+    [InlineData(GameScene.Home, 1920, 1080, 128)]
+    [InlineData(GameScene.Home, 1280, 720, 85)]
+    [InlineData(GameScene.Lobby, 2560, 1440, 171)]
+    public void A_plate_paints_its_picture_as_large_as_it_draws_it_and_paints_it_anew_for_a_resized_window(
+        GameScene scene,
+        int width,
+        int height,
+        int pixels
+    )
+    {
+        Open(scene, new(1920, 1080));
+        var plate = game.Host.Show(new PlayerContainer());
+        plate.Init(new() { profilepic = "default" });
+
+        game.Host.Display.PixelSize = new(width, height);
+        game.Host.Step();
+
+        var layers = plate
+            .Descendants<CardImageBase>()
+            .Where(layer => layer.Name.StartsWith("Cosmetics/profilepic/default/", StringComparison.Ordinal))
+            .Select(layer => layer.Sprite!)
+            .ToList();
+        Assert.Equal(3, layers.Count);
+        Assert.All(
+            layers,
+            sprite => Assert.Equal((pixels, pixels, false), ((int)sprite.Width, (int)sprite.Height, sprite.Mipmapped))
+        );
+    }
+
     [Fact]
     public void Those_painted_for_a_scene_are_freed_when_the_next_opens_and_those_for_an_older_window_size_with_them()
     {
