@@ -7,10 +7,7 @@ public partial class Settings
     /// <summary>The hover delay's slider moves in fortieths of a second.</summary>
     private const float HoverSteps = 40;
 
-    /// <summary>The caption of the toggle, which the warnings name so that a player can find it.</summary>
-    public static readonly UiText WarningsCaption = ("settings-warnings", "Warn me before I get ready");
-
-    public Toggle gameWarningsToggle { get; } = NewToggle(WarningsCaption);
+    public Toggle gameWarningsToggle { get; } = NewToggle(("settings-warnings", "Warn me before I get ready"));
 
     public Toggle gameScreenshakeToggle { get; } = NewToggle(("settings-shake", "Shake the screen on big hits"));
 

@@ -3,8 +3,7 @@ namespace Duskmoot.Client;
 /// <summary>What a player who starts a brawl seems to have overlooked.</summary>
 internal static class ReadyWarnings
 {
-    private static string HowToIgnore =>
-        $"Turn off '{Settings.WarningsCaption}' in the settings, or press again to ignore.";
+    private const string HowToIgnore = "Disable this warning in the setting 'Game Hints' or press again to ignore.";
 
     public static string? For(BoardDto board)
     {
@@ -13,7 +12,7 @@ internal static class ReadyWarnings
         if (!HasReasonToKeepGold(board))
             return $"Use all your gold each round (buy, roll)! The {board.gold} leftover gold will be lost. {HowToIgnore}";
         if (board.custom["boardSpacesFree"] > 0 && board.custom["handStart"] > 0 && !HasReasonToKeepHand(board))
-            return $"Use all your board spaces! The characters in your hand do not enter the fight. {HowToIgnore}";
+            return $"Use all your board spaces! The characters in your hand do not enter the fight. {HowToIgnore}.";
         return null;
     }
 

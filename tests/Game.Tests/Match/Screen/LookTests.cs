@@ -4,7 +4,7 @@ namespace Duskmoot.Game.Tests;
 public sealed class LookTests
 {
     private const string LongNotice =
-        "Use all your gold each round (buy, roll)! The 7 leftover gold will be lost. Turn off 'Warn me before I get ready' in the settings, or press again to ignore.";
+        "Use all your gold each round (buy, roll)! The 7 leftover gold will be lost. Disable this warning in the setting 'Game Hints' or press again to ignore.";
 
     [Theory]
     [InlineData(4, 3, 4, 0, 0)]

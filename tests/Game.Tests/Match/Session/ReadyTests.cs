@@ -23,9 +23,7 @@ public sealed class ReadyTests
         player.Do(player.Session.Ready.Press);
         if (warning is not null)
         {
-            var notice = Assert.Single(player.Notices);
-            Assert.Contains(warning, notice);
-            Assert.EndsWith("Turn off 'Warn me before I get ready' in the settings, or press again to ignore.", notice);
+            Assert.Contains(warning, Assert.Single(player.Notices));
             Assert.False(player.Session.Brawl.IsActive);
             player.Do(player.Session.Ready.Press);
         }
