@@ -7,7 +7,10 @@ public partial class Settings
     /// <summary>The hover delay's slider moves in fortieths of a second.</summary>
     private const float HoverSteps = 40;
 
-    public Toggle gameWarningsToggle { get; } = NewToggle(("settings-warnings", "Warn me before I get ready"));
+    /// <summary>The toggle's caption, by which the warnings before a fight name it.</summary>
+    public static readonly UiText WarningsCaption = ("settings-warnings", "Game Hints");
+
+    public Toggle gameWarningsToggle { get; } = NewToggle(WarningsCaption);
 
     public Toggle gameScreenshakeToggle { get; } = NewToggle(("settings-shake", "Shake the screen on big hits"));
 

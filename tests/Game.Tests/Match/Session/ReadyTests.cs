@@ -23,7 +23,10 @@ public sealed class ReadyTests
         player.Do(player.Session.Ready.Press);
         if (warning is not null)
         {
-            Assert.Contains(warning, Assert.Single(player.Notices));
+            var notice = Assert.Single(player.Notices);
+            Assert.Contains(warning, notice);
+            // It names the toggle that turns it off as the settings caption it.
+            Assert.Contains($"the setting '{Settings.WarningsCaption}'", notice);
             Assert.False(player.Session.Brawl.IsActive);
             player.Do(player.Session.Ready.Press);
         }
