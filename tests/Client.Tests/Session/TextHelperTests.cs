@@ -27,7 +27,6 @@ public class TextHelperTests
             new[] { 59, 3600, 86400, 90061 }.Select(Util.GetHoursText)
         );
         Assert.Equal("2 : 05", Util.GetSecondsText(125));
-        Assert.Equal("2024-03-07 09:05", Util.DateToText(new DateTime(2024, 3, 7, 9, 5, 59)));
         Assert.Equal(["0", "999", "1K", "2500"], new[] { 0, 999, 1000, 2500 }.Select(Util.NumberToTextK));
         Assert.Equal([60, 74], new[] { 59.94, 74.5 }.Select(Util.ResolutionRound));
     }

@@ -39,7 +39,7 @@ internal sealed class TournamentListItemDisplay : Node
     public void Init(TournamentDto tournament, Action<int> clickAction)
     {
         (nameText.Text, clickButton.Name) = (tournament.name, tournament.name);
-        dateText.Text = Util.DateTimeFromString(tournament.startTime) is { } start ? Util.DateToText(start) : "";
+        dateText.Text = Util.DateTimeFromString(tournament.startTime) is { } start ? Util.DateToString(start) : "";
         state.Sprite = IconArt.Figure(
             tournament.finished == 1 ? "laurel-crown"
                 : tournament.running == 1 ? "crossed-swords"

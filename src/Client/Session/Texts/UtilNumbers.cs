@@ -35,10 +35,6 @@ public static class UtilNumbers
         public static string DateToString(DateTime time) =>
             $"{time.Year}-{time.Month}-{time.Day} {time.Hour}:{time.Minute}:{time.Second}";
 
-        /// <summary>"2024-03-07 09:05", as a player reads a time.</summary>
-        public static string DateToText(DateTime time) =>
-            time.ToString("yyyy-MM-dd HH:mm", CultureInfo.InvariantCulture);
-
         /// <summary>A time of the server's in local time, or null when it is none. Without a zone it is taken as UTC.</summary>
         public static DateTime? DateTimeFromString(string? text) =>
             DateTimeOffset.TryParse(text, CultureInfo.InvariantCulture, DateTimeStyles.AssumeUniversal, out var time)
