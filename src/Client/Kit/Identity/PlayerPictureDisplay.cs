@@ -29,7 +29,10 @@ public sealed class PlayerPictureDisplay : Node
             return;
         if (Data.DisplayData.profilepic.TryGetValue(CosmeticTemplates.OrDefault(dto.profilepic), out var picture))
         {
-            imageDisplayPicture.Init(picture.images);
+            // The same layers are kept as they are, unless the window was resized while the plate was hidden.
+            if (painted.Layers == picture.images && painted.PixelScale != WindowScale)
+                imageDisplayPicture.Clear();
+            imageDisplayPicture.Init(picture.images, fullResolution: true);
             painted = (picture.images, WindowScale);
         }
         borderDisplay.Init(CosmeticTemplates.PathOf("profileborder", dto.profileborder), pngImage: true);
@@ -41,7 +44,7 @@ public sealed class PlayerPictureDisplay : Node
         if (painted.Layers is not { } layers || painted.PixelScale == WindowScale)
             return;
         imageDisplayPicture.Clear();
-        imageDisplayPicture.Init(layers);
+        imageDisplayPicture.Init(layers, fullResolution: true);
         painted = (layers, WindowScale);
     }
 

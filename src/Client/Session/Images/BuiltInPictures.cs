@@ -27,10 +27,13 @@ internal sealed class BuiltInPictures
         return paintings.GetValueOrDefault(path)?.Sprite;
     }
 
-    /// <summary>The built-in picture at the path, or null. A full resolution one is painted as it is, and not kept here.</summary>
+    /// <summary>
+    /// The built-in picture at the path, or null. A full resolution one is painted as it is, and not kept here, but for a
+    /// profile picture, whose one place the window shows at its full sharpness when painted as large as it draws it.
+    /// </summary>
     public Sprite? SpriteOf(string path, bool fullResolution)
     {
-        if (fullResolution)
+        if (fullResolution && !path.StartsWith(ProfilePictures, StringComparison.Ordinal))
             return PictureLibrary.Find(path, fullResolution: true)?.Sprite;
         return PaintingOf(path)?.Sprite;
     }

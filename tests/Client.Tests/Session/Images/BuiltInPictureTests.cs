@@ -55,22 +55,34 @@ public sealed class BuiltInPictureTests : IDisposable
     }
 
     [Theory]
-    [InlineData(GameScene.Home, 1920, 1080, 128)]
-    [InlineData(GameScene.Home, 1280, 720, 85)]
-    [InlineData(GameScene.Lobby, 2560, 1440, 171)]
+    [InlineData(GameScene.Home, 1920, 1080, 128, false)]
+    [InlineData(GameScene.Home, 1280, 720, 85, false)]
+    [InlineData(GameScene.Lobby, 2560, 1440, 171, false)]
+    [InlineData(GameScene.Lobby, 2560, 1440, 171, true)]
     public void A_plate_paints_its_picture_as_large_as_it_draws_it_and_paints_it_anew_for_a_resized_window(
         GameScene scene,
         int width,
         int height,
-        int pixels
+        int pixels,
+        bool hiddenThroughTheResize
     )
     {
         Open(scene, new(1920, 1080));
         var plate = game.Host.Show(new PlayerContainer());
-        plate.Init(new() { profilepic = "default" });
+        UserDisplayDto player = new() { profilepic = "default" };
+        plate.Init(player);
+        game.Host.Step();
+        // A versus screen's plate is hidden between fights, and shown again for the next with the same player.
+        plate.Active = !hiddenThroughTheResize;
 
         game.Host.Display.PixelSize = new(width, height);
         game.Host.Step();
+        if (hiddenThroughTheResize)
+        {
+            plate.Init(player);
+            plate.Active = true;
+            game.Host.Step();
+        }
 
         var layers = plate
             .Descendants<CardImageBase>()
