@@ -26,13 +26,14 @@ public sealed class KilledGameTests
         {
             var saved = File.GetLastWriteTimeUtc(settings);
             using var stop = new CancellationTokenSource();
-            var driving = Task.Run(() => Drive(screen, player, stop.Token));
+            var steps = new List<string>();
+            var driving = Task.Run(() => Drive(screen, player, steps, stop.Token));
             // Every other kill falls while the game starts, the rest while it saves the volume again and again.
-            if (kill % 2 == 1)
-                Assert.True(
-                    SpinWait.SpinUntil(() => File.GetLastWriteTimeUtc(settings) > saved, VirtualScreen.Patience),
-                    "The volume was never saved."
-                );
+            if (
+                kill % 2 == 1
+                && !SpinWait.SpinUntil(() => File.GetLastWriteTimeUtc(settings) > saved, VirtualScreen.Patience)
+            )
+                player.Fail($"The volume was never saved after kill {kill}; the driver {string.Join(", ", steps)}");
             await Task.Delay(random.Next(kill % 2 == 1 ? 0 : 500, 3000));
             game.Kill();
             game.WaitForExit();
@@ -61,24 +62,44 @@ public sealed class KilledGameTests
         return File.Exists(secrets) && File.ReadAllText(secrets).Contains("loginInstantUid");
     }
 
-    // Closes the welcome, opens the settings on their sound page and drags the volume to and fro, until stopped. It
-    // looks before each click: the welcome opens once the session is loaded, over whatever is open by then, and a
-    // click meant for it that finds Home bare would press Play.
-    private static void Drive(VirtualScreen screen, WindowPlayer player, CancellationToken stop)
+    // Closes the welcome, opens the settings on their sound page and drags the volume to and fro, until stopped, and
+    // notes each new step in STEPS. It looks before each click, and clicks only where a click that comes late does no
+    // harm: a busy game can go on showing what it has already closed, and the welcome's Not Now stands over Home's Play,
+    // which would start a match that every later start offers to resume. So the welcome is closed by its cross.
+    private static void Drive(VirtualScreen screen, WindowPlayer player, List<string> steps, CancellationToken stop)
     {
+        var time = Stopwatch.StartNew();
+        var last = "";
+        void Note(string step)
+        {
+            if (step != last)
+                lock (steps)
+                    steps.Add($"{last = step} at {time.Elapsed.TotalSeconds:0.0} s");
+        }
+
         while (!stop.IsCancellationRequested)
         {
             if (player.Sees(HomePage.NotNow))
-                player.Click(HomePage.NotNow.Middle);
+            {
+                Note("closed the welcome");
+                player.Click(HomePage.WelcomeClose);
+            }
             else if (player.Sees(HomePage.SettingsPages[0]))
             {
+                Note("dragged the volume");
                 for (int drag = 0; drag < 10 && !stop.IsCancellationRequested; drag++)
                     screen.Do(DragVolume);
             }
             else if (player.Sees(HomePage.Play))
+            {
+                Note("opened the settings");
                 player.Click(HomePage.Settings);
+            }
             else if (HomePage.SettingsPages.Skip(1).Any(player.Sees))
+            {
+                Note("chose the sound page");
                 player.Click(HomePage.SettingsPages[0].Middle);
+            }
         }
     }
 

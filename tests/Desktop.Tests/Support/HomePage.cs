@@ -4,6 +4,9 @@ namespace Duskmoot.Desktop.Tests;
 internal static class HomePage
 {
     public static readonly Look NotNow = new("The welcome's Not Now", 736, 784, 745, Look.Purple);
+
+    /// <summary>The welcome's cross, over the logo's wing, which takes no click, where Not Now stands over Play.</summary>
+    public static readonly (int X, int Y) WelcomeClose = (1434, 255);
     public static readonly Look GameModes = new("Home's Game Modes", 416, 464, 858, Look.Blue);
 
     /// <summary>Lit only while nothing stands over Home: the welcome and every dialog dim it.</summary>
