@@ -4,9 +4,19 @@ public sealed class ReadyTests
 {
     [Theory]
     [InlineData(0, false, 1, null)]
-    [InlineData(3, false, 1, "The 3 leftover gold will be lost.")]
+    [InlineData(
+        3,
+        false,
+        1,
+        "Use all your gold each round (buy, roll)! The 3 leftover gold will be lost. Disable this warning in the setting 'Game Hints' or press again to ignore."
+    )]
     [InlineData(3, true, 1, null)]
-    [InlineData(3, true, 8, "Use all your board spaces!")]
+    [InlineData(
+        3,
+        true,
+        8,
+        "Use all your board spaces! The characters in your hand do not enter the fight. Disable this warning in the setting 'Game Hints' or press again to ignore.."
+    )]
     public void A_warning_holds_back_only_the_first_press(int gold, bool locked, int place, string? warning)
     {
         using var game = new TestGame();
@@ -24,7 +34,7 @@ public sealed class ReadyTests
         if (warning is not null)
         {
             var notice = Assert.Single(player.Notices);
-            Assert.Contains(warning, notice);
+            Assert.Equal(warning, notice);
             // It names the toggle that turns it off as the settings caption it.
             Assert.Contains($"the setting '{Settings.WarningsCaption}'", notice);
             Assert.False(player.Session.Brawl.IsActive);
