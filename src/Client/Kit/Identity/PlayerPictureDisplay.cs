@@ -28,22 +28,23 @@ public sealed class PlayerPictureDisplay : Node
         if (dto is null)
             return;
         if (Data.DisplayData.profilepic.TryGetValue(CosmeticTemplates.OrDefault(dto.profilepic), out var picture))
-        {
-            // The same layers are kept as they are, unless the window was resized while the plate was hidden.
-            if (painted.Layers == picture.images && painted.PixelScale != WindowScale)
-                imageDisplayPicture.Clear();
-            imageDisplayPicture.Init(picture.images, fullResolution: true);
-            painted = (picture.images, WindowScale);
-        }
+            Paint(picture.images);
         borderDisplay.Init(CosmeticTemplates.PathOf("profileborder", dto.profileborder), pngImage: true);
     }
 
     // The layers are painted as large as the window draws them, so a resize paints them anew.
     protected override void LateUpdate()
     {
-        if (painted.Layers is not { } layers || painted.PixelScale == WindowScale)
-            return;
-        imageDisplayPicture.Clear();
+        if (painted.Layers is { } layers && painted.PixelScale != WindowScale)
+            Paint(layers);
+    }
+
+    // The same layers are kept as they are, unless the window has been resized since they were painted, also while the
+    // plate was hidden.
+    private void Paint(List<StatDisplayImage>? layers)
+    {
+        if (painted.Layers == layers && painted.PixelScale != WindowScale)
+            imageDisplayPicture.Clear();
         imageDisplayPicture.Init(layers, fullResolution: true);
         painted = (layers, WindowScale);
     }
