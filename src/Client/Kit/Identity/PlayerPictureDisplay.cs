@@ -32,7 +32,7 @@ public sealed class PlayerPictureDisplay : Node
         borderDisplay.Init(CosmeticTemplates.PathOf("profileborder", dto.profileborder), pngImage: true);
     }
 
-    // The layers are painted as large as the window draws them, so a resize paints them anew.
+    // Built-in layers are painted as large as the window draws them, so a resize paints them anew.
     protected override void LateUpdate()
     {
         if (painted.Layers is { } layers && painted.PixelScale != WindowScale)
