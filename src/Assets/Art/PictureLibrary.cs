@@ -29,8 +29,12 @@ public sealed class PictureLibrary
         TextureUploads.Lost += DropTextures;
     }
 
-    /// <summary>Pictures depend on nothing but the built-in content, so all clients in a process share them.</summary>
-    public static PictureLibrary Shared { get; } = new(256L << 20, Math.Clamp(Environment.ProcessorCount / 2, 2, 4));
+    /// <summary>
+    /// Pictures depend on nothing but the built-in content, so all clients in a process share them. Painted as large as
+    /// they are drawn, a match and Home together hold well under the budget, which keeps the last matches' pictures too
+    /// and fills within the first.
+    /// </summary>
+    public static PictureLibrary Shared { get; } = new(160L << 20, Math.Clamp(Environment.ProcessorCount / 2, 2, 4));
 
     /// <summary>The memory that the pictures now kept take.</summary>
     public long Bytes

@@ -18,6 +18,14 @@ public static partial class NativeHeap
     // play never gives back.
     private const int OwnPagesFrom = 256 << 10;
 
+    // Long enough for the old scene's images to be disposed, and for a scene that is built in steps to settle.
+    private static readonly TimeSpan AfterChange = TimeSpan.FromSeconds(1);
+
+    private static readonly Timer giveBack = new(_ => GiveBack());
+
+    // Another C library than glibc has no call to give back pages.
+    private static bool cannotTrim;
+
     /// <summary>
     /// Sets the allocator up for a long-running game. Call it first thing in the program: a thread that has allocated
     /// before keeps the heap it got.
@@ -37,6 +45,43 @@ public static partial class NativeHeap
         }
     }
 
+    /// <summary>
+    /// A moment after the last of a run of scene changes, collects what the old scene left and gives back to the system
+    /// the pages that its freed blocks left empty within the heaps. A match leaves tens of megabytes there, in the
+    /// painters' and the renderer's small blocks, which the next match would not fill again: without this, each match
+    /// of a long evening leaves the game a little larger.
+    /// </summary>
+    public static void GiveBackSoon() => giveBack.Change(AfterChange, Timeout.InfiniteTimeSpan);
+
+    /// <summary>
+    /// Gives back to the system the pages that freed blocks left empty within the heaps. Costs about a walk of the
+    /// heaps' free blocks.
+    /// </summary>
+    public static void Trim()
+    {
+        if (!OperatingSystem.IsLinux() || cannotTrim)
+            return;
+        try
+        {
+            malloc_trim(0);
+        }
+        catch (Exception absent) when (absent is DllNotFoundException or EntryPointNotFoundException)
+        {
+            cannotTrim = true;
+        }
+    }
+
+    // Pictures dropped from their library free their pixels only once collected and finalised.
+    private static void GiveBack()
+    {
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        Trim();
+    }
+
     [LibraryImport(LibC)]
     private static partial int mallopt(int parameter, int value);
+
+    [LibraryImport(LibC)]
+    private static partial int malloc_trim(nuint pad);
 }

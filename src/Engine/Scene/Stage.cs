@@ -146,6 +146,7 @@ public sealed class Stage
         Scene.Anchor = Anchor.Fill;
         Root.Add(Scene);
         Persistent.BringToFront();
+        NativeHeap.GiveBackSoon();
     }
 
     private void RunLayout()
