@@ -37,6 +37,7 @@ internal sealed class BotSession : IDisposable
         host = new HeadlessHost(new PlatformServices(folder.Data, new HttpNetwork(), new(_ => false)))
         {
             FrameSeconds = FrameSeconds,
+            TidiesUpAtSceneChange = realScenes,
         };
         client = new GameClient(host, ServerAddress.Parse(server.ToString())!, new());
         scope = host.Enter();

@@ -18,11 +18,6 @@ public static partial class NativeHeap
     // play never gives back.
     private const int OwnPagesFrom = 256 << 10;
 
-    // Long enough for the old scene's images to be disposed, and for a scene that is built in steps to settle.
-    private static readonly TimeSpan AfterChange = TimeSpan.FromSeconds(1);
-
-    private static readonly Timer giveBack = new(_ => GiveBack());
-
     // Another C library than glibc has no call to give back pages.
     private static bool cannotTrim;
 
@@ -46,12 +41,18 @@ public static partial class NativeHeap
     }
 
     /// <summary>
-    /// A moment after the last of a run of scene changes, collects what the old scene left and gives back to the system
-    /// the pages that its freed blocks left empty within the heaps. A match leaves tens of megabytes there, in the
-    /// painters' and the renderer's small blocks, which the next match would not fill again: without this, each match
-    /// of a long evening leaves the game a little larger.
+    /// Collects what is no longer used and gives back to the system the pages that freed blocks left empty within the
+    /// heaps. A match leaves tens of megabytes there, in the painters' and the renderer's small blocks, which the next
+    /// would not fill again: without this, each match of a long evening leaves the game a little larger. It stops every
+    /// thread for a collection, so it suits a change of scene.
     /// </summary>
-    public static void GiveBackSoon() => giveBack.Change(AfterChange, Timeout.InfiniteTimeSpan);
+    public static void GiveBack()
+    {
+        // Pictures dropped from their library free their pixels only once collected and finalised.
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        Trim();
+    }
 
     /// <summary>
     /// Gives back to the system the pages that freed blocks left empty within the heaps. Costs about a walk of the
@@ -69,14 +70,6 @@ public static partial class NativeHeap
         {
             cannotTrim = true;
         }
-    }
-
-    // Pictures dropped from their library free their pixels only once collected and finalised.
-    private static void GiveBack()
-    {
-        GC.Collect();
-        GC.WaitForPendingFinalizers();
-        Trim();
     }
 
     [LibraryImport(LibC)]

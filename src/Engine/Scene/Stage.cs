@@ -146,7 +146,8 @@ public sealed class Stage
         Scene.Anchor = Anchor.Fill;
         Root.Add(Scene);
         Persistent.BringToFront();
-        NativeHeap.GiveBackSoon();
+        if (Host.TidiesUpAtSceneChange)
+            NativeHeap.GiveBack();
     }
 
     private void RunLayout()

@@ -18,6 +18,7 @@ public sealed class NativeHeapTests : HostedTest
     {
         if (!OperatingSystem.IsLinux())
             return;
+        Host.TidiesUpAtSceneChange = true;
         Host.Show(new Node());
 
         // Small blocks, as a painter's or a renderer's, freed below one still held: the heap cannot shrink from its end.
@@ -33,9 +34,6 @@ public sealed class NativeHeapTests : HostedTest
 
         Stage.ChangeScene(() => new Node());
         Host.RunFor(0.1f);
-        var deadline = Stopwatch.StartNew();
-        while (before - WorkingSet() < freed / 2 && deadline.Elapsed < TimeSpan.FromSeconds(20))
-            Thread.Sleep(50);
 
         Assert.True(
             before - WorkingSet() >= freed / 2,
