@@ -5,13 +5,18 @@ namespace Duskmoot.Benchmarks;
 
 /// <summary>
 /// The game's memory, each figure from a process of its own: its peak working set in a late match over a bare
-/// window's, and how much more it holds after the tenth of its matches than after the second.
+/// window's, and how much more it holds after its last matches than after its first, leaving out the very first, which
+/// fills the pictures' library.
 /// </summary>
 internal static class MemoryBenchmark
 {
     private const string LateMatch = "--late-match";
     private const string Matches = "--matches";
     private const int Played = 10;
+
+    // What a match leaves held swings by some 15 MB, with the pictures and the caches that its last screens happened to
+    // use, so each end of the growth is the median of this many matches.
+    private const int Compared = 3;
 
     public static double Ratio(IReadOnlyList<long> barePeaks)
     {
@@ -66,7 +71,9 @@ internal static class MemoryBenchmark
         Console.WriteLine(
             $"working set in MB after each match, and of it pictures and managed heap: {string.Join(" ", held.Select(at => $"{at.Process >> 20}/{at.Pictures >> 20}/{at.Heap >> 20}"))}"
         );
-        return (double)held[^1].Process / held[1].Process;
+        static double Typical(IEnumerable<(long Process, long, long)> matches) =>
+            matches.Select(at => (double)at.Process).Median();
+        return Typical(held[^Compared..]) / Typical(held[1..(1 + Compared)]);
     }
 
     // What is still held, rather than what waits to be collected.
