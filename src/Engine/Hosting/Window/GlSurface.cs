@@ -15,10 +15,11 @@ internal sealed unsafe class GlSurface : WindowSurface
     // A late brawl fills twice as much if let, some 30 MB more at its peak, for frames no faster.
     private const long TextureCacheBytes = 16L << 20;
 
-    // The shader programs that stay compiled. A software renderer keeps nearly a megabyte for each, and a match uses far
-    // fewer than Skia's default of 256 at a time; one that comes back is compiled again. Half as many would slow the
-    // brawl's frames down.
-    private const int ProgramsKept = 32;
+    // The shader programs that stay compiled. A software renderer keeps nearly a megabyte for each, and a late brawl
+    // draws with some 150 in turn, far fewer than Skia's default of 256; one that comes back is compiled again, on the
+    // window's thread, for 30-80 ms. With 32 kept a brawl compiled some 30 programs a second and its slowest frames were
+    // two to three times as slow as with 48; with 64 its peak memory was some 40 MB higher.
+    private const int ProgramsKept = 48;
 
     // Materials leave a texture behind for each size they were drawn at, which would slowly fill the cache.
     private const long UnusedTextureMilliseconds = 30_000;
