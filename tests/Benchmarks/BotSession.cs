@@ -16,6 +16,7 @@ internal sealed class BotSession : IDisposable
     private const float FrameSeconds = 0.1f;
     private const int MostFrames = 50_000;
     private const int FramesPerPicture = 20;
+    private const int FramesAtHome = 5;
 
     private readonly TempFolder folder = new();
     private readonly HeadlessHost host;
@@ -37,7 +38,7 @@ internal sealed class BotSession : IDisposable
         host = new HeadlessHost(new PlatformServices(folder.Data, new HttpNetwork(), new(_ => false)))
         {
             FrameSeconds = FrameSeconds,
-            TidiesUpAtSceneChange = realScenes,
+            TrimsAfterSceneChange = realScenes,
         };
         client = new GameClient(host, ServerAddress.Parse(server.ToString())!, new());
         scope = host.Enter();
@@ -106,6 +107,9 @@ internal sealed class BotSession : IDisposable
         host.Logged.Clear();
         Do(Session.Ending.FinishGame);
         RunUntil(() => client.Scene == GameScene.Home);
+        // A moment at Home, as a player has after a match, in which the window tidies up after it.
+        var atHome = 0;
+        RunUntil(() => atHome++ == FramesAtHome);
         return corrections;
     }
 

@@ -5,14 +5,14 @@ namespace Duskmoot.Benchmarks;
 
 /// <summary>
 /// The game's memory, each figure from a process of its own: its peak working set in a late match over a bare
-/// window's, and how much more it holds after its last matches than after its first, leaving out the very first, which
-/// fills the pictures' library.
+/// window's, and how much more it holds after its last three matches than after its second to fourth. The first fills
+/// the pictures' library.
 /// </summary>
 internal static class MemoryBenchmark
 {
     private const string LateMatch = "--late-match";
     private const string Matches = "--matches";
-    private const int Played = 10;
+    private const int Played = 12;
 
     // What a match leaves held swings by some 15 MB, with the pictures and the caches that its last screens happened to
     // use, so each end of the growth is the median of this many matches.

@@ -12,7 +12,9 @@ namespace Duskmoot.Assets;
 /// </summary>
 public sealed class PictureLibrary
 {
-    private readonly long budgetBytes;
+    private const long BaseBudget = 160L << 20;
+
+    private long budgetBytes;
     private readonly int maxWorkers;
     private readonly ConcurrentDictionary<Key, Entry> entries = new();
     private readonly ConcurrentDictionary<Key, Lazy<SKImage>> handedOut = new();
@@ -29,12 +31,24 @@ public sealed class PictureLibrary
         TextureUploads.Lost += DropTextures;
     }
 
+    /// <summary>Pictures depend on nothing but the built-in content, so all clients in a process share them.</summary>
+    public static PictureLibrary Shared { get; } =
+        new(BudgetFor(pixelScale: 1), Math.Clamp(Environment.ProcessorCount / 2, 2, 4));
+
+    /// <summary>The memory that the pictures kept may take; beyond it the least recently drawn go.</summary>
+    public long BudgetBytes
+    {
+        get => Interlocked.Read(ref budgetBytes);
+        set => Interlocked.Exchange(ref budgetBytes, value);
+    }
+
     /// <summary>
-    /// Pictures depend on nothing but the built-in content, so all clients in a process share them. Painted as large as
-    /// they are drawn, a match and Home together hold well under the budget, which keeps the last matches' pictures too
-    /// and fills within the first.
+    /// The budget for a window whose canvas pixels are each drawn with this many of its own along a side. At 1920×1080
+    /// a match or Home draws well under 160 MB, and the first match fills it, so that a long evening's play holds no
+    /// more pictures than its second match; pictures are painted as large as a window draws them, so a larger window
+    /// needs as much more as its pixels are more.
     /// </summary>
-    public static PictureLibrary Shared { get; } = new(160L << 20, Math.Clamp(Environment.ProcessorCount / 2, 2, 4));
+    public static long BudgetFor(float pixelScale) => (long)(BaseBudget * Math.Max(1, pixelScale * pixelScale));
 
     /// <summary>The memory that the pictures now kept take.</summary>
     public long Bytes
@@ -165,7 +179,7 @@ public sealed class PictureLibrary
     {
         lock (gate)
         {
-            var room = budgetBytes - entry.Bytes - Bytes;
+            var room = BudgetBytes - entry.Bytes - Bytes;
             while (room < 0 && held.MinBy(other => other.LastUse) is { } oldest)
             {
                 Drop(oldest);

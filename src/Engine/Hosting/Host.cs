@@ -51,11 +51,11 @@ public abstract class Host : IDisposable
     public bool HasQuit { get; private set; }
 
     /// <summary>
-    /// Whether a change of scene collects what the old one left and gives its memory back to the system, as a game that
-    /// runs for hours wants (see <see cref="NativeHeap.GiveBack"/>). A window does; the hosts of tests, which change
+    /// Whether the frame after a change of scene gives the memory that the old one freed back to the system, as a game
+    /// that runs for hours wants (see <see cref="NativeHeap.Trim"/>). A window does; the hosts of tests, which change
     /// scenes many times a second, only where they stand for the game.
     /// </summary>
-    public bool TidiesUpAtSceneChange { get; set; }
+    public bool TrimsAfterSceneChange { get; set; }
 
     /// <summary>Ends the game after this frame.</summary>
     public void Quit()

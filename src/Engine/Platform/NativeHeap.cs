@@ -41,22 +41,10 @@ public static partial class NativeHeap
     }
 
     /// <summary>
-    /// Collects what is no longer used and gives back to the system the pages that freed blocks left empty within the
-    /// heaps. A match leaves tens of megabytes there, in the painters' and the renderer's small blocks, which the next
-    /// would not fill again: without this, each match of a long evening leaves the game a little larger. It stops every
-    /// thread for a collection, so it suits a change of scene.
-    /// </summary>
-    public static void GiveBack()
-    {
-        // Pictures dropped from their library free their pixels only once collected and finalised.
-        GC.Collect();
-        GC.WaitForPendingFinalizers();
-        Trim();
-    }
-
-    /// <summary>
-    /// Gives back to the system the pages that freed blocks left empty within the heaps. Costs about a walk of the
-    /// heaps' free blocks.
+    /// Gives back to the system the pages that freed blocks left empty within the heaps. A match leaves tens of
+    /// megabytes there, in the painters' and the renderer's small blocks, which the next would not fill again: without
+    /// this, each match of a long evening's play leaves the game a little larger. Costs about a walk of the heaps' free
+    /// blocks, a few milliseconds, and stops no thread but one that allocates meanwhile.
     /// </summary>
     public static void Trim()
     {

@@ -17,6 +17,7 @@ public sealed class Stage
     private readonly Queue<Node> layoutQueue = [];
     private readonly Renderer renderer;
     private Func<Node>? nextScene;
+    private bool trimDue;
 
     internal Stage(Host host)
     {
@@ -82,6 +83,7 @@ public sealed class Stage
         Updates.Update();
         AdvanceTweens();
         AdvanceRoutines();
+        TrimAfterSceneChange();
         SwitchScene();
         Updates.LateUpdate();
         RunLayout();
@@ -134,6 +136,16 @@ public sealed class Stage
         Routines.RemoveAll(static routine => !routine.IsRunning);
     }
 
+    // A frame after the change, once the window has disposed the old scene's images and textures and the old routines
+    // have gone.
+    private void TrimAfterSceneChange()
+    {
+        if (!trimDue)
+            return;
+        trimDue = false;
+        NativeHeap.Trim();
+    }
+
     private void SwitchScene()
     {
         if (nextScene is not { } build)
@@ -146,8 +158,7 @@ public sealed class Stage
         Scene.Anchor = Anchor.Fill;
         Root.Add(Scene);
         Persistent.BringToFront();
-        if (Host.TidiesUpAtSceneChange)
-            NativeHeap.GiveBack();
+        trimDue = Host.TrimsAfterSceneChange;
     }
 
     private void RunLayout()

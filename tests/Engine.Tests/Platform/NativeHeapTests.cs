@@ -14,11 +14,11 @@ public sealed class NativeHeapTests : HostedTest
     private const int Blocks = 1024;
 
     [Fact]
-    public void A_scene_change_gives_back_the_pages_of_blocks_freed_within_the_heap()
+    public void The_frame_after_a_scene_change_gives_back_the_pages_of_blocks_freed_within_the_heap()
     {
         if (!OperatingSystem.IsLinux())
             return;
-        Host.TidiesUpAtSceneChange = true;
+        Host.TrimsAfterSceneChange = true;
         Host.Show(new Node());
 
         // Small blocks, as a painter's or a renderer's, freed below one still held: the heap cannot shrink from its end.

@@ -63,6 +63,7 @@ internal sealed class BuiltInPictures
         var now = (client.Scene, client.Host.Stage.PixelScale);
         if (now == drawnFor)
             return;
+        PictureLibrary.Shared.BudgetBytes = PictureLibrary.BudgetFor(now.PixelScale);
         if (now.Scene == drawnFor.Scene)
         {
             outgrown.AddRange(paintings);

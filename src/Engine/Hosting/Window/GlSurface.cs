@@ -16,10 +16,10 @@ internal sealed unsafe class GlSurface : WindowSurface
     private const long TextureCacheBytes = 16L << 20;
 
     // The shader programs that stay compiled. A software renderer keeps nearly a megabyte for each, and a late brawl
-    // draws with some 150 in turn, far fewer than Skia's default of 256; one that comes back is compiled again, on the
-    // window's thread, for 30-80 ms. With 32 kept a brawl compiled some 30 programs a second, and in a turn of 4 s its 99th
-    // percentile frame came to 2.3-6.1 times the median, against 1.6-3.5 with 48; with 64 its peak memory was some
-    // 40 MB higher.
+    // draws with some 150 over its course, far fewer than Skia's default of 256; one that comes back is compiled again,
+    // on the window's thread, for 30-80 ms. With 32 kept a brawl compiled some 30 programs a second, and in a turn of
+    // 4 s its 99th percentile frame came to 2.3-6.1 times the median, against 1.6-3.5 with 48; with 64 its peak memory
+    // was some 40 MB higher than with 32.
     private const int ProgramsKept = 48;
 
     // Materials leave a texture behind for each size they were drawn at, which would slowly fill the cache.

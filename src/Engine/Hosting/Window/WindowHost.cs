@@ -31,7 +31,7 @@ public sealed unsafe class WindowHost : Host
         Stage.Branches = branches;
         Stage.Time.LongestFrame = LongestGameFrame;
         Stage.Resize(display.PixelSize);
-        TidiesUpAtSceneChange = true;
+        TrimsAfterSceneChange = true;
     }
 
     public override TimeProvider Clock => TimeProvider.System;

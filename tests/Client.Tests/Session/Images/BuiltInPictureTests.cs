@@ -41,6 +41,20 @@ public sealed class BuiltInPictureTests : IDisposable
         Assert.Equal(2 * 288, (int)Util.CdnLoadSprite(Character, fullResolution: true)!.Width);
     }
 
+    // Pictures are painted as large as the window draws them, so a larger window needs as much more room for them.
+    [Theory]
+    [InlineData(1280, 720, 160)]
+    [InlineData(1920, 1080, 160)]
+    [InlineData(3840, 2160, 640)]
+    public void The_pictures_kept_take_as_much_more_memory_as_the_window_has_more_pixels(int width, int height, int mb)
+    {
+        Open(GameScene.Lobby, new(width, height));
+
+        Util.CdnLoadSprite(Hero);
+
+        Assert.Equal(mb, PictureLibrary.Shared.BudgetBytes >> 20);
+    }
+
     [Theory]
     [InlineData(GameScene.Lobby, 1920, 1080, 360)]
     [InlineData(GameScene.Lobby, 1280, 720, 240)]
