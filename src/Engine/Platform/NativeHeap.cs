@@ -43,8 +43,9 @@ public static partial class NativeHeap
     /// <summary>
     /// Gives back to the system the pages that freed blocks left empty within the heaps. A match leaves tens of
     /// megabytes there, in the painters' and the renderer's small blocks, which the next would not fill again: without
-    /// this, each match of a long evening's play leaves the game a little larger. Costs about a walk of the heaps' free
-    /// blocks, a few milliseconds, and stops no thread but one that allocates meanwhile.
+    /// this, each match of a long evening's play leaves the game a little larger. It walks the heaps' free blocks, some
+    /// milliseconds after a late brawl, while a thread that allocates or frees meanwhile waits; it collects nothing, so
+    /// no other thread stops.
     /// </summary>
     public static void Trim()
     {

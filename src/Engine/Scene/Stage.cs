@@ -136,8 +136,15 @@ public sealed class Stage
         Routines.RemoveAll(static routine => !routine.IsRunning);
     }
 
-    // A frame after the change, once the window has disposed the old scene's images and textures and the old routines
-    // have gone.
+    /// <summary>
+    /// Gives the memory freed meanwhile back to the system at the next frame, where the host does so after a change of
+    /// scene (<see cref="Host.TrimsAfterSceneChange"/>): for a game that frees what its last scene drew only once the
+    /// next has asked for what it draws.
+    /// </summary>
+    public void TrimHeapsNextFrame() => trimDue = Host.TrimsAfterSceneChange;
+
+    // A frame after the change, once the window has disposed the images of the old scene's branches and the textures
+    // retired meanwhile, and the old routines have gone. Shapes unseen for a while go later, for the next change.
     private void TrimAfterSceneChange()
     {
         if (!trimDue)
@@ -158,7 +165,7 @@ public sealed class Stage
         Scene.Anchor = Anchor.Fill;
         Root.Add(Scene);
         Persistent.BringToFront();
-        trimDue = Host.TrimsAfterSceneChange;
+        TrimHeapsNextFrame();
     }
 
     private void RunLayout()

@@ -28,18 +28,25 @@ public sealed class NativeHeapTests : HostedTest
             blocks[i] = Marshal.AllocHGlobal(Block);
             Marshal.Copy(ink, 0, blocks[i], Block);
         }
-        for (var i = 0; i < Blocks - 1; i++)
-            Marshal.FreeHGlobal(blocks[i]);
-        var (before, freed) = (WorkingSet(), (long)Block * (Blocks - 1));
+        try
+        {
+            for (var i = 0; i < Blocks - 1; i++)
+                Marshal.FreeHGlobal(blocks[i]);
+            // What earlier tests left to the collector goes first, or its pages could pass for these.
+            GC.Collect();
+            GC.WaitForPendingFinalizers();
+            var (before, freed) = (WorkingSet(), (long)Block * (Blocks - 1));
 
-        Stage.ChangeScene(() => new Node());
-        Host.RunFor(0.1f);
+            Stage.ChangeScene(() => new Node());
+            Host.RunFor(0.1f);
 
-        Assert.True(
-            before - WorkingSet() >= freed / 2,
-            $"gave back {(before - WorkingSet()) >> 20} MB of {freed >> 20}"
-        );
-        Marshal.FreeHGlobal(blocks[^1]);
+            var gave = before - WorkingSet();
+            Assert.True(gave >= freed / 2, $"gave back {gave >> 20} MB of {freed >> 20}");
+        }
+        finally
+        {
+            Marshal.FreeHGlobal(blocks[^1]);
+        }
     }
 
     private static long WorkingSet()

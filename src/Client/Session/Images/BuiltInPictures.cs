@@ -88,6 +88,7 @@ internal sealed class BuiltInPictures
         outgrown.Clear();
         paintings.Clear();
         alike.ForEach(kept => paintings.Add(kept.Key, kept.Value));
+        GameClient.Current.Host.Stage.TrimHeapsNextFrame();
     }
 
     private static bool SamePixels(Painting one, Painting other) =>

@@ -11,7 +11,11 @@ public sealed class BuiltInPictureTests : IDisposable
 {
     private readonly TestClient game = new();
 
-    public void Dispose() => game.Dispose();
+    public void Dispose()
+    {
+        game.Dispose();
+        PictureLibrary.Shared.BudgetBytes = PictureLibrary.BudgetFor(pixelScale: 1);
+    }
 
     private static string Character =>
         CardArt.Paths.First(path => path.StartsWith("Characters/", StringComparison.Ordinal));
@@ -41,12 +45,17 @@ public sealed class BuiltInPictureTests : IDisposable
         Assert.Equal(2 * 288, (int)Util.CdnLoadSprite(Character, fullResolution: true)!.Width);
     }
 
-    // Pictures are painted as large as the window draws them, so a larger window needs as much more room for them.
+    // Pictures are painted as large as the window draws them, so a window that draws each canvas pixel larger needs as
+    // much more room for them.
     [Theory]
     [InlineData(1280, 720, 160)]
     [InlineData(1920, 1080, 160)]
     [InlineData(3840, 2160, 640)]
-    public void The_pictures_kept_take_as_much_more_memory_as_the_window_has_more_pixels(int width, int height, int mb)
+    public void The_pictures_kept_may_take_as_much_more_memory_as_the_window_draws_each_canvas_pixel_larger(
+        int width,
+        int height,
+        int mb
+    )
     {
         Open(GameScene.Lobby, new(width, height));
 
