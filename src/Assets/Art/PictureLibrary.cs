@@ -45,8 +45,8 @@ public sealed class PictureLibrary
     /// <summary>
     /// The budget for a window whose canvas pixels are each drawn with this many of its own along a side. At 1920×1080
     /// a match or Home draws well under 160 MB, and the first match fills it, so that a long evening's play holds no
-    /// more pictures than its second match; pictures are painted as large as a window draws them, so a larger window
-    /// needs as much more as its pixels are more.
+    /// more pictures than its second match. Pictures are painted as large as a window draws them, so one that draws each
+    /// canvas pixel with more of its own needs as much more as the square of that.
     /// </summary>
     public static long BudgetFor(float pixelScale) => (long)(BaseBudget * Math.Max(1, pixelScale * pixelScale));
 
