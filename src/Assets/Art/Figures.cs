@@ -3,11 +3,17 @@ using SkiaSharp;
 
 namespace Duskmoot.Assets;
 
-/// <summary>The silhouettes from game-icons.net (CC BY 3.0), by name. The file is read when one is first needed.</summary>
+/// <summary>
+/// The silhouettes from game-icons.net (CC BY 3.0), by name. The file is indexed when one is first needed, and each is
+/// read from it as it is asked for.
+/// </summary>
 public static class Figures
 {
-    // Only the place of each entry is kept, which is several times quicker and smaller than parsing them all.
-    private static readonly Lazy<Dictionary<string, ReadOnlyMemory<byte>>> Entries = new(Index);
+    // Only the place of each entry is kept: parsing them all would be several times slower, and keeping the whole file
+    // would hold over 6 MB for the game's life for the few dozen figures that it draws.
+    private static readonly Lazy<Dictionary<string, Range>> Entries = new(Index);
+
+    private static string FilePath => Path.Combine(AppContext.BaseDirectory, "figures", "icons.json");
 
     public static IEnumerable<string> Names => Entries.Value.Keys;
 
@@ -17,17 +23,27 @@ public static class Figures
     /// <exception cref="FormatException">There is no such figure.</exception>
     internal static SKPath Get(string name)
     {
-        if (!Entries.Value.TryGetValue(name, out var entry))
+        if (!Entries.Value.TryGetValue(name, out var place))
             throw new FormatException($"Unknown figure '{name}'.");
+        var entry = new byte[place.End.Value - place.Start.Value];
+        using (var file = File.OpenHandle(FilePath))
+        {
+            for (int read = 0, got; read < entry.Length; read += got)
+            {
+                got = RandomAccess.Read(file, entry.AsSpan(read), place.Start.Value + read);
+                if (got == 0)
+                    throw new FormatException($"The figure '{name}' is cut short.");
+            }
+        }
         using var json = JsonDocument.Parse(entry);
         var element = json.RootElement.GetProperty("body").ToString();
         return Shapes.Svg(element.Split(" d=\"")[1].Split('"')[0]);
     }
 
-    private static Dictionary<string, ReadOnlyMemory<byte>> Index()
+    private static Dictionary<string, Range> Index()
     {
-        var file = File.ReadAllBytes(Path.Combine(AppContext.BaseDirectory, "figures", "icons.json"));
-        var entries = new Dictionary<string, ReadOnlyMemory<byte>>();
+        var file = File.ReadAllBytes(FilePath);
+        var entries = new Dictionary<string, Range>();
         var reader = new Utf8JsonReader(file);
         do reader.Read();
         while (reader.TokenType != JsonTokenType.PropertyName || !reader.ValueTextEquals("icons"));
@@ -38,7 +54,7 @@ public static class Figures
             reader.Read();
             var start = (int)reader.TokenStartIndex;
             reader.Skip();
-            entries[name] = file.AsMemory(start..(int)reader.BytesConsumed);
+            entries[name] = start..(int)reader.BytesConsumed;
         }
         return entries;
     }

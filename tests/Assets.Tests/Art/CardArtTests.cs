@@ -22,6 +22,19 @@ public class CardArtTests
     }
 
     [Fact]
+    public void FiguresAreReadFromAnywhereInTheirFile()
+    {
+        var names = Figures.Names.ToList();
+        foreach (var name in new[] { names[0], names[names.Count / 2], names[^1] })
+        {
+            using var figure = Figures.Get(name);
+            Assert.False(figure.IsEmpty, name);
+            Assert.InRange(figure.Bounds.Width, 1, 513);
+        }
+        Assert.Throws<FormatException>(() => Figures.Get("no such figure"));
+    }
+
+    [Fact]
     public void LayersStackUpToTheWholePicture()
     {
         var path = CardArt.Paths.MaxBy(path => LayerPaths(path).Count);
