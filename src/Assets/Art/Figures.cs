@@ -10,7 +10,7 @@ namespace Duskmoot.Assets;
 public static class Figures
 {
     // Only the place of each entry is kept: parsing them all would be several times slower, and keeping the whole file
-    // would hold over 6 MB for the game's life for the few dozen figures that it draws.
+    // would hold over 6 MB for the game's life, for the small share of its figures that the game draws.
     private static readonly Lazy<Dictionary<string, Range>> Entries = new(Index);
 
     private static string FilePath => Path.Combine(AppContext.BaseDirectory, "figures", "icons.json");
@@ -20,7 +20,9 @@ public static class Figures
     public static bool Exists(string name) => Entries.Value.ContainsKey(name);
 
     /// <summary>A figure's outline, somewhere on a square of 512 units.</summary>
-    /// <exception cref="FormatException">There is no such figure.</exception>
+    /// <exception cref="FormatException">
+    /// There is no such figure, or the file has been cut short since it was indexed.
+    /// </exception>
     internal static SKPath Get(string name)
     {
         if (!Entries.Value.TryGetValue(name, out var place))
