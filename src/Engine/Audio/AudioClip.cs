@@ -24,6 +24,9 @@ public sealed class AudioClip(string name, int sampleRate, int frameCount, Actio
     /// <summary>Whether all samples are in memory.</summary>
     public bool IsLoaded => samples?.FramesReady == frameCount;
 
+    /// <summary>Whether it has been loaded and not unloaded since; its buffer may still be filling.</summary>
+    public bool IsHeld => samples is not null;
+
     /// <summary>Asks for the samples, unless that has been done, and returns the buffer that receives them.</summary>
     public SampleBuffer Load()
     {

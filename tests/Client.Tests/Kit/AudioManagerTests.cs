@@ -83,6 +83,26 @@ public sealed class AudioManagerTests : IDisposable
     }
 
     [Fact]
+    public void Of_the_music_only_the_piece_that_plays_and_the_next_keep_their_samples()
+    {
+        game.Host.FrameSeconds = 0.25f;
+        var first = Assert.Single(game.Host.Audio.Voices).Clip;
+
+        game.Host.RunUntil(() => started.Count == 1, seconds: 600);
+        Assert.False(first.IsHeld);
+
+        // In the last piece's last second the first is loaded again for its next turn.
+        game.Host.RunUntil(() => first.IsHeld, seconds: 600);
+        Assert.Equal([first, started[^1].Clip], Held());
+
+        game.Host.RunUntil(() => started[^1].Clip == first, seconds: 600);
+        Assert.Equal([first], Held());
+
+        IEnumerable<AudioClip> Held() =>
+            started.Select(voice => voice.Clip).Prepend(first).Distinct().Where(clip => clip.IsHeld);
+    }
+
+    [Fact]
     public void A_recording_is_posted_after_its_delay()
     {
         Data.Get.SignIn("token");

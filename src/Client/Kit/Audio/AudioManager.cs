@@ -83,8 +83,14 @@ public sealed class AudioManager(SoundLibrary library) : Node
         for (var index = 0; ; index = (index + 1) % playlist.Count)
         {
             var (clip, next) = (playlist[index], playlist[(index + 1) % playlist.Count]);
-            music?.Stop();
+            var played = music;
+            played?.Stop();
             music = Stage.Host.Audio.Play(clip, MusicVolume);
+
+            // A piece's samples take some 13 MB, and after one round of the playlist every piece would stay in memory
+            // for good. The voice that fades out keeps its own; the piece is synthesised again for its next turn.
+            if (played is not null && played.Clip != clip)
+                played.Clip.Unload();
             yield return Wait.RealSeconds(clip.Length - PreloadSeconds);
             next.Load();
             yield return Wait.RealSeconds(PreloadSeconds);
