@@ -49,10 +49,13 @@ internal sealed unsafe class GlSurface : WindowSurface
         {
             SDL_GL_SetSwapInterval(options.Paced ? 1 : 0);
             using var functions = GRGlInterface.Create(FindFunction);
-            if (
-                functions is not null
-                && GRContext.CreateGl(functions, new() { RuntimeProgramCacheSize = ProgramsKept }) is { } skia
-            )
+
+            // Without stencil buffers, Skia clips and fills curved outlines with coverage masks that it draws on the CPU
+            // and caches. With them, it stencilled the outlines into scratch targets, each with a stencil as large as
+            // itself: in a late brawl pairs of 6 and 16 MB came and went within a frame, and raised the process's peak
+            // by some 45 MB, for frames no faster and a look no different.
+            var drawing = new GRContextOptions { RuntimeProgramCacheSize = ProgramsKept, AvoidStencilBuffers = true };
+            if (functions is not null && GRContext.CreateGl(functions, drawing) is { } skia)
                 return new(window, context, skia);
             SDL_GL_DestroyContext(context);
         }
