@@ -7,6 +7,7 @@ namespace Duskmoot.Engine;
 /// <summary>Draws with the window's OpenGL context.</summary>
 internal sealed unsafe class GlSurface : WindowSurface
 {
+    // The window's format keeps its stencil, though Skia is asked to draw without one (see TryOpen).
     private const int StencilBits = 8;
     private const uint Rgba8 = 0x8058;
 
@@ -50,12 +51,16 @@ internal sealed unsafe class GlSurface : WindowSurface
             SDL_GL_SetSwapInterval(options.Paced ? 1 : 0);
             using var functions = GRGlInterface.Create(FindFunction);
 
-            // Without stencil buffers, Skia clips and fills curved outlines with coverage masks that it draws on the CPU
-            // and caches. With them, it stencilled the outlines into scratch targets, each with a stencil as large as
-            // itself: in a late brawl pairs of 6 and 16 MB came and went within a frame, and raised the process's peak
-            // by some 45 MB, for frames no faster and a look no different.
-            var drawing = new GRContextOptions { RuntimeProgramCacheSize = ProgramsKept, AvoidStencilBuffers = true };
-            if (functions is not null && GRContext.CreateGl(functions, drawing) is { } skia)
+            // Without stencil buffers, Skia cuts and fills the outlines that the GPU cannot work out as it draws with
+            // coverage masks, drawn on the CPU each time they are set. With them, it stencilled such outlines into scratch
+            // targets, each with a stencil as large as itself: in a late brawl, targets of 6 and 16 MB came and went in
+            // pairs within a frame, and raised the process's peak by some 45 MB, for frames no faster that looked alike.
+            var contextOptions = new GRContextOptions
+            {
+                RuntimeProgramCacheSize = ProgramsKept,
+                AvoidStencilBuffers = true,
+            };
+            if (functions is not null && GRContext.CreateGl(functions, contextOptions) is { } skia)
                 return new(window, context, skia);
             SDL_GL_DestroyContext(context);
         }

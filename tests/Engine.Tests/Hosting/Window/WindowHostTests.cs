@@ -25,6 +25,10 @@ public class WindowHostTests
         screen.AwaitPixel(620, 285, WindowProbe.Idle);
         screen.AwaitPixel(602, 297, SKColors.Black);
 
+        // Any other outline is cut by a mask: inside and outside of a diamond's edge.
+        screen.AwaitPixel(640, 400, WindowProbe.Idle);
+        screen.AwaitPixel(640, 350, SKColors.Black);
+
         screen.Do("mousemove 290 140 click 1");
         screen.AwaitPixel(290, 140, WindowProbe.Lit);
 

@@ -29,6 +29,7 @@ internal sealed class WindowProbe : Shape
         host.Quitting += () => Console.WriteLine("quitting");
         host.Stage.Scene.Add(new WindowProbe());
         host.Stage.Scene.Add(Doorway());
+        host.Stage.Scene.Add(Lozenge());
         Console.WriteLine(host.UsesOpenGl ? "OpenGL" : "CPU");
         host.Run();
     }
@@ -83,6 +84,18 @@ internal sealed class WindowProbe : Shape
             X = 1200,
             Size = new(400, 600),
             Mask = Contour.Arch(footRadius: 80),
+            Children = [new Shape { Size = new(800), Fill = Idle }],
+        };
+
+    // An outline that no rounded box describes, which the GPU leaves to a mask.
+    private static Node Lozenge() =>
+        new()
+        {
+            Anchor = Anchor.TopLeft,
+            X = 1200,
+            Y = -640,
+            Size = new(400),
+            Mask = Contour.Diamond,
             Children = [new Shape { Size = new(800), Fill = Idle }],
         };
 }
