@@ -52,9 +52,9 @@ internal sealed unsafe class GlSurface : WindowSurface
             using var functions = GRGlInterface.Create(FindFunction);
 
             // Without stencil buffers, Skia cuts and fills the outlines that the GPU cannot work out as it draws with
-            // coverage masks, drawn on the CPU each time they are set. With them, it stencilled such outlines into scratch
-            // targets, each with a stencil as large as itself: in a late brawl, targets of 6 and 16 MB came and went in
-            // pairs within a frame, and raised the process's peak by some 45 MB, for frames no faster that looked alike.
+            // coverage masks, drawn on the CPU each time they are set. With them, it stencilled such outlines in scratch
+            // targets: in a late brawl, buffers of 6 and 16 MB came and went in pairs of one size within a frame, and
+            // raised the process's peak by some 45 MB, for frames no faster that looked alike.
             var contextOptions = new GRContextOptions
             {
                 RuntimeProgramCacheSize = ProgramsKept,
