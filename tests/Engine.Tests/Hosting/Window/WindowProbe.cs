@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Numerics;
 using SkiaSharp;
 
 namespace Duskmoot.Engine.Tests;
@@ -28,8 +29,9 @@ internal sealed class WindowProbe : Shape
         using var host = WindowHost.Open(new("Probe") { Size = new(960, 540) }, platform);
         host.Quitting += () => Console.WriteLine("quitting");
         host.Stage.Scene.Add(new WindowProbe());
-        host.Stage.Scene.Add(Doorway());
-        host.Stage.Scene.Add(Lozenge());
+        // A doorway, which OpenGL cuts as two rounded boxes, and a diamond, which no rounded box describes.
+        host.Stage.Scene.Add(Masked(Contour.Arch(footRadius: 80), top: 0, new(400, 600)));
+        host.Stage.Scene.Add(Masked(Contour.Diamond, top: 640, new(400)));
         Console.WriteLine(host.UsesOpenGl ? "OpenGL" : "CPU");
         host.Run();
     }
@@ -77,25 +79,14 @@ internal sealed class WindowProbe : Shape
         Console.WriteLine($"uploaded by frame {string.Join(' ', counts)}");
     }
 
-    private static Node Doorway() =>
+    // A patch of the idle colour, cut to the outline, at the right of the window.
+    private static Node Masked(Contour outline, float top, Vector2 size) =>
         new()
         {
             Anchor = Anchor.TopLeft,
-            X = 1200,
-            Size = new(400, 600),
-            Mask = Contour.Arch(footRadius: 80),
-            Children = [new Shape { Size = new(800), Fill = Idle }],
-        };
-
-    // An outline that no rounded box describes, which the GPU leaves to a mask.
-    private static Node Lozenge() =>
-        new()
-        {
-            Anchor = Anchor.TopLeft,
-            X = 1200,
-            Y = -640,
-            Size = new(400),
-            Mask = Contour.Diamond,
+            Position = new(1200, -top),
+            Size = size,
+            Mask = outline,
             Children = [new Shape { Size = new(800), Fill = Idle }],
         };
 }
