@@ -14,6 +14,9 @@ internal sealed class AccountStore
 
     private readonly Database database;
 
+    /// <summary>A store's step that drops a table's rows of deleted accounts.</summary>
+    public static string ForgetErased(string table) => $"DELETE FROM {table} WHERE account IN ({Erased})";
+
     public AccountStore(Database database)
     {
         this.database = database;
@@ -35,7 +38,13 @@ internal sealed class AccountStore
             );
             INSERT INTO sqlite_sequence VALUES ('accounts', 100);
             """,
-            "ALTER TABLE accounts ADD COLUMN discord TEXT"
+            "ALTER TABLE accounts ADD COLUMN discord TEXT",
+            // Earlier builds keyed a deleted account by its new name, "#" and its id, as a player may also be called
+            // and keyed; but a player's account always has a way to sign in, and a deleted one has none.
+            $"""
+            UPDATE accounts SET nameKey = '{ErasedKey}' || id
+            WHERE nameKey = '#' || id AND NOT isBot AND email IS NULL AND passwordHash IS NULL AND instantHash IS NULL
+            """
         );
     }
 

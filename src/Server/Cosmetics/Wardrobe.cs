@@ -31,8 +31,9 @@ internal sealed class Wardrobe
                 PRIMARY KEY (account, cosmetic)
             );
             """,
-            // Deletions used to leave these behind.
-            $"DELETE FROM cosmetics WHERE account IN ({AccountStore.Erased})"
+            // Deletions used to leave these behind, and the first start to clear them missed the earliest deletions.
+            AccountStore.ForgetErased("cosmetics"),
+            AccountStore.ForgetErased("cosmetics")
         );
     }
 

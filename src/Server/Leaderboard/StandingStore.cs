@@ -21,8 +21,9 @@ internal sealed class StandingStore
                 PRIMARY KEY (account, kind)
             );
             """,
-            // Deletions used to leave these behind.
-            $"DELETE FROM standings WHERE account IN ({AccountStore.Erased})"
+            // Deletions used to leave these behind, and the first start to clear them missed the earliest deletions.
+            AccountStore.ForgetErased("standings"),
+            AccountStore.ForgetErased("standings")
         );
     }
 

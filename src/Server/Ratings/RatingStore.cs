@@ -28,8 +28,9 @@ internal sealed class RatingStore
                 PRIMARY KEY (account, kind)
             );
             """,
-            // Deletions used to leave these behind.
-            $"DELETE FROM ratings WHERE account IN ({AccountStore.Erased})"
+            // Deletions used to leave these behind, and the first start to clear them missed the earliest deletions.
+            AccountStore.ForgetErased("ratings"),
+            AccountStore.ForgetErased("ratings")
         );
     }
 

@@ -104,6 +104,40 @@ public sealed class AccountChangeTests : IDisposable
         Assert.Equal("Erased Knight", living.Profile().userInfo.name);
     }
 
+    // Earlier builds named a deleted account "#" and its id, key and all, which a player may be called as well.
+    [Theory]
+    [InlineData(1)] // before any start cleared what deletions left
+    [InlineData(2)] // after a start that looked only for the later key
+    public void AStartForgetsWhatEarlierBuildsDeletionsKept_ButNotAPlayerOfTheSameName(int stepsDone)
+    {
+        var (erased, namesake) = (server.Register("Erased"), server.Register("Namesake"));
+        string Kept(ApiUser user) =>
+            $"""
+                INSERT INTO ratings VALUES ({user.Uid}, 'mmr', 900);
+                INSERT INTO standings VALUES ({user.Uid}, 'mmr', 3, 6);
+                INSERT INTO cosmetics (account, cosmetic) VALUES ({user.Uid}, 999999);
+                """;
+        server.Alter(
+            $"""
+            {Kept(erased)}{Kept(namesake)}
+            UPDATE accounts SET name = '#{erased.Uid}', nameKey = '#{erased.Uid}', email = NULL, passwordHash = NULL,
+                instantHash = NULL, crystals = 0, books = 0, crowns = 0 WHERE id = {erased.Uid};
+            DELETE FROM sessions WHERE account = {erased.Uid};
+            UPDATE accounts SET name = '#{namesake.Uid}', nameKey = '#{namesake.Uid}' WHERE id = {namesake.Uid};
+            UPDATE schemas SET steps = 2 WHERE feature = 'accounts';
+            UPDATE schemas SET steps = {stepsDone} WHERE feature IN ('ratings', 'standings', 'cosmetics');
+            """
+        );
+
+        AssertNothingKeptOf(erased);
+        foreach (string table in (string[])["ratings", "standings", "cosmetics"])
+            Assert.Equal(1, server.Read($"SELECT count(*) FROM {table} WHERE account = {namesake.Uid}"));
+        Assert.Equal($"#{namesake.Uid}", namesake.Profile().userInfo.name);
+        // Nor can the operator's login token open the deleted one by its old name.
+        Assert.Null(GameServer.IssueLoginToken(server.Options, $"#{erased.Uid}"));
+        Assert.NotNull(GameServer.IssueLoginToken(server.Options, $"#{namesake.Uid}"));
+    }
+
     private void AssertNothingKeptOf(ApiUser account)
     {
         foreach (string table in (string[])["ratings", "standings", "cosmetics"])
