@@ -3,13 +3,7 @@ using System.Net;
 namespace Duskmoot.Server;
 
 /// <summary>What a signed-in player may change of the account: sign-in, name and Discord name, or all of it away.</summary>
-internal sealed class AccountChangeEndpoints(
-    AccountStore accounts,
-    ServerConfig config,
-    RatingStore ratings,
-    StandingStore standings,
-    Wardrobe wardrobe
-)
+internal sealed class AccountChangeEndpoints(AccountStore accounts, ServerConfig config, AccountDeletion deletion)
 {
     /// <summary>The price of a new name in books; in crystals it is this many times the exchange rate.</summary>
     public const int NameChangeBooks = 25;
@@ -30,7 +24,7 @@ internal sealed class AccountChangeEndpoints(
             call => Rename(call.Uid, call.Body<NameChangeDto>(), call.Flag("books", "1", "0"))
         );
         api.Map("PUT /authentication/discord.php", call => SetDiscord(call.Uid, call.Body<DiscordNameDto>()));
-        api.Map("POST /authentication/acc-delete.php", call => Erase(call.Uid));
+        api.Map("POST /authentication/acc-delete.php", call => Delete(call.Uid));
     }
 
     private string SetEmail(int uid, EmailPasswordDto form)
@@ -84,14 +78,10 @@ internal sealed class AccountChangeEndpoints(
         return "ok";
     }
 
-    // All that the player is warned of: name and currencies, ratings with the games that ranked them, and cosmetics.
     // The request's one transaction takes all of it or none.
-    private string Erase(int uid)
+    private string Delete(int uid)
     {
-        accounts.Erase(uid);
-        ratings.Forget(uid);
-        standings.Forget(uid);
-        wardrobe.Forget(uid);
+        deletion.Delete(uid);
         return "ok";
     }
 }

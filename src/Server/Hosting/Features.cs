@@ -31,6 +31,17 @@ internal static class Features
         var rooms = new CustomRooms(database);
         var playable = new PlayableRules(new MatchContext(options.Bot, clock, options.ReportFault));
         var customs = new CustomLobbyEndpoints(rooms, lobbies, bots, accounts, wardrobe, playable, clock);
+        var deletion = new AccountDeletion(database, accounts, ratings, standings, wardrobe, options.ReportFault)
+        {
+            // The tournaments first, so that one whose last person leaves ends with the round that this closes.
+            Places =
+            [
+                (TournamentStore.Holders, tournaments.DropOutOfAll),
+                (MatchQueue.Holders, queue.Leave),
+                (CustomRooms.Holders, rooms.LeaveWaiting),
+                (LobbyStore.Holders, lobbies.LeaveAll),
+            ],
+        };
 
         lobbies.Placed += new MatchRewards(accounts, ratings).Grant;
         lobbies.Placed += achievements.Count;
@@ -43,7 +54,7 @@ internal static class Features
 
         var api = new Api(database, tokens, options.ReportFault, options.ReportUnknownRoute);
         new SignInEndpoints(accounts, tokens, config).Map(api);
-        new AccountChangeEndpoints(accounts, config, ratings, standings, wardrobe).Map(api);
+        new AccountChangeEndpoints(accounts, config, deletion).Map(api);
         new ImageEndpoints(options.Folder).Map(api);
         new ProfileEndpoints(accounts, ratings, wardrobe, config, favourites, statistics)
         {
@@ -69,6 +80,8 @@ internal static class Features
         new BugReportEndpoints(database, options.Folder, config, clock).Map(api);
         tests.Map(api);
         new TournamentEndpoints(tournaments, tournamentRounds, lobbies, accounts, wardrobe, config).Map(api);
+        // Last, once the placings have every listener.
+        deletion.Complete();
         return api;
     }
 }

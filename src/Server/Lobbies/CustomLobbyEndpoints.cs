@@ -48,7 +48,8 @@ internal sealed class CustomLobbyEndpoints(
             throw new Refusal(HttpStatusCode.Unauthorized);
         var data = playable.Check(sent.data) ?? throw Refusal.Unacceptable();
 
-        LeaveWaitingRoom(call.Uid);
+        // One room at a time: a player who opens or joins another leaves the last.
+        rooms.LeaveWaiting(call.Uid);
         int id = lobbies.Reserve();
         rooms.Add(
             new()
@@ -78,7 +79,7 @@ internal sealed class CustomLobbyEndpoints(
         if (members.Count >= GameDataJson.Read(room.Data).lobbyData.players)
             throw new Refusal(HttpStatusCode.Unauthorized);
 
-        LeaveWaitingRoom(call.Uid);
+        rooms.LeaveWaiting(call.Uid);
         rooms.Enter(room.Id, call.Uid, Now);
         return new() { lobby = room.Id };
     }
@@ -149,13 +150,6 @@ internal sealed class CustomLobbyEndpoints(
         if (room.Admin != call.Uid)
             throw Refusal.Forbidden();
         return room.Started ? throw Refusal.Conflict() : room;
-    }
-
-    // One room at a time: a player who opens or joins another leaves the last.
-    private void LeaveWaitingRoom(int account)
-    {
-        if (rooms.WaitedInBy(account) is { } room)
-            rooms.Remove(room, account);
     }
 
     private LobbyDto LobbyOf(CustomRooms.Room room, int count)

@@ -6,6 +6,9 @@ namespace Duskmoot.Server;
 /// </summary>
 internal sealed class CustomRooms
 {
+    /// <summary>The accounts that wait in a room.</summary>
+    public const string Holders = "SELECT account FROM customMembers JOIN customRooms ON id = room WHERE NOT started";
+
     private readonly Database database;
 
     public CustomRooms(Database database)
@@ -88,6 +91,13 @@ internal sealed class CustomRooms
             database.Execute("DELETE FROM customRooms WHERE id = @Id", room);
         else if (room.Admin == account)
             database.Execute("UPDATE customRooms SET admin = @next WHERE id = @Id", new { next = left[0], room.Id });
+    }
+
+    /// <summary>Takes the account out of the room that it waits in, if any.</summary>
+    public void LeaveWaiting(int account)
+    {
+        if (WaitedInBy(account) is { } room)
+            Remove(room, account);
     }
 
     public void SetGoTime(int room, long goTime) =>

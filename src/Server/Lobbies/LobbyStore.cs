@@ -6,6 +6,9 @@ namespace Duskmoot.Server;
 /// </summary>
 internal sealed class LobbyStore
 {
+    /// <summary>The accounts that hold a seat somewhere.</summary>
+    public const string Holders = "SELECT account FROM seats WHERE held";
+
     private static readonly TimeSpan KeptAfterEnd = TimeSpan.FromDays(1);
 
     private readonly Dictionary<int, (Match Match, string Saved)> running = [];
@@ -103,6 +106,13 @@ internal sealed class LobbyStore
             "UPDATE seats SET held = 0 WHERE lobby = @id AND account = @account",
             new { match.Data.lobby.id, account }
         );
+    }
+
+    /// <summary>Frees the account of every match that holds it, surrendering those that it still plays.</summary>
+    public void LeaveAll(int account)
+    {
+        while (HeldBy(account) is { } match)
+            Leave(match, account);
     }
 
     /// <summary>Settles new placings and stores the match. Call it after every change, and before answering.</summary>

@@ -6,6 +6,9 @@ namespace Duskmoot.Server;
 /// </summary>
 internal sealed class MatchQueue
 {
+    /// <summary>The accounts in a queue.</summary>
+    public const string Holders = "SELECT account FROM queue";
+
     // A client polls every 4 s. One that has gone quiet keeps its entry for a while, but is not seated.
     private const int QuietAfterSeconds = 10;
     private const int GoneAfterSeconds = 600;

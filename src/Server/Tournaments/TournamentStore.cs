@@ -3,6 +3,10 @@ namespace Duskmoot.Server;
 /// <summary>The tournaments, their entrants, the seats of their rounds and the rewards claimed.</summary>
 internal sealed class TournamentStore
 {
+    /// <summary>The accounts that are still in a tournament that has not finished.</summary>
+    public const string Holders =
+        "SELECT account FROM entrants JOIN tournaments ON id = tid WHERE inside AND NOT finished";
+
     private readonly Database database;
 
     public TournamentStore(Database database)
@@ -146,6 +150,16 @@ internal sealed class TournamentStore
         database.Execute(
             "UPDATE entrants SET inside = 0 WHERE tid = @tid AND account = @account",
             new { tid, account }
+        );
+
+    /// <summary>Takes the account out of every tournament that has not finished.</summary>
+    public void DropOutOfAll(int account) =>
+        database.Execute(
+            """
+            UPDATE entrants SET inside = 0
+            WHERE account = @account AND tid IN (SELECT id FROM tournaments WHERE NOT finished)
+            """,
+            new { account }
         );
 
     public void AddFun(int tid, int account, int fun) =>

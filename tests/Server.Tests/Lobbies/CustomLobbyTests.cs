@@ -105,6 +105,26 @@ public class CustomLobbyTests
         Assert.Empty(guest.Get($"/game/custom.php?action=lobby&lid={room}").As<CustomLobbyDto>().people);
     }
 
+    [Fact]
+    public void AnAdminWhoDeletesTheAccountHandsTheRoomOn()
+    {
+        using var server = new TestServer();
+        var host = server.Register("Host");
+        int room = host.Post("/game/custom.php?withBooks=", Create(StartUpRules(host))).As<QueueResultDto>().lobby;
+        var guest = server.Register("Guest");
+        Join(guest).Ok();
+
+        host.Post("/authentication/acc-delete.php").Ok();
+
+        Assert.Equal(["Guest"], People(guest, room));
+        guest.Put($"/game/custom.php?action=goTime&lid={room}&seconds=0").Ok();
+        var ticket = guest.Put($"/game/custom.php?action=start&lid={room}").As<QueueResultDto>();
+        Assert.Equal(
+            0,
+            server.Read($"SELECT count(*) FROM seats WHERE lobby = {ticket.lobby} AND account = {host.Uid}")
+        );
+    }
+
     private static GameDataDto StartUpRules(ApiUser user) =>
         user.Get("/game/lobby.php?lobby=1&action=data").As<GameDataDto>();
 

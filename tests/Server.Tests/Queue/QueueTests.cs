@@ -47,6 +47,17 @@ public sealed class QueueTests : IDisposable
     }
 
     [Fact]
+    public void AnAccountDeletedWhileItWaitsIsSeatedWithNobody()
+    {
+        var (leaving, staying) = (server.Register("Leaving"), server.Register("Staying"));
+        leaving.Enqueue("1v1").Ok();
+        leaving.Post("/authentication/acc-delete.php").Ok();
+
+        Assert.Equal(-1, staying.Enqueue("1v1").As<QueueResultDto>().lobby);
+        Assert.Equal(0, server.Read($"SELECT count(*) FROM queue WHERE account = {leaving.Uid}"));
+    }
+
+    [Fact]
     public void PeopleWhoEnterSecondsApartMeet_WhilePollingKeepsTheFirstWaiting()
     {
         var (first, second) = (server.Register("First"), server.Register("Second"));

@@ -126,6 +126,73 @@ public sealed class TournamentTests : IDisposable
         );
     }
 
+    // A round ends only when every seat of it is placed, and nobody comes back to the match of a deleted account.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AnEntrantWhoseAccountIsDeletedMidRoundIsPlacedThere_AndTheTournamentGoesOnWithoutIt(bool earlierBuild)
+    {
+        var (leaving, staying) = (server.Register("Leaving"), server.Register("Staying"));
+        var tournament = Open(staying);
+        foreach (var user in new[] { leaving, staying })
+        {
+            Post(user, "enter", tournament.id).Ok();
+            Post(user, "here", tournament.id).Ok();
+        }
+        server.Wait(tournament.goSeconds!.Value);
+        var (gone, stays) = (leaving.InLobby().lobby!.id, staying.InLobby().lobby!.id);
+        Assert.NotEqual(gone, stays);
+
+        if (earlierBuild)
+            // What a deletion did before it surrendered anything, under the name that it gave then.
+            server.Alter(
+                $"""
+                UPDATE accounts SET name = '#{leaving.Uid}', nameKey = '#{leaving.Uid}', email = NULL,
+                    passwordHash = NULL, instantHash = NULL WHERE id = {leaving.Uid};
+                DELETE FROM sessions WHERE account = {leaving.Uid};
+                UPDATE schemas SET steps = 2 WHERE feature = 'accounts';
+                """
+            );
+        else
+            leaving.Post("/authentication/acc-delete.php").Ok();
+        new ScriptedPlayer(staying, stays).Tell("surrender").Ok();
+
+        var standings = Get<TournamentStandingRequestDto>(staying, "standings", tournament.id);
+        Assert.True(standings.standings.Single(p => p.id == leaving.Uid) is { inside: 0, inLobby: 0, games: 1 });
+        Assert.All(standings.lobbies, lobby => Assert.Equal(lobby.players, lobby.placedCount));
+        Assert.Equal(0, server.Read($"SELECT count(*) FROM seats WHERE account = {leaving.Uid} AND held"));
+        var next = Get<TournamentDto>(staying, "goTime", tournament.id);
+        Assert.True(next is { roundCurrent: 1, goSeconds: > 0, playersStart: 9, playersNow: 8 });
+
+        Post(staying, "here", tournament.id).Ok();
+        server.Wait(next.goSeconds!.Value);
+        int last = staying.InLobby().lobby!.id;
+        var round2 = Get<TournamentStandingRequestDto>(staying, "standings", tournament.id);
+        Assert.Equal((last, 8), (Assert.Single(round2.lobbies).id, round2.lobbies[0].players));
+
+        // With the last person gone the tournament is over, and the next one takes entries.
+        staying.Post("/authentication/acc-delete.php").Ok();
+        var others = server.Register("Other");
+        Assert.Equal(1, Get<TournamentDto>(others, "tournament", tournament.id).finished);
+        Assert.True(Open(others) is { canJoin: true } open && open.id > tournament.id);
+    }
+
+    [Fact]
+    public void TheDeletionOfTheLastPersonInsideEndsTheTournament_NotOnlyTheRound()
+    {
+        var only = server.Register("Only");
+        var tournament = Open(only);
+        Post(only, "enter", tournament.id).Ok();
+        Post(only, "here", tournament.id).Ok();
+        server.Wait(tournament.goSeconds!.Value);
+        Assert.NotNull(only.InLobby().lobby);
+
+        only.Post("/authentication/acc-delete.php").Ok();
+
+        var ended = Get<TournamentDto>(server.Register("Other"), "tournament", tournament.id);
+        Assert.True(ended is { finished: 1, roundCurrent: 1, playersNow: 7 });
+    }
+
     // The finish screen shows a tournament match's progress, so the match must count it.
     private static int Achievement(ApiUser user, string name) =>
         user.Get("/game/shop.php?action=achievements&version=")
