@@ -208,6 +208,48 @@ public class RewardTests : HomeTest
         Assert.Single(player.Sent("action=faction&faction=cats"));
     }
 
+    // Another server may well have an account of the same id whose place has changed as often.
+    [Fact]
+    public void Each_server_keeps_its_own_faction_map_and_a_copy_that_every_server_shared_is_ignored()
+    {
+        var here = Launch().Register();
+        JoinFaction(here, "dogs");
+        int uid = here.Client.Data.UserInfoDto!.id;
+        Game.Kill(here);
+
+        string theirs;
+        using (var elsewhere = new TestGame())
+        {
+            var there = elsewhere.Launch(Device, remote: true).Register();
+            Assert.Equal(uid, there.Client.Data.UserInfoDto!.id);
+            JoinFaction(there, "cats");
+            theirs = Json.Write(new MapUserCollectionDto { user = there.Client.Find<MapManager>()!.User });
+            elsewhere.Kill(there);
+        }
+
+        // What earlier builds kept, for whichever server they had played on last.
+        var back = Launch(player =>
+            player.Do(() =>
+            {
+                Settings.SetString(MapManager.MapUserKey, theirs);
+                Settings.SetString(MapManager.MapKey, "{");
+            })
+        );
+        back.Press("Not Now");
+        back.Press("Map");
+        Assert.Equal("dogs", back.Client.Find<MapManager>()!.User!.faction);
+        Assert.DoesNotContain(back.Sent("map.php"), request => request.Url.EndsWith("=self"));
+        back.Do(() => Assert.DoesNotContain(MapManager.MapUserKey, Settings.Store.Keys));
+    }
+
+    private static void JoinFaction(TestPlayer player, string faction)
+    {
+        player.Press("Map");
+        player.Press($"Choose {faction}");
+        player.Press("Join");
+        Assert.Equal(faction, player.Client.Find<MapManager>()!.User!.faction);
+    }
+
     // Its answers and types are shorter than its questions.
     private static QuestionDto ShortSurvey() =>
         new()

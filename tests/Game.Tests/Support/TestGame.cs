@@ -24,11 +24,17 @@ public sealed class TestGame(int seed = 1, float frameSeconds = 0.1f, ServerConf
 
     /// <summary>Starts the game as a person does, on a device whose files outlast it, and runs until it has loaded.</summary>
     /// <param name="prepare">Runs before the first frame.</param>
-    public TestPlayer Launch(DataFolder device, Action<TestPlayer>? prepare = null, ClientConfig? config = null)
+    /// <param name="remote">Whether the game knows the server by its address, and keeps what it has of it apart from the
+    /// local server's.</param>
+    public TestPlayer Launch(
+        DataFolder device,
+        Action<TestPlayer>? prepare = null,
+        ClientConfig? config = null,
+        bool remote = false
+    )
     {
-        var player = Include(
-            new TestPlayer(this, new TestClient(ServerAddress.Local(Server.Address), device, config), seed)
-        );
+        var server = remote ? ServerAddress.Parse(Server.Address.ToString())! : ServerAddress.Local(Server.Address);
+        var player = Include(new TestPlayer(this, new TestClient(server, device, config), seed));
         prepare?.Invoke(player);
         return player.OpenHome();
     }

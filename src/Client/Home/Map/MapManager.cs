@@ -6,7 +6,8 @@ namespace Duskmoot.Client;
 
 /// <summary>
 /// The faction map: first the choice of one of the five factions, then the map, which can be dragged and zoomed. The
-/// map and the player's place on it are kept on the device, and fetched again only when their versions change.
+/// map and the player's place on it are kept on the device, for each server apart, and fetched again only when their
+/// versions change.
 /// </summary>
 public sealed class MapManager : HomePage
 {
@@ -163,6 +164,7 @@ public sealed class MapManager : HomePage
 
     public IEnumerator GetDataRequest()
     {
+        ForgetSharedCopies();
         _map = Stored<MapDto>(MapKey) ?? _map;
         string? current = null;
         if (_map is not null)
@@ -176,7 +178,7 @@ public sealed class MapManager : HomePage
             if (map.Ok)
             {
                 _map = map.Value;
-                Settings.SetString(MapKey, map.Text);
+                Keep(MapKey, map.Text);
             }
         }
 
@@ -194,7 +196,7 @@ public sealed class MapManager : HomePage
             if (self.Ok)
             {
                 _userData = self.Value;
-                Settings.SetString(MapUserKey, self.Text);
+                Keep(MapUserKey, self.Text);
             }
         }
 
@@ -214,10 +216,13 @@ public sealed class MapManager : HomePage
     private static SKColor Rgb(float red, float green, float blue) =>
         new((byte)MathF.Round(red * 255), (byte)MathF.Round(green * 255), (byte)MathF.Round(blue * 255));
 
+    // The same account id with as many changes may stand elsewhere on another server's map.
+    private static SettingsStore Cache => GameClient.Current.Storage.Cache;
+
     private static T? Stored<T>(string key)
         where T : class
     {
-        if (Settings.Store.GetString(key, "") is not { Length: > 0 } text)
+        if (Cache.GetString(key, "") is not { Length: > 0 } text)
             return null;
         try
         {
@@ -228,6 +233,22 @@ public sealed class MapManager : HomePage
             Log.Error($"Could not parse as json map {error.Message}");
             return null;
         }
+    }
+
+    private static void Keep(string key, string text)
+    {
+        Cache.SetString(key, text);
+        Cache.Save();
+    }
+
+    // Earlier builds kept one copy for every server, which may be any server's.
+    private static void ForgetSharedCopies()
+    {
+        if (!Settings.Store.HasKey(MapKey) && !Settings.Store.HasKey(MapUserKey))
+            return;
+        Settings.Store.DeleteKey(MapKey);
+        Settings.Store.DeleteKey(MapUserKey);
+        Settings.Store.Save();
     }
 
     private static ApiRequest Ask(ApiPath path) =>
@@ -256,7 +277,7 @@ public sealed class MapManager : HomePage
         )
         {
             (user.lastChange, user.factionNext) = (version.lastChange, faction);
-            Settings.SetString(MapUserKey, Json.Write(_userData));
+            Keep(MapUserKey, Json.Write(_userData));
             Draw();
             tabManager.TabShow(mapTab.Name);
         }
