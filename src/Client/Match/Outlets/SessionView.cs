@@ -5,6 +5,9 @@ internal sealed class SessionView(MatchScreen screen) : ISessionView
 {
     private const float OpeningSeconds = 0.4f;
 
+    // A player who gives up in a brawl is back over the own side at once.
+    private const float SurrenderSeconds = 0.2f;
+
     private Purse Purse => screen.Shop.Purse;
 
     public void HeroChoiceChanged() => screen.HeroChoice.ShowMark();
@@ -63,13 +66,13 @@ internal sealed class SessionView(MatchScreen screen) : ISessionView
 
     public void Surrendering()
     {
-        PutEverythingDown();
-        screen.Controls.Menu.GameFinish();
+        CloseForTheEnd();
+        screen.Scenery.MoveCamera(0, SurrenderSeconds);
     }
 
     public void ShowFinishScreen()
     {
-        Surrendering();
+        CloseForTheEnd();
         screen.Peek.BoardOpponentUnLock();
         screen.HeroChoice.Close();
         screen.treasureSelectionBehaviour.Finish();
@@ -82,6 +85,13 @@ internal sealed class SessionView(MatchScreen screen) : ISessionView
         var cover = screen.Add(new LoadingBehaviour());
         cover.Show();
         cover.Progress(1);
+    }
+
+    // The menu closes, and offers no surrender any more.
+    private void CloseForTheEnd()
+    {
+        PutEverythingDown();
+        screen.Controls.Menu.GameFinish();
     }
 
     private void PutEverythingDown()

@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Diagnostics;
 
 namespace Duskmoot.Client;
 
@@ -14,8 +15,11 @@ public sealed class ActionUploads(MatchSession session) : IActionSink
     private Routine? sending;
     private int roundActionsGoldZero;
 
-    // The board is to be checked even if no action is queued. Only an answer settles that.
-    private bool checkOwed;
+    // Counts the times that the queue was dropped, so that an answer takes off only what is still there.
+    private int drops;
+
+    // A spell drew heroes that only the server's board holds, so an answer is owed even with nothing queued.
+    private bool heroesOwed;
 
     /// <summary>The actions that the server has not confirmed yet.</summary>
     public int Pending => actions.Count;
@@ -33,16 +37,19 @@ public sealed class ActionUploads(MatchSession session) : IActionSink
     // A surrender waits for the actions that came before it.
     private bool IsClosed => session.IsFinished && !session.Ending.IsSurrendering;
 
-    /// <summary>Uploads the queued actions, unless an upload is running or the shop is closed.</summary>
-    /// <param name="force">Has the server check the board even if no action is queued, at the first chance.</param>
+    /// <summary>
+    /// Uploads the queued actions, unless an upload is running or the shop is closed. A call meanwhile is dropped, and
+    /// its actions wait for the next.
+    /// </summary>
+    /// <param name="force">Has the server check the board even if no action is queued.</param>
     /// <param name="forceTest">Sends during a developer's test run too, which otherwise uploads nothing.</param>
     public void ActionSend(bool force = false, bool forceTest = false)
     {
         if (session.Tests.Testing && !forceTest)
             return;
-        checkOwed |= force;
+        // During a fight the board is not the one that the server checks.
         if (Seat.phase == SeatPhase.Recruit)
-            StartUpload();
+            StartUpload(force);
     }
 
     void IActionSink.ActionTaken(ActionDto action, bool sendAtOnce)
@@ -62,7 +69,7 @@ public sealed class ActionUploads(MatchSession session) : IActionSink
 
     void IActionSink.HeroChoicesDrawn()
     {
-        checkOwed = true;
+        heroesOwed = true;
         // A test case that dreams of heroes has the server draw its options now.
         if (session.Tests.Testing)
             ActionSend(force: true, forceTest: true);
@@ -86,18 +93,25 @@ public sealed class ActionUploads(MatchSession session) : IActionSink
             yield return Flush();
     }
 
-    /// <summary>The round is over, and what has not reached the server by now must not count in the next.</summary>
-    internal void DropQueued() => actions.Clear();
+    /// <summary>
+    /// The round is over, and what has not reached the server by now must not count in the next. An upload in flight
+    /// then takes nothing off when it is answered.
+    /// </summary>
+    internal void DropQueued()
+    {
+        actions.Clear();
+        drops++;
+    }
 
-    /// <summary>Stops the running upload too, and forgets the check owed: the board is about to be replaced.</summary>
+    /// <summary>Stops the running upload too, and forgets the answer owed: the board is about to be replaced.</summary>
     internal void Abandon()
     {
         sending?.Stop();
         DropQueued();
-        checkOwed = false;
+        heroesOwed = false;
     }
 
-    private void StartUpload()
+    private void StartUpload(bool force = false)
     {
         if (session.IsSpectating)
             actions.Clear();
@@ -105,33 +119,38 @@ public sealed class ActionUploads(MatchSession session) : IActionSink
             !IsSending
             && session is { IsInit: true, Tutorial: null }
             && !IsClosed
-            && (actions.Count > 0 || checkOwed)
+            && (actions.Count > 0 || force || heroesOwed)
         )
-            sending = session.Run(ActionSendEnumerator());
+            // Without file names and lines, which would be looked up at every upload.
+            sending = session.Run(ActionSendEnumerator(force, new StackTrace(fNeedFileInfo: false).ToString()));
     }
 
-    private IEnumerator ActionSendEnumerator()
+    private IEnumerator ActionSendEnumerator(bool force, string stacktrace)
     {
         int failures = 0;
         while (failures < Backend.ConnectionRetries && !IsClosed)
         {
             var batch = actions.ToList();
+            if (batch.Count == 0 && !force && !heroesOwed)
+                yield break;
             var boardCopy = Seat.board.CloneForCompare();
             boardCopy.shopSeed = Seat.seed;
             bool isLast = failures == Backend.ConnectionRetries - 1;
-            checkOwed = false;
+            (int dropsBefore, heroesOwed) = (drops, false);
 
             yield return SendActions(batch, Util.ComputeHash(boardCopy.getHash()), isLast, out var reply);
             WasRefused = reply.Status is >= 400 and < 500;
-            if (reply.Ok)
+            // A brawl may have dropped the queue meanwhile, and what is there now came after this batch.
+            if (reply.Ok && drops == dropsBefore)
                 actions.RemoveRange(0, batch.Count);
-            if (!reply.Ok || !(reply.IsEmpty || TryAdopt(reply.Text, boardCopy)))
+            if (!reply.Ok || !(reply.IsEmpty || TryAdopt(reply.Text, boardCopy, stacktrace)))
             {
-                (failures, checkOwed) = (failures + 1, true);
+                // A board that could not be taken is asked for again, even though its batch has arrived.
+                (failures, force) = (failures + 1, force || reply.Ok);
                 if (isLast)
                     GiveUp(reply);
             }
-            else if (!checkOwed)
+            else if (!heroesOwed)
                 yield break;
         }
     }
@@ -152,7 +171,7 @@ public sealed class ActionUploads(MatchSession session) : IActionSink
         session.LeaveIfServerFailed(reply);
     }
 
-    private bool TryAdopt(string answer, BoardDto boardCopy)
+    private bool TryAdopt(string answer, BoardDto boardCopy, string stacktrace)
     {
         // The finish screen shows the board that the match ended with.
         if (session.IsFinished)
@@ -161,12 +180,17 @@ public sealed class ActionUploads(MatchSession session) : IActionSink
             return false;
 
         if (BoardDto.GetDiffString(boardCopy, Json.Copy(board)) is { diffHeroes: false } diff)
-            Log.Error($"The server corrected the board in round {session.Round}: {diff.diffString}");
+        {
+            string test = session.Tests._testDto is { } played ? $" {played.name}, {played.fileAndLine}" : "";
+            Log.Error($"The server corrected the board in round {session.Round}: {diff.diffString}{test}");
+            Log.Error($"SendEnumerator sent from\n{stacktrace}");
+        }
         Corrections++;
         // What was queued meanwhile was done on a board that no longer counts.
         actions.Clear();
-        checkOwed = false;
+        heroesOwed = false;
         session.ReplaceBoard(board);
+        Log.Info($"Board diff. Treasures: {Json.Write(Seat.board.treasures)}");
         return true;
     }
 

@@ -136,7 +136,15 @@ internal sealed class BrawlDriver(MatchSession session, BrawlRequestDto record)
     }
 
     // As a routine of its own, so that a fault on screen ends only that stage.
-    private Wait Show(IEnumerator? steps) => steps is null ? Wait.NextFrame : stage = session.Run(steps);
+    private Wait Show(IEnumerator? steps) => stage = session.Run(HeldForSurrender(steps));
+
+    // The player has left the fight: nothing more of it is shown until the server has the surrender. One that goes
+    // through ends the brawl here, and after one that fails the fight goes on where it stood.
+    private IEnumerator HeldForSurrender(IEnumerator? steps)
+    {
+        yield return Wait.Until(() => !session.Ending.IsSurrendering);
+        yield return steps;
+    }
 
     private void SkipFight()
     {

@@ -73,7 +73,7 @@ public sealed class BrawlFlow(MatchSession session)
             }
 
             session.Uploads.DropQueued();
-            session.Spectate.ActionAddSpectate(new ActionSpectateFightStartDto(Json.Copy(record)));
+            session.Spectate.FightStarted(record);
             driver = new BrawlDriver(session, record);
             yield return driver.BrawlRequestDisplay();
             session.Tutorial?.Event("fight over");

@@ -94,6 +94,8 @@ public sealed class MatchEnding(MatchSession session)
     private IEnumerator SurrenderRequest()
     {
         (IsSurrendering, Seat.finished) = (true, true);
+        // The player has left the fight: what was still to be played of it is not.
+        Seat.brawlAnimationQueue.Clear();
         session.Views.Session?.Surrendering();
         // The server places the player by its own board, which has to have the last actions.
         yield return session.Uploads.Deliver();

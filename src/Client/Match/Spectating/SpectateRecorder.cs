@@ -21,10 +21,14 @@ public sealed class SpectateRecorder(MatchSession session)
     private readonly List<SpectateActionDto> _actionsForSpectate = [];
     private readonly List<List<int>> _spectateCursorPositions = [];
 
+    /// <summary>The records kept for the next window.</summary>
+    public int Pending => _actionsForSpectate.Count;
+
     /// <summary>Set once recording has begun; the pointer is sampled only then.</summary>
     public bool _spectateRecordStart { get; private set; }
 
-    private bool IsOff => session.IsSpectating || session.IsTutorial;
+    // Only a realtime match is posted for spectators, so no other keeps records for them.
+    private bool IsOff => session.IsSpectating || session.IsTutorial || !session.IsRealtime;
 
     private GameManager Seat => session.Seat;
 
@@ -46,7 +50,18 @@ public sealed class SpectateRecorder(MatchSession session)
     }
 
     /// <summary>A copy of the board that a spectator may adopt, with the seed of now.</summary>
-    public void BoardKeyframe() => ActionAddSpectate(new ActionSpectateFightEndDto(CopyWithSeed(Seat.board)));
+    public void BoardKeyframe()
+    {
+        if (!IsOff)
+            ActionAddSpectate(new ActionSpectateFightEndDto(CopyWithSeed(Seat.board)));
+    }
+
+    /// <summary>A copy of the fight's record, from which a spectator plays the same fight.</summary>
+    public void FightStarted(BrawlRequestDto record)
+    {
+        if (!IsOff)
+            ActionAddSpectate(new ActionSpectateFightStartDto(Json.Copy(record)));
+    }
 
     internal void Begin()
     {

@@ -11,6 +11,10 @@ namespace Duskmoot.Client;
 public sealed class TestRunner(MatchSession session)
 {
     public const int TestLobby = 2;
+
+    // The case's two boards are players 1 and 2 of the test lobby, whatever the developer's account.
+    public const int OwnUid = 1;
+    public const int OpponentUid = 2;
     public const string FolderName = "tests";
     public const string ConfigFile = "Tests-run.json";
     public const string ResultFile = "Tests.json";
@@ -84,8 +88,8 @@ public sealed class TestRunner(MatchSession session)
         }
 
         var tests = Cases(Seat.data);
-        session.People.peopleDict[TestLobby] = new UidHeroDto(TestLobby, "", "Test Acc", 0, 1, 0);
-        session.LobbyId = TestLobby;
+        session.People.peopleDict[OpponentUid] = new UidHeroDto(OpponentUid, "", "Test Acc", 0, 1, 0);
+        Seat.data.lobby.id = TestLobby;
         // The match's own deadline would call for brawls of its own.
         session.Timer.End();
         Failed.Clear();
@@ -127,8 +131,8 @@ public sealed class TestRunner(MatchSession session)
         if (board.hp < 0 && test.board2 is { hp: < 0 } negative)
             (board.hp, negative.hp, hpBefore) = (10, 10, 10);
         _testDto = test;
-        board.uid = 1;
-        test.board2?.uid = 2;
+        board.uid = OwnUid;
+        test.board2?.uid = OpponentUid;
         board.placing = null;
         board.heroSpecific.Remove("mmrChange");
         testText = test.name ?? "";
@@ -149,7 +153,10 @@ public sealed class TestRunner(MatchSession session)
 
         session.Uploads.Abandon();
         Seat.data.lobby.round = test.round;
-        board.opponent = 2;
+        session.LobbyId = TestLobby;
+        // So that the board fights as the case's first player, who comes first in every paired rule and tie.
+        Seat.playerUid = OwnUid;
+        board.opponent = OpponentUid;
         session.ReplaceBoard(Json.Copy(board));
         if (test.BeforeTestFunction is { } before)
         {

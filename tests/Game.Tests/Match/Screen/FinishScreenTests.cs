@@ -88,6 +88,28 @@ public sealed class FinishScreenTests
     }
 
     [Fact]
+    public void ASurrenderInABrawlTurnsFromTheFightAtOnceAndPlaysNoMoreOfItWhileTheServerIsAsked()
+    {
+        using var match = TestMatch.With(board => board.LateGame(seed: 3));
+        var (screen, camera) = (match.Screen, match.Host.Stage.Camera);
+        var queue = screen.Seat.brawlAnimationQueue;
+        bool answered = false;
+        match.Player.Hold("action=surrender", () => answered);
+        match.Player.Do(screen.Session.Ready.Press);
+        match.Game.RunUntil(() => queue.Count > 1 && camera.Y >= MatchLayout.BrawlCameraY - 1);
+
+        match.Player.Do(screen.Session.Ending.Surrender);
+        match.Game.RunFor(0.3f);
+        Assert.Equal((0, 0), (camera.Y, queue.Count));
+        match.Game.RunFor(5);
+        Assert.Equal((0, 0, false), (camera.Y, queue.Count, screen.Session.Ending.IsOver));
+
+        answered = true;
+        match.Game.RunUntil(() => screen.Session.Ending.IsOver);
+        Assert.Equal(0, camera.Y);
+    }
+
+    [Fact]
     public void TheAchievementsReadAtTheSmallestSizeAndTheirTextsClearTheBars()
     {
         using var match = TestMatch.With(board =>

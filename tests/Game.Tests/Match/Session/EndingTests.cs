@@ -94,6 +94,32 @@ public sealed class EndingTests : IDisposable
     }
 
     [Fact]
+    public void A_surrender_while_the_brawl_is_fetched_survives_the_fight_dropping_what_its_upload_carries()
+    {
+        var player = game.InFirstShop(realtime: true);
+        player.BuyFirstCharacter();
+        // The round's uploads fail; the surrender's goes through, but its answer comes once the fight has begun.
+        bool surrendered = false;
+        player.Tamper(
+            "PUT",
+            (request, real) =>
+                surrendered
+                    ? real.Send(request).HeldUntil(() => player.Seat.phase == SeatPhase.Fighting)
+                    : NetCall.Answered(NetResponse.Unreachable())
+        );
+        player.Hold("action=brawl", () => surrendered);
+        game.RunUntil(() => player.Sent("action=brawl").Count > 0);
+        Assert.Equal(1, player.Session.Uploads.Pending);
+
+        surrendered = true;
+        GiveUp(player);
+
+        Assert.Empty(player.Host.Logged.Errors);
+        Assert.Equal(0, player.Session.Uploads.Pending);
+        Assert.NotNull(player.Board.placing);
+    }
+
+    [Fact]
     public void A_surrender_whose_answers_were_lost_ends_the_match_all_the_same()
     {
         var player = game.InFirstShop();

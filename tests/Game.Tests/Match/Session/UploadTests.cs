@@ -65,6 +65,27 @@ public sealed class UploadTests : IDisposable
         Assert.Equal((agreed, 0, 1), (player.Hash, Uploads.Pending, Uploads.Corrections));
         string[] order = ["BoardReplacing", "SpawnShop", "BoardReplaced"];
         Assert.Equal(order, player.Shown.Where(order.Contains));
+        var log = player
+            .Host.Logged.Entries.SkipWhile(entry => !entry.Message.Contains("corrected the board"))
+            .ToList();
+        Assert.StartsWith($"SendEnumerator sent from\n", log[1].Message);
+        Assert.Contains(nameof(ActionUploads.ActionSend), log[1].Message);
+        Assert.Contains(log, entry => entry.Message == $"Board diff. Treasures: {Json.Write(player.Board.treasures)}");
+    }
+
+    [Fact]
+    public void A_check_asked_for_during_an_upload_is_dropped_and_the_actions_behind_it_wait()
+    {
+        bool answered = false;
+        player.Hold("PUT", () => answered);
+        Move(times: 5);
+        player.Do(() => Uploads.ActionSend(force: true));
+
+        answered = true;
+        player.Rest();
+
+        Assert.Equal([4], BatchSizes);
+        Assert.Equal(1, Uploads.Pending);
     }
 
     [Fact]

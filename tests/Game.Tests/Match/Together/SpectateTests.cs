@@ -138,6 +138,21 @@ public class SpectateTests
     }
 
     [Fact]
+    public void Only_a_realtime_match_keeps_records_for_spectators_as_an_asynchronous_one_never_sends_them()
+    {
+        using var game = new TestGame();
+        var (untimed, live) = (game.InFirstShop(), game.Join("Live").Enter(realtime: true).ChooseHero());
+
+        untimed.BuyFirstCharacter();
+        untimed.Fight();
+        live.BuyFirstCharacter();
+
+        Assert.Equal(0, untimed.Session.Spectate.Pending);
+        Assert.Empty(untimed.Sent("spectate.php"));
+        Assert.NotEqual(0, live.Session.Spectate.Pending);
+    }
+
+    [Fact]
     public void The_name_search_sends_the_name_unchanged_and_tells_of_each_failed_try()
     {
         using var game = new TestGame();

@@ -46,6 +46,37 @@ public class TestRunnerTests
     }
 
     [Fact]
+    public void A_case_fights_as_the_first_player_of_the_test_lobby_whatever_the_account()
+    {
+        using var game = new TestGame();
+        // Accounts before the developer's, so that its own uid sorts after both of the case's.
+        game.Server.Register("First");
+        game.Server.Register("Second");
+        var developer = Developer(game, out var account);
+        Assert.True(account.Uid > 2);
+        developer.Enter().ChooseHero();
+        var runner = developer.Session.Tests;
+        string heading = "";
+        runner.Cases = data =>
+        {
+            var test = LoneFighter(data, "in order");
+            test.FinishTestFunction = played =>
+            {
+                heading = developer.Seat.data.brawlTranscript[0];
+                return played.board1?.uid == 1;
+            };
+            return [test];
+        };
+
+        developer.Do(runner.RunTests);
+        game.RunUntil(() => runner._testDto is not null && !runner.Testing, seconds: 60);
+
+        Assert.Empty(runner.Failed);
+        Assert.StartsWith("Combat lobby 2 seed ", heading);
+        Assert.EndsWith(" 1 as mask vs. 2 as mask", heading);
+    }
+
+    [Fact]
     public void Named_cases_take_turns_and_a_player_without_the_right_runs_none()
     {
         using var game = new TestGame();
