@@ -1,4 +1,5 @@
 using System.Globalization;
+using static System.FormattableString;
 
 namespace Duskmoot.Client;
 
@@ -66,9 +67,9 @@ public sealed partial class SpectateManager
         if (string.IsNullOrEmpty(cast.heroSpell))
         {
             if (board.shop.spells.Get(cast.index) is not { } spell)
-                return Skip($"Spectate: Casting spell index {cast.index} not found");
+                return Skip(Invariant($"Spectate: Casting spell index {cast.index} not found"));
             if ((card = spell.Display) is null)
-                return Mend($"Spectate: Casting spell index {cast.index} spell display not set");
+                return Mend(Invariant($"Spectate: Casting spell index {cast.index} spell display not set"));
         }
         else
         {
@@ -94,12 +95,7 @@ public sealed partial class SpectateManager
         }
         return !NameTables.TargetableSpellList.Contains(name)
             || Mend(
-                string.Format(
-                    CultureInfo.InvariantCulture,
-                    "Spectate: Casting spell {0} TARGET-ABLE spell char DISPLAY not set pos {1}",
-                    name,
-                    cast.position
-                )
+                Invariant($"Spectate: Casting spell {name} TARGET-ABLE spell char DISPLAY not set pos {cast.position}")
             );
     }
 

@@ -208,6 +208,8 @@ public sealed partial class SpectateManager : Node
     private IEnumerator SpectateGetEnumerator()
     {
         yield return Wait.RealSeconds(1);
+        while (session is { IsInit: false })
+            yield return Wait.RealSeconds(1);
         while (session is not { IsFinished: true })
         {
             var seconds = Math.Max(LeastPollSeconds, (int)(_lastReceiveTime - Now).TotalSeconds);
