@@ -64,8 +64,8 @@ public sealed class TestTutorial : IDisposable
                 Game.RunUntil(() => Script.stage != stage, seconds: 120, description: $"stage {stage} to pass");
                 continue;
             }
-            // A stage may ask for two things, such as two purchases.
-            Assert.True(Stages.Count(seen => seen == stage) < 3 || Hints.Shown != hint, $"stage {stage} stands still");
+            // A stage may ask for two things, such as two purchases, and a ready that warns asks for a second press.
+            Assert.True(Stages.Count(seen => seen == stage) < 4 || Hints.Shown != hint, $"stage {stage} stands still");
             Follow(hint, treasure);
             Game.RunFor(1);
         }

@@ -114,6 +114,7 @@ public sealed class MatchTimer(MatchSession session, DateTime firstDeadline)
 
     private void EndPhase(int left)
     {
+        session.Ready.DeadlinePassed();
         if (session.IsSpectating && left > -TimerBeforeSend)
             ShowVersus();
         else if (session.Round == 0)

@@ -42,26 +42,22 @@ public sealed class Readiness(MatchSession session)
         if (round != session.Round)
             yield break;
 
+        // A refused or lost ready leaves the button away all the same: the round still ends at its deadline.
         if (reply.Ok)
         {
             acceptedInRound = round;
             session.Timer.SetTimer(reply.Value.seconds);
         }
-        else
-            pressedInRound = null;
     }
+
+    /// <summary>The deadline has come: the server's accepting the ready is spent, though the button stays away.</summary>
+    internal void DeadlinePassed() => acceptedInRound = null;
 
     private void Ready()
     {
         if (session.Seat.TutorialRefusesBrawl() is { } refusal)
             Util.Message(refusal, MatchSession.NoticeSeconds);
-        // The tutorial says itself what to do with the gold, and a warning there would only cost a newcomer a click.
-        else if (
-            !ignoreWarning
-            && !session.IsTutorial
-            && Settings.Warnings
-            && ReadyWarnings.For(session.Seat.board) is { } warning
-        )
+        else if (!ignoreWarning && Settings.Warnings && ReadyWarnings.For(session.Seat.board) is { } warning)
         {
             Util.Message(warning, WarningSeconds);
             ignoreWarning = true;

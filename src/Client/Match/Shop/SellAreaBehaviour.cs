@@ -1,3 +1,5 @@
+using System.Numerics;
+
 namespace Duskmoot.Client;
 
 /// <summary>Covers the shop while an owned card is lifted, and sells what is dropped on it.</summary>
@@ -92,8 +94,7 @@ public sealed class SellAreaBehaviour : Node
     {
         if (!screen.ActionsPermitted || !MatchScreen.IsDragging || !Sell(e.Dragged))
             return;
-        dropPoint.WorldPosition = e.Position;
-        SellGoldFlyBack(dropPoint);
+        SellGoldFlyBack(e.Position);
     }
 
     private bool Sell(Node? dropped) =>
@@ -108,10 +109,12 @@ public sealed class SellAreaBehaviour : Node
             _ => false,
         };
 
-    private void SellGoldFlyBack(Node from)
+    /// <summary>Flies the proceeds that the area shows from that place of the world to the purse.</summary>
+    public void SellGoldFlyBack(Vector2 from)
     {
-        screen.particleContainer.CoinFlyBack([], from, sellGold);
-        screen.particleContainer.ManaFlyBack([], from, sellMana);
+        dropPoint.WorldPosition = from;
+        screen.particleContainer.CoinFlyBack([], dropPoint, sellGold);
+        screen.particleContainer.ManaFlyBack([], dropPoint, sellMana);
     }
 
     private void ShowProceeds(int gold, int mana)

@@ -101,37 +101,49 @@ public sealed partial class SpectateManager
                 TakeSnapshot(match, record.t, snapshot.board);
                 break;
             case { } action when action.IsNormalAction():
-                Replay(match, action);
+                Replay(match, record, action);
                 break;
             case { } action:
                 Log.Error($"Action type {action.t} not known {Json.Write(action)}");
                 break;
         }
+        if (record.a?.IsNormalAction() == true && !match.InBrawl)
+        {
+            using (match.Seat.Enter())
+                match.Seat.CharactersBoardSetStats();
+        }
     }
 
-    // A refused record refers to a card that the replayed board lacks: it is skipped, and the next snapshot mends that.
-    private void Replay(MatchSession match, ActionDto action)
+    // The player's actions replay through the seat, as the server's and the bots' do. A replayed drag ends as the
+    // player's drop did, and a sale sends its proceeds to the purse from the card.
+    private void Replay(MatchSession match, SpectateActionReducedDto record, ActionDto action)
     {
-        StopFollowing();
         if (action is ActionIndexDto { t: "tClick" } click)
         {
             DragStop();
             MatchScreen.Inst?.Own.Treasures.TreasureDisplays.ElementAtOrDefault(click.index)?.ActionTreasureClick();
             return;
         }
+        if (!TableHolds(match, record, action, out var sold))
+            return;
+        StopFollowing();
+        var sellArea = sold is null ? null : MatchScreen.Inst?.Shop.sellAreaBehaviour;
+        var soldAt = sold?.WorldPosition ?? default;
+        switch (sold)
+        {
+            case CharDisplayBehaviour card:
+                sellArea?.SetGold(card.CharData);
+                break;
+            case ItemDisplayBehaviour card:
+                sellArea?.SetGold(card.itemData);
+                break;
+        }
         var result = match.Seat.Apply(action);
         DragStop();
-        // The replayed board has drifted from the player's: redraw it, and let the next snapshot mend it.
         if (!result.Accepted)
-        {
             Log.Info($"Spectate: {action.t} did not apply to the replayed board");
-            ResetBoard();
-        }
-        if (!match.InBrawl)
-        {
-            using (match.Seat.Enter())
-                match.Seat.CharactersBoardSetStats();
-        }
+        else
+            sellArea?.SellGoldFlyBack(soldAt);
     }
 
     // Only a board that differs both from this one and from the one before the last fight is news.

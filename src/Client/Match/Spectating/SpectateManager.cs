@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Globalization;
 
 namespace Duskmoot.Client;
 
@@ -126,7 +127,8 @@ public sealed partial class SpectateManager : Node
         if (_spectateLid == -1)
             yield break;
 
-        for (int attempts = 0; attempts < Backend.ConnectionRetries; )
+        // An answer that does not read is asked again at once, a failed request only after a pause.
+        for (int attempts = 0; first || attempts < Backend.ConnectionRetries; )
         {
             yield return Backend
                 .Get(
@@ -141,14 +143,17 @@ public sealed partial class SpectateManager : Node
                 Take(received);
                 yield break;
             }
-            if (first)
-                yield return Wait.RealSeconds(FirstRetrySeconds);
-            else
+            // The first fetch tries until the match can be shown: it pauses after any other miss, and after answers
+            // that do not read once their attempts are spent.
+            bool unreadable = reply.Ok && received is null;
+            attempts++;
+            if (first && (!unreadable || attempts >= Backend.ConnectionRetries))
             {
-                attempts++;
-                if (!reply.Ok)
-                    yield return Wait.RealSeconds(RetrySeconds);
+                attempts = 0;
+                yield return Wait.RealSeconds(FirstRetrySeconds);
             }
+            else if (!first && !unreadable)
+                yield return Wait.RealSeconds(RetrySeconds);
         }
     }
 
@@ -203,6 +208,8 @@ public sealed partial class SpectateManager : Node
     private IEnumerator SpectateGetEnumerator()
     {
         yield return Wait.RealSeconds(1);
+        while (session is { IsInit: false })
+            yield return Wait.RealSeconds(1);
         while (session is not { IsFinished: true })
         {
             var seconds = Math.Max(LeastPollSeconds, (int)(_lastReceiveTime - Now).TotalSeconds);
@@ -219,13 +226,15 @@ public sealed partial class SpectateManager : Node
         {
             if (_spectateReceived.Count == 0)
             {
+                LogWaiting(0, match);
                 debugText = "Waiting: Request";
                 yield return Wait.RealSeconds(WaitSeconds);
                 yield return GetBoardSpectateEnumerator(first: false);
                 continue;
             }
-            if (!match.IsInit || match.Seat.InBrawlStarted)
+            if (_spectateUid == -1 || !match.IsInit || match.Seat.InBrawlStarted)
             {
+                LogWaiting(_spectateReceived.Count, match);
                 debugText = "Waiting for start";
                 yield return Wait.RealSeconds(WaitSeconds);
                 continue;
@@ -258,6 +267,17 @@ public sealed partial class SpectateManager : Node
             yield return ActionEnumerator(match, upload);
         }
     }
+
+    private void LogWaiting(int queued, MatchSession match) =>
+        Log.Info(
+            string.Format(
+                CultureInfo.InvariantCulture,
+                "Spectate waiting {0}, {1}, {2}",
+                queued,
+                _spectateUid,
+                match.IsInit
+            )
+        );
 
     private bool FightToCome(MatchSession match) =>
         match.Timer.GetTimerMilliseconds() <= 1000

@@ -152,7 +152,8 @@ public sealed class HudTests
 
         match.AssertShowsBoard();
         match.Click(match.Screen.Controls.readyButton);
-        Assert.True(session.Ready.IsReady);
+        // The server has heard it, and cut the round short; its acceptance lasts only to that deadline.
+        Assert.True(session.Timer.GetTimerMilliseconds() < 1000, "the ready was not heard");
         Assert.Empty(match.Player.Corrections);
     }
 

@@ -34,18 +34,33 @@ public sealed class TimerTests : IDisposable
     }
 
     [Fact]
-    public void A_failed_ready_gives_the_button_back_and_an_accepted_one_shortens_the_round()
+    public void A_failed_ready_is_told_and_leaves_the_round_to_its_deadline_without_the_button()
     {
         player.Answer("action=ready", 0, times: 1);
         player.Do(player.Session.Ready.Press);
         game.RunFor(1);
         Assert.Equal([Backend.CannotConnect], player.Notices);
+        Assert.True(player.Session is { Ready.IsReady: false, Controls.Ready: false });
 
         player.Do(player.Session.Ready.Press);
-        game.Step();
+        game.RunUntil(() => player.Session.Brawl.IsActive);
+        Assert.Single(player.Sent("action=ready"));
+        Assert.InRange(SecondsLeft, -4.5, -3.5);
 
+        player.Rest();
+        Assert.True(player.Session is { Round: 2, Controls.Ready: true });
+    }
+
+    [Fact]
+    public void An_accepted_ready_shortens_the_round_and_lasts_until_its_deadline()
+    {
+        player.Do(player.Session.Ready.Press);
+        game.Step();
         Assert.True(player.Session is { Ready.IsReady: true, Controls.Ready: false });
         Assert.InRange(SecondsLeft, 0, 2);
+
+        game.RunUntil(() => player.Shown.Contains("ShowVersus"));
+        Assert.False(player.Session.Ready.IsReady);
     }
 
     [Theory]

@@ -221,7 +221,7 @@ public class SpectateTests
             return SpectateManager.Inst?.CursorPosition ?? Vector2.Zero;
     }
 
-    private static void AllowSpectating(TestGame game, TestPlayer watcher)
+    internal static void AllowSpectating(TestGame game, TestPlayer watcher)
     {
         var config = new ServerConfig { SpectateUserIds = [watcher.Account.Uid] };
         File.WriteAllText(Path.Combine(game.Server.Options.Folder, ServerConfig.FileName), Json.Write(config));

@@ -13,7 +13,8 @@ public sealed class TutorialTests
     {
         using var tutorial = new TestTutorial();
         var player = tutorial.Player;
-        player.Do(() => Data.AchievementCollection = Downloaded(player.Account));
+        // As a newcomer has it: the warnings of a ready that leaves gold.
+        player.Do(() => (Data.AchievementCollection, Settings.Warnings) = (Downloaded(player.Account), true));
         Assert.Equal(1, tutorial.Player.Session.Round);
 
         tutorial.FollowHints(until: stage => stage == 41, treasure);
@@ -127,18 +128,23 @@ public sealed class TutorialTests
     }
 
     [Fact]
-    public void With_the_rows_full_and_gold_left_the_last_ready_starts_the_fight_at_the_first_press()
+    public void With_the_rows_full_and_gold_left_the_last_ready_warns_of_the_gold_and_the_next_press_starts_the_fight()
     {
         using var tutorial = new TestTutorial(44);
         while (tutorial.Hints.RingedPlace is { } place)
             tutorial.Drag(tutorial.Hints.PointedAt!, place);
         Assert.InRange(tutorial.Board.gold, 1, int.MaxValue);
-        Assert.Same(tutorial.Screen.Controls.readyButton, tutorial.Hints.PointedAt);
+        var ready = tutorial.Screen.Controls.readyButton;
+        Assert.Same(ready, tutorial.Hints.PointedAt);
+        tutorial.Player.Do(() => Settings.Warnings = true);
 
-        tutorial.Click(tutorial.Hints.PointedAt!);
+        tutorial.Click(ready);
+        var warning = Assert.Single(tutorial.Player.Notices);
+        Assert.StartsWith("Use all your gold each round (buy, roll)!", warning, StringComparison.Ordinal);
+        Assert.False(tutorial.Player.Session.Brawl.IsActive);
 
+        tutorial.Click(ready);
         tutorial.Game.RunUntil(() => tutorial.Player.Session.Brawl.IsActive, seconds: 5, description: "the fight");
-        Assert.DoesNotContain(tutorial.Player.Notices, notice => notice.Contains("gold"));
     }
 
     [Fact]
