@@ -33,6 +33,29 @@ public class BuyCharacterTests : ActionTest
         Assert.Equal((0, 40 - 3 - 4, 1), (Board.mana, Board.hp, Board.heroSpecific["medea"]));
     }
 
+    [Theory]
+    [InlineData("character", "You don't have enough mana!")]
+    [InlineData("item", "You don't have enough mana!")]
+    [InlineData("spell", "You don't have enough mana.")]
+    public void MedeaCannotPayMissingManaWithHerLastPointOfHealth(string offer, string notice)
+    {
+        Data.characters["doubly"].mana = Data.items["stick"].mana = Data.spells["buff perm1"].mana = 3;
+        Setup.Hero("medea").Character(1, "rock").ShopCharacter("doubly").ShopItem("stick").ShopSpell("buff perm1");
+        (Board.hp, Board.mana) = (1, 1);
+        Func<GameManager, ActionResult> buy = offer switch
+        {
+            "character" => seat => seat.ActionBuyCharacter(1, 2),
+            "item" => seat => seat.ActionBuyItem(1, 1),
+            _ => seat => seat.CastSpellOnCharacter(1, 1),
+        };
+
+        AssertRefused(buy, notice);
+
+        Board.hp = 2;
+        AssertAccepted(buy(Seat));
+        Assert.Equal((0, 1, 1), (Board.mana, Board.hp, Board.heroSpecific["medea"]));
+    }
+
     [Fact]
     public void AnOccupantMakesWayToTheHandUnlessItTakesThePurchaseAsAFamiliar()
     {
