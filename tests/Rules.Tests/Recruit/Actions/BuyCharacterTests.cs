@@ -84,6 +84,22 @@ public class BuyCharacterTests : ActionTest
     }
 
     [Fact]
+    public void APurchaseThatFindsLessRoomThanItsRehearsalIsTakenBack()
+    {
+        // The offer is left golden for the fight by an earlier preview, which the rehearsal's copy does not carry:
+        // the copy's purchase triples and displaces onto the board, the real one finds only the full hand.
+        Fill(1, 8, 9, 10, 11);
+        Setup.Character(3, "nian").ShopCharacter("nian");
+        Seat.board.shop.characters[1].upgradedCurrent = true;
+
+        AssertRefused(seat => seat.ActionBuyCharacter(1, 1), NoSpace);
+
+        Assert.Same(Board, Seat.board);
+        AssertAccepted(Seat.ActionBuyCharacter(1, 2));
+        Assert.True(Board.characters[2].upgraded);
+    }
+
+    [Fact]
     public void APlaceThatThePurchaseItselfFreesCounts()
     {
         Data.characters["nian"].race = "royal";
