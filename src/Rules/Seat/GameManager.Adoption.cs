@@ -16,6 +16,13 @@ public sealed partial class GameManager
         board = adopted;
         seed = adopted.shopSeed;
         LockSet(adopted.shop.characters.Values.Exists(offer => offer.locked));
+        ShowWholeBoard();
+        phase = phaseBefore;
+    }
+
+    /// <summary>Links, previews and redraws a board that has been put in place whole.</summary>
+    private void ShowWholeBoard()
+    {
         SpawnCharacters();
         SpawnShop(onlyAdd: false, showAnimation: false);
         HeroVisual();
@@ -23,6 +30,5 @@ public sealed partial class GameManager
         GoldUpdate();
         ManaUpdate();
         View?.Spells.SpawnHeroSpells();
-        phase = phaseBefore;
     }
 }

@@ -109,7 +109,7 @@ public sealed class PriceTags : Node
 
     private static Price DueFrom(BoardDto? buyer, Price price)
     {
-        if (buyer is not { hp: > 1 })
+        if (buyer is null)
             return price;
         var due = Price.Of(buyer, price.Gold, price.Mana);
         return due with { Shortfall = due.Shortfall + price.Shortfall };

@@ -125,10 +125,15 @@ public sealed class ItemDisplayBehaviour : Node, IItemDisplay
         SetSize();
     }
 
-    /// <summary>The player dropped this card on a character, or on one of its items: buys, moves or trades it.</summary>
+    /// <summary>
+    /// The player dropped this card on a character, or on one of its items: buys, moves or trades it. A familiar that
+    /// rides a host takes nothing, as the actions would name the host's place.
+    /// </summary>
     public void GiveTo(CharDisplayBehaviour character, ItemData? swapWith)
     {
-        if (Match is not { ActionsPermitted: true } match || character == Wearer || character.Space is not { } to)
+        if (Match is not { ActionsPermitted: true } match || character == Wearer || character.Host is not null)
+            return;
+        if (character.Space is not { } to)
             return;
         if (IsInShop())
             match.Seat.ActionBuyItem(ShopIndex, to.boardPosition);

@@ -8,8 +8,10 @@ public sealed class ItemDrag(ItemDisplayBehaviour card) : CardDrag(tapReach: 1.5
     // An offer at its full size would hide the character that it is held over.
     protected override float LiftScale => card.IsInShop() ? 0.8f : 1;
 
+    // The actions name a wearer by its place, which a riding familiar shares with its host: its items ride with it.
     protected override bool CanLift(MatchScreen match) =>
-        card.GetData is null && (card.IsInShop() || card.Wearer is { IsLeaving: false, Space.Side.IsOpponent: false });
+        card.GetData is null
+        && (card.IsInShop() || card.Wearer is { IsLeaving: false, Host: null, Space.Side.IsOpponent: false });
 
     protected override void Lifted(MatchScreen match)
     {

@@ -1,7 +1,27 @@
+using System.Reflection;
+
 namespace Duskmoot.Rules;
 
 public partial class BoardDto
 {
+    private const BindingFlags OwnFields =
+        BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
+
+    /// <summary>
+    /// Becomes another board in every field, also those that do not travel, and stays the board of its seat. The other
+    /// board's pieces become this one's.
+    /// </summary>
+    internal void TakeOver(BoardDto other)
+    {
+        var owner = Owner;
+        for (var type = typeof(BoardDto); type != typeof(object); type = type.BaseType!)
+        {
+            foreach (var field in type.GetFields(OwnFields))
+                field.SetValue(this, field.GetValue(other));
+        }
+        Owner = owner;
+    }
+
     /// <summary>A snapshot for visual steps: standing, characters and counters. The treasures are shared.</summary>
     public BoardDto Clone() =>
         new()

@@ -19,6 +19,7 @@ public sealed partial class GameManager
 
     private ActionResult BuyCharacter(int shopSlot, int place)
     {
+        const string NoSpace = "There is no space! Sell another character before buying.";
         if (board.shop.characters.Get(shopSlot) is not { } offer || !Placement.IsPlace(data, place))
             return ActionResult.Refuse();
         if (Price.Of(board, offer.cost, offer.mana).PurchaseRefusal(board) is { } tooDear)
@@ -27,10 +28,15 @@ public sealed partial class GameManager
             return ActionResult.Refuse();
         if (TutorialGates.BuyCharacter(data, offer.name, place) is { } offScript)
             return ActionResult.Refuse(offScript);
-        if (!RehearsePurchase(shopSlot, place))
-            return ActionResult.Refuse("There is no space! Sell another character before buying.");
+        var before = (Board: Json.Write(board), Seed: seed);
+        if (!RehearsePurchase(before, shopSlot, place))
+            return ActionResult.Refuse(NoSpace);
+        if (!Purchase.Make(this, shopSlot, place))
+        {
+            TakeBack(before);
+            return ActionResult.Refuse(NoSpace);
+        }
 
-        Purchase.Make(this, shopSlot, place);
         TripleCheckAll(board);
         var done = ActionAdd(new ActionIndexPositionDto("buy", shopSlot, place));
         View?.Shop.VisualTriplePossible();
@@ -40,11 +46,21 @@ public sealed partial class GameManager
 
     // Whether there is room shows only at the end of a purchase, whose transforms, triples and spells free and fill
     // places, the target among them. So it is tried on a copy first, and a refusal has nothing to undo.
-    private bool RehearsePurchase(int shopSlot, int place)
+    private bool RehearsePurchase((string Board, int Seed) before, int shopSlot, int place)
     {
-        var rehearsal = new GameManager(data, Json.Copy(board)) { seed = seed, BoardOpponents = BoardOpponents };
+        var copy = Json.Read<BoardDto>(before.Board);
+        var rehearsal = new GameManager(data, copy) { seed = before.Seed, BoardOpponents = BoardOpponents };
         using var scope = rehearsal.Enter();
         rehearsal.SpawnCharacters();
         return Purchase.Make(rehearsal, shopSlot, place);
+    }
+
+    // The copy holds only what travels, with a fresh preview. Should the purchase itself find less room than that, the
+    // board goes back to what the copy was made from, on every seat alike, and the purchase is refused.
+    private void TakeBack((string Board, int Seed) before)
+    {
+        board.TakeOver(Json.Read<BoardDto>(before.Board));
+        seed = before.Seed;
+        ShowWholeBoard();
     }
 }

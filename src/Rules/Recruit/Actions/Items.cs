@@ -23,7 +23,7 @@ public sealed partial class GameManager
 
     private ActionResult BuyItem(int shopSlot, int place)
     {
-        if (board.shop.items.Get(shopSlot) is not { } item || CharacterAt(place) is not { } buyer || buyer.IsFamiliar())
+        if (board.shop.items.Get(shopSlot) is not { } item || CharacterAt(place) is not { } buyer)
             return ActionResult.Refuse();
         var price = Price.Of(board, item.gold, item.mana);
         if (
@@ -71,7 +71,7 @@ public sealed partial class GameManager
     {
         if (CharacterAt(source) is not { } from || from.items.Get(itemIndex) is not { } item)
             return ActionResult.Refuse();
-        if (CharacterAt(target) is not { } to || to.IsFamiliar())
+        if (CharacterAt(target) is not { } to)
             return ActionResult.Refuse();
         var traded = swapIndex == -1 ? null : to.items.Get(swapIndex);
         if (traded == item || (traded is null && (swapIndex != -1 || from == to)))

@@ -6,9 +6,14 @@ namespace Duskmoot.Rules;
 /// <param name="Shortfall">The missing mana that "medea" pays in health instead.</param>
 public readonly record struct Price(int Gold, int Mana, int Shortfall = 0)
 {
-    /// <summary>The price of a character or an item with that price tag.</summary>
+    /// <summary>
+    /// The price of a character or an item with that price tag. "medea" pays missing mana in health only while she has
+    /// more than her last point: the payment spares that point, and would otherwise give the card for nothing.
+    /// </summary>
     public static Price Of(BoardDto board, int gold, int mana) =>
-        mana > board.mana && board.HasHero("medea") ? new(gold, board.mana, mana - board.mana) : new(gold, mana);
+        mana > board.mana && board.HasHero("medea") && board.hp > 1
+            ? new(gold, board.mana, mana - board.mana)
+            : new(gold, mana);
 
     /// <summary>The price of a shop spell under the board's heroes.</summary>
     public static Price Of(GameDataDto data, BoardDto board, SpellData spell)

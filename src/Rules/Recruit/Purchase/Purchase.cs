@@ -26,7 +26,10 @@ internal sealed partial class Purchase
         upValue = bought.UpValueCurrent();
     }
 
-    /// <summary>Buys an offer that the seat can afford, and says whether the board had room for everyone.</summary>
+    /// <summary>
+    /// Buys an offer that the seat can afford, and says whether the board had room for everyone. Without room the
+    /// purchase stops half made, for the caller to throw away or take back.
+    /// </summary>
     public static bool Make(GameManager seat, int shopSlot, int place)
     {
         var (data, board) = (seat.data, seat.board);
@@ -144,21 +147,14 @@ internal sealed partial class Purchase
             Placement.Attach(bought, occupant);
             return true;
         }
-        bool hadRoom = occupant is null || Displace(occupant, rowsToo: tripled);
-        Placement.Stand(board, bought, place);
-        return hadRoom;
-    }
-
-    private bool Displace(CharData occupant, bool rowsToo)
-    {
-        if (Placement.FreePlace(data, board, rowsToo) is { } free)
+        if (occupant is not null)
         {
+            if (Placement.FreePlace(data, board, rowsToo: tripled) is not { } free)
+                return false;
             Placement.Stand(board, occupant, free);
-            return true;
         }
-        // A purchase for real gets here only when its own effects filled a place that was free. Nobody is lost.
-        Placement.ReturnToShop(board, occupant);
-        return false;
+        Placement.Stand(board, bought, place);
+        return true;
     }
 
     private bool IsRace(string word) => hasWorldTree || race.Contains(word);

@@ -100,6 +100,45 @@ public sealed class CardDragTests
     }
 
     [Fact]
+    public void AFamiliarOnAPlaceOfItsOwnIsDressedThroughItsItemsAndARiderCarriesItsOwn()
+    {
+        using var match = TestMatch.With(
+            board =>
+                board
+                    .Character(1, "oz")
+                    .Item(1, "crown")
+                    .Item(1, "stick")
+                    .Familiar(1, "butterfly")
+                    .Character(2, "stone familiar")
+                    .Item(2, "egg")
+                    .ShopItem("fork")
+                    .With(b => GiveToRider(b.characters[1], slot: 2)),
+            data => data.lobbyData.item_max = 2
+        );
+        IReadOnlyList<ItemDisplayBehaviour> WornAt(int place) => match.Card(place).itemContainer.Cards;
+
+        match.Lift(match.Item("fork"), match.Card(2).WorldPosition);
+        Assert.False(match.Card(2).Glows.IsItemGlowing());
+        match.Drop();
+        match.Drag(match.Item("fork"), WornAt(2).Single());
+        match.Drag(match.Card(1).FamiliarDisplays[1].itemContainer.Cards.Single(), match.Slot(3));
+        int gold = match.Board.gold;
+        match.Drag(WornAt(3).Single(), MatchLayout.Shop);
+
+        Assert.Equal(["crown"], match.Board.characters[1].items.Values.Select(item => item.name));
+        Assert.Equal(["egg", "fork"], match.Board.characters[2].items.SortedValues().Select(item => item.name));
+        Assert.Equal(("butterfly", 0, 1), (match.Card(3).CharData.name, WornAt(3).Count, match.Board.gold - gold));
+        match.AssertInStep();
+
+        static void GiveToRider(CharData host, int slot)
+        {
+            var (item, rider) = (host.items[slot], host.familiars[1]);
+            host.items.Remove(slot);
+            (item.itemIndex, item.wearer, rider.items[1]) = (1, rider, item);
+        }
+    }
+
+    [Fact]
     public void EveryOneOfManyItemsCanBeReachedEvenInTheHand()
     {
         using var match = TestMatch.With(

@@ -62,6 +62,24 @@ public sealed class SpellCardTests
         match.Game.RunUntil(() => match.Screen.Shop.Purse.flyingGold == 0);
     }
 
+    [Fact]
+    public void At_her_last_point_of_health_medea_is_told_that_mana_is_short_and_pays_nothing()
+    {
+        using var match = TestMatch.With(
+            board => board.Hero("medea").ShopCharacter("frog").ShopSpell(Untargeted).With(b => (b.hp, b.mana) = (1, 1)),
+            data => data.characters["frog"].mana = data.spells[Untargeted].mana = 3
+        );
+        var (frog, spell, hash) = (match.Offer("frog"), match.Spell(Untargeted), match.Player.Hash);
+        Assert.Equal((false, false), (frog.Offer.Prices.buyCan, spell.PriceTag.buyCan));
+
+        match.Drag(frog, match.Slot(1));
+        match.Drag(spell, Table);
+
+        Assert.Equal(["You don't have enough mana!", "You don't have enough mana."], match.Player.Notices);
+        Assert.Equal(hash, match.Player.Hash);
+        match.AssertInStep();
+    }
+
     [Theory]
     [InlineData(Targeted, new[] { 1, 2, 5 }, true)]
     [InlineData("hp destroy const", new[] { 1, 2, 5 }, false)]

@@ -33,6 +33,29 @@ public class BuyCharacterTests : ActionTest
         Assert.Equal((0, 40 - 3 - 4, 1), (Board.mana, Board.hp, Board.heroSpecific["medea"]));
     }
 
+    [Theory]
+    [InlineData("character", "You don't have enough mana!")]
+    [InlineData("item", "You don't have enough mana!")]
+    [InlineData("spell", "You don't have enough mana.")]
+    public void MedeaCannotPayMissingManaWithHerLastPointOfHealth(string offer, string notice)
+    {
+        Data.characters["doubly"].mana = Data.items["stick"].mana = Data.spells["buff perm1"].mana = 3;
+        Setup.Hero("medea").Character(1, "rock").ShopCharacter("doubly").ShopItem("stick").ShopSpell("buff perm1");
+        (Board.hp, Board.mana) = (1, 1);
+        Func<GameManager, ActionResult> buy = offer switch
+        {
+            "character" => seat => seat.ActionBuyCharacter(1, 2),
+            "item" => seat => seat.ActionBuyItem(1, 1),
+            _ => seat => seat.CastSpellOnCharacter(1, 1),
+        };
+
+        AssertRefused(buy, notice);
+
+        Board.hp = 2;
+        AssertAccepted(buy(Seat));
+        Assert.Equal((0, 1, 1), (Board.mana, Board.hp, Board.heroSpecific["medea"]));
+    }
+
     [Fact]
     public void AnOccupantMakesWayToTheHandUnlessItTakesThePurchaseAsAFamiliar()
     {
@@ -58,6 +81,22 @@ public class BuyCharacterTests : ActionTest
 
         Assert.StartsWith("1:nian 2:doubly 4:stork 8:", Layout);
         Assert.True(Board.characters[1].upgraded);
+    }
+
+    [Fact]
+    public void APurchaseThatFindsLessRoomThanItsRehearsalIsTakenBack()
+    {
+        // The offer is left golden for the fight by an earlier preview, which the rehearsal's copy does not carry:
+        // the copy's purchase triples and displaces onto the board, the real one finds only the full hand.
+        Fill(1, 8, 9, 10, 11);
+        Setup.Character(3, "nian").ShopCharacter("nian");
+        Seat.board.shop.characters[1].upgradedCurrent = true;
+
+        AssertRefused(seat => seat.ActionBuyCharacter(1, 1), NoSpace);
+
+        Assert.Same(Board, Seat.board);
+        AssertAccepted(Seat.ActionBuyCharacter(1, 2));
+        Assert.True(Board.characters[2].upgraded);
     }
 
     [Fact]

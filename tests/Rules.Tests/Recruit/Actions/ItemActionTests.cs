@@ -5,15 +5,13 @@ public class ItemActionTests : ActionTest
     private const string Full = "This character cannot have more items.";
 
     [Fact]
-    public void AFullCharacterCanBuyOnlyAPouchAndAFamiliarNothing()
+    public void AFullCharacterCanBuyOnlyAPouch()
     {
-        Data.characters["frog"].keywords = "familiar";
         Data.items["stick"].mana = 3;
-        Setup.Hero("medea").Character(1, "rock").Item(1, "stick").Item(1, "stick").Character(2, "frog");
+        Setup.Hero("medea").Character(1, "rock").Item(1, "stick").Item(1, "stick");
         Setup.Character(3, "princess wight").ShopItem("stick").ShopItem("pouch");
 
         AssertRefused(seat => seat.ActionBuyItem(1, 1), Full);
-        AssertRefused(seat => seat.ActionBuyItem(1, 2));
         AssertAccepted(Seat.ActionBuyItem(2, 1));
         AssertAccepted(Seat.ActionBuyItem(1, 3));
 
@@ -23,6 +21,19 @@ public class ItemActionTests : ActionTest
             (Board.heroSpecific["b-items"], Board.heroSpecific["medea"], Board.characters[3].quest)
         );
         Assert.Empty(Board.shop.items);
+    }
+
+    [Fact]
+    public void AFamiliarOnAPlaceOfItsOwnWearsItemsAsAnyoneDoes()
+    {
+        Data.characters["frog"].keywords = "familiar";
+        Setup.Character(1, "rock").Item(1, "stick").Item(1, "egg").Character(2, "frog").ShopItem("crown");
+
+        AssertAccepted(Seat.ActionBuyItem(1, 2));
+        AssertAccepted(Seat.ActionMoveItem(1, 1, 2));
+        AssertRefused(seat => seat.ActionMoveItem(1, 2, 2), Full);
+
+        Assert.Equal(["2:egg", "1:crown 2:stick"], [Worn(1), Worn(2)]);
     }
 
     [Fact]
