@@ -140,9 +140,9 @@ public sealed class CharDisplayBehaviour : Node, ICharDisplay
         ShowShape();
         ShowStats();
         Markers.Show();
-        Counters.Show();
         if (!IsCompendium() && !isDescription)
             itemContainer.ItemUpdate();
+        Counters.Show();
         if (appearsCold != CharData.alternative)
             ShowArt(appearAnimationsIgnore: 1);
     }

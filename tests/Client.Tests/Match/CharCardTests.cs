@@ -1,0 +1,37 @@
+namespace Duskmoot.Client.Tests;
+
+/// <summary>A character's card outside a match, as the compendium and the records show it.</summary>
+public sealed class CharCardTests : IDisposable
+{
+    private readonly TestClient game = new();
+
+    private HeadlessHost Host => game.Host;
+
+    public void Dispose() => game.Dispose();
+
+    [Fact]
+    public void An_item_that_cannot_be_drawn_is_reported_and_the_rest_of_the_card_is_drawn()
+    {
+        var card = Host.Show(new CharDisplayBehaviour());
+        var frog = new CharData("frog", hp: 3, attack: 2, alignment: 1, keywords: "");
+        frog.items[1] = new() { name = "crown" };
+        frog.items[2] = new() { name = null! }; // as a damaged board may carry it
+        frog.items[3] = new() { name = "fork" };
+
+        card.Init(board: null, frog, shopIndex: -1, appearAnimationsIgnore: 0);
+        Host.Step();
+
+        var (text, seconds) = Assert.Single(game.Notices);
+        Assert.StartsWith("Error items: ", text);
+        Assert.Contains(nameof(ItemDisplayBehaviour), text); // the stack trace, which says where
+        Assert.Equal(1.8f, seconds);
+        Assert.NotNull(card.Face.Image.Sprite);
+        Assert.Equal(["crown"], card.itemContainer.Cards.Select(item => item.itemData.name));
+
+        frog.items[2].name = "cabbage";
+        card.VisualUpdate();
+        Host.Step();
+        Assert.Equal(["crown", "cabbage", "fork"], card.itemContainer.Cards.Select(item => item.itemData.name));
+        Assert.Equal(3, card.Descendants<ItemDisplayBehaviour>().Count());
+    }
+}
