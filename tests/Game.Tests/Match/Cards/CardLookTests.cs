@@ -61,7 +61,7 @@ public sealed class CardLookTests
     }
 
     [Fact]
-    public void TheInterfaceScaleSizesTheMarksOnCardsAndTheHudWithinReadableBounds()
+    public void TheInterfaceScaleSizesTheMarksOnCardsAndTheHudWithinReadableBoundsAndTheTextsByItself()
     {
         using var match = TestMatch.With(board => board.Character(1, "lancelot").ShopCharacter("frog"));
         var (offer, quester) = (match.Offer("frog"), match.Card(1));
@@ -85,11 +85,14 @@ public sealed class CardLookTests
             }
         );
 
-        foreach (var (usual, index) in sizes[1.5f].Select((width, index) => (width, index)))
+        foreach (var (usual, index) in sizes[1.5f].SkipLast(1).Select((width, index) => (width, index)))
         {
             Assert.InRange(sizes[0.75f][index], usual * 0.7f, usual * 0.8f);
             Assert.InRange(sizes[2f][index], usual * 1.12f, usual * 1.22f);
         }
+        // The hover panel's text follows the scale itself.
+        Assert.Equal(0.5f, sizes[0.75f][^1] / sizes[1.5f][^1], 0.01f);
+        Assert.Equal(4 / 3f, sizes[2f][^1] / sizes[1.5f][^1], 0.01f);
         match.AssertInStep();
 
         static Node Drawn(Node mark) => mark.Descendants<Picture>().First(picture => picture.IsLive);
