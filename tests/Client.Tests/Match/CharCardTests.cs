@@ -1,3 +1,5 @@
+using SkiaSharp;
+
 namespace Duskmoot.Client.Tests;
 
 /// <summary>A character's card outside a match, as the compendium and the records show it.</summary>
@@ -33,5 +35,24 @@ public sealed class CharCardTests : IDisposable
         Host.Step();
         Assert.Equal(["crown", "cabbage", "fork"], card.itemContainer.Cards.Select(item => item.itemData.name));
         Assert.Equal(3, card.Descendants<ItemDisplayBehaviour>().Count());
+    }
+
+    [Theory]
+    [InlineData(2, "5", 0xFF00FF00)]
+    [InlineData(-1, "2", 0xFFFF0000)]
+    [InlineData(0, "3", 0xFFFFFFFF)]
+    public void A_lifted_spell_shows_the_stat_that_it_would_leave_green_when_raised_and_red_when_lowered(
+        int change,
+        string shown,
+        uint color
+    )
+    {
+        var badge = Host.Show(new StatBadge(BadgeArt.Health));
+        badge.Show(3);
+
+        badge.Preview(change);
+
+        var number = badge.Descendants<Label>().Single();
+        Assert.Equal((shown, new SKColor(color)), (number.Text, number.Tint));
     }
 }

@@ -55,9 +55,9 @@ public sealed class CardLookTests
         Assert.Equal((150, 115), (match.Card(7).Width, match.Card(3).FamiliarDisplays.Values.Single().Width));
         Assert.True(match.Offer("frog").Offer.particleTriplePossible.IsOn);
         Assert.False(match.Offer("sporko").Offer.particleTriplePossible.IsOn);
-        Assert.Equal(Theme.Good, match.Offer("small imp").coinText.Tint);
+        Assert.Equal(new SKColor(0, 255, 0), match.Offer("small imp").coinText.Tint);
         Assert.Equal("2", match.Offer("small imp").Offer.Prices.bloodText.Text);
-        Assert.Equal(Theme.Unaffordable, match.Offer("sporko").coinText.Tint);
+        Assert.Equal(new SKColor(255, 0, 0), match.Offer("sporko").coinText.Tint);
     }
 
     [Fact]
