@@ -37,6 +37,29 @@ public sealed class CharCardTests : IDisposable
         Assert.Equal(3, card.Descendants<ItemDisplayBehaviour>().Count());
     }
 
+    [Fact]
+    public void A_character_that_this_client_has_no_art_for_shows_as_a_black_silhouette()
+    {
+        var unknown = Host.Show(new CharDisplayBehaviour());
+        unknown.Init(board: null, new() { name = "from a newer server" }, shopIndex: -1, appearAnimationsIgnore: 0);
+        var rebound = Host.Show(new CharDisplayBehaviour { X = 300 });
+        rebound.Init(board: null, new() { name = "frog" }, shopIndex: -1, appearAnimationsIgnore: 0);
+        var frog = rebound.Face.Image.Sprite;
+        rebound.Init(board: null, new() { name = "from a newer server" }, shopIndex: -1, appearAnimationsIgnore: 0);
+        Host.Step();
+
+        Assert.Equal((frog, SKColors.Black), (rebound.Face.Image.Sprite, rebound.Face.Image.Tint));
+        using var shot = Host.Screenshot();
+        foreach (var card in (CharDisplayBehaviour[])[unknown, rebound])
+        {
+            var middle = card.WorldPosition * Host.Stage.PixelScale;
+            Assert.Equal(
+                SKColors.Black,
+                shot.GetPixel(shot.Width / 2 + (int)middle.X, shot.Height / 2 - (int)middle.Y)
+            );
+        }
+    }
+
     [Theory]
     [InlineData(2, "5", 0xFF00FF00)]
     [InlineData(-1, "2", 0xFFFF0000)]

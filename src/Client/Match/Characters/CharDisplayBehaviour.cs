@@ -272,12 +272,20 @@ public sealed class CharDisplayBehaviour : Node, ICharDisplay
     {
         var record = Data.DisplayData.characters.GetValueOrDefault(CharData.name);
         appearsCold = CharData.alternative;
-        var art = appearsCold && CharData.name == "potato" ? new() { image = "Characters/potato cold" } : record;
-        Face.ShowArt(art, appearAnimationsIgnore, reload: IsCompendium());
-        badges.Depth = familiarContainer.Depth = itemContainer.Depth = Face.DepthInFront;
         nameContainer.Follow(() =>
             Data.DisplayData.characters.GetValueOrDefault(CharData.name)?.displayName ?? RichText.Escape(CharData.name)
         );
+        // A character that this client has no texts for keeps what it showed, as a silhouette.
+        if (record is null)
+        {
+            Face.Darken();
+            return;
+        }
+        var art = appearsCold && CharData.name == "potato" ? new() { image = "Characters/potato cold" } : record;
+        Face.ShowArt(art, appearAnimationsIgnore, reload: IsCompendium());
+        if (!art.HasImage)
+            Face.Darken();
+        badges.Depth = familiarContainer.Depth = itemContainer.Depth = Face.DepthInFront;
     }
 
     private void Hover(bool reading)

@@ -185,7 +185,7 @@ public sealed class CardLookTests
         card.Init(board: null, new() { name = "from a newer server" }, shopIndex: 0, appearAnimationsIgnore: 0);
         card.CoinShow();
         game.Host.Screenshot().Dispose();
-        Assert.Null(card.Face.Image.Sprite);
+        Assert.Equal(SKColors.Black, card.Face.Image.Tint);
         Assert.Equal(0, card.HealthBadge.Fill);
     }
 
