@@ -60,6 +60,25 @@ public sealed class CharCardTests : IDisposable
         }
     }
 
+    [Fact]
+    public void Every_card_shows_a_shield_also_the_large_copy_and_bursts_it_when_it_goes()
+    {
+        var copy = Host.Show(new CharDisplayBehaviour(isDescription: true));
+        var entry = Host.Show(new CharDisplayBehaviour { GetData = () => Data.data!, X = 300 });
+        foreach (var card in (CharDisplayBehaviour[])[copy, entry])
+            card.Init(board: null, new() { name = "frog", keywordsCurrent = "shield" }, -1, appearAnimationsIgnore: 0);
+        Host.Step();
+        Assert.All([copy, entry], card => Assert.True(Shield(card).Active));
+
+        entry.CharData = new() { name = "frog" };
+        entry.VisualUpdate();
+        Host.Step(2);
+        Assert.False(Shield(entry).Active);
+        Assert.Single(entry.Markers.Overlay.Descendants<ParticleSystem>(), burst => burst.IsPlaying);
+
+        static Shape Shield(CharDisplayBehaviour card) => card.Markers.Overlay.Children.OfType<Shape>().Single();
+    }
+
     [Theory]
     [InlineData(2, "5", 0xFF00FF00)]
     [InlineData(-1, "2", 0xFFFF0000)]
