@@ -80,6 +80,18 @@ public sealed class CharCardTests : IDisposable
     }
 
     [Theory]
+    [InlineData("", false, 160, 1)]
+    [InlineData("", true, 160, 0.8f)]
+    [InlineData("familiar", false, 150, 0.8f)]
+    public void A_familiar_and_a_large_copy_wear_smaller_badges(string keywords, bool large, float width, float badges)
+    {
+        var card = Host.Show(new CharDisplayBehaviour(isDescription: large));
+        card.Init(board: null, new() { name = "cat familiar", keywords = keywords }, -1, appearAnimationsIgnore: 0);
+
+        Assert.Equal((width, badges, badges), (card.Width, card.AttackBadge.Scale.X, card.HealthBadge.Scale.Y));
+    }
+
+    [Theory]
     [InlineData(2, "5", 0xFF00FF00)]
     [InlineData(-1, "2", 0xFFFF0000)]
     [InlineData(0, "3", 0xFFFFFFFF)]

@@ -258,11 +258,7 @@ public sealed class CharDisplayBehaviour : Node, ICharDisplay
 
         var corner = IsFamiliar() ? Size * new Vector2(0.36f, -0.44f) : new(60, -85);
         (AttackBadge.Position, HealthBadge.Position) = (corner with { X = -corner.X }, corner);
-        AttackBadge.Scale = HealthBadge.Scale = new(
-            isDescription ? 0.8f
-            : IsFamiliar() ? 0.9f
-            : 1
-        );
+        AttackBadge.Scale = HealthBadge.Scale = new(isDescription || IsFamiliar() ? 0.8f : 1);
         nameContainer.Position = new(0, corner.Y + 43);
         nameContainer.Scale = Face.Scale;
         nameContainer.Active = Host is null;
