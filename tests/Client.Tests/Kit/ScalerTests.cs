@@ -37,4 +37,22 @@ public sealed class ScalerTests : IDisposable
         Assert.Equal(size, mark.Scale.X, 0.001f);
         Assert.Equal(size, InterfaceScaler.MarkScale(uiScale), 0.001f);
     }
+
+    [Theory]
+    [InlineData(0.75f, 0.5f)]
+    [InlineData(1.5f, 1)]
+    [InlineData(2, 1.33333f)]
+    public void TextsFollowTheInterfaceScaleFullyAndKeepTheirSizeAtTheUsualOne(float uiScale, float share)
+    {
+        var scroll = game.Host.Show(new VisualScroll());
+        var name = game.Host.Show(new CardName());
+        Label[] texts = [scroll.descriptionText, name.Descendants<Label>().Single()];
+        Settings.UiScale = Settings.UsualUiScale;
+        Assert.Equal(Theme.InkBody.Size, scroll.descriptionText.Style.Size, 0.001f);
+        var (usualSizes, usualBand) = (texts.Select(text => text.Style.Size).ToList(), name.Height);
+
+        Settings.UiScale = uiScale;
+        Assert.All(texts.Zip(usualSizes), pair => Assert.Equal(pair.Second * share, pair.First.Style.Size, 0.01f));
+        Assert.Equal(usualBand * share, name.Height, 0.01f);
+    }
 }

@@ -18,7 +18,7 @@ public abstract class ProfileFavDisplay : Node
         scroll.HeadingAtOneSize(24);
         scroll.topText.Style = scroll.topText.Style with { Ellipsis = true };
         scroll.topText.Height = 2 * 24 * scroll.topText.Style.LineHeight;
-        scroll.descriptionText.Style = Theme.InkNote;
+        scroll.descriptionText.Style = TextScaler.AtScaleOne(Theme.InkNote);
         Children = [button, scroll];
     }
 

@@ -3,7 +3,7 @@ namespace Duskmoot.Client;
 /// <summary>Makes something follow the interface scale that the player has set.</summary>
 public abstract class InterfaceScaler : Trait
 {
-    /// <summary>How strongly marks and labels follow: across the slider they go from 75% to 117% of their size.</summary>
+    /// <summary>How strongly marks follow: across the slider they go from 75% to 117% of their size.</summary>
     public const float MarkStrength = 0.4f;
 
     /// <summary>The size of a mark at an interface scale, against its size at the usual one.</summary>
@@ -36,17 +36,23 @@ public sealed class TransformScaler(float scaleBase = 1, float scale = 1) : Inte
     protected override void ScaleSet(float uiScale) => Node.Scale = new(scaleBase * Follow(uiScale, scale));
 }
 
-/// <summary>Scales a label's letters, and leaves its box alone.</summary>
-/// <param name="scale">How strongly it follows, from 0 for not at all to 1.</param>
-public sealed class TextScaler(Label text, float scaleBase = 1, float scale = 1) : InterfaceScaler
+/// <summary>
+/// Sizes a label's letters by the interface scale itself, and leaves its box alone: across the slider a text goes from
+/// half its size at the usual scale to a third more. Write the label in a style from <see cref="AtScaleOne" />.
+/// </summary>
+public sealed class TextScaler(Label text) : InterfaceScaler
 {
     private float? fontSize;
 
-    /// <summary>For a text that is written at its size for the usual interface scale.</summary>
-    public static TextScaler Mark(Label text) => new(text, MarkBase, MarkStrength);
+    /// <summary>A style for a text under a scaler, which then has the designed size at the usual interface scale.</summary>
+    public static TextStyle AtScaleOne(TextStyle designed) =>
+        designed with
+        {
+            Size = designed.Size / Settings.UsualUiScale,
+        };
 
     protected override void ScaleSet(float uiScale) =>
-        text.Style = text.Style with { Size = (fontSize ??= text.Style.Size) * scaleBase * Follow(uiScale, scale) };
+        text.Style = text.Style with { Size = (fontSize ??= text.Style.Size) * uiScale };
 }
 
 /// <summary>Sets its node's height, which nothing else may set, for a box whose text follows the scale too.</summary>
@@ -55,8 +61,8 @@ public sealed class HeightScaler(float scaleBase = 1, float scale = 1) : Interfa
 {
     private float? height;
 
-    /// <summary>For a box that is drawn at its height for the usual interface scale.</summary>
-    public static HeightScaler Mark() => new(MarkBase, MarkStrength);
+    /// <summary>For the box of a text under a <see cref="TextScaler" />, drawn at its height for the usual scale.</summary>
+    public static HeightScaler OfText() => new(1 / Settings.UsualUiScale);
 
     protected override void ScaleSet(float uiScale) =>
         Node.Height = (height ??= Node.Height) * scaleBase * Follow(uiScale, scale);

@@ -19,8 +19,11 @@ public static partial class Theme
     public static SKColor Bad => new(0xFFFF7A70);
     public static SKColor Mana => new(0xFFA9DCFF);
 
-    /// <summary>A price that cannot be paid: deep enough to read on a coin.</summary>
-    public static SKColor Unaffordable => new(0xFFFF4438);
+    /// <summary>On a card: a price that the board cannot pay, and a stat that the lifted spell would lower.</summary>
+    public static SKColor FullRed => new(255, 0, 0);
+
+    /// <summary>On a card: a price below the card's usual one, and a stat that the lifted spell would raise.</summary>
+    public static SKColor FullGreen => new(0, 255, 0);
 
     public static SKColor Plum => new(0xFF3A2A3F);
 

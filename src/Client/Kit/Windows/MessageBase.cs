@@ -17,7 +17,15 @@ public sealed class MessageBase : Node
     {
         scroll = Add(new VisualScroll());
         var text = scroll.descriptionText;
-        text.Style = Theme.InkBody with { Size = 30, Bold = true, MinSize = 20, Ellipsis = true };
+        text.Style = TextScaler.AtScaleOne(
+            Theme.InkBody with
+            {
+                Size = 30,
+                Bold = true,
+                MinSize = 20,
+                Ellipsis = true,
+            }
+        );
         (text.Literal, text.Text) = (true, message);
         scroll.Width = WidthFor(text.PreferredWidth);
         scroll.Content.ArrangeNow();

@@ -15,7 +15,7 @@ public class VisualScroll : Node
     public VisualScroll(float width = 460)
     {
         Width = width;
-        AddTrait(TextScaler.Mark(descriptionText));
+        AddTrait(new TextScaler(descriptionText));
         Content = new()
         {
             Anchor = Anchor.FillWidth,
@@ -48,7 +48,9 @@ public class VisualScroll : Node
     /// <summary>Like the other two texts, it takes no room while it is empty.</summary>
     public Label topText { get; } = new() { Style = Theme.InkHeading, Anchor = Anchor.FillWidth };
 
-    public Label descriptionText { get; } = new() { Style = Theme.InkBody, Anchor = Anchor.FillWidth };
+    /// <summary>It follows the interface scale: write it in a style from <see cref="TextScaler.AtScaleOne" />.</summary>
+    public Label descriptionText { get; } =
+        new() { Style = TextScaler.AtScaleOne(Theme.InkBody), Anchor = Anchor.FillWidth };
 
     public Label bottomText { get; } = new() { Style = Theme.InkNote, Anchor = Anchor.FillWidth };
 

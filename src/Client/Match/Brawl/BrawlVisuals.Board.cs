@@ -5,8 +5,6 @@ namespace Duskmoot.Client;
 // The steps that put cards on the board, change them and take them off.
 public sealed partial class BrawlVisuals
 {
-    private const int MostBursts = 3;
-
     public void VisualBoard(IReadOnlyList<BoardDto> boards)
     {
         foreach (var (board, side) in boards.Zip([screen.Own, screen.Opponent]))
@@ -134,10 +132,10 @@ public sealed partial class BrawlVisuals
         {
             if (CardOf(board.uid, character) is not { } card)
                 return 0;
-            var effect = screen.particleContainer.Play(MatchEffects.Of(particle), card.WorldPosition);
-            // Only a fireball comes from anywhere; the others show pictures that must stay upright.
-            if (rotate && particle == RuleParticle.fireball && screen.Side(board.uid).IsOpponent)
-                effect.Scale = new(1, -1);
+            var effect = PlayAt(MatchEffects.Of(particle), card);
+            // It comes from the other side: a spell that the opponent cast on the seat's own cards.
+            if (rotate && !screen.Side(board.uid).IsOpponent)
+                effect.Restyle(UpsideDown);
             return waitAfter;
         });
 
@@ -152,10 +150,23 @@ public sealed partial class BrawlVisuals
         {
             if (SlotOf(board.uid, character) is not { } slot)
                 return 0;
-            for (var burst = 0; burst < Math.Min(emitCount, MostBursts); burst++)
-                PlayAt(MatchEffects.Of(particle), slot);
+            PlayAt(MatchEffects.Of(particle), slot)
+                .Restyle(emitter => emitter with { Burst = emitter.Burst * emitCount });
             return wait;
         });
+
+    /// <summary>
+    /// Turns an effect's paths upside down. Its pictures stay upright, which mirroring its node would not leave them.
+    /// </summary>
+    private static Emitter UpsideDown(Emitter emitter) =>
+        emitter with
+        {
+            Offset = emitter.Offset with { Y = -emitter.Offset.Y },
+            Direction = new(-emitter.Direction.Max, -emitter.Direction.Min),
+            Gravity = -emitter.Gravity,
+            Wind = emitter.Wind with { Y = -emitter.Wind.Y },
+            Orbit = new(-emitter.Orbit.Max, -emitter.Orbit.Min),
+        };
 
     private static void VisualChar(CharDisplayBehaviour card, BoardDto board, CharData character)
     {

@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Numerics;
 
 namespace Duskmoot.Client;
 
@@ -14,10 +15,9 @@ public sealed partial class BrawlVisuals
     ) =>
         Step(() =>
         {
-            // The shop's preview adds up every bonus anew on each redraw, which is nothing to celebrate.
-            foreach (var character in InBrawl ? characters : [])
+            foreach (var character in characters)
             {
-                if (Bind(board.uid, character) is not { } card)
+                if (GainerOf(board.uid, character) is not { } card)
                     continue;
                 card.VisualUpdate();
                 if (character.name == "burning tree")
@@ -26,6 +26,14 @@ public sealed partial class BrawlVisuals
             }
             return BuffSeconds;
         });
+
+    /// <summary>Gains fly from a point of the world to the characters' places, whose cards then show them.</summary>
+    public IVisualStep VisualBuffFromPosition(
+        Vector2 fromPosition,
+        IReadOnlyList<CharData> characters,
+        BoardDto board,
+        float size = 1
+    ) => Step(() => FlyGains(fromPosition, characters, board, size));
 
     public IVisualStep VisualBuffFromChar(
         CharData fromChar,
@@ -44,19 +52,25 @@ public sealed partial class BrawlVisuals
     public IVisualStep VisualBuffFromHero(IReadOnlyList<CharData> characters, BoardDto board, float size = 1) =>
         Step(() => FlyGains(screen.Side(board.uid).heroCurrent, characters, board, size));
 
-    public IVisualStep VisualBuffFromCharToItem(CharData fromChar, ItemData item, float size = 1) =>
-        Step(() =>
-        {
-            if (fromChar.Display is not { } from || item.Display is not { } to)
-                return 0;
-            FlyGain(from, to, size);
-            return BuffSeconds;
-        });
+    /// <summary>Gains fly from a point of the world to each of the others, and nothing is redrawn.</summary>
+    public IVisualStep VisualBuffFromPositionToPosition(
+        Vector2 fromPosition,
+        IReadOnlyList<Vector2> positions,
+        float size = 1
+    ) => Step(() => FlyBetween(fromPosition, positions, size));
 
-    public IVisualStep VisualAbility(CharData character, int boardUid) =>
+    public IVisualStep VisualBuffFromCharToItem(CharData fromChar, ItemData item, float size = 1) =>
+        fromChar.Display is { } from && item.Display is { } to
+            ? VisualBuffFromPositionToPosition(from.WorldPosition, [to.WorldPosition], size)
+            : Step(() => 0);
+
+    public IVisualStep VisualAbility(CharData character, int boardUid) => VisualAbility([character], boardUid);
+
+    /// <summary>The slots of the characters flash as their abilities fire.</summary>
+    public IVisualStep VisualAbility(IReadOnlyList<CharData> characters, int boardUid) =>
         Step(() =>
         {
-            if (SlotOf(boardUid, character) is { } slot)
+            foreach (var slot in characters.Select(character => SlotOf(boardUid, character)).OfType<CharSpace>())
                 MatchEffects.charAbilityActivateEffect.PlayOn(slot);
             return 0.3f;
         });
@@ -64,6 +78,7 @@ public sealed partial class BrawlVisuals
     public IVisualStep VisualLink(CharData linkFrom, CharData linkTo, BoardDto boardFrom, BoardDto boardTo) =>
         Step(() =>
         {
+            Log.Info($"VisualLink: {linkFrom} attacking {linkTo} from board {boardFrom.uid} to {boardTo.uid}");
             if (SlotOf(boardFrom.uid, linkFrom) is not { } from || SlotOf(boardTo.uid, linkTo) is not { } to)
                 return 0;
             screen.dragParent.Add(new LinkVisual()).Init(from.WorldPosition, to.WorldPosition);
@@ -107,17 +122,41 @@ public sealed partial class BrawlVisuals
     /// <summary>The slot in a fight, where cards move about; the card in the shop, where not all have a slot.</summary>
     private Node? PlaceOf(int uid, CharData character) => InBrawl ? SlotOf(uid, character) : character.Display;
 
-    private IEnumerator FlyGains(Node? origin, IReadOnlyList<CharData> characters, BoardDto board, float size)
+    // A fight's card may have died before its gain shows, which is worth a word; in the shop many have no card.
+    private CharDisplayBehaviour? GainerOf(int uid, CharData character)
     {
-        if (origin is null)
-            yield break;
-        foreach (var target in characters.Select(character => PlaceOf(board.uid, character)).OfType<Node>())
-            FlyGain(origin, target, size);
-        yield return Wait.Seconds(BuffSeconds);
-        foreach (var character in characters)
-            Bind(board.uid, character)?.VisualUpdate();
+        if (InBrawl && CardAtPlaceOf(uid, character) is null)
+            Log.Warning($"Visual Buff display not here for char {character}");
+        return Bind(uid, character);
     }
 
-    private void FlyGain(Node from, Node to, float size) =>
-        screen.dragParent.Add(new VisualBuffFrom()).Fly(size, from.WorldPosition, to.WorldPosition, 0.05f, 0.35f);
+    private IEnumerator FlyGains(Node? origin, IReadOnlyList<CharData> characters, BoardDto board, float size)
+    {
+        if (origin is not null)
+            yield return FlyGains(origin.WorldPosition, characters, board, size);
+    }
+
+    private IEnumerator FlyGains(Vector2 origin, IReadOnlyList<CharData> characters, BoardDto board, float size)
+    {
+        foreach (var character in characters)
+        {
+            if (PlaceOf(board.uid, character) is { } target)
+                FlyGain(origin, target.WorldPosition, size);
+            else if (InBrawl)
+                Log.Warning($"Visual Buff display not here for char {character}");
+        }
+        yield return Wait.Seconds(BuffSeconds);
+        foreach (var character in characters)
+            GainerOf(board.uid, character)?.VisualUpdate();
+    }
+
+    private IEnumerator FlyBetween(Vector2 origin, IReadOnlyList<Vector2> targets, float size)
+    {
+        foreach (var target in targets)
+            FlyGain(origin, target, size);
+        yield return Wait.Seconds(BuffSeconds);
+    }
+
+    private void FlyGain(Vector2 from, Vector2 to, float size) =>
+        screen.dragParent.Add(new VisualBuffFrom()).Fly(size, from, to, 0.05f, 0.35f);
 }

@@ -81,7 +81,8 @@ public sealed partial class BrawlVisuals(MatchScreen screen) : IVisuals
         return card;
     }
 
-    private void PlayAt(Effect effect, Node target) => screen.particleContainer.Play(effect, target.WorldPosition);
+    private ParticleSystem PlayAt(Effect effect, Node target) =>
+        screen.particleContainer.Play(effect, target.WorldPosition);
 
     private sealed record VisualStep(Func<IEnumerator> Begin) : IVisualStep;
 }

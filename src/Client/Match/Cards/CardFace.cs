@@ -22,6 +22,12 @@ public sealed class CardFace : Node
     private readonly Node window = new() { Anchor = Anchor.Fill, CachesAsImage = true };
     private readonly Shape backing = new() { Anchor = Anchor.Fill, Fill = Backing };
     private readonly Picture placeholder = new(Unknown) { Size = new(96) };
+    private readonly Shape silhouette = new()
+    {
+        Anchor = Anchor.Fill,
+        Fill = SKColors.Black,
+        Active = false,
+    };
     private readonly Picture frameImage = new() { Anchor = Anchor.Fill, Margin = -FrameArt.Overhang };
     private readonly Picture frontImage = new() { Active = false };
     private readonly Picture glowImage = new() { Active = false, Additive = true };
@@ -33,7 +39,7 @@ public sealed class CardFace : Node
     {
         this.fullResolution = fullResolution;
         imagesDisplay = new(inFront);
-        window.AddRange(backing, placeholder, Image, imagesDisplay);
+        window.AddRange(backing, placeholder, silhouette, Image, imagesDisplay);
         Children = [Behind, window, UnderFrame, frameImage, inFront, frontImage, glowImage];
         SetFrame(shape, Metal.Bronze);
     }
@@ -92,14 +98,14 @@ public sealed class CardFace : Node
         // A sharp copy is painted when first shown: until then the one that small cards use stands in.
         Image.StandIn =
             fullResolution && Image.Sprite is not null ? Util.CdnLoadSprite(record!.image, false, false) : null;
-        placeholder.Active = Image.Sprite is null;
+        (placeholder.Active, silhouette.Active) = (Image.Sprite is null, false);
+        Image.Tint = Colors.Parse(record?.color ?? "") ?? SKColors.White;
         if (shown == wanted && !reload)
             return;
 
         shown = wanted;
         if (record is { HasImage: true } && Image.Sprite is null)
             Log.Error($"Image {record.image} not found!");
-        Image.Tint = Colors.Parse(record?.color ?? "") ?? SKColors.White;
         Image.Depth = Settings.AnimationsOn ? ArtDepth : 0;
         ShowFront(Shape == CardShape.Arch ? record?.front : null);
         imagesDisplay.Clear();
@@ -109,6 +115,12 @@ public sealed class CardFace : Node
             fullResolution: fullResolution,
             appearAnimationsIgnore: appearAnimationsIgnore
         );
+    }
+
+    /// <summary>Turns the flat picture, as it is, black; or the window, where there is none.</summary>
+    public void Darken()
+    {
+        (Image.Tint, placeholder.Active, silhouette.Active) = (SKColors.Black, false, Image.Sprite is null);
     }
 
     /// <summary>Splits the art's colours for a moment, as under a blow.</summary>

@@ -8,7 +8,7 @@ public sealed class CardName : Node
     private readonly Shape plate = new(Contour.Pill) { Anchor = Anchor.Fill, Fill = Band };
     private readonly Label label = new()
     {
-        Style = Theme.Name with { Size = 22, MinSize = 14 },
+        Style = TextScaler.AtScaleOne(Theme.Name with { Size = 22, MinSize = 14 }),
         Anchor = Anchor.Fill,
         Margin = Insets.Symmetric(6, 0),
     };
@@ -20,7 +20,7 @@ public sealed class CardName : Node
         Size = new(164, 30);
         plate.Add(label);
         Children = [plate];
-        Traits = [HeightScaler.Mark(), TextScaler.Mark(label)];
+        Traits = [HeightScaler.OfText(), new TextScaler(label)];
     }
 
     public string Text

@@ -58,9 +58,9 @@ public sealed class PriceTags : Node
         coinContainer.Active = showsFree || price.Gold > 0 || usual.Gold > 0;
         manaDisplay.Active = price.Mana > 0 || usual.Mana > 0 || Draining is not null;
         bloodContainer.Active = shown.Shortfall > 0;
-        coinText.Tint = lacksGold ? Theme.Unaffordable : ColorOf(buyer is not null && shown.Gold < usual.Gold);
+        coinText.Tint = lacksGold ? Theme.FullRed : ColorOf(buyer is not null && shown.Gold < usual.Gold);
         manaDisplay.text.Tint =
-            lacksMana ? Theme.Bad
+            lacksMana ? Theme.FullRed
             : Draining is not null ? Drains
             : ColorOf(buyer is not null && shown.Mana < usual.Mana);
         manaDisplay.imageRed.Active = lacksMana;
@@ -115,7 +115,7 @@ public sealed class PriceTags : Node
         return due with { Shortfall = due.Shortfall + price.Shortfall };
     }
 
-    private static SKColor ColorOf(bool bargain) => bargain ? Theme.Good : SKColors.White;
+    private static SKColor ColorOf(bool bargain) => bargain ? Theme.FullGreen : SKColors.White;
 
     private void Land(Node tag, ref int landed)
     {

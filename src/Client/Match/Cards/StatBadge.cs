@@ -73,8 +73,8 @@ public sealed class StatBadge : Node
         text.Text = $"{Value + change}";
         text.Tint =
             change == 0 ? SKColors.White
-            : change > 0 ? Theme.Good
-            : Theme.Bad;
+            : change > 0 ? Theme.FullGreen
+            : Theme.FullRed;
         Util.TransformPunch(plate, Math.Sign(change));
     }
 

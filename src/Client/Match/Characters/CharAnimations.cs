@@ -9,12 +9,13 @@ internal sealed class CharAnimations(CharDisplayBehaviour card)
     private const float MergeSeconds = 0.4f;
     private const float DissolveSeconds = 1.8f;
     private const float DeathSeconds = 2.2f;
+    private const float JumpReach = 10;
 
     public bool IsLeaving { get; private set; }
 
     public void Jump(float strength, float duration)
     {
-        if (!Settings.AnimationsOn || card.Drag.IsLifted)
+        if (!Settings.AnimationsOn || !IsInPlace())
             return;
         var height = new Vector2(0, Util.RandomFloat(5, 8) * strength);
         card.Body.PunchPosition(height, Util.RandomFloat(0.3f, 0.5f) * duration, swings: 2);
@@ -85,6 +86,15 @@ internal sealed class CharAnimations(CharDisplayBehaviour card)
             return;
         card.LeavePlace(card.Drag);
         card.VanishSold();
+    }
+
+    // Not on its way somewhere, nor carried off: a lifted card that is still over its place counts as in it.
+    private bool IsInPlace()
+    {
+        if ((card.Drag.Origin ?? card.Parent) is not { } seat)
+            return true;
+        var place = card.Host?.familiarContainer.PlaceOf(card) ?? Vector2.Zero;
+        return Vector2.Distance(seat.ToLocal(card.WorldPosition), place) <= JumpReach;
     }
 
     private void Shine() =>

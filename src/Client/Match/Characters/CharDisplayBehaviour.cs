@@ -140,9 +140,9 @@ public sealed class CharDisplayBehaviour : Node, ICharDisplay
         ShowShape();
         ShowStats();
         Markers.Show();
-        Counters.Show();
         if (!IsCompendium() && !isDescription)
             itemContainer.ItemUpdate();
+        Counters.Show();
         if (appearsCold != CharData.alternative)
             ShowArt(appearAnimationsIgnore: 1);
     }
@@ -258,11 +258,7 @@ public sealed class CharDisplayBehaviour : Node, ICharDisplay
 
         var corner = IsFamiliar() ? Size * new Vector2(0.36f, -0.44f) : new(60, -85);
         (AttackBadge.Position, HealthBadge.Position) = (corner with { X = -corner.X }, corner);
-        AttackBadge.Scale = HealthBadge.Scale = new(
-            isDescription ? 0.8f
-            : IsFamiliar() ? 0.9f
-            : 1
-        );
+        AttackBadge.Scale = HealthBadge.Scale = new(isDescription || IsFamiliar() ? 0.8f : 1);
         nameContainer.Position = new(0, corner.Y + 43);
         nameContainer.Scale = Face.Scale;
         nameContainer.Active = Host is null;
@@ -272,12 +268,20 @@ public sealed class CharDisplayBehaviour : Node, ICharDisplay
     {
         var record = Data.DisplayData.characters.GetValueOrDefault(CharData.name);
         appearsCold = CharData.alternative;
-        var art = appearsCold && CharData.name == "potato" ? new() { image = "Characters/potato cold" } : record;
-        Face.ShowArt(art, appearAnimationsIgnore, reload: IsCompendium());
-        badges.Depth = familiarContainer.Depth = itemContainer.Depth = Face.DepthInFront;
         nameContainer.Follow(() =>
             Data.DisplayData.characters.GetValueOrDefault(CharData.name)?.displayName ?? RichText.Escape(CharData.name)
         );
+        // A character that this client has no texts for keeps what it showed, as a silhouette.
+        if (record is null)
+        {
+            Face.Darken();
+            return;
+        }
+        var art = appearsCold && CharData.name == "potato" ? new() { image = "Characters/potato cold" } : record;
+        Face.ShowArt(art, appearAnimationsIgnore, reload: IsCompendium());
+        if (!art.HasImage)
+            Face.Darken();
+        badges.Depth = familiarContainer.Depth = itemContainer.Depth = Face.DepthInFront;
     }
 
     private void Hover(bool reading)

@@ -66,7 +66,7 @@ public sealed class CharMarkers : Node
         var character = card.CharData;
         sunGroup.Contour = moonGroup.Contour = posNotActive.Contour = CardFace.Window(card.Face.Shape);
         ShowKeywords([.. Marked.Where(keyword => character.keywordsCurrent.Contains(keyword))]);
-        ShowShield(Keywords.Contains("shield") && !card.isDescription);
+        ShowShield(Keywords.Contains("shield"));
         stealth.IsOn = Keywords.Contains("stealth");
         ShowAbility(character);
         ShowFishing(character);
@@ -106,7 +106,7 @@ public sealed class CharMarkers : Node
     {
         if (has)
             shieldLossAnimation?.Stop();
-        else if (shieldImage.Active && IsLive && !card.IsCompendium())
+        else if (shieldImage.Active && IsLive)
             shieldLossAnimation = Run(ShieldLossAnimation());
         shieldImage.Active = has;
     }

@@ -142,14 +142,14 @@ public static partial class MatchEffects
             }
         );
 
-    /// <summary>A light that comes down from above and bursts in the middle.</summary>
+    /// <summary>A light that rises from below, from the caster's side, and bursts in the middle.</summary>
     private static Emitter Comet(SKColor color, params Emitter[] burst) =>
         new()
         {
             Burst = 1,
             Color = [color],
-            Offset = new(0, 450),
-            Direction = 270,
+            Offset = new(0, -450),
+            Direction = 90,
             Speed = 1000,
             Life = 0.45f,
             Size = 190,

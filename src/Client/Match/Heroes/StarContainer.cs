@@ -1,5 +1,4 @@
 using System.Numerics;
-using SkiaSharp;
 
 namespace Duskmoot.Client;
 
@@ -45,8 +44,8 @@ public sealed class StarContainer : Node
                     Alpha = LineAlpha,
                 }
             );
-            from.linesContainer.Add(Glow(way.Length(), angle));
-            to.linesContainer.Add(Glow(way.Length(), angle + 180));
+            from.AddGlow(way.Length(), angle);
+            to.AddGlow(way.Length(), angle + 180);
         }
     }
 
@@ -55,14 +54,4 @@ public sealed class StarContainer : Node
 
     /// <summary>The lines between the stars, which stay as they were built.</summary>
     public IEnumerable<Beam> Lines => lineContainer.Children.OfType<Beam>();
-
-    // Lies along a line from the star's end, so that a lit star, which is larger, lights more of it.
-    private static Shape Glow(float length, float angle) =>
-        new()
-        {
-            Size = new(length, 8),
-            Pivot = new(0, 0.5f),
-            Rotation = angle,
-            Fill = Brush.Horizontal(Theme.Mana.Faded(0.8f), SKColors.Transparent),
-        };
 }

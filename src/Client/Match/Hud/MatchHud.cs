@@ -33,7 +33,7 @@ public sealed class MatchHud : ScreenLayer
             Layer = AbovePickers,
             Clicked = Menu.Open,
         };
-        roundText.AddTrait(TextScaler.Mark(roundText));
+        roundText.AddTrait(new TextScaler(roundText));
         Children =
         [
             roundText,
@@ -48,7 +48,7 @@ public sealed class MatchHud : ScreenLayer
     public Label roundText { get; } =
         new()
         {
-            Style = Theme.Heading,
+            Style = TextScaler.AtScaleOne(Theme.Heading),
             Anchor = Anchor.TopLeft,
             Position = new(34, -22),
         };

@@ -75,11 +75,24 @@ public sealed class ItemContainer : Node
     public bool ShowCount() => cards.Count > MostStacked;
 
     /// <summary>Lays out what the character now wears, taking each card from wherever it is or making it.</summary>
+    /// <remarks>An item that cannot be drawn is reported, and it and those after it are left out.</remarks>
     public void ItemUpdate()
     {
         var links = ShowsLiveRecord();
         var before = cards.FindAll(card => !card.IsDestroyed && card.Wearer == charDisplay);
-        cards = charDisplay.CharData.items.Values.ConvertAll(item => CardFor(item, before, links));
+        cards = [];
+        try
+        {
+            foreach (var item in charDisplay.CharData.items.Values)
+                cards.Add(CardFor(item, before, links));
+        }
+        catch (Exception fault)
+        {
+            Log.Error(fault);
+            Util.Message($"Error items: {fault.StackTrace}", MatchSession.NoticeSeconds);
+            // Among them the card of the item that failed, half made.
+            before.AddRange(itemGridContainer.Children.OfType<ItemDisplayBehaviour>());
+        }
         foreach (var gone in before.Except(cards))
             gone.Destroy();
 

@@ -68,6 +68,32 @@ public sealed class CardAnimationTests
         Assert.Equal(2, golden.Descendants<ItemDisplayBehaviour>().Count());
     }
 
+    [Fact]
+    public void ASpellTargetHopsWhileItIsInItsPlaceLiftedOrNotAndKeepsStillOnItsWayThere()
+    {
+        using var match = TestMatch.With(board => board.Character(1, "frog").Character(2, "oz"));
+        var (resting, held) = (match.Card(1), match.Card(2));
+        match.Lift(held, held.WorldPosition);
+        Assert.True(held.Drag.IsLifted);
+        Assert.Equal((1, 1), (Hop(resting), Hop(held)));
+
+        match.Drop();
+        match.Player.Do(() => resting.Position = new(0, 30)); // as on its way back from elsewhere
+        Assert.Equal(0, Hop(resting));
+
+        float Hop(CharDisplayBehaviour card)
+        {
+            match.Player.Do(() => card.Jump(strength: 1, duration: 1));
+            var highest = 0f;
+            for (var passed = 0f; passed < 0.6f; passed += 0.02f)
+            {
+                match.Game.RunFor(0.02f);
+                highest = Math.Max(highest, card.Body.Y);
+            }
+            return Math.Sign(highest);
+        }
+    }
+
     private static Routine Start(TestMatch match, System.Collections.IEnumerator steps)
     {
         using (match.Host.Enter())

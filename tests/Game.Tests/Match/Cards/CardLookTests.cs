@@ -55,13 +55,13 @@ public sealed class CardLookTests
         Assert.Equal((150, 115), (match.Card(7).Width, match.Card(3).FamiliarDisplays.Values.Single().Width));
         Assert.True(match.Offer("frog").Offer.particleTriplePossible.IsOn);
         Assert.False(match.Offer("sporko").Offer.particleTriplePossible.IsOn);
-        Assert.Equal(Theme.Good, match.Offer("small imp").coinText.Tint);
+        Assert.Equal(new SKColor(0, 255, 0), match.Offer("small imp").coinText.Tint);
         Assert.Equal("2", match.Offer("small imp").Offer.Prices.bloodText.Text);
-        Assert.Equal(Theme.Unaffordable, match.Offer("sporko").coinText.Tint);
+        Assert.Equal(new SKColor(255, 0, 0), match.Offer("sporko").coinText.Tint);
     }
 
     [Fact]
-    public void TheInterfaceScaleSizesTheMarksOnCardsAndTheHudWithinReadableBounds()
+    public void TheInterfaceScaleSizesTheMarksOnCardsAndTheHudWithinReadableBoundsAndTheTextsByItself()
     {
         using var match = TestMatch.With(board => board.Character(1, "lancelot").ShopCharacter("frog"));
         var (offer, quester) = (match.Offer("frog"), match.Card(1));
@@ -85,11 +85,14 @@ public sealed class CardLookTests
             }
         );
 
-        foreach (var (usual, index) in sizes[1.5f].Select((width, index) => (width, index)))
+        foreach (var (usual, index) in sizes[1.5f].SkipLast(1).Select((width, index) => (width, index)))
         {
             Assert.InRange(sizes[0.75f][index], usual * 0.7f, usual * 0.8f);
             Assert.InRange(sizes[2f][index], usual * 1.12f, usual * 1.22f);
         }
+        // The hover panel's text follows the scale itself.
+        Assert.Equal(0.5f, sizes[0.75f][^1] / sizes[1.5f][^1], 0.01f);
+        Assert.Equal(4 / 3f, sizes[2f][^1] / sizes[1.5f][^1], 0.01f);
         match.AssertInStep();
 
         static Node Drawn(Node mark) => mark.Descendants<Picture>().First(picture => picture.IsLive);
@@ -182,7 +185,7 @@ public sealed class CardLookTests
         card.Init(board: null, new() { name = "from a newer server" }, shopIndex: 0, appearAnimationsIgnore: 0);
         card.CoinShow();
         game.Host.Screenshot().Dispose();
-        Assert.Null(card.Face.Image.Sprite);
+        Assert.Equal(SKColors.Black, card.Face.Image.Tint);
         Assert.Equal(0, card.HealthBadge.Fill);
     }
 

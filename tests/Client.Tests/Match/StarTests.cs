@@ -1,0 +1,39 @@
+using System.Numerics;
+
+namespace Duskmoot.Client.Tests;
+
+public sealed class StarTests : IDisposable
+{
+    private readonly TestClient game = new();
+
+    private HeadlessHost Host => game.Host;
+
+    public void Dispose() => game.Dispose();
+
+    [Theory]
+    [InlineData(0.75f)]
+    [InlineData(1.5f)]
+    [InlineData(2)]
+    public void A_lit_stars_glows_reach_its_neighbours_and_no_further_at_any_interface_scale(float uiScale)
+    {
+        var row = Host.Show(new StarContainer { Scale = new(1.3f) });
+        Settings.UiScale = uiScale;
+        foreach (var star in row.Stars.Values)
+            star.Activate(new(4, 2));
+        Host.RunFor(0.4f);
+
+        foreach (var (index, star) in row.Stars)
+        {
+            Assert.Equal(uiScale, star.Scale.X, 0.001f);
+            var neighbours = new[] { index - 1, index + 1 }.Where(row.Stars.ContainsKey).Select(at => row.Stars[at]);
+            var ends = star.linesContainer.Children.Select(glow => glow.ToWorld(new(glow.Width, 0)));
+            Assert.Equal(
+                neighbours.Select(neighbour => neighbour.WorldPosition).Order(ByPlace),
+                ends.Order(ByPlace),
+                (expected, actual) => Vector2.Distance(expected, actual) < 0.5f
+            );
+        }
+    }
+
+    private static readonly Comparer<Vector2> ByPlace = Comparer<Vector2>.Create((a, b) => a.X.CompareTo(b.X));
+}
