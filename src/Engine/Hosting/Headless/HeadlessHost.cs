@@ -12,24 +12,33 @@ public sealed partial class HeadlessHost : Host
     private readonly string? scratchFolder;
     private Exception? fault;
 
-    /// <param name="platform">By default a real network, a scratch folder and a browser that opens nothing.</param>
-    public HeadlessHost(PlatformServices? platform = null)
-        : this(platform ?? ScratchPlatform(), new ManualAudioDevice(), new MemoryLog())
+    /// <param name="platform">
+    /// By default a real network whose time-outs go by the host's clock, a scratch folder and a browser that opens
+    /// nothing.
+    /// </param>
+    /// <param name="clock">By default one of its own, set to now. A network given in the platform may share it.</param>
+    public HeadlessHost(PlatformServices? platform = null, ManualClock? clock = null)
+        : this(clock ?? new(DateTimeOffset.UtcNow), platform) { }
+
+    private HeadlessHost(ManualClock clock, PlatformServices? platform)
+        : this(platform ?? ScratchPlatform(clock), clock, new ManualAudioDevice(), new MemoryLog())
     {
         if (platform is null)
             scratchFolder = Platform.Folder.Root;
     }
 
-    private HeadlessHost(PlatformServices platform, ManualAudioDevice audio, MemoryLog log)
+    private HeadlessHost(PlatformServices platform, ManualClock clock, ManualAudioDevice audio, MemoryLog log)
         : base(platform, audio, log)
     {
+        Clock = clock;
         AudioDevice = audio;
         Logged = log;
         Display = new(Stage);
         Stage.Faulted += exception => fault ??= exception;
     }
 
-    public override ManualClock Clock { get; } = new(DateTimeOffset.UtcNow);
+    /// <summary>Moves only with the frames, so a request under way between them takes no time on it.</summary>
+    public override ManualClock Clock { get; }
 
     public override IClipboard Clipboard { get; } = new MemoryClipboard();
 
@@ -151,10 +160,10 @@ public sealed partial class HeadlessHost : Host
             Directory.Delete(scratchFolder, recursive: true);
     }
 
-    private static PlatformServices ScratchPlatform() =>
+    private static PlatformServices ScratchPlatform(ManualClock clock) =>
         new(
             new DataFolder(Path.Combine(Path.GetTempPath(), $"headless-{Guid.NewGuid():N}")),
-            new HttpNetwork(),
+            new HttpNetwork(clock),
             new Browser(_ => true)
         );
 
