@@ -5,9 +5,10 @@ namespace Duskmoot.Fixtures;
 /// <summary>The game's <c>serve</c> command in a process of its own, on a data folder that outlives it.</summary>
 public sealed class ServeProcess(string game, string dataFolder) : IDisposable
 {
-    private static readonly TimeSpan Patience = TimeSpan.FromMinutes(1);
+    private static readonly TimeSpan Patience = TimeSpan.FromMinutes(3);
 
     private Process? process;
+    private volatile Process? killed;
 
     /// <summary>Starts the server and waits until it listens.</summary>
     /// <returns>Its address, or null when it ended first.</returns>
@@ -38,7 +39,15 @@ public sealed class ServeProcess(string game, string dataFolder) : IDisposable
     public void KillAfter(TimeSpan delay)
     {
         var target = process;
-        _ = Task.Delay(delay).ContinueWith(_ => TryKill(target), TaskScheduler.Default);
+        _ = Task.Delay(delay)
+            .ContinueWith(
+                _ =>
+                {
+                    killed = target;
+                    TryKill(target);
+                },
+                TaskScheduler.Default
+            );
     }
 
     /// <summary>Ends the process at once, as a crash would (SIGKILL on Unix), and waits for its end.</summary>
@@ -52,12 +61,21 @@ public sealed class ServeProcess(string game, string dataFolder) : IDisposable
         process = null;
     }
 
-    /// <summary>Whether it has ended, or ends within a few seconds: a killed process is not reaped at once.</summary>
+    /// <summary>
+    /// Whether it has ended or is being killed by <see cref="KillAfter" />. A killed process is not reaped at once, and
+    /// on a busy machine not soon, so this then waits for its end.
+    /// </summary>
     public bool IsDown()
     {
         try
         {
-            return process?.WaitForExit(TimeSpan.FromSeconds(5)) ?? true;
+            if (process is null || process.HasExited)
+                return true;
+            if (killed != process)
+                return false;
+            if (!process.WaitForExit(Patience))
+                throw new TimeoutException("A killed server did not end.");
+            return true;
         }
         catch (InvalidOperationException)
         {

@@ -12,6 +12,7 @@ public sealed class TestServer : IDisposable
 {
     private readonly ConcurrentQueue<Exception> faults = new();
     private readonly ConcurrentQueue<string> unknownRoutes = new();
+    private readonly PortClaim port;
     private GameServer? running;
 
     /// <param name="clock">To share one with a client under test.</param>
@@ -29,16 +30,24 @@ public sealed class TestServer : IDisposable
         };
         Config = config ?? new();
         File.WriteAllText(Path.Combine(Options.Folder, ServerConfig.FileName), Json.Write(Config));
-        // Below the ports that outgoing connections are given, so that none can take it while the server restarts.
+        // The claim keeps the port for this server alone while it restarts. A program that claims nothing may still
+        // hold the one picked, and then another is tried.
         for (int tries = 1; ; tries++)
         {
-            Options = Options with { Port = Random.Shared.Next(20000, 32000) };
+            var claim = PortClaim.Take();
+            Options = Options with { Port = claim.Port };
             try
             {
                 Address = Start();
+                port = claim;
                 break;
             }
-            catch (IOException) when (tries < 20) { }
+            catch (IOException)
+            {
+                claim.Dispose();
+                if (tries == 20)
+                    throw;
+            }
         }
     }
 
@@ -49,7 +58,7 @@ public sealed class TestServer : IDisposable
 
     public ServerOptions Options { get; }
 
-    /// <summary>It stays the same across restarts.</summary>
+    /// <summary>It stays the same across restarts, and no other test server is given its port meanwhile.</summary>
     public Uri Address { get; }
 
     /// <summary>The requests so far for routes that the server does not have, such as "GET /game/x.php?action=y".</summary>
@@ -132,6 +141,7 @@ public sealed class TestServer : IDisposable
     public void Dispose()
     {
         Stop();
+        port.Dispose();
         Directory.Delete(Options.Folder, recursive: true);
         if (!faults.IsEmpty)
             throw new AggregateException("The server had faults.", faults);

@@ -77,7 +77,7 @@ public sealed class BackdropTests : IDisposable
     private Picture Shown(Backdrop backdrop, bool opponent)
     {
         var cut = BoardArt.Cut("default", opponent, Host.Stage.Size, Host.Stage.PixelScale)!;
-        Assert.True(cut.Painting.Sprite.Loading.Wait(TimeSpan.FromMinutes(2)));
+        Assert.True(cut.Painting.Sprite.Loading.Wait(Host.TaskPatience), "The cut was never painted.");
         var picture = backdrop.Descendants<Picture>().ElementAt(opponent ? 1 : 0);
         Host.RunUntil(() => picture.Sprite == cut.Painting.Sprite, seconds: 1);
         return picture;

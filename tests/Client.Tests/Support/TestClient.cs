@@ -16,7 +16,11 @@ public sealed class TestClient : IDisposable
     public TestClient(ServerAddress? server = null, DataFolder? folder = null, ClientConfig? config = null)
     {
         folder ??= (ownFolder = new()).Data;
-        Host = new(new PlatformServices(folder, Network, new Browser(Visit)));
+        // Time-outs go by the game's clock, which stands while the requests between two frames are answered, however
+        // long a busy machine takes.
+        var clock = new ManualClock(DateTimeOffset.UtcNow);
+        Network = new(new HttpNetwork(clock));
+        Host = new(new PlatformServices(folder, Network, new Browser(Visit)), clock);
         Client = new(Host, server ?? ServerAddress.Local(new("http://127.0.0.1:1")), config ?? new());
         Host.Logged.Enabled = true;
         Client.NoticeRaised += (text, seconds) => Notices.Add((text, seconds));
@@ -27,7 +31,7 @@ public sealed class TestClient : IDisposable
 
     public GameClient Client { get; }
 
-    public InterceptedNetwork Network { get; } = new(new HttpNetwork());
+    public InterceptedNetwork Network { get; }
 
     public List<(string Text, float Seconds)> Notices { get; } = [];
 

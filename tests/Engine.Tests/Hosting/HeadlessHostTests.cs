@@ -34,6 +34,28 @@ public class HeadlessHostTests : HostedTest
         AssertEvents("quitting");
     }
 
+    // The task ends in real time, which a busy machine may stretch without end, and the clock must not run ahead of it.
+    [Fact]
+    public void A_frame_waits_for_the_task_that_a_routine_awaits_and_fails_the_test_once_it_has_hung()
+    {
+        var late = new TaskCompletionSource();
+        Stage.Scene.Run(After(late.Task, "came"));
+        _ = Task.Delay(200).ContinueWith(_ => late.SetResult(), TaskScheduler.Default);
+        Host.Step();
+        AssertEvents("came");
+
+        Host.TaskPatience = TimeSpan.FromMilliseconds(50);
+        Stage.Scene.Run(After(new TaskCompletionSource().Task, "never"));
+        var hang = Assert.Throws<TimeoutException>(() => Host.Step());
+        Assert.Contains("hangs", hang.Message);
+    }
+
+    private System.Collections.IEnumerator After(Task task, string text)
+    {
+        yield return task;
+        Events.Add(text);
+    }
+
     private sealed class Entered : IDisposable
     {
         private readonly Stack<string> scopes;

@@ -145,6 +145,23 @@ public sealed class NetworkTests : IDisposable
         Assert.Equal("who", call.Response.Text);
     }
 
+    // Its clock moves only with the frames, and waits for the requests on the wire: a busy server takes no time on it.
+    [Fact]
+    public async Task A_headless_hosts_requests_time_out_by_its_clock_and_not_by_real_time()
+    {
+        var url = await Serve(async http =>
+        {
+            await Task.Delay(1500);
+            await http.Response.WriteAsync("late");
+        });
+        using var host = new HeadlessHost();
+
+        var call = host.Platform.Network.Send(new("GET", url) { Timeout = TimeSpan.FromSeconds(1) });
+        host.Step();
+
+        Assert.Equal("late", call.Response.Text);
+    }
+
     private NetResponse Send(NetRequest request)
     {
         var call = network.Send(request);
@@ -178,7 +195,7 @@ public sealed class NetworkTests : IDisposable
 
         public void Advance(TimeSpan by) => clock.Advance(by);
 
-        public Task TimerReset() => resets.Reader.ReadAsync().AsTask().WaitAsync(TimeSpan.FromSeconds(30));
+        public Task TimerReset() => resets.Reader.ReadAsync().AsTask().WaitAsync(TimeSpan.FromMinutes(3));
 
         public override ITimer CreateTimer(TimerCallback callback, object? state, TimeSpan dueTime, TimeSpan period) =>
             new WatchedTimer(clock.CreateTimer(callback, state, dueTime, period), resets.Writer);

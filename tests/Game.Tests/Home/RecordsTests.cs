@@ -68,10 +68,16 @@ public class RecordsTests : HomeTest
         Assert.Contains("12 / 10", player.Words);
 
         var card = player.Home.Window!.Descendants<AchievementDisplay>().Single(card => card.claimButton.IsLive);
+        // The answer is held back, so that the second press comes while the claim is under way however soon the
+        // server would answer; once it has, the button is gone.
+        bool answered = false;
+        player.Hold("action=claim", () => answered);
         player.Host.Click(card.claimButton);
         player.Do(card.Claim);
+        answered = true;
         Game.RunUntil(() => player.Words.Contains("Claimed"));
         Assert.Single(player.Sent("action=claim"));
+        Assert.False(card.claimButton.IsLive);
         Assert.Equal(crystals + 50, player.Account.Profile().userInfo.crystals);
         bool marked = true;
         player.Do(() =>

@@ -1,3 +1,5 @@
+using System.Diagnostics;
+
 namespace Duskmoot.Server.Tests;
 
 public class StartTests
@@ -25,6 +27,27 @@ public class StartTests
         await Assert.ThrowsAsync<IOException>(() => GameServer.StartAsync(server.Options));
     }
 
+    // Test projects run in processes of their own at once, and any of their servers could take a port left free.
+    [Fact]
+    public void A_stopped_test_server_keeps_its_port_from_the_others_of_this_process_and_of_every_other()
+    {
+        int port;
+        using (var server = new TestServer())
+        {
+            port = server.Address.Port;
+            server.Stop();
+            Assert.Null(PortClaim.TryTake(port));
+            Assert.Equal(
+                75,
+                ExitCodeOf("flock", "--nonblock", "--conflict-exit-code", "75", PortClaim.PathOf(port), "true")
+            );
+            server.Restart();
+            server.Register();
+        }
+        using var free = PortClaim.TryTake(port);
+        Assert.NotNull(free);
+    }
+
     [Fact]
     public async Task TwoServersOnOneFolderPlayTheSameMatch()
     {
@@ -37,5 +60,12 @@ public class StartTests
         );
 
         Assert.Equal(moved.Hash, new ScriptedPlayer(player.User, player.Lobby).Hash);
+    }
+
+    private static int ExitCodeOf(string program, params string[] arguments)
+    {
+        using var process = Process.Start(program, arguments);
+        process.WaitForExit();
+        return process.ExitCode;
     }
 }

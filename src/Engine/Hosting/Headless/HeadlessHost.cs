@@ -10,27 +10,35 @@ namespace Duskmoot.Engine;
 public sealed partial class HeadlessHost : Host
 {
     private readonly string? scratchFolder;
-    private readonly HashSet<Task> overdueTasks = [];
     private Exception? fault;
 
-    /// <param name="platform">By default a real network, a scratch folder and a browser that opens nothing.</param>
-    public HeadlessHost(PlatformServices? platform = null)
-        : this(platform ?? ScratchPlatform(), new ManualAudioDevice(), new MemoryLog())
+    /// <param name="platform">
+    /// By default a real network whose time-outs go by the host's clock, a scratch folder and a browser that opens
+    /// nothing.
+    /// </param>
+    /// <param name="clock">By default one of its own, set to now. A network given in the platform may share it.</param>
+    public HeadlessHost(PlatformServices? platform = null, ManualClock? clock = null)
+        : this(clock ?? new(DateTimeOffset.UtcNow), platform) { }
+
+    private HeadlessHost(ManualClock clock, PlatformServices? platform)
+        : this(platform ?? ScratchPlatform(clock), clock, new ManualAudioDevice(), new MemoryLog())
     {
         if (platform is null)
             scratchFolder = Platform.Folder.Root;
     }
 
-    private HeadlessHost(PlatformServices platform, ManualAudioDevice audio, MemoryLog log)
+    private HeadlessHost(PlatformServices platform, ManualClock clock, ManualAudioDevice audio, MemoryLog log)
         : base(platform, audio, log)
     {
+        Clock = clock;
         AudioDevice = audio;
         Logged = log;
         Display = new(Stage);
         Stage.Faulted += exception => fault ??= exception;
     }
 
-    public override ManualClock Clock { get; } = new(DateTimeOffset.UtcNow);
+    /// <summary>Moves only with the frames, so a request under way between them takes no time on it.</summary>
+    public override ManualClock Clock { get; }
 
     public override IClipboard Clipboard { get; } = new MemoryClipboard();
 
@@ -48,8 +56,12 @@ public sealed partial class HeadlessHost : Host
     /// </summary>
     public bool ToleratesFaults { get; set; }
 
-    /// <summary>How long a frame is held up for a task that a routine awaits, so the clock cannot outrun it.</summary>
-    public TimeSpan TaskPatience { get; set; } = TimeSpan.FromSeconds(10);
+    /// <summary>
+    /// How long a frame is held up for a task that a routine awaits, and a capture for the pictures that it shows, so
+    /// that the clock cannot outrun them however busy the machine is. A task that takes longer has hung, and fails the
+    /// test. Zero holds nothing up, for a test that looks at what is drawn meanwhile.
+    /// </summary>
+    public TimeSpan TaskPatience { get; set; } = TimeSpan.FromMinutes(3);
 
     /// <summary>Adds a node to the scene and runs a frame, so that it is started and laid out.</summary>
     public T Show<T>(T node)
@@ -115,9 +127,9 @@ public sealed partial class HeadlessHost : Host
         Stage.Shapes?.BeginFrame(Display.PixelSize);
         Stage.Branches?.BeginFrame(Display.PixelSize);
         using var surface = SKSurface.Create(new SKImageInfo(Display.PixelSize.Width, Display.PixelSize.Height));
-        if (Draw(surface.Canvas) is { Count: > 0 } missed)
+        if (Draw(surface.Canvas) is { Count: > 0 } missed && TaskPatience > TimeSpan.Zero)
         {
-            Task.WaitAny([Task.WhenAll(missed)], TaskPatience);
+            AwaitOrFail(Task.WhenAll(missed), "The pictures of a capture");
             Draw(surface.Canvas);
         }
         return surface.Snapshot();
@@ -148,10 +160,10 @@ public sealed partial class HeadlessHost : Host
             Directory.Delete(scratchFolder, recursive: true);
     }
 
-    private static PlatformServices ScratchPlatform() =>
+    private static PlatformServices ScratchPlatform(ManualClock clock) =>
         new(
             new DataFolder(Path.Combine(Path.GetTempPath(), $"headless-{Guid.NewGuid():N}")),
-            new HttpNetwork(),
+            new HttpNetwork(clock),
             new Browser(_ => true)
         );
 
@@ -165,15 +177,21 @@ public sealed partial class HeadlessHost : Host
 
     private void SettleTasks()
     {
+        if (TaskPatience <= TimeSpan.Zero)
+            return;
         foreach (var routine in Stage.Routines)
         {
-            if (
-                routine.AwaitedTask is { IsCompleted: false } task
-                && !overdueTasks.Contains(task)
-                && Task.WaitAny([task], TaskPatience) < 0
-            )
-                overdueTasks.Add(task);
+            if (routine.AwaitedTask is { IsCompleted: false } task)
+                AwaitOrFail(task, "A task that a routine awaits");
         }
+    }
+
+    private void AwaitOrFail(Task task, string what)
+    {
+        if (Task.WaitAny([task], TaskPatience) < 0)
+            throw new TimeoutException(
+                $"{what} has not ended in {TaskPatience.TotalSeconds:0} s of real time: it hangs."
+            );
     }
 
     private void RethrowFault()

@@ -9,6 +9,9 @@ public sealed class HttpNetwork(TimeProvider? time = null) : INetwork
     /// <summary>A request fails when no byte has come for this long.</summary>
     public static readonly TimeSpan SilenceLimit = TimeSpan.FromSeconds(60);
 
+    // A settling host's clock stands still, so a server that never answers would hold it for ever.
+    private static readonly TimeSpan HangLimit = TimeSpan.FromMinutes(3);
+
     private readonly TimeProvider time = time ?? TimeProvider.System;
     private readonly Lazy<HttpClient> client = new(CreateClient);
     private readonly CancellationTokenSource closing = new();
@@ -22,7 +25,11 @@ public sealed class HttpNetwork(TimeProvider? time = null) : INetwork
         return new(() => exchange.IsCompleted ? exchange.Result : null);
     }
 
-    public void Settle() => Task.WaitAll(underWay);
+    public void Settle()
+    {
+        if (!Task.WaitAll([.. underWay], HangLimit))
+            throw new TimeoutException($"A request had no answer in {HangLimit.TotalSeconds:0} s of real time.");
+    }
 
     public void Dispose()
     {

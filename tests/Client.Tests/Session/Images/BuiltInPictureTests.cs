@@ -159,9 +159,9 @@ public sealed class BuiltInPictureTests : IDisposable
     }
 
     // The picture as the library keeps it.
-    private static (string Path, long Bytes) Painted(Sprite? sprite)
+    private (string Path, long Bytes) Painted(Sprite? sprite)
     {
-        Assert.True(sprite!.Loading.Wait(TimeSpan.FromMinutes(1)));
+        Assert.True(sprite!.Loading.Wait(game.Host.TaskPatience), "The picture was never painted.");
         return (Character, 4L * (int)sprite.Width * (int)sprite.Height * (sprite.Mipmapped ? 4 : 3) / 3);
     }
 

@@ -38,8 +38,11 @@ public class BugReportTests
         match.Click(bugs.button);
         match.Click(bugs.inputReport);
         match.Host.Type("Lost");
-        // The picture is written beside the game, in real time.
-        Assert.True(SpinWait.SpinUntil(() => File.Exists(bugs._imgPath), TimeSpan.FromSeconds(30)));
+        // The picture is written beside the game, in real time, which is as long as the host waits for such work.
+        Assert.True(
+            SpinWait.SpinUntil(() => File.Exists(bugs._imgPath), match.Host.TaskPatience),
+            "The picture was never written."
+        );
         File.Delete(bugs._imgPath);
         match.Click(bugs.buttonSubmit);
 

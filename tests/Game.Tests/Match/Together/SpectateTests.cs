@@ -6,6 +6,8 @@ namespace Duskmoot.Game.Tests;
 
 public class SpectateTests
 {
+    private const string Uploads = "spectate.php?action=update";
+
     [Fact]
     public void A_spectator_follows_a_recorded_match_from_90_s_behind_and_holds_the_board_at_each_rounds_end()
     {
@@ -90,14 +92,64 @@ public class SpectateTests
             .Sent("spectate.php?action=update")
             .SelectMany(post => Json.Read<SpectateSendDto>(Encoding.UTF8.GetString(post.Body!.Bytes)).actions)
             .ToList();
-        var timerChanges = records.Select(record => record.a).OfType<ActionSpectateTimerDto>();
-        Assert.All(timerChanges, change => Assert.True(change.millis > 0, "only a cut of the deadline is recorded"));
         // The board after each fight is filed once the camera has come back to the shop, a view's time after it opens.
         // The last shop's record may still wait for the next upload when the run stops.
         var boardsFiled = records.Where(record => record.a is ActionSpectateFightEndDto).Select(record => record.t);
         Assert.All(
             shopsOpen.SkipLast(1).Take(both.Count),
             shopOpen => Assert.Contains(boardsFiled, filed => filed < shopOpen - 1000 && filed > shopOpen - 3000)
+        );
+    }
+
+    [Fact]
+    public void A_cut_of_the_deadline_is_recorded_with_the_time_that_it_replaces_and_cuts_the_watchers_timer_then()
+    {
+        using var game = new TestGame();
+        var (player, watcher) = (game.Join("Player").WithRealScenes(), game.Join("Watcher").WithRealScenes());
+        AllowSpectating(game, watcher);
+        var (played, watched) = (new Deadline(player), new Deadline(watcher));
+        game.Stepped += played.Note;
+        game.Stepped += watched.Note;
+        player.Enter(realtime: true).ChooseHero();
+
+        // Alone among bots, a player who is ready cuts the round short.
+        player.Do(player.Session.Ready.Press);
+        game.RunUntil(() => player.Session.Ready.IsReady);
+        var cut = played.Cuts.Single();
+        // Ready in a shop's last second cuts nothing: the answer's whole second is later than the time left.
+        game.RunUntil(() =>
+            player.Session is { Round: 2, InBrawl: false } shop && shop.Timer.GetTimerMilliseconds() <= 1000
+        );
+        player.Do(player.Session.Ready.Press);
+        game.RunUntil(() => player.Session.Ready.IsReady);
+        // The recording of that moment goes with the next upload but one at the latest.
+        int uploaded = player.Sent(Uploads).Count;
+        watcher.Enter(watcher.Account.Get("/game/spectate.php?action=name&name=Player").As<QueueResultDto>());
+        bool Followed((int Before, int After) fall) =>
+            fall.After <= cut.After && fall.After >= cut.After - 2 * watched.FrameMillis;
+        // The watcher is 90 s behind or more.
+        game.RunUntil(() => watched.Cuts.Exists(Followed), seconds: 300);
+        game.RunUntil(() => player.Sent(Uploads).Count >= uploaded + 2);
+
+        var timerRecords = player
+            .Sent(Uploads)
+            .SelectMany(post => Json.Read<SpectateSendDto>(Encoding.UTF8.GetString(post.Body!.Bytes)).actions)
+            .Where(record => record.a is ActionSpectateTimerDto)
+            .Select(record => (Stamp: record.t, Cut: ((ActionSpectateTimerDto)record.a!).millis))
+            .ToList();
+        // A frame's time has passed between the last look and the answer.
+        Assert.Contains((cut.Before - played.FrameMillis, cut.Before - played.FrameMillis - cut.After), timerRecords);
+        // Answers of the timer may cut a deadline by less than a second too, and are recorded as well.
+        Assert.All(
+            timerRecords,
+            record =>
+                Assert.Contains(
+                    played.Cuts,
+                    fall =>
+                        record.Stamp <= fall.Before
+                        && record.Stamp >= fall.Before - played.FrameMillis - 1
+                        && record.Stamp - record.Cut == fall.After
+                )
         );
     }
 
@@ -212,6 +264,29 @@ public class SpectateTests
                 shopRound = player.Session.Round;
             }
             wasFighting = fighting;
+        }
+    }
+
+    // The time left in the shop after each frame, and each fall of it by more than a frame's time: a cut.
+    private sealed class Deadline(TestPlayer player)
+    {
+        private int? last;
+
+        public List<(int Before, int After)> Cuts { get; } = [];
+
+        public int FrameMillis => (int)MathF.Round(player.Host.FrameSeconds * 1000);
+
+        public void Note()
+        {
+            if (!player.IsInMatch || player.Session is not { IsInit: true, InBrawl: false, Round: > 0 } match)
+            {
+                last = null;
+                return;
+            }
+            int left = match.Timer.GetTimerMilliseconds();
+            if (last is { } before && before - left > FrameMillis + 1)
+                Cuts.Add((before, left));
+            last = left;
         }
     }
 
