@@ -11,16 +11,17 @@ public sealed partial class ProfileManager
     // Each mote takes a hue this far to either side of the colour's, at its saturation and value.
     private const float ThemeHueSpread = 0.05f;
 
-    private static readonly Emitter LevelMotes = new()
+    // Glints that keep rising over the level, a few at a time.
+    private static readonly Emitter LevelMotes = Emitters.Twinkles(ThemeColor) with
     {
+        Burst = 0,
+        Delay = 0,
         Rate = 2.5f,
         Prewarm = true,
         Attached = true,
-        Sprite = ParticleSprites.Sparkle,
         Area = SpawnArea.Disc(64),
         Life = (1.2f, 2.2f),
         Size = (14, 30),
-        SizeOverLife = [0, 1, 0.6f, 0],
         Wind = new(0, 14),
         Spin = (-30, 30),
         AlphaOverLife = [0, 1, 1, 0],
