@@ -35,11 +35,27 @@ internal sealed class BotMind(BotTurn turn)
         return copy;
     }
 
-    /// <summary>What an action would add to the board's worth, less what it costs; null if it would be refused.</summary>
-    public double? GainOf(ActionDto action)
+    /// <summary>
+    /// What an action would add to the board's worth, less what it costs; null if it would be refused. With
+    /// <paramref name="asFightStarts"/>, the worth is the board's once its treasures have acted as a fight starts,
+    /// where some of them pay and which the shop's preview leaves out.
+    /// </summary>
+    public double? GainOf(ActionDto action, bool asFightStarts = false)
     {
         var copy = Imagine();
-        double before = new Appraisal(copy).OfBoard();
-        return copy.Apply(action).Accepted ? new Appraisal(copy).OfBoard() - before : null;
+        double before = WorthOf(copy, asFightStarts);
+        return copy.Apply(action).Accepted ? WorthOf(copy, asFightStarts) - before : null;
+    }
+
+    private double WorthOf(GameManager seat, bool asFightStarts)
+    {
+        if (!asFightStarts)
+            return new Appraisal(seat).OfBoard();
+        // On a copy with the same luck, so that the action is tried on the board as the shop left it.
+        var fight = new GameManager(Data, Json.Copy(seat.board)) { BoardOpponents = Seat.BoardOpponents };
+        fight.AdoptBoard(fight.board);
+        using (fight.Enter())
+            BrawlFunctions.treasuresBrawlStart(Data, fight.board, board2: null, onlyMock: false);
+        return new Appraisal(fight).OfBoard();
     }
 }

@@ -102,11 +102,16 @@ public sealed class ControlTests : IDisposable
     }
 
     [Theory]
-    [InlineData("https://example.com/news", true)]
-    [InlineData("file:///www/secret", false)]
-    [InlineData("javascript:https:", false)]
-    [InlineData("www", false)]
-    public void Only_web_addresses_open_in_the_browser(string id, bool opens)
+    [InlineData("https://example.com/news", "https://example.com/news")]
+    [InlineData("http://www.example.com", "http://www.example.com/")]
+    [InlineData("www.example.com/news?day=1", "https://www.example.com/news?day=1")]
+    [InlineData("http://example.com", null)]
+    [InlineData("www.example.com@elsewhere.org", null)]
+    [InlineData("/var/www/run.sh", null)]
+    [InlineData("file:///www/secret", null)]
+    [InlineData("javascript:https:", null)]
+    [InlineData("www", null)]
+    public void Only_web_addresses_of_https_or_www_open_in_the_browser(string id, string? opened)
     {
         string? reported = null;
         var handler = new TextLinkHandler { OnClickedOnLinkEvent = text => reported = text };
@@ -114,8 +119,8 @@ public sealed class ControlTests : IDisposable
 
         Host.Click(label);
 
-        Assert.Equal(opens ? [new(id)] : [], game.Visited);
-        Assert.Equal(opens ? null : "the news", reported);
+        Assert.Equal(opened is null ? [] : [opened], game.Visited.Select(page => page.AbsoluteUri));
+        Assert.Equal(opened is null ? "the news" : null, reported);
     }
 
     [Fact]

@@ -93,6 +93,15 @@ public sealed class HoverTests : IDisposable
         Host.Hover(node);
         Host.RunFor(0.4f);
         Assert.Equal(2.2f, node.Scale.X, 0.001f);
+
+        // Leaving halfway through the growth finishes it first, and shrinks from there.
+        Host.MovePointer(Away);
+        Host.RunFor(0.4f);
+        Host.Hover(node);
+        Host.Step(4);
+        Host.MovePointer(Away);
+        Host.Step(1);
+        Assert.InRange(node.Scale.X, 2.15f, 2.2f);
     }
 
     [Theory]

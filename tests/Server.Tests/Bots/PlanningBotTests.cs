@@ -80,6 +80,23 @@ public class PlanningBotTests
         Assert.Equal(before, (Json.Write(seat.board), seat.seed));
     }
 
+    [Theory]
+    [InlineData("wish for infinity", "wish for brilliance")]
+    [InlineData("wish for nothing", "wish for riches")]
+    public void ValuesATreasure_ThatPaysAsAFightStarts_OrStrengthensTheOthers(string offered, string owned)
+    {
+        // Wishing for infinity grows everyone as each fight starts; wishing for nothing makes the gold that the wish
+        // for riches brings every round four times as much. Neither shows in the shop, and the bot once never took them.
+        var seat = new BoardBuilder(data).Character(1, "fox").Treasures(owned).TreasureChoice(offered).Seat();
+        using var scope = seat.Enter();
+        seat.AdoptBoard(seat.board);
+        var before = (Json.Write(seat.board), seat.seed);
+        var mind = new BotMind(new(seat, BotDifficulty.Standard, new Random(1), () => null));
+
+        Assert.InRange(TreasurePicker.QuickGain(mind, new ActionTreasureDto(0, -1)) ?? 0, 10, double.MaxValue);
+        Assert.Equal(before, (Json.Write(seat.board), seat.seed));
+    }
+
     [Fact]
     public void TheHardestBeatsTheEasiest_InFourDuelsOfFive()
     {

@@ -7,6 +7,12 @@ namespace Duskmoot.Client;
 public sealed partial class ProfileManager
 {
     private const float LevelFillSeconds = 4;
+    private const float LevelPanelWidth = 460;
+    private const float LevelLineInset = 22;
+
+    // The line's reveal over the fill, from a start to most of its length.
+    private const float LevelLineFrom = 0.2f;
+    private const float LevelLineTo = 0.6f;
 
     private readonly Label levelText = new() { Style = Theme.Number with { Size = 48 }, Width = 90 };
     private readonly Label levelProgressText = new() { Style = Theme.Name with { Size = 24 } };
@@ -16,6 +22,15 @@ public sealed partial class ProfileManager
     public ProgressBar levelSlider { get; } = new() { Width = 300 };
 
     public ButtonSfx levelClaimButton { get; } = new(Theme.Reward.Small, ("profile-level-claim", "Claim"));
+
+    /// <summary>A strand of light along the level panel, drawn out while the bar fills.</summary>
+    public Beam levelLine { get; } =
+        new()
+        {
+            Height = 16,
+            Anchor = Anchor.BottomLeft,
+            Position = new(LevelLineInset, 18),
+        };
 
     /// <summary>Marks that some achievement waits to be claimed.</summary>
     public Node achievementExclamation { get; } =
@@ -49,6 +64,9 @@ public sealed partial class ProfileManager
         levelSlider.Value = 0;
         levelSlider.FillTo(filled, LevelFillSeconds).InRealTime();
         ShowClaimable();
+        levelLine.StopTweens(Material.Progress);
+        levelLine.Material[Material.Progress] = LevelLineFrom;
+        levelLine.MaterialTo(Material.Progress, LevelLineTo, LevelFillSeconds).Eased(Ease.Linear).InRealTime();
     }
 
     /// <summary>Claims one level for the player; the button rests until the answer has come.</summary>
@@ -74,9 +92,22 @@ public sealed partial class ProfileManager
     private Node LevelPanel()
     {
         levelClaimButton.Clicked = LevelClaim;
+        // Around the number, beneath the word above it.
+        var laurels = new Picture(IconArt.Glyph("laurels"))
+        {
+            Size = new(108),
+            Y = -14,
+            Alpha = 0.5f,
+        };
+        var motes = new ParticleSystem(LevelMotes) { Y = -14, PlaysOnEnable = true };
+        // Most of the line is revealed at its last progress: it then reaches across the panel.
+        levelLine.Width = (LevelPanelWidth - 2 * LevelLineInset) / Material.Revealed(LevelLineTo);
+        colorImages.Add(laurels);
+        colorParticles.Add(motes);
+        colorLines.Add(levelLine);
         return new Panel(PanelArt.Plate)
         {
-            Size = new(460, 150),
+            Size = new(LevelPanelWidth, 150),
             Children =
             [
                 new Row
@@ -86,13 +117,27 @@ public sealed partial class ProfileManager
                     Spacing = 16,
                     Children =
                     [
-                        new Column
+                        new Node
                         {
-                            Children = [new UiLabel(("profile-level", "Level")) { Style = Theme.Note }, levelText],
+                            Size = new(90, 110),
+                            Children =
+                            [
+                                laurels,
+                                motes,
+                                new Column
+                                {
+                                    Children =
+                                    [
+                                        new UiLabel(("profile-level", "Level")) { Style = Theme.Note },
+                                        levelText,
+                                    ],
+                                },
+                            ],
                         },
                         new Column { Spacing = 8, Children = [levelSlider, levelProgressText, levelClaimButton] },
                     ],
                 },
+                levelLine,
             ],
         };
     }

@@ -120,7 +120,6 @@ public sealed partial class ProfileManager : Dialog, IProfileViewer
         if (_user is not { } user)
             return;
         tabManager.TabShow("TabMain");
-        ShowAchievementLevel();
         playerContainer.Init(user);
         foreach (var button in selfButtons)
             button.Active = _isSelf;
@@ -140,6 +139,8 @@ public sealed partial class ProfileManager : Dialog, IProfileViewer
             favTitleDisplays[slot].Init(user.GetTitleField(slot));
             favTitleDisplays[slot].Pop();
         }
+        ShowColorTheme();
+        ShowAchievementLevel();
     }
 
     private IEnumerator GetCardStatsEnumerator(UserDisplayDto user)

@@ -1,30 +1,27 @@
-using System.Numerics;
-
 namespace Duskmoot.Client;
 
-/// <summary>Enlarges its node while the pointer is over it.</summary>
+/// <summary>
+/// Enlarges its node while the pointer is over it. Each turn first finishes the scale tween that runs, so the node
+/// always comes back to the size that it had when the pointer came.
+/// </summary>
 public sealed class HoverScaler(float scaleBy = 1.1f) : Trait
 {
     private const float Seconds = 0.3f;
 
-    private Vector2? scaleBase;
-    private Tween? tween;
+    private float? scaleBase;
 
     public override void OnPointerEnter(PointerEvent e)
     {
-        // Halfway through a tween, its own or another's, the node is not at its true size.
-        if (tween is not { IsRunning: true } || scaleBase is null)
-        {
-            Node.CompleteTweens(nameof(Node.Scale));
-            scaleBase = Node.Scale;
-        }
-        tween = Node.ScaleTo(scaleBase.Value * scaleBy, Seconds);
+        Node.CompleteTweens(nameof(Node.Scale));
+        scaleBase = Node.Scale.X;
+        Node.ScaleTo(scaleBase.Value * scaleBy, Seconds);
     }
 
     public override void OnPointerExit(PointerEvent e)
     {
+        Node.CompleteTweens(nameof(Node.Scale));
         if (scaleBase is { } rest)
-            tween = Node.ScaleTo(rest, Seconds);
+            Node.ScaleTo(rest, Seconds);
     }
 
     protected override void OnCreated() => Node.CatchesPointer = true;

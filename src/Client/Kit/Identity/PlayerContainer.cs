@@ -71,7 +71,11 @@ public sealed class PlayerContainer : Node
 
     private void ShowProfile()
     {
-        if (showProfileOnClick && user is not null)
-            GameClient.Current.Find<IProfileViewer>()?.ShowProfile(user);
+        if (!showProfileOnClick || user is null)
+            return;
+        if (GameClient.Current.Find<IProfileViewer>() is { } viewer)
+            viewer.ShowProfile(user);
+        else
+            Log.Error("Profile manager not set");
     }
 }

@@ -1,6 +1,9 @@
 namespace Duskmoot.Client;
 
-/// <summary>Makes the links of its label clickable. Those to http and https addresses open in the browser.</summary>
+/// <summary>
+/// Makes the links of its label clickable. One that names a web page by "https:" or "www" opens in the browser, a
+/// "www" address without its scheme as https; a path, a file or a command never does.
+/// </summary>
 public sealed class TextLinkHandler : Trait
 {
     /// <summary>Gets the visible text of any other link.</summary>
@@ -17,9 +20,14 @@ public sealed class TextLinkHandler : Trait
 
     private void Follow(TextLink link)
     {
-        if (WebAddress.Parse(link.Id) is null)
-            OnClickedOnLinkEvent?.Invoke(link.Text);
+        if (WebPage(link.Id) is { } page)
+            Open(page.AbsoluteUri);
         else
-            Open(link.Id);
+            OnClickedOnLinkEvent?.Invoke(link.Text);
     }
+
+    private static Uri? WebPage(string id) =>
+        id.Contains("https:", StringComparison.Ordinal) || id.Contains("www", StringComparison.Ordinal)
+            ? WebAddress.ParseWritten(id)
+            : null;
 }

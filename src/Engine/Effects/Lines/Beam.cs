@@ -83,7 +83,7 @@ public class Beam : MaterialDrawing
 
     /// <summary>How much progress and fading leave of a place, where a high toughness fades last.</summary>
     private float Presence(float along, float toughness) =>
-        Ease.InOutSine.At((Material[Material.Progress] * 1.15f - along) / 0.15f)
+        Ease.InOutSine.At((Material[Material.Progress] * Material.RevealLead - along) / Material.RevealEdge)
         * Ease.InOutSine.At(2 * (1 - Material[Material.FadeAmount]) + toughness - 1);
 
     /// <summary>One thread of the beam. Thickness and slack are shares of the beam's thickness.</summary>

@@ -87,9 +87,14 @@ internal static class LightPasses
         IsOn = m => m[Progress] < 1,
         Code = """
             uniform float progress;
-            half4 main(float2 p) { return source.eval(p) * half(smoothstep(0, 0.15, progress * 1.15 - uvOf(p).x)); }
+            uniform float edge;
+            half4 main(float2 p) { return source.eval(p) * half(smoothstep(0, edge, progress * (1 + edge) - uvOf(p).x)); }
             """,
-        Bind = (u, m) => u["progress"] = m[Progress],
+        Bind = (u, m) =>
+        {
+            u["progress"] = m[Progress];
+            u["edge"] = RevealEdge;
+        },
     };
 
     public static readonly MaterialPass Dissolve = new()

@@ -62,6 +62,10 @@ public sealed class Material
     /// <summary>Reveals from the left, from hidden at 0 to whole at 1, where it starts.</summary>
     public const string Progress = "_Progress";
 
+    // A revealed part ends in a soft edge of this share of the length, which runs this much ahead of the progress.
+    internal const float RevealEdge = 0.15f;
+    internal const float RevealLead = 1 + RevealEdge;
+
     /// <summary>Where a slanted band of light is; it shows between 0 and 1.</summary>
     public const string ShineLocation = "_ShineLocation";
 
@@ -142,6 +146,9 @@ public sealed class Material
     internal bool Moves => Speeds.Any(speed => this[speed] != 0);
 
     internal bool HidesAll => this[FadeAmount] >= 1 || this[Progress] <= 0;
+
+    /// <summary>How far along a drawing a <see cref="Progress"/> shows it, to the end of its soft edge, as a share.</summary>
+    public static float Revealed(float progress) => Math.Clamp(progress * RevealLead, 0, 1);
 
     /// <summary>How far the effects go beyond what the node draws by itself.</summary>
     internal float Reach

@@ -29,6 +29,9 @@ public class ParticleSystem(params IEnumerable<Emitter> emitters) : Drawing
 
     public int ParticleCount => layers.Sum(static layer => layer.Count);
 
+    /// <summary>The emitters as they now are, back to front.</summary>
+    public IEnumerable<Emitter> Emitters => layers.Select(static layer => layer.Emitter);
+
     /// <summary>Where the emitters' own particles are in the world.</summary>
     public IEnumerable<Vector2> ParticlePositions => layers.SelectMany(layer => layer.WorldPositions);
 
