@@ -12,17 +12,17 @@ public sealed partial class BrawlVisuals
     private static readonly Volley Quick = new(Spawn: 0.2f, Fly: 0.4f, Aftermath: 0.6f);
 
     public IVisualStep VisualHeroAttack(BoardDto board) =>
-        Step(() =>
-        {
-            HeroOf(board).SetAttackString(screen.data, board);
-            return 0;
-        });
+        StepThenFrame(() => HeroOf(board).SetAttackString(screen.data, board));
 
+    /// <summary>Finds the panel by the heroes that it shows, the own first; a board of neither takes no time.</summary>
     public IVisualStep VisualHeroUpdate(BoardDto board) =>
         Step(() =>
         {
-            HeroOf(board).SetHp(board);
-            HeroOf(board).SetCounters(screen.data, board);
+            HeroDisplayBehaviour[] panels = [screen.Own.heroCurrent, screen.Opponent.heroCurrent];
+            if (Array.Find(panels, panel => panel.heroString == board.hero) is not { } shown)
+                return 0;
+            shown.SetHp(board);
+            shown.SetCounters(screen.data, board);
             return 0.1f;
         });
 
