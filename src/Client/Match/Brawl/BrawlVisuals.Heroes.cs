@@ -14,12 +14,14 @@ public sealed partial class BrawlVisuals
     public IVisualStep VisualHeroAttack(BoardDto board) =>
         StepThenFrame(() => HeroOf(board).SetAttackString(screen.data, board));
 
-    /// <summary>Finds the panel by the heroes that it shows, the own first; a board of neither takes no time.</summary>
+    /// <summary>
+    /// The panel of the board's side, by its uid, as two players may play the same hero; one that shows other heroes
+    /// is left alone, and the step takes no time.
+    /// </summary>
     public IVisualStep VisualHeroUpdate(BoardDto board) =>
         Step(() =>
         {
-            HeroDisplayBehaviour[] panels = [screen.Own.heroCurrent, screen.Opponent.heroCurrent];
-            if (Array.Find(panels, panel => panel.heroString == board.hero) is not { } shown)
+            if (HeroOf(board) is not { } shown || shown.heroString != board.hero)
                 return 0;
             shown.SetHp(board);
             shown.SetCounters(screen.data, board);

@@ -178,8 +178,7 @@ public abstract class CardDrag(float tapReach) : Trait
     // A card of the same kind lifted meanwhile only puts the description off until it is down again.
     private IEnumerator ShowEnumerator()
     {
-        do
-            yield return Wait.RealSeconds(DescriptionSeconds);
+        do yield return Wait.RealSeconds(DescriptionSeconds);
         while (DragList.Exists(drag => drag.GetType() == GetType()));
         Describe();
         if (BlockerSeconds > 0)

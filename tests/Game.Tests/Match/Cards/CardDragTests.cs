@@ -27,6 +27,27 @@ public sealed class CardDragTests
     }
 
     [Fact]
+    public void ALiftedCardOrItemKeepsItsSizeAndSitsUnderThePointerAtOnce()
+    {
+        using var match = TestMatch.With(board => board.Character(1, "frog").Item(1, "stick").ShopItem("fork"));
+        Node[] cards = [match.Card(1), match.Item("fork"), match.Card(1).itemContainer.Cards.Single()];
+        Assert.Equal(MatchLayout.ItemSize, new(110));
+
+        foreach (var card in cards)
+        {
+            var grip = card.WorldPosition + card.Size * new Vector2(-0.3f, 0.3f);
+            match.Host.MovePointer(grip);
+            match.Host.PressPointer();
+            match.Game.Step();
+            Assert.Equal(0, Vector2.Distance(grip, card.WorldPosition), precision: 1);
+            match.Host.GlidePointer(Nowhere);
+            match.Game.RunFor(0.3f);
+            Assert.Equal((Vector2.One, 0f), (card.Scale, Vector2.Distance(Nowhere, card.WorldPosition)));
+            match.Drop();
+        }
+    }
+
+    [Fact]
     public void ASlotFloorIsLeftOutOnlyWhileACardRestsOnIt()
     {
         using var match = TestMatch.With(board => board.Character(1, "frog"));
