@@ -117,11 +117,7 @@ public sealed class ItemContainer : Node
     /// <summary>Nothing opens while a card is carried: an item carried over the stack drops on it as it lies.</summary>
     public override void OnPointerEnter(PointerEvent e)
     {
-        if (
-            IsOpen
-            || MatchScreen.IsDragging
-            || Time.RealNow - lastClose < ReopenSeconds
-        )
+        if (IsOpen || MatchScreen.IsDragging || Time.RealNow - lastClose < ReopenSeconds)
             return;
         IsOpen = true;
         firstRow = 0;
