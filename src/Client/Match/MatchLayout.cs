@@ -34,7 +34,7 @@ public static class MatchLayout
     public static Vector2 CardSize => new(160, 200);
 
     public static Vector2 SpellSize => new(150);
-    public static Vector2 ItemSize => new(124);
+    public static Vector2 ItemSize => new(110);
     public static Vector2 HeroSpellSize => new(90);
     public static Vector2 TreasureSize => new(92);
 

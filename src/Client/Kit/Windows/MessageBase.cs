@@ -13,7 +13,8 @@ public sealed class MessageBase : Node
 
     /// <param name="message">Shown as it stands: it may quote a player or the server.</param>
     /// <param name="duration">In seconds of game time.</param>
-    public MessageBase(string message, float duration)
+    /// <param name="width">A column to wrap into, instead of a width of the text's own.</param>
+    public MessageBase(string message, float duration, float? width = null)
     {
         scroll = Add(new VisualScroll());
         var text = scroll.descriptionText;
@@ -27,7 +28,7 @@ public sealed class MessageBase : Node
             }
         );
         (text.Literal, text.Text) = (true, message);
-        scroll.Width = WidthFor(text.PreferredWidth);
+        scroll.Width = width ?? WidthFor(text.PreferredWidth);
         scroll.Content.ArrangeNow();
         text.Height = Math.Min(text.PreferredHeight, TallestText);
         scroll.sizeBig = text.Height + Margins;

@@ -83,7 +83,8 @@ internal sealed class SlotMarks : Node
             {
                 this.FadeOut(FadeSeconds);
                 Badge.FadeOut(FadeSeconds);
-                motes.Stop();
+                if (Settings.AnimationsOn)
+                    motes.Stop();
                 return;
             }
             strengthText.Text = $"{strength}";

@@ -48,6 +48,7 @@ public sealed class BrawlStage : Node, IBrawlView
     {
         screen.treasureSelectionBehaviour.Finish(); // a set that is still pending returns with the next shop
         screen.Scenery.HideShop(ViewTime / 4);
+        ToastStack.Inst?.StopAll();
         yield return Wait.Seconds(ViewTime / 4);
     }
 

@@ -61,6 +61,7 @@ public sealed partial class BrawlVisuals
                 new(TreasureSlotOf(boardAttack, treasure, treasureNumber), defender, boardDef.uid, damage)
                 {
                     Force = screen.data.treasures.Get(treasure.name)?.stat1 ?? 0,
+                    Missing = () => Log.Error($"Defender Display does not exist: {boardAttack.uid} hitting {defender}"),
                 }
             )
         );
@@ -139,7 +140,14 @@ public sealed partial class BrawlVisuals
 
     private IEnumerator Shoot(Shot shot)
     {
-        if (shot.Origin is not { } origin || CardOf(shot.DefenderUid, shot.Defender) is not { } card)
+        // A shot that draws its defender afresh needs the defender's own card, which for a familiar is not its
+        // host's; the others strike whatever card stands in the defender's place.
+        var card = shot.ShowsResult
+            ? CardOf(shot.DefenderUid, shot.Defender)
+            : CardAtPlaceOf(shot.DefenderUid, shot.Defender);
+        if (card is null)
+            shot.Missing?.Invoke();
+        if (shot.Origin is not { } origin || card is null)
             yield break;
         if (shot.ShowsResult)
             card.CharData = shot.Defender;
@@ -172,5 +180,8 @@ public sealed partial class BrawlVisuals
         public float UntilImpact { get; init; } = 0.4f;
 
         public float Aftermath { get; init; } = 0.15f;
+
+        /// <summary>Reports a defender without a card.</summary>
+        public Action? Missing { get; init; }
     }
 }

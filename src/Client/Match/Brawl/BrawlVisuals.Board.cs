@@ -88,16 +88,22 @@ public sealed partial class BrawlVisuals
             return 0.3f;
         });
 
-    public IVisualStep VisualDeath(BoardDto board, CharData character) =>
-        Step(() =>
+    public IVisualStep VisualDeath(BoardDto board, CharData character)
+    {
+        return Step(Steps);
+
+        IEnumerator Steps()
         {
-            if (Bind(board.uid, character) is { } card)
-            {
-                card.VisualUpdate();
-                Bury(board.uid, character, card);
-            }
-            return 0;
-        });
+            var card = Bind(board.uid, character);
+            // A familiar's entry goes even when its card is already gone.
+            Forget(board.uid, character);
+            if (card is null)
+                yield break;
+            card.VisualUpdate();
+            screen.Run(card.DeathAnimation());
+            yield return Wait.NextFrame;
+        }
+    }
 
     public IVisualStep VisualPigo(BoardDto board, CharData pig) =>
         Step(() =>
@@ -189,10 +195,18 @@ public sealed partial class BrawlVisuals
     // The card stays to be seen dying, but later steps no longer find it.
     private void Bury(int uid, CharData character, CharDisplayBehaviour card)
     {
-        if (CardAtPlaceOf(uid, character) is { } host && host != card)
-            host.FamiliarDisplays.Remove(character.familiarIndex);
-        else
-            screen.Side(uid).brawlDisplays.Remove(character.positionCurrent);
+        Forget(uid, character);
         screen.Run(card.DeathAnimation());
+    }
+
+    private void Forget(int uid, CharData character)
+    {
+        var cards = screen.Side(uid).brawlDisplays;
+        if (!cards.TryGetValue(character.positionCurrent, out var atPlace))
+            return;
+        if (character.familiarIndex != -1 && atPlace.CharData != character && !atPlace.CharData.IsFamiliar())
+            atPlace.FamiliarDisplays.Remove(character.familiarIndex);
+        else
+            cards.Remove(character.positionCurrent);
     }
 }

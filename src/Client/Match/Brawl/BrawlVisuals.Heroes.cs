@@ -12,17 +12,19 @@ public sealed partial class BrawlVisuals
     private static readonly Volley Quick = new(Spawn: 0.2f, Fly: 0.4f, Aftermath: 0.6f);
 
     public IVisualStep VisualHeroAttack(BoardDto board) =>
-        Step(() =>
-        {
-            HeroOf(board).SetAttackString(screen.data, board);
-            return 0;
-        });
+        StepThenFrame(() => HeroOf(board).SetAttackString(screen.data, board));
 
+    /// <summary>
+    /// The panel of the board's side, by its uid, as two players may play the same hero; one that shows other heroes
+    /// is left alone, and the step takes no time.
+    /// </summary>
     public IVisualStep VisualHeroUpdate(BoardDto board) =>
         Step(() =>
         {
-            HeroOf(board).SetHp(board);
-            HeroOf(board).SetCounters(screen.data, board);
+            if (HeroOf(board) is not { } shown || shown.heroString != board.hero)
+                return 0;
+            shown.SetHp(board);
+            shown.SetCounters(screen.data, board);
             return 0.1f;
         });
 

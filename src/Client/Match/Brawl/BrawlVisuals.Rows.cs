@@ -44,11 +44,7 @@ public sealed partial class BrawlVisuals
         });
 
     public IVisualStep CombatListUpdate(int uid, IReadOnlyList<string> spells) =>
-        Step(() =>
-        {
-            screen.Side(uid).spellCombatList.Show(spells);
-            return 0;
-        });
+        StepThenFrame(() => screen.Side(uid).spellCombatList.Show(spells));
 
     private StarDisplay? StarOf(int uid, StarData star) =>
         screen.Side(uid).starContainer.Stars.GetValueOrDefault(star.sIndex);

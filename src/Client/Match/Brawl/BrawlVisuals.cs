@@ -38,6 +38,18 @@ public sealed partial class BrawlVisuals(MatchScreen screen) : IVisuals
 
     private static VisualStep Step(Func<IEnumerator> steps) => new(steps);
 
+    /// <summary>A step that acts at once, and ends in the next frame.</summary>
+    private static VisualStep StepThenFrame(Action act)
+    {
+        return new(Steps);
+
+        IEnumerator Steps()
+        {
+            act();
+            yield return Wait.NextFrame;
+        }
+    }
+
     /// <summary>A step that acts at once, and then waits for the seconds that it returns.</summary>
     private static VisualStep Step(Func<float> act)
     {
@@ -54,10 +66,13 @@ public sealed partial class BrawlVisuals(MatchScreen screen) : IVisuals
         screen.Side(uid).CharacterSpaces.GetValueOrDefault(character.positionCurrent);
 
     /// <summary>The fight's card in the character's place, which for a familiar is its host's.</summary>
-    private CharDisplayBehaviour? CardAtPlaceOf(int uid, CharData character) =>
-        screen.Side(uid).brawlDisplays.GetValueOrDefault(character.positionCurrent) is { IsDestroyed: false } card
-            ? card
-            : null;
+    private CharDisplayBehaviour? CardAtPlaceOf(int uid, CharData character)
+    {
+        if (screen.Side(uid).brawlDisplays.GetValueOrDefault(character.positionCurrent) is { IsDestroyed: false } card)
+            return card;
+        Log.Info($"Util char not here: {character}");
+        return null;
+    }
 
     /// <summary>The character's own card in the fight.</summary>
     private CharDisplayBehaviour? CardOf(int uid, CharData character)

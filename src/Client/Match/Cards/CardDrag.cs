@@ -12,14 +12,11 @@ public abstract class CardDrag(float tapReach) : Trait
 {
     protected const float SnapSeconds = 0.2f;
 
-    private const float CentringRate = 14;
     private const float DescriptionSeconds = 0.1f;
     private const float SettlingSeconds = 0.3f;
 
     private MatchScreen? screen;
     private Vector2 positionStart;
-    private Vector2 grip;
-    private Vector2 pointer;
     private bool isTap;
     private double putDownAt = double.NegativeInfinity;
     private Routine? tilt;
@@ -37,7 +34,8 @@ public abstract class CardDrag(float tapReach) : Trait
     /// <summary>While lifted, the parent that it came from.</summary>
     public Node? Origin { get; private set; }
 
-    protected virtual float LiftScale => 1.12f;
+    /// <summary>How long after a tap the description's blocker follows the description.</summary>
+    protected virtual float BlockerSeconds => 0;
 
     private static List<CardDrag> DragList => GameClient.Current.Single<LiftedCards>().All;
 
@@ -65,16 +63,19 @@ public abstract class CardDrag(float tapReach) : Trait
         Node.StopTweens(nameof(Node.Position));
         Node.Reparent(match.dragParent, keepWorldPlace: true);
         Node.IgnoresPointer = true;
-        Node.ScaleTo(LiftScale, 0.15f).Eased(Ease.OutBack);
-        (positionStart, pointer, grip) = (Node.WorldPosition, at, Node.WorldPosition - at);
+        Node.StopTweens(nameof(Node.Scale));
+        Node.Scale = Vector2.One;
+        positionStart = Node.WorldPosition;
         Node.StopTweens(nameof(Node.Tilt));
-        tilt = Node.Run(Util.Drag3dRotationEnumerator(Node, strength: 0.6f, lerp: 0.25f));
+        tilt = Node.Run(Util.Drag3dRotationEnumerator(Node, strength: 1, lerp: 0.25f));
         trail = Settings.AnimationsOn ? CardEffects.Dragging.PlayOn(Node) : null;
         trail?.SendToBack();
         match.particleContainer.Play(MatchEffects.particleDragging, positionStart);
         Lifted(match);
         if (SpectateRecord() is { } record)
             match.Session.Spectate.ActionAddSpectate(record);
+        // The card jumps to the pointer, whose place a drop goes by.
+        Follow(at);
         return true;
     }
 
@@ -83,8 +84,8 @@ public abstract class CardDrag(float tapReach) : Trait
     {
         if (!IsLifted)
             return;
-        (pointer, IsHeld) = (position, false);
-        Follow();
+        IsHeld = false;
+        Follow(position);
         isTap &= Vector2.Distance(positionStart, Node.WorldPosition) <= tapReach * Stage.Unit;
     }
 
@@ -137,26 +138,15 @@ public abstract class CardDrag(float tapReach) : Trait
     protected abstract void Describe();
 
     /// <summary>Glides to a place in the parent, or jumps there if the player prefers.</summary>
-    protected void SnapTo(Vector2 place) =>
-        Node.MoveTo(place, Settings.SmoothSnap ? SnapSeconds : 0).Eased(Ease.OutBack).OnStep(Moved);
-
-    protected override void Update()
-    {
-        if (!IsLifted || IsHeld)
-            return;
-
-        // The card slides under the pointer instead of jumping there, as it is the pointer that a drop goes by.
-        grip *= MathF.Exp(-CentringRate * Time.RealDelta);
-        Follow();
-    }
+    protected void SnapTo(Vector2 place) => Node.MoveTo(place, Settings.SmoothSnap ? SnapSeconds : 0).OnStep(Moved);
 
     protected override void OnDestroyed() => Cancel();
 
-    private void Follow()
+    private void Follow(Vector2 pointer)
     {
         if (Node.Parent != screen?.dragParent)
             return;
-        Node.WorldPosition = pointer + grip;
+        Node.WorldPosition = pointer;
         Moved();
     }
 
@@ -178,19 +168,21 @@ public abstract class CardDrag(float tapReach) : Trait
             match.Session.Spectate.ActionAddSpectate(new ActionDragStopDto());
         if (returns && !Node.IsDestroyed)
         {
-            Node.ScaleTo(1, SnapSeconds);
+            Node.Scale = Vector2.One;
             Returned(match);
             description = isTap ? Node.Run(ShowEnumerator()) : null;
         }
         Ended(match);
     }
 
+    // A card of the same kind lifted meanwhile only puts the description off until it is down again.
     private IEnumerator ShowEnumerator()
     {
-        yield return Wait.RealSeconds(DescriptionSeconds);
-        if (MatchScreen.IsDragging)
-            yield break;
+        do yield return Wait.RealSeconds(DescriptionSeconds);
+        while (DragList.Exists(drag => drag.GetType() == GetType()));
         Describe();
+        if (BlockerSeconds > 0)
+            yield return Wait.RealSeconds(BlockerSeconds);
         CharDescriptionBehaviour.BlockerShow();
     }
 

@@ -72,9 +72,9 @@ public sealed class PriceTags : Node
         CoinFlyingUpdate();
     }
 
-    /// <summary>Shows only the mana and the health, uncoloured, on a card whose level takes the place of its coin.</summary>
-    public void ShowBesideLevel(Price price, int usualMana, BoardDto? buyer) =>
-        Show(DueFrom(buyer, price) with { Gold = 0 }, new(0, usualMana), buyer: null, showsFree: false);
+    /// <summary>A large copy's tags: its level on the coin, and the mana and health that the buyer would pay, in white.</summary>
+    public void ShowOnDescription(Price price, int level, int usualMana, BoardDto? buyer) =>
+        Show(DueFrom(buyer, price) with { Gold = level }, new(level, usualMana), buyer: null);
 
     /// <summary>Sends the price flying from the purse. The tags count down as it lands.</summary>
     public void StartPaying(ParticleContainer effects)

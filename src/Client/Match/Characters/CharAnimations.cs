@@ -21,16 +21,12 @@ internal sealed class CharAnimations(CharDisplayBehaviour card)
         card.Body.PunchPosition(height, Util.RandomFloat(0.3f, 0.5f) * duration, swings: 2);
     }
 
-    public void Hit()
-    {
-        card.Face.Flash(secondsEachWay: 0.2f);
-        card.Body.PunchRotation(Util.RandomFloat(1) < 0.5f ? -7 : 7, 0.4f);
-    }
+    public void Hit() => card.Face.Flash(secondsEachWay: 0.2f);
 
     public IEnumerator Summon()
     {
         card.Scale = Vector2.Zero;
-        card.ScaleTo(1, 0.4f).Eased(Ease.OutBack);
+        card.ScaleTo(1, 0.4f);
         yield return Wait.Seconds(0.1f);
     }
 
@@ -62,9 +58,6 @@ internal sealed class CharAnimations(CharDisplayBehaviour card)
     public void VisualTripling()
     {
         CardEffects.Triple.PlayOn(card);
-        card.Body.ScaleTo(0.88f, MergeSeconds)
-            .Then(() => card.Body.ScaleTo(1.25f, 0.1f))
-            .Then(() => card.Body.ScaleTo(1, 0.5f).Eased(Ease.OutBack));
         card.Pause(1).Then(Shine);
         AudioManager.Sfx("treasure-triple");
     }

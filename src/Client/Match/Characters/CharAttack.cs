@@ -116,7 +116,6 @@ internal sealed class CharAttack(CharDisplayBehaviour attacker, CharDisplayBehav
     private IEnumerator Lunge()
     {
         attacker.MoveToWorld(position - Step, WindUpSeconds);
-        attacker.Body.ScaleTo(1.12f, WindUpSeconds).Then(() => attacker.Body.ScaleTo(1, StrikeSeconds));
         yield return Wait.Seconds(WindUpSeconds);
 
         AudioManager.Sfx("attack-fly");

@@ -252,7 +252,7 @@ public sealed class CharDisplayBehaviour : Node, ICharDisplay
         lockedImage.Follow(shape);
         Size = !IsFamiliar()
             ? MatchLayout.CardSize
-            : new(CharData.familiarIndex == -1 || isDescription ? FamiliarSize : HostedFamiliarSize);
+            : new(CharData.familiarIndex == -1 ? FamiliarSize : HostedFamiliarSize);
         Face.Scale = new(Width / Face.Width);
         bgImage.CatchesPointer = Match is not null && !isDescription;
 

@@ -12,7 +12,6 @@ public sealed class CharDisplayTitleCard(string characterName) : TitleOrnament
             return;
         }
         charDisplay.CharData = new() { name = characterName };
-        charDisplay.AttackBadge.Active = charDisplay.HealthBadge.Active = false;
         charDisplay.TransformUpdate(visualUpdate: false);
     }
 }

@@ -11,6 +11,8 @@ public sealed class CharDrag(CharDisplayBehaviour card) : CardDrag(tapReach: 2.5
 
     private Routine? hold;
 
+    protected override float BlockerSeconds => 0.1f;
+
     protected override bool CanLift(MatchScreen match) =>
         card is { isDescription: false, IsLeaving: false, Match: not null }
         && (card.IsInShop() || card.Space is { Side.IsOpponent: false });
@@ -46,6 +48,7 @@ public sealed class CharDrag(CharDisplayBehaviour card) : CardDrag(tapReach: 2.5
             : null;
     }
 
+    // A rider goes back to its seat on the host, as the row of riders lays them out.
     protected override void Returned(MatchScreen match)
     {
         SnapTo(card.Host?.familiarContainer.PlaceOf(card) ?? Vector2.Zero);
@@ -60,7 +63,7 @@ public sealed class CharDrag(CharDisplayBehaviour card) : CardDrag(tapReach: 2.5
         match.Shop.sellAreaBehaviour.Hide();
         card.Offer.Prices.StopPaying();
         if (!card.IsLeaving)
-            card.Pause(SnapSeconds / 2).Then(card.ParticleMove);
+            card.ParticleMove();
     }
 
     protected override void Describe() => Descriptions.Inst?.charDescriptionBehaviour.Show(card);

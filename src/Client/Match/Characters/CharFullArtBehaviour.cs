@@ -5,10 +5,9 @@ public sealed class CharFullArtBehaviour : UiWindow
 {
     private const float CardScale = 3.6f;
 
-    private readonly Node holder = new() { Y = 30 };
+    private readonly Node holder = new() { Y = 30, Scale = new(CardScale) };
     private readonly CharDisplayBehaviour descriptionCharDisplay = new(isDescription: true);
     private readonly Label artBy = new() { Style = Theme.Body, Y = -440 };
-    private Routine? sway;
 
     public CharFullArtBehaviour()
     {
@@ -44,9 +43,5 @@ public sealed class CharFullArtBehaviour : UiWindow
         card.Counters.Hide();
         card.NameShowOveride(true);
         Open();
-        holder.Scale = new(CardScale / 2);
-        holder.ScaleTo(CardScale, FadeSeconds).Eased(Ease.OutBack).InRealTime();
-        sway?.Stop();
-        sway = Run(card.visualCard.Auto3dRoutine());
     }
 }

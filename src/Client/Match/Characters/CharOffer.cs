@@ -43,7 +43,7 @@ public sealed class CharOffer : Node
         var price = new Price(character.cost, character.mana, blood);
         if (card.isDescription)
         {
-            Prices.ShowBesideLevel(price, stats?.mana ?? 0, match?.board);
+            Prices.ShowOnDescription(price, stats?.level ?? 0, stats?.mana ?? 0, match?.board);
             return;
         }
         Prices.Show(price, new(stats?.level ?? 0, stats?.mana ?? 0), match?.board);

@@ -22,8 +22,7 @@ public abstract class TitleOrnament : Node
     // Leaving the screen stops the wait, so only one is ever pending.
     private void Appear()
     {
-        (built, Alpha) = (true, 0);
+        built = true;
         Init();
-        this.FadeTo(1, 0.3f);
     }
 }

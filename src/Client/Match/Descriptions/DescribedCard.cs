@@ -20,7 +20,6 @@ internal sealed class DescribedCard(float scrollWidth, float cardScale)
         var definition = data.Card(character);
         var card = Put(new CharDisplayBehaviour(isDescription: true));
         card.Init(board, character, shopIndex: -1, appearAnimationsIgnore: 0);
-        card.Add(new LevelBadge { Position = new(-62, 78), Scale = new(0.75f) }).Show(definition.level);
         card.CoinShow();
 
         string text = display.GetCharacterDescription(data, board, definition, character);

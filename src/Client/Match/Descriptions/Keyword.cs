@@ -51,7 +51,8 @@ public sealed record Keyword(string Name, string Title, string Explanation)
         string key = "keywords-" + name.ToLowerInvariant();
         if (Util.translate(key) is not { Length: > 0 } text)
         {
-            Log.Error($"Text null {key}");
+            // The flag says whether the keyword's text was ever split, which one that is missing never was.
+            Log.Error($"Text null {false}");
             return null;
         }
         int end = text.IndexOf(TitleEnd, StringComparison.Ordinal);

@@ -101,8 +101,12 @@ public sealed class HeroDisplayBehaviour : Node
     public void SetHp(BoardDto board)
     {
         frameContainer.Health.Label.Text = $"{board.hp}";
-        Util.TransformPunch(frameContainer.Health, board.hp.CompareTo(hp ?? board.hp));
-        hp = board.hp;
+        // With animations off nothing punches, and the health to punch from stays where it was.
+        if (Settings.AnimationsOn)
+        {
+            Util.TransformPunch(frameContainer.Health, board.hp.CompareTo(hp ?? board.hp));
+            hp = board.hp;
+        }
         if (Data.data is not { } data)
             return;
 

@@ -70,7 +70,7 @@ internal sealed class HeroFrame : Node
         new()
         {
             Position = new(100, 88),
-            Scale = new(1.4f),
+            Scale = new(1.5f),
             Active = false,
         };
 

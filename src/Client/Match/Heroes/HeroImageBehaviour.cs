@@ -17,11 +17,12 @@ public sealed class HeroImageBehaviour : Node
             Add(new Picture(sprite) { Anchor = Anchor.Fill, Fit = Fit.Cover });
         else
             Add(new Shape { Anchor = Anchor.Fill, Fill = Theme.Plum }).Add(Silhouette());
+        progressCounter.Scale = new(multiple ? 1.1f : 1.5f);
         Add(progressCounter);
     }
 
     /// <summary>The hero's own counter, for when it shares the portrait with others.</summary>
-    public ProgressCounter progressCounter { get; } = new() { Active = false, Scale = new(1.1f) };
+    public ProgressCounter progressCounter { get; } = new() { Active = false };
 
     private static Picture Silhouette() =>
         new(IconArt.Glyph("cowled"))

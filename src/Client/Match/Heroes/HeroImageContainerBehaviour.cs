@@ -52,6 +52,8 @@ public sealed class HeroImageContainerBehaviour : Node
             };
             portraits[hero] = Add(portrait);
         }
+        // Behind the frame, so that the portraits shift under a tilt.
+        Depth = Settings.AnimationsOn ? 45 : 0;
         return portraits;
     }
 

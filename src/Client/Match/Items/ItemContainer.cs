@@ -97,7 +97,9 @@ public sealed class ItemContainer : Node
             gone.Destroy();
 
         Active = cards.Count > 0;
-        IsOpen &= Active && (IsHovered || charDisplay.Match is not { InBrawl: true });
+        // A change keeps the tray open under the pointer that works in it; one that the pointer has left, as after
+        // an item was carried out of it, closes rather than stay over the cards around it.
+        IsOpen &= Active && IsHovered;
         // As after a close: a pointer that rests on the container while its items change does not open it.
         if (!IsOpen)
             lastClose = Time.RealNow;
@@ -112,14 +114,10 @@ public sealed class ItemContainer : Node
         LayOut();
     }
 
+    /// <summary>Nothing opens while a card is carried: an item carried over the stack drops on it as it lies.</summary>
     public override void OnPointerEnter(PointerEvent e)
     {
-        if (
-            IsOpen
-            || CharDisplayBehaviour.Dragging
-            || SpellDisplayBehaviour.Dragging
-            || Time.RealNow - lastClose < ReopenSeconds
-        )
+        if (IsOpen || MatchScreen.IsDragging || Time.RealNow - lastClose < ReopenSeconds)
             return;
         IsOpen = true;
         firstRow = 0;

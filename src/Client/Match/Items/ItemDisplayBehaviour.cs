@@ -18,6 +18,7 @@ public sealed class ItemDisplayBehaviour : Node, IItemDisplay
     private readonly Node stats = new() { Alpha = 0 };
     private readonly CardName nameContainer = new() { Y = -104 };
     private bool showsStats;
+    private bool badgesFaded;
 
     public ItemDisplayBehaviour()
     {
@@ -62,6 +63,9 @@ public sealed class ItemDisplayBehaviour : Node, IItemDisplay
     public void Init(ItemData item, int shopIndex)
     {
         (itemData, ShopIndex) = (item, shopIndex);
+        // An offer's badges start by its own stats, a worn item's hidden; a badge at 0 stays as it was after that.
+        AttackBadge.Active = IsInShop() && item.attack > 0;
+        HealthBadge.Active = IsInShop() && item.hp > 0;
         if (IsInShop())
         {
             item.itemDisplay = this;
@@ -166,7 +170,7 @@ public sealed class ItemDisplayBehaviour : Node, IItemDisplay
     private void ShowStat(StatBadge badge, int current, int own)
     {
         badge.Show(current == 0 && Match is not { InBrawl: true } ? own : current, bounces: showsStats);
-        badge.Active = badge.Value != 0;
+        badge.Active |= badge.Value != 0;
     }
 
     private void ShowStats(bool show)
@@ -174,7 +178,17 @@ public sealed class ItemDisplayBehaviour : Node, IItemDisplay
         nameContainer.Show(allowed: show && IsInShop());
         if (show != showsStats)
             stats.FadeTo(show ? 1 : 0, ChangeSeconds);
+        // Hidden, both badges lose their alpha: shown again, one at 0 stays hidden.
+        if (!show)
+            badgesFaded = true;
+        else if (badgesFaded)
+            (AttackBadge.Active, HealthBadge.Active, badgesFaded) = (false, false, false);
         showsStats = show;
+        if (show)
+        {
+            AttackBadge.Active |= AttackBadge.Value != 0;
+            HealthBadge.Active |= HealthBadge.Value != 0;
+        }
     }
 
     private void FitPicture(float width)

@@ -5,9 +5,6 @@ namespace Duskmoot.Client;
 /// <summary>The drag of an item's card.</summary>
 public sealed class ItemDrag(ItemDisplayBehaviour card) : CardDrag(tapReach: 1.5f)
 {
-    // An offer at its full size would hide the character that it is held over.
-    protected override float LiftScale => card.IsInShop() ? 0.8f : 1;
-
     // The actions name a wearer by its place, which a riding familiar shares with its host: its items ride with it.
     protected override bool CanLift(MatchScreen match) =>
         card.GetData is null

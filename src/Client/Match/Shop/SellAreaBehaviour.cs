@@ -79,22 +79,22 @@ public sealed class SellAreaBehaviour : Node
     public override void OnPointerEnter(PointerEvent e)
     {
         image.FadeTo(Hovered, 0.1f);
-        offer.ScaleTo(1.12f, 0.2f).Eased(Ease.OutBack);
         particleHover.Play();
     }
 
     public override void OnPointerExit(PointerEvent e)
     {
         image.FadeTo(Resting, 0.25f);
-        offer.ScaleTo(1, 0.25f);
         particleHover.Stop();
     }
 
     public override void OnDrop(PointerEvent e)
     {
+        // The sale may send the card off at once, so its place is taken first.
+        var soldAt = e.Dragged?.WorldPosition ?? e.Position;
         if (!screen.ActionsPermitted || !MatchScreen.IsDragging || !Sell(e.Dragged))
             return;
-        SellGoldFlyBack(e.Position);
+        SellGoldFlyBack(soldAt);
     }
 
     private bool Sell(Node? dropped) =>
@@ -109,7 +109,7 @@ public sealed class SellAreaBehaviour : Node
             _ => false,
         };
 
-    /// <summary>Flies the proceeds that the area shows from that place of the world to the purse.</summary>
+    /// <summary>Flies the proceeds that the area shows from the sold card's place in the world to the purse.</summary>
     public void SellGoldFlyBack(Vector2 from)
     {
         dropPoint.WorldPosition = from;

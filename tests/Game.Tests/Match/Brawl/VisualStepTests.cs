@@ -93,6 +93,48 @@ public sealed class VisualStepTests
         Assert.Equal(6 * bursts[0], bursts[1]);
     }
 
+    [Fact]
+    public void Steps_wait_as_long_as_they_should_and_a_treasure_shot_at_no_card_is_reported()
+    {
+        using var match = TestMatch.With(board => board.Character(1, "frog").Treasures("ancient sarcophagus"));
+        var (screen, seat) = (match.Screen, match.Player.Seat);
+        var visuals = new BrawlVisuals(screen);
+        seat.phase = SeatPhase.Fighting;
+        var board = match.Board.Clone();
+        match.Player.Do(() => visuals.VisualBoard([board]));
+        var stranger = Json.Copy(board);
+        stranger.hero = "nobody";
+
+        Assert.Equal(
+            [1, 1, 0, 1],
+            new[]
+            {
+                visuals.CombatListUpdate(board.uid, ["fireball"]),
+                visuals.VisualHeroAttack(board),
+                visuals.VisualHeroUpdate(stranger),
+                visuals.VisualDeath(board, board.characters[1]),
+            }.Select(step => FramesOf(match, step))
+        );
+
+        var nobody = new CharData { name = "oz", positionCurrent = 7 };
+        Play(match, visuals.VisualSarc(board.treasures[0], nobody, board, board, 3));
+        Assert.Contains(
+            match.Host.Logged.Entries,
+            entry => entry.Message == $"Defender Display does not exist: {board.uid} hitting {nobody}"
+        );
+    }
+
+    /// <summary>How many frames after the one it starts in a step ends.</summary>
+    private static int FramesOf(TestMatch match, IVisualStep step)
+    {
+        Routine? playing = null;
+        match.Player.Do(() => playing = match.Screen.Run(BrawlVisuals.RoutineOf(step)));
+        int frames = 0;
+        for (; playing is { IsRunning: true }; frames++)
+            match.Game.Step();
+        return frames;
+    }
+
     private static IEnumerable<ParticleSystem> Bursts(TestMatch match, Node card) =>
         match
             .Screen.particleContainer.Children.OfType<ParticleSystem>()

@@ -94,6 +94,35 @@ public sealed class CardAnimationTests
         }
     }
 
+    [Fact]
+    public void AttacksHitsSummonsAndTriplesMoveTheCardWithoutSwellingOrTurningIt()
+    {
+        using var match = TestMatch.With(board => board.Character(1, "frog", attack: 40).Character(2, "oz", hp: 90));
+        var (frog, oz) = (match.Card(1), match.Card(2));
+        var (largest, turned) = (0f, 0f);
+
+        Watch(Start(match, frog.Attack(oz)));
+        match.Player.Do(frog.HitAnimation);
+        match.Player.Do(frog.VisualTripling);
+        Watch(null, seconds: 1.5f);
+        Assert.Equal((1, 0), (largest, turned));
+
+        // A summon grows from nothing to its size, never past it.
+        Watch(Start(match, oz.SummonAnimation()), seconds: 0.6f, card: oz);
+        Assert.Equal(1, largest, precision: 4);
+
+        void Watch(Routine? routine, float seconds = 0, CharDisplayBehaviour? card = null)
+        {
+            largest = 0;
+            for (var passed = 0f; routine is { IsRunning: true } || passed < seconds; passed += 0.02f)
+            {
+                match.Game.RunFor(0.02f);
+                foreach (var node in card is null ? [frog, frog.Body, oz.Body] : new Node[] { card, card.Body })
+                    (largest, turned) = (Math.Max(largest, node.Scale.X), Math.Max(turned, Math.Abs(node.Rotation)));
+            }
+        }
+    }
+
     private static Routine Start(TestMatch match, System.Collections.IEnumerator steps)
     {
         using (match.Host.Enter())

@@ -27,6 +27,27 @@ public sealed class CardDragTests
     }
 
     [Fact]
+    public void ALiftedCardOrItemKeepsItsSizeAndSitsUnderThePointerAtOnce()
+    {
+        using var match = TestMatch.With(board => board.Character(1, "frog").Item(1, "stick").ShopItem("fork"));
+        Node[] cards = [match.Card(1), match.Item("fork"), match.Card(1).itemContainer.Cards.Single()];
+        Assert.Equal(MatchLayout.ItemSize, new(110));
+
+        foreach (var card in cards)
+        {
+            var grip = card.WorldPosition + card.Size * new Vector2(-0.3f, 0.3f);
+            match.Host.MovePointer(grip);
+            match.Host.PressPointer();
+            match.Game.Step();
+            Assert.Equal(0, Vector2.Distance(grip, card.WorldPosition), precision: 1);
+            match.Host.GlidePointer(Nowhere);
+            match.Game.RunFor(0.3f);
+            Assert.Equal((Vector2.One, 0f), (card.Scale, Vector2.Distance(Nowhere, card.WorldPosition)));
+            match.Drop();
+        }
+    }
+
+    [Fact]
     public void ASlotFloorIsLeftOutOnlyWhileACardRestsOnIt()
     {
         using var match = TestMatch.With(board => board.Character(1, "frog"));
@@ -191,11 +212,45 @@ public sealed class CardDragTests
         match.Host.TurnWheel(-1);
         match.Settle();
 
-        match.Drag(items.Cards.Last(), MatchLayout.Shop);
+        // Sold while the pointer rests on the tray, which so stays open.
+        var last = items.Cards.Last().itemData;
+        match.Player.Do(() => match.Player.Seat.ActionSellItem(1, last.itemIndex));
+        match.Settle();
 
         Assert.True(items.IsOpen);
         Assert.Equal(6, items.Cards.Count);
         Assert.All(items.Cards, match.Host.Hover);
+    }
+
+    [Fact]
+    public void AnItemCarriedOverAnotherTrayOpensNoneAndATradeClosesTheTraysThatThePointerLeft()
+    {
+        using var match = TestMatch.With(
+            board =>
+                board
+                    .Character(1, "frog")
+                    .Item(1, "stick")
+                    .Item(1, "crown")
+                    .Character(2, "oz")
+                    .Item(2, "fork")
+                    .Item(2, "egg"),
+            data => data.lobbyData.item_max = 3
+        );
+        var (mine, theirs) = (match.Card(1).itemContainer, match.Card(2).itemContainer);
+        match.Hover(mine);
+        Assert.True(mine.IsOpen);
+        match.Screenshot("tray-open");
+
+        var (carried, partner) = (mine.Cards[0], theirs.Cards[0]);
+        match.Lift(carried, partner.WorldPosition);
+        match.Screenshot("tray-carried-over");
+        Assert.False(theirs.IsOpen);
+        match.Drop();
+        match.Screenshot("tray-traded");
+
+        Assert.Contains(match.Board.characters[2].items.Values, item => item.name == "stick");
+        Assert.Equal((false, false), (mine.IsOpen, theirs.IsOpen));
+        match.AssertInStep();
     }
 
     [Theory]

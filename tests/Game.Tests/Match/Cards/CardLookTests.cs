@@ -152,7 +152,7 @@ public sealed class CardLookTests
     }
 
     [Fact]
-    public void TheLargeCopyOfAnOfferShowsWhatItCostsInHealth()
+    public void TheLargeCopyOfAnOfferShowsItsLevelOnItsCoinAndWhatItCostsInHealth()
     {
         using var match = TestMatch.With(board => board.ShopCharacter("small imp"));
 
@@ -162,7 +162,52 @@ public sealed class CardLookTests
 
         var copy = match.Screen.Descriptions.charDescriptionBehaviour.Descendants<CharDisplayBehaviour>().First();
         Assert.Equal(("2", true), (copy.Offer.Prices.bloodText.Text, copy.Offer.Prices.bloodText.IsLive));
-        Assert.False(copy.coinText.IsLive);
+        var level = match.Screen.data.characters["small imp"].level;
+        Assert.Equal(
+            ($"{level}", SKColors.White, true),
+            (copy.coinText.Text, copy.coinText.Tint, copy.coinText.IsLive)
+        );
+    }
+
+    [Fact]
+    public void TheLargeCopyOfAFamiliarIsTheSizeOfItsCardWithOrWithoutAHost()
+    {
+        using var match = TestMatch.With(board =>
+            board.Character(1, "oz").Familiar(1, "butterfly").Character(2, "stone familiar")
+        );
+        var panel = match.Screen.Descriptions.charDescriptionBehaviour;
+
+        foreach (var (familiar, width) in new[] { (match.Card(1).FamiliarDisplays[1], 115f), (match.Card(2), 150f) })
+        {
+            match.Hover(familiar);
+            match.Game.RunFor(1);
+            Assert.Equal(width, familiar.Width);
+            Assert.Equal(width, panel.Descendants<CharDisplayBehaviour>().First(card => card.IsFamiliar()).Width);
+            match.Host.MovePointer(new(560, -260));
+            match.Settle();
+        }
+    }
+
+    [Fact]
+    public void AnItemBadgeAtNoughtStaysAsItWasUntilTheBadgesAreHidden()
+    {
+        using var match = TestMatch.With(board => board.ShopItem("fork"));
+        var fork = match.Item("fork");
+        Assert.True(fork.AttackBadge.Active);
+
+        match.Player.Do(() =>
+        {
+            (fork.itemData.attack, fork.itemData.attackCurrent) = (0, 0);
+            fork.VisualUpdate();
+        });
+        Assert.Equal(("0", true), (fork.AttackBadge.Text, fork.AttackBadge.Active));
+
+        match.Player.Do(() =>
+        {
+            fork.StatsHide();
+            fork.StatsShow();
+        });
+        Assert.False(fork.AttackBadge.Active);
     }
 
     [Fact]

@@ -110,15 +110,14 @@ public sealed class LookTests
         match.Player.Do(() => Util.Message(LongNotice, 3.5f));
         match.Game.RunFor(0.6f);
         match.Screenshot($"notice-{width}x{height}");
-        // A notice, read in a moment and gone, may hide a row of the table, but none of the controls.
-        var rows = screen
-            .Own.CharacterSpaces.Where(slot => slot.Key <= front + back)
-            .Select(slot => slot.Value)
-            .ToHashSet();
-        AssertClear(
-            match.Host.Stage.Persistent.Descendants<MessageBase>().Single(toast => !toast.IsLeaving),
-            rows.Contains
-        );
+        // A notice stands where the help pages do, clear of the rows, the shop and the controls, and it goes with the
+        // shop when a fight begins.
+        var notice = match.Host.Stage.Persistent.Descendants<MessageBase>().Single(toast => !toast.IsLeaving);
+        AssertClear(notice);
+        Routine? leaving = null;
+        match.Player.Do(() => leaving = screen.Run(screen.Brawl.LeaveShop()));
+        match.Game.RunUntil(() => leaving is { IsRunning: false });
+        Assert.True(notice.IsLeaving);
         match.Game.RunFor(4);
 
         var menu = screen.Controls.Menu;
