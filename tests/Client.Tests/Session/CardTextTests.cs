@@ -154,7 +154,7 @@ public sealed class CardTextTests : IDisposable
     [Fact]
     public void Special_texts_follow_the_state_of_play()
     {
-        Assert.EndsWith("swallowed (None).", Plain(Character("_special_", name: "captain croc")));
+        Assert.EndsWith("swallowed: .", Plain(Character("_special_", name: "captain croc")));
         character.eaten = [new("cat", 4, 3, 0, ""), new("stranger", 1, 1, 0, "")];
         Assert.EndsWith("swallowed: CAT (3/4), stranger (1/1).", Plain(Character("_special_", name: "captain croc")));
         Assert.EndsWith(

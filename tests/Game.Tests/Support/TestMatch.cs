@@ -1,6 +1,4 @@
 using System.Numerics;
-using Microsoft.Data.Sqlite;
-using Newtonsoft.Json.Linq;
 
 namespace Duskmoot.Game.Tests;
 
@@ -44,7 +42,7 @@ public sealed class TestMatch : IDisposable
     {
         var match = new TestMatch(rules, realtime);
         match.Player.ChooseHero();
-        match.SetBoard(board);
+        match.Player.SetBoard(board);
         return match;
     }
 
@@ -158,37 +156,4 @@ public sealed class TestMatch : IDisposable
 
     private static T Shown<T>(T? card)
         where T : Node => card ?? throw new InvalidOperationException("The record has no card on screen.");
-
-    // The server takes up a stored match that has changed, and the client fetches its board on entering again.
-    private void SetBoard(Action<BoardBuilder> build)
-    {
-        Player.Rest();
-        var builder = new BoardBuilder(Player.Seat.data, Board.uid).Hero("mask");
-        var board = builder.Board;
-        (board.name, board.opponent, board.shopSeed) = (Board.name, Board.opponent, Player.Seat.seed);
-        (board.gold, board.rolls, board.heroSpecific["init"]) = (20, 1, 1);
-        build(builder);
-        Store(board);
-        Player.Reconnect();
-        Game.RunFor(2.2f);
-    }
-
-    private void Store(BoardDto board)
-    {
-        string file = Directory.GetFiles(Game.Server.Options.Folder, "*.db").Single();
-        using var database = new SqliteConnection($"Data Source={file};Pooling=False");
-        database.Open();
-        using var command = new SqliteCommand(
-            $"SELECT state FROM lobbies WHERE id = {Player.Session.LobbyId}",
-            database
-        );
-        var state = JObject.Parse($"{command.ExecuteScalar()}");
-        state
-            .SelectTokens("$..Board")
-            .Single(stored => (int?)stored["uid"] == board.uid)
-            .Replace(JObject.Parse(Json.Write(board)));
-        command.CommandText = $"UPDATE lobbies SET state = @state WHERE id = {Player.Session.LobbyId}";
-        command.Parameters.AddWithValue("state", state.ToString());
-        command.ExecuteNonQuery();
-    }
 }

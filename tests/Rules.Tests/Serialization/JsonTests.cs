@@ -32,6 +32,17 @@ public class JsonTests
     }
 
     [Fact]
+    public void ABoardWithoutAHeroWritesNoneAndReadsEmpty()
+    {
+        var board = new BoardDto();
+        Assert.Equal(JTokenType.Null, JObject.Parse(Json.Write(board))["hero"]?.Type);
+        Assert.Equal("", Json.Copy(board).hero);
+
+        board.hero = "odin,merlin";
+        Assert.Equal("odin,merlin", (string?)JObject.Parse(Json.Write(board))["hero"]);
+    }
+
+    [Fact]
     public void TheReaderIsLenient()
     {
         var board = Json.Read<BoardDto>(

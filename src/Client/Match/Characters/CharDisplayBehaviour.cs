@@ -66,6 +66,9 @@ public sealed class CharDisplayBehaviour : Node, ICharDisplay
     public int SpellHp { get; set; }
     public int SpellAttack { get; set; }
 
+    /// <summary>The lifted spell's cast on this card, tried on a copy: what it gives every card that it reaches.</summary>
+    public CastRehearsal? SpellRehearsal { get; set; }
+
     /// <summary>For a shop card, the copies already owned.</summary>
     public int boardCount => Offer.boardCount;
 

@@ -36,8 +36,9 @@ public sealed class CharTarget(CharDisplayBehaviour card) : Trait
             return;
         if (card.IsInShop() && VisualFunctions.SpellWayward && card.Match is { } match)
         {
+            // The other offers get the spell's echo, which shows what it gives them, not what a cast on them would.
             foreach (var offer in match.board.shop.characters.Values)
-                offer.Display?.Glows.SpellPreviewShow(aimed);
+                offer.Display?.Glows.SpellPreviewShow(aimed, card.SpellRehearsal?.For(offer));
         }
         else
         {

@@ -74,16 +74,21 @@ public sealed class TargetGlows : Node
         card.SpellOk = destroyItemsShowContainer.Active = false;
     }
 
-    /// <summary>Shows what the lifted spell would make of this card, if it is a target.</summary>
-    public void SpellPreviewShow(bool show)
+    /// <summary>
+    /// Shows what the lifted spell would make of this card, if it is a target: by default what a cast on it gives,
+    /// or what another cast passes on to it.
+    /// </summary>
+    public void SpellPreviewShow(bool show, SpellPreview? passedOn = null)
     {
+        var (hp, attack, transform, special) =
+            passedOn ?? new(card.SpellHp, card.SpellAttack, card.SpellTransform, card.SpellSpecial);
         show &= card.SpellOk;
         destroyShowContainer.Active = show && card.SpellDestroy;
-        spellTargetableTransform.Active = show && card.SpellTransform;
+        spellTargetableTransform.Active = show && transform;
         targetableHovering.IsOn = show;
-        targetableAdditionalConstant.IsOn = show && card.SpellSpecial;
-        card.HealthBadge.Preview(show ? card.SpellHp : 0);
-        card.AttackBadge.Preview(show ? card.SpellAttack : 0);
+        targetableAdditionalConstant.IsOn = show && special;
+        card.HealthBadge.Preview(show ? hp : 0);
+        card.AttackBadge.Preview(show ? attack : 0);
         if (show)
             SpellGlowStart(jumpStrength: 1.5f);
     }

@@ -69,6 +69,12 @@ public sealed class SpellDisplayBehaviour : Node, ISpellDisplay
 
     public bool IsInShop() => ShopIndex >= 0;
 
+    /// <summary>The record of this card's cast on a place or a shop slot.</summary>
+    public ActionSpellDto CastOn(int position, bool inShop) =>
+        HeroSpell is { Length: > 0 } charge
+            ? new(charge, position, inShop ? 1 : 0)
+            : new(ShopIndex, position, inShop ? 1 : 0);
+
     public bool IsTargetable() => NameTables.TargetableSpellList.Contains(SpellData.name);
 
     public bool IsCompendium() => GetData is not null;

@@ -125,7 +125,7 @@ internal sealed class SpellDrag(SpellDisplayBehaviour card) : Trait
         {
             arrowDisplay ??= card.Add(new SpellDisplayArrow(SpellFace.Magic));
             arrowDisplay.Show(card.SpellData.gold);
-            VisualFunctions.SpellTargetableHighlight(card.SpellData);
+            VisualFunctions.SpellTargetableHighlight(card);
         }
         OnDragPos(pointer);
         if (card.IsInShop())

@@ -6,22 +6,29 @@ public static class VisualFunctions
     /// <summary>Whether a spell cast on a shop character reaches the whole shop.</summary>
     public static bool SpellWayward => MatchScreen.Inst?.board.HasHero("wayward") ?? false;
 
-    /// <summary>Tells every card what the lifted spell would do to it, and lights those that it may be dropped on.</summary>
-    public static void SpellTargetableHighlight(SpellData spellData)
+    /// <summary>
+    /// Tells every card what the lifted spell would do to it, and lights those that it may be dropped on. What a card
+    /// shows comes from the cast itself, made on a copy of the board, so that everything that answers to it counts.
+    /// </summary>
+    public static void SpellTargetableHighlight(SpellDisplayBehaviour spell)
     {
         if (MatchScreen.Inst?.Seat is not { } seat)
             return;
+        var spellData = spell.SpellData;
         using var scope = seat.Enter();
         int repeat = SpellFunctions.getSpellRepeatCount(seat.data, seat.board, spellData, use: false);
         int reach = seat.LastConsumedPlace(spellData);
         foreach (var (card, position, inShop) in Targets(seat.board))
         {
-            var aim = new ActionSpellDto(-1, position, inShop ? 1 : 0);
-            var preview = seat.MayAim(spellData, position, inShop)
+            var aim = spell.CastOn(position, inShop);
+            var own = seat.MayAim(spellData, position, inShop)
                 ? SpellFunctions.PreviewCast(seat.data, seat.board, aim, spellData, repeat)
                 : null;
-            card.SpellOk = preview is not null;
-            (card.SpellHp, card.SpellAttack, card.SpellTransform, card.SpellSpecial) = preview ?? default;
+            // A cast that the copy refuses, one that cannot be paid for, still shows what the spell itself would do.
+            card.SpellRehearsal = own is null ? null : seat.RehearseCast(aim);
+            card.SpellOk = own is not null;
+            var preview = card.SpellRehearsal?.For(card.CharData) ?? own ?? default;
+            (card.SpellHp, card.SpellAttack, card.SpellTransform, card.SpellSpecial) = preview;
             card.SpellDestroy = NameTables.SpellDestroy.Contains(spellData.name);
             card.itemContainer.IgnoresPointer = true;
             if (!inShop && position <= reach)
@@ -37,6 +44,7 @@ public static class VisualFunctions
         foreach (var (card, _, _) in Targets(screen.board))
         {
             card.SpellGlowStop();
+            card.SpellRehearsal = null;
             card.itemContainer.IgnoresPointer = false;
         }
     }

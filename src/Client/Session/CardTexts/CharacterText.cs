@@ -77,10 +77,9 @@ internal static class CharacterText
     private static string SpecialTemplate(CardText text, CharData character) =>
         text.Stats.name == "captain croc" ? CaptainCroc(character.eaten) : text.Template;
 
+    // Every character has a list of what it has eaten, though it may be empty: the text then ends in ": .".
     private static string CaptainCroc(List<CharData> eaten)
     {
-        if (eaten.Count == 0)
-            return "<b>Dying Breath</b>: Summon the characters i have swallowed (None).";
         var meals = eaten.Select(meal => $"{Data.DisplayData.characters.NameOf(meal.name)} ({meal.attack}/{meal.hp})");
         return "<b>Dying Breath</b>: Summon the characters i have swallowed: " + string.Join(", ", meals) + ".";
     }

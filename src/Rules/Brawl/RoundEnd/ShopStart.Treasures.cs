@@ -39,10 +39,9 @@ internal sealed partial class ShopStart
         {
             if (!Ripens(chest))
                 continue;
-            // Some heroes raise the multiplier only while the chest sits in its slot.
-            int sets = Mult(data.Card(chest));
+            // The chest is gone when its sets are counted: heroes that favour a slot no longer see it there.
             Discard(chest);
-            OfferTreasures(data.Card(chest).stat2, sets);
+            OfferTreasures(data.Card(chest).stat2, Mult(data.Card(chest)));
         }
     }
 

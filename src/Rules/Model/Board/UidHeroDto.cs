@@ -1,3 +1,5 @@
+using Newtonsoft.Json;
+
 namespace Duskmoot.Rules;
 
 /// <summary>A player's standing in a lobby.</summary>
@@ -5,7 +7,8 @@ public class UidHeroDto : UserDisplayDto
 {
     public int uid;
 
-    /// <summary>Hero keys separated by commas; empty until one is chosen.</summary>
+    /// <summary>Hero keys separated by commas; empty until one is chosen, and then written as none.</summary>
+    [JsonConverter(typeof(NoneWhenEmptyConverter))]
     public string hero = "";
     public int hp;
     public int level;

@@ -7,12 +7,7 @@ public sealed partial class GameManager
     internal const float ChoiceDelay = 2;
 
     /// <summary>Whether the player may act at all: the shop is open, no choice is pending, and the match not over.</summary>
-    public bool ActionsPermitted() =>
-        !finished
-        && phase == SeatPhase.Recruit
-        && data.lobby.round > 0
-        && board.treasureChoices.Count == 0
-        && board.heroes.Count == 0;
+    public bool ActionsPermitted() => ShopIsOpen() && board.heroes.Count == 0;
 
     /// <summary>The notice with which the tutorial holds back the brawl at its stage; null when it may start.</summary>
     public string? TutorialRefusesBrawl()
@@ -43,6 +38,12 @@ public sealed partial class GameManager
         Tutorial?.Action(action);
         return ActionResult.Accept(action, sendAtOnce);
     }
+
+    /// <summary>
+    /// The round's shop is open, for a match that is not over, and no treasure is to be picked; a hero may be.
+    /// </summary>
+    private bool ShopIsOpen() =>
+        !finished && phase == SeatPhase.Recruit && data.lobby.round > 0 && board.treasureChoices.Count == 0;
 
     /// <summary>Performs an action that is silently refused unless <see cref="ActionsPermitted"/>.</summary>
     private ActionResult PerformIfPermitted(Func<ActionResult> action) =>

@@ -48,10 +48,8 @@ public sealed partial class GameManager
     // places, the target among them. So it is tried on a copy first, and a refusal has nothing to undo.
     private bool RehearsePurchase((string Board, int Seed) before, int shopSlot, int place)
     {
-        var copy = Json.Read<BoardDto>(before.Board);
-        var rehearsal = new GameManager(data, copy) { seed = before.Seed, BoardOpponents = BoardOpponents };
+        var rehearsal = SpareSeat(before.Board, before.Seed);
         using var scope = rehearsal.Enter();
-        rehearsal.SpawnCharacters();
         return Purchase.Make(rehearsal, shopSlot, place);
     }
 

@@ -3,9 +3,12 @@ namespace Duskmoot.Rules;
 // The slots of the treasure row.
 public sealed partial class GameManager
 {
-    /// <summary>Exchanges two owned treasures.</summary>
+    /// <summary>
+    /// Exchanges two owned treasures, also while a hero is to be chosen. Never in a brawl nor in round 0: the round's
+    /// end reads their order, and the server takes no swap in between.
+    /// </summary>
     public ActionResult ActionTreasureSwap(int index, int index2) =>
-        PerformIfPermitted(() => SwapTreasures(index, index2));
+        ShopIsOpen() ? Perform(() => SwapTreasures(index, index2)) : ActionResult.Refuse();
 
     /// <summary>How many treasure slots the row shows.</summary>
     public int TreasureSpaces() => 3 + data.lobbyData.treasure_space_add + board.heroSpecific["daedalusSpace"];

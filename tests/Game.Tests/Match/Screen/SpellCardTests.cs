@@ -115,6 +115,58 @@ public sealed class SpellCardTests
         match.AssertInStep();
     }
 
+    // Heroes and treasures add to a cast once the spell has taken effect, and the preview shows that too.
+    [Theory]
+    [InlineData("odin", "")]
+    [InlineData("scheherazade", "")]
+    [InlineData("mask", "boiling beaker")]
+    [InlineData("mask", "godmother wand")]
+    public void The_card_under_a_lifted_spell_shows_what_the_cast_will_make_of_it(string hero, string treasure)
+    {
+        using var match = TestMatch.With(board =>
+            board
+                .Hero(hero)
+                .Treasures(treasure is "" ? [] : [treasure])
+                .ShopSpell(Targeted)
+                .Character(1, "black cat")
+                .With(b => b.mana = 1)
+        );
+        var target = match.Card(1);
+        var before = (target.AttackBadge.Value, target.HealthBadge.Value);
+        string hash = match.Player.Hash;
+
+        match.Lift(match.Spell(Targeted), target.WorldPosition);
+        var previewed = (target.AttackBadge.Text, target.HealthBadge.Text);
+        Assert.Equal(hash, match.Player.Hash);
+        match.Drop();
+
+        Assert.Equal((before.Item1 + 2, before.Item2 + 2), (target.AttackBadge.Value, target.HealthBadge.Value));
+        Assert.Equal(previewed, (target.AttackBadge.Text, target.HealthBadge.Text));
+        match.AssertInStep();
+    }
+
+    [Fact]
+    public void Under_wayward_the_other_offers_show_the_echo_that_they_will_get()
+    {
+        using var match = TestMatch.With(board =>
+            board
+                .Hero("wayward", "odin")
+                .ShopSpell(Targeted)
+                .ShopCharacter("rock")
+                .ShopCharacter("black cat")
+                .With(b => b.mana = 1)
+        );
+        var offers = new[] { match.Offer("rock"), match.Offer("black cat") };
+
+        match.Lift(match.Spell(Targeted), offers[0].WorldPosition);
+        var previewed = offers.Select(offer => offer.HealthBadge.Text).ToList();
+        match.Drop();
+
+        Assert.Equal(previewed, offers.Select(offer => $"{offer.HealthBadge.Value}"));
+        Assert.NotEqual(previewed[0], previewed[1]);
+        match.AssertInStep();
+    }
+
     [Fact]
     public void A_card_that_is_destroyed_while_lifted_ends_its_drag()
     {

@@ -41,6 +41,51 @@ public sealed class BrawlTests : IDisposable
         Assert.True(player.Session.Brawl.IsOpponent(opponent));
     }
 
+    // With finish type 2 the losing hero takes the winner's level as soon as its board is empty. Its parting blow may then
+    // fell the winner's last character, which makes the fight a draw and gives nothing back.
+    [Fact]
+    public void A_parting_blow_that_makes_a_draw_leaves_the_level_damage_where_it_fell()
+    {
+        var data = player.Seat.data;
+        Assert.Equal(2, data.lobbyData.fight_finish_type);
+        string plain = data.characters.Keys.First(key =>
+            data.characters[key].keywords == "" && !NameTables.characterList.ContainsKey(key)
+        );
+        int opponent = player.Board.opponent,
+            hpBefore = player.Stored(opponent).hp;
+        player.SetBoard(
+            own => own.Character(1, plain, attack: 2, hp: 1),
+            theirs =>
+            {
+                (theirs.gold, theirs.shop) = (0, new());
+                theirs.characters.Clear();
+                theirs.characters[1] = new(data.characters[plain])
+                {
+                    attack = 0,
+                    hp = 1,
+                    positionCurrent = 1,
+                };
+            }
+        );
+        player.Screen.Calls.Clear();
+        int level = player.Board.level;
+
+        player.Fight();
+
+        var fireballs = player.Screen.Calls.Single(call => call.Name == "VisualFinishDamageHero");
+        Assert.Equal([player.Account.Uid, opponent], fireballs.Arguments.OfType<BoardDto>().Select(board => board.uid));
+        Assert.Equal(level, fireballs.Arguments[2]);
+        Assert.Equal(
+            [0],
+            player.Screen.Calls.Where(call => call.Name == "ShowResult").Select(call => call.Arguments[0])
+        );
+        Assert.DoesNotContain("VisualFinishDamageChars", player.Shown);
+        int hpAfter = hpBefore - level;
+        Assert.Equal((hpAfter, hpAfter), (player.Seat.BoardOpponents[opponent].hp, player.Stored(opponent).hp));
+        Assert.Equal(1, player.Board.heroSpecific["ties"]);
+        Assert.Empty(player.Corrections);
+    }
+
     [Theory]
     [InlineData("")]
     [InlineData("""{"round":1}""")]

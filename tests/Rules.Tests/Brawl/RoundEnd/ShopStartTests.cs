@@ -140,6 +140,24 @@ public class ShopStartTests
         Assert.Equal([2, 0], destroyed.Select(call => call.Arguments[0]));
     }
 
+    // The chest has left its slot when its sets are counted, so Aladdin, who favours the last slots, adds none for it.
+    [Theory]
+    [InlineData("aladdin", 1)]
+    [InlineData("sinbad", 2)]
+    public void AnOpenedChestCountsItsSetsOnceItHasLeft(string hero, int choiceSets)
+    {
+        const string Other = "sword of fire and ice";
+        Data.heroes[hero].WithStats(1, 1);
+        Data.treasures["locked chest"].WithStats(1, 3).level = 1;
+        Data.treasures[Other].level = 5;
+        fight.Own.Hero(hero).Treasures(Other, Other, "locked chest");
+
+        EndRounds(1);
+
+        Assert.Equal([Other, Other], Treasures);
+        Assert.Equal(choiceSets, Board.treasureChoices.Count);
+    }
+
     [Fact]
     public void PandorasBoxBecomesATreasureInItsOwnSlot()
     {

@@ -43,6 +43,25 @@ public class ShopButtonTests : ActionTest
         Assert.Equal(["portal", "mimic"], Board.treasures.Select(treasure => treasure.name));
     }
 
+    // The round's end reads the treasures' order, so a swap that the server had not seen before the fight would split
+    // the seats. A hero still to be chosen holds nothing of that kind back.
+    [Fact]
+    public void TreasuresSwapWhileAHeroIsChosenButNotInABrawl()
+    {
+        Setup.Treasures("mimic", "portal");
+        Board.heroes =
+        [
+            ["merlin"],
+        ];
+
+        AssertAccepted(Seat.ActionTreasureSwap(1, 0));
+        Board.heroes = [];
+        Seat.phase = SeatPhase.Fighting;
+        AssertRefused(seat => seat.ActionTreasureSwap(1, 0));
+
+        Assert.Equal(["portal", "mimic"], Board.treasures.Select(treasure => treasure.name));
+    }
+
     [Fact]
     public void NothingGoesBeforeTheMatchDuringAChoiceOrABrawlOrAfterTheEnd()
     {

@@ -21,7 +21,10 @@ internal sealed partial class TargetedCast(CastTerms terms, CharData target) : S
             return false;
         }
 
+        var aimedAt = target; // a spell that creates a character turns the rest of the cast to it
+        inst.Rehearsal?.EffectStarts(aimedAt, effect.Preview);
         effect.Apply?.Invoke();
+        inst.Rehearsal?.EffectEnded(aimedAt);
         AddToTarget(Math.Max(action.sche, 0), Math.Max(action.sche, 0));
         FeedFeastingDragon();
         WaveGodmotherWand();
