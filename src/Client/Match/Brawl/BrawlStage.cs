@@ -48,6 +48,7 @@ public sealed class BrawlStage : Node, IBrawlView
     {
         screen.treasureSelectionBehaviour.Finish(); // a set that is still pending returns with the next shop
         screen.Scenery.HideShop(ViewTime / 4);
+        RoundLabelFade(0, ViewTime / 4);
         ToastStack.Inst?.StopAll();
         yield return Wait.Seconds(ViewTime / 4);
     }
@@ -75,6 +76,7 @@ public sealed class BrawlStage : Node, IBrawlView
     public IEnumerator OpenPlayback()
     {
         yield return Wait.Seconds(ViewTime);
+        RoundLabelFade(1, ViewTime / 4);
         if (screen.Session.Tutorial is null)
             speedSlider.Allow(true);
     }
@@ -94,12 +96,15 @@ public sealed class BrawlStage : Node, IBrawlView
             yield return Wait.Seconds(duration);
         }
         ClearTable();
+        RoundLabelFade(0, ViewTime / 4);
+        yield return Wait.Seconds(ViewTime / 4);
     }
 
     public IEnumerator ReturnToShop()
     {
         TurnToOwnSide(ViewTime);
         yield return Wait.Seconds(ViewTime);
+        RoundLabelFade(1, ViewTime / 4);
     }
 
     public void BreakOff()
@@ -108,6 +113,15 @@ public sealed class BrawlStage : Node, IBrawlView
         banner.DestroyChildren();
         ClearTable();
         TurnToOwnSide(0);
+        RoundLabelFade(1, 0);
+    }
+
+    // The opponent's name plate slides under the round's label while the camera pans, so the label sits the pans out;
+    // once the match is over it stays hidden.
+    private void RoundLabelFade(float alpha, float seconds)
+    {
+        if (alpha == 0 || !screen.finishScreen.Active)
+            screen.Controls.roundText.FadeTo(alpha, seconds);
     }
 
     private void ClearTable()

@@ -42,7 +42,17 @@ public sealed class FinishAchievements : Column
             card.Init(achievement, achievement.progressAdd);
             // After the achievement is in, which makes the title's label; the claim's words grow within its button.
             foreach (var text in card.Texts.Concat(card.claimOrClaimedXorDisplay.Descendants<Label>()))
-                text.Style = text.Style with { Size = text.Style.Size * TextGrowth };
+                text.Style = text.Style with
+                {
+                    Size = text.Style.Size * TextGrowth,
+                    MinSize = text.Style.MinSize * TextGrowth,
+                };
+            // A title fitted to its box would read smaller than the goal under it.
+            if (card.titleDisplay.TitleLabel is { } title)
+            {
+                float least = card.conditionText.Style.Size;
+                title.Style = title.Style with { Size = Math.Max(title.Style.Size, least), MinSize = least };
+            }
         }
         var bar = Theme.ScrollBar;
         Cards = Add(

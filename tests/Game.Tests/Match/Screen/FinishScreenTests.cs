@@ -146,9 +146,15 @@ public sealed class FinishScreenTests
                     .Where(text => text is { IsLive: true, Height: > 0, Text.Length: > 0 })
             )
             {
-                float pixels = text.Style.Size * text.WorldBounds.Height / text.Height * pixelsPerUnit;
+                // As drawn, after a long text has been fitted to its box.
+                float pixels = text.Layout.FontSize * text.WorldBounds.Height / text.Height * pixelsPerUnit;
                 Assert.True(pixels >= 13, $"{text.Text} is {pixels} pixels high");
             }
+            var title = card.titleDisplay.TitleLabel!;
+            Assert.True(
+                title.Layout.FontSize >= card.conditionText.Layout.FontSize,
+                $"{title.Text} is drawn at {title.Layout.FontSize}, the line under it at {card.conditionText.Layout.FontSize}"
+            );
             if (card.claimOrClaimedXorDisplay.IsLive)
                 Assert.False(card.claimOrClaimedXorDisplay.WorldBounds.Overlaps(card.progressText.WorldBounds));
             var condition = card.conditionText;

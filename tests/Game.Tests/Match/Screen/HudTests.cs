@@ -213,4 +213,35 @@ public sealed class HudTests
         Assert.Equal(8, match.Board.placing);
         Assert.False(hud.Menu.IsOpen || hud.Menu.buttonSurrender.Active);
     }
+
+    [Theory]
+    [InlineData(1920, 1080)]
+    [InlineData(1280, 720)]
+    public void TheRoundsLabelSitsOutThePansThatSlideTheOpponentsNameUnderIt(int width, int height)
+    {
+        using var match = TestMatch.With(board => board.Character(1, "frog"));
+        match.Host.Display.PixelSize = new(width, height);
+        match.Settle();
+        var (label, session) = (match.Screen.Controls.roundText, match.Player.Session);
+        var plate = match.Screen.Opponent.Descendants<PlayerContainer>().Single();
+        int round = session.Round;
+        var crossings = new List<string>();
+
+        match.Player.Do(session.Ready.Press);
+        match.Game.RunUntil(() =>
+        {
+            if (label.Alpha > 0 && plate.IsLive && label.WorldBounds.Overlaps(plate.WorldBounds))
+            {
+                crossings.Add($"{label.Alpha:0.00} at {label.WorldBounds} over {plate.WorldBounds}");
+                if (crossings.Count == 1)
+                    match.Screenshot($"round-over-name-{width}x{height}");
+            }
+            return session.Round > round && !session.Brawl.IsActive;
+        });
+        match.Player.Rest();
+
+        Assert.Empty(crossings);
+        match.Game.RunUntil(() => label.Alpha == 1); // back in the shop
+        match.AssertInStep();
+    }
 }
