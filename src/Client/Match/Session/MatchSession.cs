@@ -173,11 +173,11 @@ public sealed class MatchSession : Node
             RunAfter(1, () => GameClient.Current.LoadScene(GameScene.Home));
     }
 
-    /// <summary>Logs a fault that the match survives, and tells the player of it.</summary>
+    /// <summary>Logs a fault that the match survives, and tells the player of it and where it was thrown.</summary>
     internal void Report(Exception fault)
     {
         Stage.Report(fault);
-        Util.Message($"Error: {fault.Message}", FaultSeconds);
+        Util.Message($"Error: {fault.Message} {fault.StackTrace}", FaultSeconds);
     }
 
     // The controls follow from the state, so that no way out of a failure can forget to give a button back.
