@@ -21,6 +21,9 @@ public sealed class HeroSelection(MatchSession session)
     /// <summary>The first choice is made, and the other players are being waited for.</summary>
     public bool IsWaiting { get; private set; }
 
+    /// <summary>A random choice has been asked for since the options were last settled, so it is not offered again.</summary>
+    public bool TookRandom { get; private set; }
+
     public bool InHeroSelect => session.Round == 0 || Seat.board.hero == "";
 
     private GameManager Seat => session.Seat;
@@ -49,6 +52,8 @@ public sealed class HeroSelection(MatchSession session)
 
     public void HeroRandom()
     {
+        TookRandom = true;
+        session.Views.Session?.HeroChoiceChanged();
         if (Options.Count == 0)
             return;
         HeroChoiceClick(Options[Util.RandomInt(0, Options.Count - 1)]);
@@ -93,7 +98,7 @@ public sealed class HeroSelection(MatchSession session)
 
     internal void ForgetMark()
     {
-        Marked = null;
+        (Marked, TookRandom) = (null, false);
         session.Views.Session?.HeroChoiceChanged();
     }
 
