@@ -29,6 +29,26 @@ public class HeroTests
     }
 
     [Fact]
+    public void TheOwnEntryInTheStripFollowsTheHeroPanel()
+    {
+        using var match = TestMatch.With(board => board.Character(1, "frog"));
+        var own = match
+            .Screen.opponentContainer.Descendants<OpponentDisplay>()
+            .Single(entry => entry.Uid == match.Board.uid);
+        Assert.Single(own.Descendants<HeroImageBehaviour>());
+
+        match.Player.Do(() =>
+        {
+            match.Board.hero = "mask,odin";
+            match.Player.Seat.HeroVisual();
+        });
+        match.Settle();
+
+        Assert.Equal("mask,odin", match.Player.Seat.BoardOpponents[match.Board.uid].hero);
+        Assert.Equal(2, own.Descendants<HeroImageBehaviour>().Count());
+    }
+
+    [Fact]
     public void AWoundLandsOnItsOwnersPanelWhenBothPlayTheSameHero()
     {
         using var match = TestMatch.With(board => board.Character(1, "frog"));
