@@ -70,10 +70,17 @@ public sealed class HeroSelection(MatchSession session)
     internal void Begin()
     {
         session.People.WearOwnSkins();
+        int sets = Seat.board.heroes.Count;
         if (Options.Count > 0)
+        {
+            Log.Info($"Heroes List count {sets}");
             session.Views.Recruit?.Hero.HeroChoicesSpawn();
+        }
         else
+        {
+            Log.Info($"Waiting heroes {sets}");
             waiting = session.Run(HeroSelectEnumerator(post: false));
+        }
     }
 
     /// <summary>Makes the first choice for a player whose time is up.</summary>
@@ -116,6 +123,7 @@ public sealed class HeroSelection(MatchSession session)
             }
         }
 
+        Log.Info("HeroSelectEnumerator Waiting for other players");
         while (true)
         {
             var poll = Backend.Get($"/game/heroSelection.php?lobby={session.LobbyId}").To(Backend.MatchURL);
