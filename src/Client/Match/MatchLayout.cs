@@ -70,6 +70,9 @@ public static class MatchLayout
     /// <summary>From the screen's lower right corner: ready in the shop, and the speed control in a brawl.</summary>
     public static Vector2 CornerControl => new(-44, 18);
 
+    /// <summary>The height of ready in its corner (a large button of the theme), the taller of the two.</summary>
+    public const float CornerControlHeight = 104;
+
     /// <summary>From the screen's lower right corner, beside ready and the speed control: the emotes' button.</summary>
     public static Vector2 EmoteButton => new(-470, 26);
 
@@ -90,14 +93,16 @@ public static class MatchLayout
     public static float HandScale(LobbyDataDto rules) =>
         Math.Min(0.9f, HandRoom / (Math.Max(1, rules.hand_size) * HandPitch));
 
-    /// <summary>By the lobby's extra treasure slots; beyond 9 of them, as for the row width.</summary>
+    /// <summary>
+    /// By the lobby's extra treasure slots. Beyond 9 of them too it is 0.8, rather than the row width's 0.9 or 1, at
+    /// which the thirteenth slot and those after it would reach under the corner control.
+    /// </summary>
     public static float TreasureScale(LobbyDataDto rules) =>
         rules.treasure_space_add switch
         {
             <= 1 => 1.1f,
             <= 6 => 1,
-            <= 9 => 0.8f,
-            _ => Math.Max(rules.chars_front, rules.chars_back) == 7 ? 0.9f : 1,
+            _ => 0.8f,
         };
 
     /// <summary>

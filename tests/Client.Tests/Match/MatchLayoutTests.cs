@@ -1,9 +1,10 @@
+using Duskmoot.Fixtures;
+
 namespace Duskmoot.Client.Tests;
 
 public sealed class MatchLayoutTests
 {
     [Theory]
-    [InlineData(7, 4, 12, 0.9f)]
     [InlineData(7, 4, 3, 1)]
     [InlineData(4, 3, 0, 1.1f)]
     [InlineData(4, 3, 1, 1.1f)]
@@ -11,10 +12,7 @@ public sealed class MatchLayoutTests
     [InlineData(4, 3, 6, 1)]
     [InlineData(4, 3, 7, 0.8f)]
     [InlineData(4, 3, 9, 0.8f)]
-    [InlineData(4, 3, 10, 1)]
-    [InlineData(4, 7, 10, 0.9f)]
-    [InlineData(6, 6, 10, 1)]
-    public void Many_extra_treasure_slots_take_the_scale_of_the_row_width(int front, int back, int add, float scale)
+    public void The_treasures_shrink_with_the_extra_slots(int front, int back, int add, float scale)
     {
         var rules = new LobbyDataDto
         {
@@ -86,5 +84,32 @@ public sealed class MatchLayoutTests
                 }
             }
         }
+    }
+
+    [Theory]
+    [InlineData(4, 0)]
+    [InlineData(4, 6)]
+    [InlineData(4, 9)]
+    [InlineData(7, 9)]
+    [InlineData(4, 12)]
+    [InlineData(7, 12)]
+    public void The_treasure_slots_end_above_the_control_in_the_corner(int front, int add)
+    {
+        using var game = new TestClient();
+        var data = GameData.Plain();
+        (data.lobbyData.chars_front, data.lobbyData.treasure_space_add) = (front, add);
+        var row = game.Host.Show(
+            new TreasureRow(isOpponent: false) { Scale = new(MatchLayout.TreasureScale(data.lobbyData)) }
+        );
+
+        row.TreasureSpacesSpawn(data, new BoardDto());
+        game.Host.Step();
+
+        float cornerTop = -MatchLayout.HudHeight / 2 + MatchLayout.CornerControl.Y + MatchLayout.CornerControlHeight;
+        Assert.Equal(3 + add, row.TreasureDisplays.Count);
+        Assert.All(
+            row.TreasureDisplays,
+            slot => Assert.True(MatchLayout.Treasures.Y + slot.WorldBounds.Bottom - row.WorldPosition.Y > cornerTop)
+        );
     }
 }
