@@ -83,13 +83,19 @@ public sealed class HeroSelection(MatchSession session)
         }
     }
 
-    /// <summary>Makes the first choice for a player whose time is up.</summary>
-    internal void ChooseNow()
+    /// <summary>
+    /// Makes the first choice for a player whose time is up: the marked option, else one at random. Once the brawl's
+    /// time has come too, the random button's own way does that.
+    /// </summary>
+    internal void ChooseNow(bool late)
     {
-        if (Marked is null)
+        if (IsWaiting)
+            return;
+        if (Marked is null && late)
             HeroRandom();
-        else
-            HeroChoiceConfirm();
+        else if (Marked is null && Options.Count > 0)
+            HeroChoiceClick(Options[Util.RandomInt(0, Options.Count - 1)]);
+        HeroChoiceConfirm();
     }
 
     /// <summary>

@@ -59,6 +59,20 @@ public sealed class HudTests
     }
 
     [Fact]
+    public void AtTheDeadlineAHeroIsTakenForThePlayerWhoLeavesRandomOnOffer()
+    {
+        using var match = new TestMatch(realtime: true);
+        var (panel, heroes) = (match.Screen.HeroChoice, match.Player.Session.Heroes);
+        bool? randomWhileWaiting = null;
+        match.Game.Stepped += () => randomWhileWaiting ??= heroes.IsWaiting ? panel.RandomButton.Active : null;
+
+        match.Game.RunUntil(() => match.Player.Session.IsInit);
+
+        Assert.True(randomWhileWaiting);
+        Assert.NotEqual("", match.Board.hero);
+    }
+
+    [Fact]
     public void ALaterChoiceCanBePutAsideAndSkipped()
     {
         using var match = TestMatch.With(board => board.With(b => b.heroes.AddRange(["merlin", "artemis"], ["odin"])));
