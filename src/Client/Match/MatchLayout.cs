@@ -70,11 +70,18 @@ public static class MatchLayout
     /// <summary>From the screen's lower right corner: ready in the shop, and the speed control in a brawl.</summary>
     public static Vector2 CornerControl => new(-44, 18);
 
+    /// <summary>The height of ready in its corner (a large button of the theme), the taller of the two.</summary>
+    public const float CornerControlHeight = 104;
+
     /// <summary>From the screen's lower right corner, beside ready and the speed control: the emotes' button.</summary>
     public static Vector2 EmoteButton => new(-470, 26);
 
     public static Vector2 Mirrored(Vector2 place) => place with { Y = 2 * MidlineY - place.Y };
 
+    /// <summary>
+    /// 0.9 for rows of 6 and 0.8 for rows of 7. Longer rows, which only another server's rules can have, shrink on in
+    /// step, as at full size they would cover the hero and the treasures, and from 9 places run off the screen.
+    /// </summary>
     public static float RowScale(LobbyDataDto rules) =>
         Math.Max(rules.chars_front, rules.chars_back) switch
         {
@@ -86,6 +93,10 @@ public static class MatchLayout
     public static float HandScale(LobbyDataDto rules) =>
         Math.Min(0.9f, HandRoom / (Math.Max(1, rules.hand_size) * HandPitch));
 
+    /// <summary>
+    /// By the lobby's extra treasure slots. Beyond 9 of them too it is 0.8, rather than the row width's 0.9 or 1, at
+    /// which the thirteenth slot and those after it would reach under the corner control.
+    /// </summary>
     public static float TreasureScale(LobbyDataDto rules) =>
         rules.treasure_space_add switch
         {
@@ -95,18 +106,27 @@ public static class MatchLayout
         };
 
     /// <summary>
-    /// A slot's place in its row, before the row is scaled. The rows are staggered so that each place of the shorter
-    /// one, or else of the back row, lies between its two neighbours in the other.
+    /// A slot's place in its row, before the row is scaled. Each row is centred with empty places after its slots, so
+    /// that the rows are staggered: one after the own front row when the rows are alike, and one fewer than the
+    /// difference after the shorter row of each side when that is 2 or more.
     /// </summary>
-    public static float SlotX(LobbyDataDto rules, int position)
+    public static float SlotX(LobbyDataDto rules, int position, bool opponent = false)
     {
         var (front, back) = (rules.chars_front, rules.chars_back);
         if (position > front + back)
             return (position - front - back - (rules.hand_size + 1) / 2f) * HandPitch;
 
-        var (frontIndent, backIndent) = back > front ? (0.5f, 0f) : (0f, 0.5f);
-        float span = Math.Max(front + frontIndent, back + backIndent);
-        float column = position <= front ? position + frontIndent : position - front + backIndent;
-        return (column - (span + 1) / 2) * RowPitch;
+        bool inFront = position <= front;
+        int column = inFront ? position : position - front;
+        int places = (inFront ? front : back) + Spacers(front, back, inFront, opponent);
+        return (column - (places + 1) / 2f) * RowPitch;
+    }
+
+    private static int Spacers(int front, int back, bool inFront, bool opponent)
+    {
+        if (front == back)
+            return inFront && !opponent ? 1 : 0;
+        bool shorter = inFront == front < back;
+        return shorter ? Math.Max(0, Math.Abs(front - back) - 1) : 0;
     }
 }

@@ -135,7 +135,9 @@ public sealed class BoardSide : Node
             position <= rules.chars_front ? FrontRow
             : position <= rules.chars_front + rules.chars_back ? BackRow
             : Hand;
-        spaces[position] = row.Add(new CharSpace(screen, this, position) { X = MatchLayout.SlotX(rules, position) });
+        spaces[position] = row.Add(
+            new CharSpace(screen, this, position) { X = MatchLayout.SlotX(rules, position, IsOpponent) }
+        );
     }
 
     private Vector2 Place(Vector2 ownPlace) => IsOpponent ? MatchLayout.Mirrored(ownPlace) : ownPlace;

@@ -116,36 +116,32 @@ public sealed class HeroChoicePanel : UiWindow
         ShowMark();
     }
 
-    /// <summary>Shows which card is marked, and whether the others are being waited for.</summary>
+    /// <summary>
+    /// Shows which card is marked, and whether the others are being waited for. Confirm appears with the first mark and
+    /// goes with the confirmation, random goes once it has been asked for. A player who comes back to wait for the
+    /// others gets no panel, as the choice is made.
+    /// </summary>
     public void ShowMark()
     {
-        if (Heroes.IsWaiting && !IsOpen)
-        {
-            HeroChoicesSpawn();
-            return;
-        }
         var chosen = cards.Find(card => card.heroString == Heroes.Marked);
         if (chosen != marked)
         {
             marked?.HoverExit(heroHighlightOverride: true);
             chosen?.Hover(heroHighlightOverride: true);
-            if (marked is null)
-                AudioManager.Sfx("button-appear");
             marked = chosen;
         }
-        ConfirmButton.Interactable = marked is not null;
-        ConfirmButton.Active = RandomButton.Active = !Heroes.IsWaiting;
+        bool confirmable = marked is not null && !Heroes.IsWaiting;
+        if (confirmable && !ConfirmButton.Active)
+            AudioManager.Sfx("button-appear");
+        ConfirmButton.Active = confirmable;
+        RandomButton.Active = !Heroes.TookRandom;
         waiting.Active = heroSelectionParent.IgnoresPointer = Heroes.IsWaiting;
         foreach (var card in cards)
             card.FadeTo(Heroes.IsWaiting && card != marked ? 0.3f : 1, FadeSeconds);
     }
 
-    /// <summary>Lets the player look at the board before a later choice.</summary>
-    public void HeroChoicesToggleVisibility()
-    {
-        if (!IsFirstChoice)
-            SetVisible(heroSelectionToggleContainer.IgnoresPointer);
-    }
+    /// <summary>Lets the player look at the board before the choice: by the toggle, or by its key in the first one.</summary>
+    public void HeroChoicesToggleVisibility() => SetVisible(heroSelectionToggleContainer.IgnoresPointer);
 
     // The player, the rating that this match is played for, and the currencies.
     private void ShowAccount()

@@ -13,6 +13,9 @@ internal sealed class HeroView(MatchScreen screen) : IHeroView
     {
         using var scope = screen.Seat.Enter();
         screen.Own.ShowHero(Board);
+        // The own entry in the strip shows the same heroes, whichever rule changed them.
+        if (screen.Seat.BoardOpponents.Get(Board.uid) is { } entry && entry.hero != Board.hero)
+            screen.Session.People.Refresh();
         screen.Shop.rabbitClock.Active =
             Board.HasHero(Rabbit) && Board.heroSpecific[Rabbit] + 1 >= screen.data.heroes[Rabbit].stat3;
     }

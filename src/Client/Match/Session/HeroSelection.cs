@@ -21,6 +21,9 @@ public sealed class HeroSelection(MatchSession session)
     /// <summary>The first choice is made, and the other players are being waited for.</summary>
     public bool IsWaiting { get; private set; }
 
+    /// <summary>A random choice has been asked for since the options were last settled, so it is not offered again.</summary>
+    public bool TookRandom { get; private set; }
+
     public bool InHeroSelect => session.Round == 0 || Seat.board.hero == "";
 
     private GameManager Seat => session.Seat;
@@ -49,6 +52,8 @@ public sealed class HeroSelection(MatchSession session)
 
     public void HeroRandom()
     {
+        TookRandom = true;
+        session.Views.Session?.HeroChoiceChanged();
         if (Options.Count == 0)
             return;
         HeroChoiceClick(Options[Util.RandomInt(0, Options.Count - 1)]);
@@ -65,19 +70,32 @@ public sealed class HeroSelection(MatchSession session)
     internal void Begin()
     {
         session.People.WearOwnSkins();
+        int sets = Seat.board.heroes.Count;
         if (Options.Count > 0)
+        {
+            Log.Info($"Heroes List count {sets}");
             session.Views.Recruit?.Hero.HeroChoicesSpawn();
+        }
         else
+        {
+            Log.Info($"Waiting heroes {sets}");
             waiting = session.Run(HeroSelectEnumerator(post: false));
+        }
     }
 
-    /// <summary>Makes the first choice for a player whose time is up.</summary>
-    internal void ChooseNow()
+    /// <summary>
+    /// Makes the first choice for a player whose time is up: the marked option, else one at random. Once the brawl's
+    /// time has come too, the random button's own way does that.
+    /// </summary>
+    internal void ChooseNow(bool late)
     {
-        if (Marked is null)
+        if (IsWaiting)
+            return;
+        if (Marked is null && late)
             HeroRandom();
-        else
-            HeroChoiceConfirm();
+        else if (Marked is null && Options.Count > 0)
+            HeroChoiceClick(Options[Util.RandomInt(0, Options.Count - 1)]);
+        HeroChoiceConfirm();
     }
 
     /// <summary>
@@ -93,7 +111,7 @@ public sealed class HeroSelection(MatchSession session)
 
     internal void ForgetMark()
     {
-        Marked = null;
+        (Marked, TookRandom) = (null, false);
         session.Views.Session?.HeroChoiceChanged();
     }
 
@@ -111,6 +129,7 @@ public sealed class HeroSelection(MatchSession session)
             }
         }
 
+        Log.Info("HeroSelectEnumerator Waiting for other players");
         while (true)
         {
             var poll = Backend.Get($"/game/heroSelection.php?lobby={session.LobbyId}").To(Backend.MatchURL);

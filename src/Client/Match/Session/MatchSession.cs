@@ -151,11 +151,20 @@ public sealed class MatchSession : Node
     }
 
     /// <summary>Puts another board in the own one's place, and redraws the match from it.</summary>
-    internal void ReplaceBoard(BoardDto board)
+    /// <param name="newTreasureSlots">
+    /// Whether the treasure slots are built anew for the board, which may have another number of them: a spectator's
+    /// redraw and a developer's test case do this, while the server's correction only fills those there are.
+    /// </param>
+    internal void ReplaceBoard(BoardDto board, bool newTreasureSlots = false)
     {
         Views.Session?.BoardReplacing();
         board.uid = Seat.playerUid;
         Seat.AdoptBoard(board);
+        if (newTreasureSlots)
+        {
+            using (Seat.Enter())
+                Views.Recruit?.Treasures.TreasureSpacesSpawn();
+        }
         Spectate.BoardKeyframe();
         Heroes.ForgetMark();
         People.Refresh();
@@ -173,11 +182,11 @@ public sealed class MatchSession : Node
             RunAfter(1, () => GameClient.Current.LoadScene(GameScene.Home));
     }
 
-    /// <summary>Logs a fault that the match survives, and tells the player of it.</summary>
+    /// <summary>Logs a fault that the match survives, and tells the player of it and where it was thrown.</summary>
     internal void Report(Exception fault)
     {
         Stage.Report(fault);
-        Util.Message($"Error: {fault.Message}", FaultSeconds);
+        Util.Message($"Error: {fault.Message} {fault.StackTrace}", FaultSeconds);
     }
 
     // The controls follow from the state, so that no way out of a failure can forget to give a button back.

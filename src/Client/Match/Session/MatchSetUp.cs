@@ -34,6 +34,7 @@ public sealed class MatchSetUp(Func<MatchSession, MatchViews> openScreen) : Node
         var lobby = new LobbyRequests(ticket.lobby);
         var spectate = ticket.spectateUid == -1 ? null : Add(new SpectateManager());
         spectate?.Init(ticket);
+        Log.Info($"Getting game data {ticket.lobby}");
         yield return GetGameDataEnumerator(lobby, out var data);
         if (!data.Ok)
         {
@@ -53,6 +54,7 @@ public sealed class MatchSetUp(Func<MatchSession, MatchViews> openScreen) : Node
             yield return spectate.GetBoardSpectateEnumerator(first: true);
             if (spectate.FirstUpload is { board: { } watched } upload)
             {
+                Log.Info($"Spectate: Game init board uid {watched.uid}: Shop spell {Json.Write(watched.shop.spells)}");
                 data.Value.lobby.round = upload.round;
                 spectate.Attach(Begin(ticket, data.Value, watched, spectate.SpectateUid));
             }

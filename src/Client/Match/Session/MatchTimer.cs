@@ -118,7 +118,7 @@ public sealed class MatchTimer(MatchSession session, DateTime firstDeadline)
         if (session.IsSpectating && left > -TimerBeforeSend)
             ShowVersus();
         else if (session.Round == 0)
-            session.Heroes.ChooseNow();
+            session.Heroes.ChooseNow(late: left <= -TimerBeforeSend);
         else if (left <= -TimerBeforeSend)
             session.Brawl.BrawlRequestSend();
         else

@@ -17,9 +17,13 @@ public sealed class Readiness(MatchSession session)
     /// <summary>Whether the server has accepted the player's ready for this round.</summary>
     public bool IsReady => acceptedInRound == session.Round;
 
+    /// <summary>
+    /// In a realtime match until it is pressed, past the deadline too, and then from the next shop on; in either kind
+    /// of match never from the request for the brawl until the shop is back.
+    /// </summary>
     internal bool IsOffered =>
         session is { IsInit: true, IsFinished: false, Brawl.IsActive: false, IsSpectating: false }
-        && (!session.IsRealtime || (pressedInRound != session.Round && session.Timer.SecondsLeft > 0));
+        && (!session.IsRealtime || pressedInRound != session.Round);
 
     public void Press()
     {

@@ -5,7 +5,10 @@ namespace Duskmoot.Client;
 /// <summary>The roll button, with its price, its free rolls and the arrow that spins.</summary>
 public sealed class RollButtonAnim : ButtonSfx
 {
-    private const int MostCharges = 8;
+    // The marks of the free rolls share the button's width beneath the caption.
+    private const float ChargeRoom = 216;
+    private const float ChargeSize = 24;
+    private const float ChargeSpacing = 2;
 
     private static readonly SKColor Orange = new(255, 179, 51);
 
@@ -20,7 +23,7 @@ public sealed class RollButtonAnim : ButtonSfx
     {
         Anchor = Anchor.Bottom,
         Y = -11,
-        Spacing = 2,
+        Spacing = ChargeSpacing,
     };
 
     public RollButtonAnim()
@@ -53,22 +56,24 @@ public sealed class RollButtonAnim : ButtonSfx
     {
         rollText.Text = $"{cost}";
         rollText.Tint =
-            cost == 0 ? Theme.Good
+            cost == 0 ? Theme.FullGreen
             : gold >= cost ? SKColors.White
-            : Theme.Bad;
+            : Theme.FullRed;
 
-        int charges = Math.Clamp(freeRolls, 0, MostCharges);
+        int charges = Math.Max(freeRolls, 0);
         while (rollChargeContainer.Children.Count > charges)
             rollChargeContainer.Children[^1].Destroy();
         while (rollChargeContainer.Children.Count < charges)
             rollChargeContainer.Add(
                 new Shape(Contour.Diamond)
                 {
-                    Size = new(24),
+                    Size = new(ChargeSize),
                     Fill = Theme.Good,
                     Stroke = new(Theme.Night, 3),
                 }
             );
+        float across = charges * (ChargeSize + ChargeSpacing) - ChargeSpacing;
+        rollChargeContainer.Scale = new(Math.Min(1, ChargeRoom / Math.Max(across, 1)));
     }
 
     /// <summary>Dims the button while the lock stands in its way.</summary>

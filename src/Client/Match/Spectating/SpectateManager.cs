@@ -113,7 +113,7 @@ public sealed partial class SpectateManager : Node
         match.Brawl.Abandon();
         MatchScreen.CancelDrags();
         match.Seat.playerUid = _spectateUid;
-        match.ReplaceBoard(match.Seat.board);
+        match.ReplaceBoard(match.Seat.board, newTreasureSlots: true);
         match.Views.Recruit?.HideDescriptions();
         if (match.Timer.GetTimerMilliseconds() > 5000)
             match.Timer.HideVersus();

@@ -157,7 +157,7 @@ public sealed class TestRunner(MatchSession session)
         // So that the board fights as the case's first player, who comes first in every paired rule and tie.
         Seat.playerUid = OwnUid;
         board.opponent = OpponentUid;
-        session.ReplaceBoard(Json.Copy(board));
+        session.ReplaceBoard(Json.Copy(board), newTreasureSlots: true);
         if (test.BeforeTestFunction is { } before)
         {
             yield return Wait.NextFrame;

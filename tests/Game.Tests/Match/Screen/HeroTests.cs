@@ -29,6 +29,48 @@ public class HeroTests
     }
 
     [Fact]
+    public void TheOwnEntryInTheStripFollowsTheHeroPanel()
+    {
+        using var match = TestMatch.With(board => board.Character(1, "frog"));
+        var own = match
+            .Screen.opponentContainer.Descendants<OpponentDisplay>()
+            .Single(entry => entry.Uid == match.Board.uid);
+        Assert.Single(own.Descendants<HeroImageBehaviour>());
+
+        match.Player.Do(() =>
+        {
+            match.Board.hero = "mask,odin";
+            match.Player.Seat.HeroVisual();
+        });
+        match.Settle();
+
+        Assert.Equal("mask,odin", match.Player.Seat.BoardOpponents[match.Board.uid].hero);
+        Assert.Equal(2, own.Descendants<HeroImageBehaviour>().Count());
+    }
+
+    [Fact]
+    public void TheRabbitsClockShowsTheRoundBeforeItForgetsAndGoesWithTheRabbit()
+    {
+        using var match = TestMatch.With(board => board.Character(1, "frog"));
+        var clock = match.Screen.Shop.rabbitClock;
+        int forgets = match.Player.Seat.data.heroes["forgetful rabbit"].stat3;
+        void Show(string hero, int counter) =>
+            match.Player.Do(() =>
+            {
+                (match.Board.hero, match.Board.heroSpecific["forgetful rabbit"]) = (hero, counter);
+                match.Player.Seat.HeroVisual();
+            });
+
+        Show("forgetful rabbit", forgets - 2);
+        Assert.False(clock.Active);
+        Show("forgetful rabbit", forgets - 1);
+        Assert.True(clock.Active);
+        // Without the rabbit the clock would warn of nothing.
+        Show("mask", forgets - 1);
+        Assert.False(clock.Active);
+    }
+
+    [Fact]
     public void AWoundLandsOnItsOwnersPanelWhenBothPlayTheSameHero()
     {
         using var match = TestMatch.With(board => board.Character(1, "frog"));

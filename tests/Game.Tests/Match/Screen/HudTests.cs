@@ -8,10 +8,17 @@ public sealed class HudTests
     {
         using var match = new TestMatch();
         var panel = match.Screen.HeroChoice;
-        Assert.False(panel.ConfirmButton.Interactable);
-        Assert.False(panel.SkipButton.Active);
+        Assert.False(panel.ConfirmButton.Active || panel.SkipButton.Active);
+
+        // The first choice too can be put aside for a look at the table, by its key.
+        match.Player.Do(() => Data.Shortcuts["toggleShow"] = Key.H);
+        match.Press(Key.H);
+        Assert.False(Shows(panel.Cards[0]));
+        match.Press(Key.H);
+        Assert.True(Shows(panel.Cards[0]));
 
         match.Click(panel.Cards[0]);
+        Assert.True(panel.ConfirmButton.Active);
         match.Click(panel.Cards[1]);
         match.Screenshot("heroes");
         string chosen = panel.Cards[1].heroString;
@@ -22,6 +29,47 @@ public sealed class HudTests
         match.AssertShowsBoard();
         Assert.False(panel.Active);
         match.AssertInStep();
+    }
+
+    [Fact]
+    public void AFirstChoiceWaitsOnTheTableForTheOthersAndAfterAReconnectWithoutAPanel()
+    {
+        using var game = new TestGame();
+        var absent = game.Server.Register("Absent");
+        absent.Enqueue().Ok();
+        var player = game.Join().WithRealScenes();
+        player.Account.Enqueue().Ok();
+        player.Enter(game.Server.AwaitQueue(player.Account, absent)[0]);
+        var panel = player.Client.Find<MatchScreen>()!.HeroChoice;
+
+        player.ConfirmHero();
+        game.RunFor(1);
+        Assert.True(player.Session.Heroes.IsWaiting);
+        var chosen = panel.Cards.Single(card => card.heroString == player.Session.Heroes.Marked);
+        Assert.Equal((true, false, true), (Shows(chosen), panel.ConfirmButton.Active, panel.RandomButton.Active));
+        player.Do(panel.RandomButton.SimulateClick);
+        Assert.False(panel.RandomButton.Active);
+
+        var back = game.Restart(player).WithRealScenes().Reconnect();
+        game.RunFor(1);
+        Assert.True(back.Session.Heroes.IsWaiting);
+        Assert.False(back.Client.Find<MatchScreen>()!.HeroChoice.Active);
+        game.RunUntil(() => back.Session.IsInit);
+        Assert.False(back.Client.Find<MatchScreen>()!.HeroChoice.Active);
+    }
+
+    [Fact]
+    public void AtTheDeadlineAHeroIsTakenForThePlayerWhoLeavesRandomOnOffer()
+    {
+        using var match = new TestMatch(realtime: true);
+        var (panel, heroes) = (match.Screen.HeroChoice, match.Player.Session.Heroes);
+        bool? randomWhileWaiting = null;
+        match.Game.Stepped += () => randomWhileWaiting ??= heroes.IsWaiting ? panel.RandomButton.Active : null;
+
+        match.Game.RunUntil(() => match.Player.Session.IsInit);
+
+        Assert.True(randomWhileWaiting);
+        Assert.NotEqual("", match.Board.hero);
     }
 
     [Fact]
@@ -244,4 +292,6 @@ public sealed class HudTests
         match.Game.RunUntil(() => label.Alpha == 1); // back in the shop
         match.AssertInStep();
     }
+
+    private static bool Shows(Node node) => node.IsLive && node.WorldAlpha > 0.5f;
 }

@@ -136,7 +136,8 @@ public sealed class BrawlTests : IDisposable
 
         player.Fight();
 
-        Assert.Equal(["Error: broken"], player.Notices);
+        // The fault's text, then where it was thrown.
+        Assert.Matches(@"(?s)^Error: broken \s*at .*FailAt", Assert.Single(player.Notices));
         AssertGoesOnFromTheServersBoard();
     }
 

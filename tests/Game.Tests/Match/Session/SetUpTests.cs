@@ -101,6 +101,7 @@ public sealed class SetUpTests : IDisposable
         var back = game.Restart(player).Reconnect();
 
         Assert.True(back.Session.Heroes.IsWaiting);
+        Assert.Contains(back.Host.Logged.Entries, entry => entry.Message == "Waiting heroes 0");
         game.RunUntil(() => back.Session.IsInit);
         Assert.DoesNotContain("HeroChoicesSpawn", back.Shown);
         Assert.Empty(back.Sent("POST"));

@@ -20,10 +20,12 @@ public sealed class TimerTests : IDisposable
 
         game.RunUntil(() => player.Shown.Contains("ShowVersus"));
         Assert.InRange(SecondsLeft, -0.5, 0.5);
-        Assert.False(player.Session.Controls.Ready);
+        // Until the brawl is asked for, a ready can still be given.
+        Assert.True(player.Session.Controls.Ready);
 
         game.RunUntil(() => player.Session.Brawl.IsActive);
         Assert.InRange(SecondsLeft, -4.5, -3.5);
+        Assert.False(player.Session.Controls.Ready);
         var versus = Assert.Single(player.Screen.Calls, call => call.Name == "ShowVersus");
         var opponent = Assert.IsType<BoardDto>(versus.Arguments[1]);
         Assert.Equal(player.Session.People.peopleDict[player.Board.opponent].hero, opponent.hero);
@@ -47,6 +49,20 @@ public sealed class TimerTests : IDisposable
         Assert.Single(player.Sent("action=ready"));
         Assert.InRange(SecondsLeft, -4.5, -3.5);
 
+        player.Rest();
+        Assert.True(player.Session is { Round: 2, Controls.Ready: true });
+    }
+
+    [Fact]
+    public void A_ready_given_after_the_deadline_is_sent_and_the_brawl_still_comes()
+    {
+        game.RunUntil(() => player.Shown.Contains("ShowVersus"));
+        game.RunFor(1);
+        player.Do(player.Session.Ready.Press);
+        game.RunUntil(() => player.Session.Brawl.IsActive);
+
+        Assert.Single(player.Sent("action=ready"));
+        Assert.False(player.Session.Controls.Ready);
         player.Rest();
         Assert.True(player.Session is { Round: 2, Controls.Ready: true });
     }

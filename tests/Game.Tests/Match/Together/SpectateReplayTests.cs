@@ -155,6 +155,18 @@ public sealed class SpectateReplayTests : IDisposable
         Assert.True(Board.custom.ContainsKey("boardSpacesFree"), "the stats preview did not run");
     }
 
+    [Fact]
+    public void A_redraw_gives_the_watched_board_as_many_treasure_slots_as_it_has()
+    {
+        Watch();
+        using var scope = watcher.Host.Enter();
+        Board.heroSpecific["tSpace"] += 2;
+
+        Manager.ResetBoard();
+
+        Assert.Equal(Util.getTreasureSpaces(Match.Seat.data, Board), Screen.Own.Treasures.TreasureDisplays.Count);
+    }
+
     private QueueResultDto Ticket() =>
         watcher.Account.Get("/game/spectate.php?action=name&name=Player").As<QueueResultDto>();
 

@@ -135,6 +135,35 @@ public class TestRunnerTests
     }
 
     [Fact]
+    public void A_case_is_named_on_the_screen_and_has_as_many_treasure_slots_as_its_board()
+    {
+        using var game = new TestGame();
+        var developer = Developer(game, out _).WithRealScenes();
+        developer.Enter().ChooseHero();
+        var runner = developer.Session.Tests;
+        var screen = developer.Client.Find<MatchScreen>()!;
+        (int Slots, bool Named) seen = default;
+        runner.Cases = data =>
+        {
+            var test = LoneFighter(data, "two slots more");
+            test.board1!.heroSpecific["tSpace"] = 2;
+            test.onlyBefore = true;
+            test.BeforeTestFunction = _ =>
+            {
+                var names = screen.Descendants<Label>().Where(label => label.IsLive && label.WorldAlpha > 0);
+                seen = (screen.Own.Treasures.TreasureDisplays.Count, names.Any(label => label.Text == test.name));
+                return true;
+            };
+            return [test];
+        };
+
+        developer.Do(runner.RunTests);
+        game.RunUntil(() => runner._testDto is not null && !runner.Testing, seconds: 60);
+
+        Assert.Equal((3 + developer.Seat.data.lobbyData.treasure_space_add + 2, true), seen);
+    }
+
+    [Fact]
     public void A_brawl_that_cannot_be_fetched_ends_the_run_without_a_summary()
     {
         using var game = new TestGame();
