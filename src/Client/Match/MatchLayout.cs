@@ -70,9 +70,6 @@ public static class MatchLayout
     /// <summary>From the screen's lower right corner: ready in the shop, and the speed control in a brawl.</summary>
     public static Vector2 CornerControl => new(-44, 18);
 
-    /// <summary>The height of ready in its corner (a large button of the theme), the taller of the two.</summary>
-    public const float CornerControlHeight = 104;
-
     /// <summary>From the screen's lower right corner, beside ready and the speed control: the emotes' button.</summary>
     public static Vector2 EmoteButton => new(-470, 26);
 

@@ -105,7 +105,8 @@ public sealed class MatchLayoutTests
         row.TreasureSpacesSpawn(data, new BoardDto());
         game.Host.Step();
 
-        float cornerTop = -MatchLayout.HudHeight / 2 + MatchLayout.CornerControl.Y + MatchLayout.CornerControlHeight;
+        // Ready, a large button, is the taller of the two controls in that corner.
+        float cornerTop = -MatchLayout.HudHeight / 2 + MatchLayout.CornerControl.Y + Theme.Confirm.Large.Size.Y;
         Assert.Equal(3 + add, row.TreasureDisplays.Count);
         Assert.All(
             row.TreasureDisplays,
