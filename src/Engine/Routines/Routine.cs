@@ -27,6 +27,9 @@ public sealed class Routine : Wait
 
     internal Task? AwaitedTask => IsRunning ? (wait as Background)?.Task : null;
 
+    /// <summary>The node that runs it, which a report of a hung routine names.</summary>
+    internal Node Owner => owner;
+
     internal override bool IsOver => !IsRunning;
 
     /// <summary>

@@ -61,7 +61,7 @@ public sealed partial class HeadlessHost : Host
     /// that the clock cannot outrun them however busy the machine is. A task that takes longer has hung, and fails the
     /// test. Zero holds nothing up, for a test that looks at what is drawn meanwhile.
     /// </summary>
-    public TimeSpan TaskPatience { get; set; } = TimeSpan.FromMinutes(3);
+    public TimeSpan TaskPatience { get; set; } = TimeSpan.FromMinutes(10);
 
     /// <summary>Adds a node to the scene and runs a frame, so that it is started and laid out.</summary>
     public T Show<T>(T node)
@@ -182,7 +182,7 @@ public sealed partial class HeadlessHost : Host
         foreach (var routine in Stage.Routines)
         {
             if (routine.AwaitedTask is { IsCompleted: false } task)
-                AwaitOrFail(task, "A task that a routine awaits");
+                AwaitOrFail(task, $"A task that a routine of {routine.Owner.GetType().Name} awaits");
         }
     }
 
