@@ -33,7 +33,7 @@ public sealed class CardFace : Node
     {
         this.fullResolution = fullResolution;
         imagesDisplay = new(inFront);
-        window.AddRange(backing, placeholder, Image, imagesDisplay);
+        window.AddRange(backing, new ArtPlaceholder(null, Image, imagesDisplay), placeholder, Image, imagesDisplay);
         Children = [Behind, window, UnderFrame, frameImage, inFront, frontImage, glowImage];
         SetFrame(shape, Metal.Bronze);
     }
