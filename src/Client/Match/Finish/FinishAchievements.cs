@@ -42,7 +42,11 @@ public sealed class FinishAchievements : Column
             card.Init(achievement, achievement.progressAdd);
             // After the achievement is in, which makes the title's label; the claim's words grow within its button.
             foreach (var text in card.Texts.Concat(card.claimOrClaimedXorDisplay.Descendants<Label>()))
-                text.Style = text.Style with { Size = text.Style.Size * TextGrowth };
+                text.Style = text.Style with
+                {
+                    Size = text.Style.Size * TextGrowth,
+                    MinSize = text.Style.MinSize * TextGrowth,
+                };
         }
         var bar = Theme.ScrollBar;
         Cards = Add(
