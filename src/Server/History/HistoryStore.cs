@@ -24,13 +24,13 @@ internal sealed class HistoryStore
         );
     }
 
-    /// <summary>Keeps a person's board as it was placed, with the counters that the rewards have added.</summary>
+    /// <summary>Keeps the board that a person ended with, with the counters that the rewards have added.</summary>
     public void Keep(Match match, Seat seat)
     {
         if (seat.IsBot)
             return;
         var rules = match.Data.lobbyData;
-        var entry = Json.Read<HistoryBoard>(Json.Write(seat.Board));
+        var entry = Json.Read<HistoryBoard>(Json.Write(match.FinalBoard(seat)));
         entry.dateCreated = clock.GetUtcNow().UtcDateTime;
         entry.playerCount = match.Seats.Count;
         entry.type = TypeOf(GameMode.Of(match.Data.lobby), match.Data.lobby.type ?? "");

@@ -34,9 +34,27 @@ public sealed partial class Match
     /// <summary>By uid, the boards as they went into the last brawl, with the standings of now.</summary>
     public Dictionary<int, BoardDto> BoardsLastSeen() => Seats.ToDictionary(seat => seat.Uid, BoardLastSeen);
 
-    private BoardDto BoardLastSeen(Seat seat)
+    /// <summary>
+    /// The board that the seat ended the match with. One placed by a fight is the board that went into it, for the
+    /// fight took away the gains that lasted until its end or needed a win; its standing and counters are those of now.
+    /// </summary>
+    internal BoardDto FinalBoard(Seat seat)
     {
-        var (now, seen) = (seat.Board, LastSeen(seat.Uid) ?? new BoardDto());
+        if (
+            seat.State.LastBrawl is not { Placing: not null, Round: var round }
+            || !state.Brawls.TryGetValue(round, out var fatal)
+        )
+            return Json.Read<BoardDto>(Json.Write(seat.Board));
+        var final = WithStandingOfNow(seat, Json.Read<BoardDto>(fatal.Boards[seat.Uid]));
+        final.heroSpecific = new(seat.Board.heroSpecific);
+        return final;
+    }
+
+    private BoardDto BoardLastSeen(Seat seat) => WithStandingOfNow(seat, LastSeen(seat.Uid) ?? new BoardDto());
+
+    private static BoardDto WithStandingOfNow(Seat seat, BoardDto seen)
+    {
+        var now = seat.Board;
         (seen.uid, seen.name, seen.hero, seen.level, seen.xp) = (now.uid, now.name, now.hero, now.level, now.xp);
         (seen.hp, seen.survived, seen.placing) = (now.hp, now.survived, now.placing);
         return seen;

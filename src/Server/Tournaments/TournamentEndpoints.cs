@@ -30,8 +30,13 @@ internal sealed class TournamentEndpoints(
         Route(api, "GET", "standings", Standings);
         Route(api, "GET", "rewards", call => Rewards(Tournament(call), call.Uid));
         Route(api, "POST", "enter", Enter);
-        Route(api, "POST", "here", call => Change(call, store.SetHere));
-        Route(api, "POST", "dropout", call => Change(call, store.DropOut));
+        Route(api, "POST", "here", call => Change(call, rounds.Here));
+        Route(
+            api,
+            "POST",
+            "dropout",
+            call => Change(call, (tournament, account) => store.DropOut(tournament.Id, account))
+        );
         Route(api, "POST", "fun", Fun);
         Route(api, "POST", "goTime", SetGoTime);
         Route(api, "POST", "go", Go);
@@ -129,14 +134,14 @@ internal sealed class TournamentEndpoints(
     }
 
     /// <summary>For what only a player who is still in may do.</summary>
-    private string Change(Call call, Action<int, int> change)
+    private string Change(Call call, Action<Tournament, int> change)
     {
         var tournament = Tournament(call);
         if (tournament.Finished)
             throw Refusal.Conflict();
         if (store.EntryOf(tournament.Id, call.Uid) is not { Inside: true })
             throw Refusal.Forbidden();
-        change(tournament.Id, call.Uid);
+        change(tournament, call.Uid);
         return "ok";
     }
 

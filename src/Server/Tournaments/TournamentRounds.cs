@@ -80,11 +80,28 @@ internal sealed class TournamentRounds(
             var seats in Lobbies(
                 plan,
                 [.. present.Select(entry => entry.Account)],
-                [.. houseBots.Select(entry => entry.Account)]
+                [.. houseBots.Select(entry => entry.Account)],
+                SpareBots(tournament)
             )
         )
             Seat(tournament, round, seats);
         store.BeginRound(tournament.Id, round, Now);
+    }
+
+    /// <summary>
+    /// Notes that a person who is in is there for the coming round. One who answers while a round is played without
+    /// them, as after a restart that ate the check, is seated in it at once: in a match of their own, with bots from
+    /// outside the tournament, so that its own bots play no round twice.
+    /// </summary>
+    public void Here(Tournament tournament, int account)
+    {
+        bool isLate =
+            tournament is { GoAt: null, Round: > 0, Finished: false }
+            && store.SeatOf(tournament.Id, tournament.Round, account) is null;
+        if (isLate && IsFree(account))
+            Seat(tournament, tournament.Round, Lobbies(tournament.Rules, [account], [], SpareBots(tournament))[0]);
+        else
+            store.SetHere(tournament.Id, account);
     }
 
     // Who was not there for the first round was never in it, and may enter a later one.
@@ -102,7 +119,12 @@ internal sealed class TournamentRounds(
     /// People by standing, spread evenly, so that no match is of bots alone; then the house's bots by standing; then
     /// other bots for the empty seats.
     /// </summary>
-    private List<List<(int Account, bool IsBot)>> Lobbies(TournamentPlan plan, List<int> people, List<int> houseBots)
+    private List<List<(int Account, bool IsBot)>> Lobbies(
+        TournamentPlan plan,
+        List<int> people,
+        List<int> houseBots,
+        List<int> spare
+    )
     {
         int size = Math.Max(plan.Rules.lobbySize, 2);
         int count = (people.Count + houseBots.Count + size - 1) / size;
@@ -110,7 +132,6 @@ internal sealed class TournamentRounds(
         foreach (var (index, person) in people.Index())
             lobbiesOfRound[index * count / people.Count].Add((person, false));
 
-        var spare = accounts.Bots().Select(bot => bot.Id).Except(houseBots).ToList();
         var bots = new Queue<int>(houseBots.Concat(spare));
         foreach (var seats in lobbiesOfRound)
         {
@@ -118,6 +139,13 @@ internal sealed class TournamentRounds(
                 seats.Add((bot, true));
         }
         return lobbiesOfRound;
+    }
+
+    // The bots that are not entrants of the tournament, and so fill seats without counting in its standings.
+    private List<int> SpareBots(Tournament tournament)
+    {
+        var entrants = store.Standings(tournament.Id).Select(entry => entry.Account).ToHashSet();
+        return [.. accounts.Bots().Select(bot => bot.Id).Where(bot => !entrants.Contains(bot))];
     }
 
     private void Seat(Tournament tournament, int round, List<(int Account, bool IsBot)> seats)

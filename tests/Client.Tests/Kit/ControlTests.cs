@@ -144,6 +144,40 @@ public sealed class ControlTests : IDisposable
         Assert.Equal((true, 3), (sparkles.Active, shine.Material[Material.ShineGlow]));
     }
 
+    // A card's frame and a hero's ring used to stand empty for seconds while the compendium and the shop painted them.
+    [Theory]
+    [InlineData("card", true)]
+    [InlineData("card", false)]
+    [InlineData("hero", true)]
+    [InlineData("hero", false)]
+    public void A_frame_whose_art_is_on_its_way_holds_a_quiet_figure_until_the_art_comes_or_fails(
+        string frame,
+        bool comes
+    )
+    {
+        var painted = new TaskCompletionSource<SkiaSharp.SKImage>();
+        var coming = new Sprite(painted.Task, 64, 64);
+        var hero = CardArt.Paths.First(path => path.StartsWith("Heroes/", StringComparison.Ordinal));
+        Node shown =
+            frame == "card"
+                ? new CardFace(CardShape.Arch)
+                : new HeroImageBehaviour(new StatDisplay { image = hero }, new(default, new(76)), multiple: false);
+        Host.Show(shown);
+        var art = shown is CardFace face ? face.Image : shown.Children.OfType<Picture>().Single();
+        art.Sprite = coming;
+        Host.Step(2);
+        var placeholder = Assert.Single(shown.Descendants<ArtPlaceholder>());
+        Assert.True(placeholder.IsShown);
+
+        if (comes)
+            painted.SetResult(SkiaSharp.SKImage.Create(new SkiaSharp.SKImageInfo(64, 64)));
+        else
+            painted.SetException(new IOException("gone"));
+        Host.Step(2);
+
+        Assert.False(placeholder.IsShown);
+    }
+
     [Theory]
     [InlineData(true)]
     [InlineData(false)]

@@ -171,6 +171,34 @@ public class CompendiumTests : HomeTest
     }
 
     [Fact]
+    public void A_spells_runes_ring_its_art_within_its_cell()
+    {
+        var player = Launch().Register();
+        var spells = Open(player, "Spells").Spells;
+        Game.RunFor(1);
+
+        foreach (var cell in spells.Displays.Values.OfType<SpellEditDisplay>().Where(cell => cell.IsLive))
+        {
+            var bounds = cell.WorldBounds;
+            var seen = cell
+                .spellDisplay.Descendants<Picture>()
+                .Where(picture => picture.IsLive && picture.WorldAlpha > 0)
+                .ToList();
+            Assert.NotEmpty(seen);
+            // The runes turn, so a picture is measured by its own width rather than by its turning bounds.
+            foreach (var picture in seen)
+            {
+                float half = picture.Width * ScaleWithin(picture, cell) / 2,
+                    middle = picture.WorldBounds.Center.X;
+                Assert.True(
+                    middle - half >= bounds.Left && middle + half <= bounds.Right,
+                    $"{cell.Key}: {half * 2} wide about {middle} leaves {bounds}"
+                );
+            }
+        }
+    }
+
+    [Fact]
     public void A_search_typed_while_the_grid_is_being_made_says_no_match_only_if_no_card_matches()
     {
         var player = Launch().Register();
@@ -217,6 +245,14 @@ public class CompendiumTests : HomeTest
         Assert.Equal(new UiText("compendium-name", "Name").ToString(), heroes.SortDropdown.Options[0]);
         Assert.NotEqual("Name", heroes.SortDropdown.Options[0]);
         player.Do(() => Data.LanguageSet("en"));
+    }
+
+    private static float ScaleWithin(Node node, Node top)
+    {
+        float scale = 1;
+        for (var step = node; step is not null && step != top; step = step.Parent)
+            scale *= step.Scale.X;
+        return scale;
     }
 
     private Compendium Open(TestPlayer player, string tab)

@@ -83,6 +83,53 @@ public class HomeLayoutTests : HomeTest
         }
     }
 
+    // With a long title and description the room is at its tallest, and the countdown makes it taller still.
+    [Fact]
+    public void The_lobby_room_keeps_its_ribbon_off_the_logo_and_writes_its_start_as_large_as_its_other_buttons()
+    {
+        var player = Launch().Register();
+        player.Press("Custom Lobbies");
+        player.Press("New Lobby");
+        player.Fill("New code", "tall room");
+        player.Fill("Title", "The Longest Evening at the Market");
+        player.Fill("Description", "Eight friends, one table, and no mercy for the slow.");
+        player.Press("Create Lobby");
+        var lobbies = player.Client.Find<CustomManager>()!;
+        Game.RunUntil(() => lobbies.Current == CustomWindows.Lobby && lobbies._customLobbyDto is not null);
+        float Written(string caption) =>
+            ((ButtonSfx)player.Control(caption)).Caption is var label
+                ? label.Layout.FontSize * label.WorldBounds.Height / label.Height
+                : 0;
+        Assert.True(
+            Written("Start Countdown") >= Written("Leave") * 0.8f,
+            $"\"Start Countdown\" at {Written("Start Countdown")}, \"Leave\" at {Written("Leave")}"
+        );
+        foreach (var countdown in new[] { false, true })
+        {
+            if (countdown)
+            {
+                player.Press("Start Countdown");
+                Game.RunUntil(() => player.Words.Contains("The match starts in"), seconds: 10);
+            }
+            foreach (var (width, height) in new[] { (1920, 1080), (1280, 720), (1440, 1080) })
+            {
+                player.Host.Display.PixelSize = new(width, height);
+                Game.RunFor(1);
+                var logo = player.Home.Landscape.Logo.WorldBounds;
+                var ribbons = lobbies.Descendants<Ribbon>().Where(ribbon => ribbon.IsLive).ToList();
+                Assert.NotEmpty(ribbons);
+                Assert.All(
+                    ribbons,
+                    ribbon =>
+                        Assert.False(
+                            ribbon.WorldBounds.Overlaps(logo),
+                            $"{ribbon.WorldBounds} touches the logo {logo} at {width}×{height}, counting {countdown}"
+                        )
+                );
+            }
+        }
+    }
+
     [Theory]
     [InlineData(1920, 1080)]
     [InlineData(1280, 720)]

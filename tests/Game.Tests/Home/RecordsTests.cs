@@ -155,6 +155,32 @@ public class RecordsTests : HomeTest
         Assert.Equal([(false, false), (false, false)], Usable());
     }
 
+    // Buying fetches the profile anew, so the profile's own record is no longer the one that the equip changes.
+    [Fact]
+    public void A_picture_bought_and_put_on_in_the_editor_shows_on_the_profile_as_on_the_top_bar()
+    {
+        var player = Launch().Register();
+        Game.Server.Alter($"UPDATE accounts SET books = 8 WHERE id = {player.Account.Uid}");
+        player = Welcomed(Relaunch(player));
+        OpenOwnProfile(player);
+        var profile = player.Home.Window!.Descendants<ProfileManager>().Single();
+        player.Press("Edit plate");
+        player.Press("Pictures");
+        var entry = player
+            .Home.Window!.Descendants<ProfileEditDisplay>()
+            .First(entry => entry.Cosmetic is { type: "profilepic", cost: 5 } && entry.buyButton.IsLive);
+        string picture = entry.Cosmetic.name;
+
+        player.Host.Click(entry.buyButton.buttonBooks);
+        Game.RunUntil(() => player.Client.Data.UserInfoDto!.books == 3 && entry.equipButton.IsLive);
+        player.Host.Click(entry.equipButton);
+        Game.RunUntil(() => player.Account.Profile().userDisplay.profilepic == picture);
+        Game.RunFor(1);
+
+        Assert.Equal(picture, player.Client.Data.ProfileDto!.userDisplay.profilepic);
+        Assert.Equal(picture, profile.User!.profilepic);
+    }
+
     [Fact]
     public void A_level_claim_gives_the_button_back_while_another_level_is_due_and_after_a_failure()
     {

@@ -48,6 +48,51 @@ public class TournamentTests : HomeTest
         Assert.Single(player.Sent("action=reward&"));
     }
 
+    // A restart eats most of the presence check, so the answer comes once the round has begun for the others.
+    [Fact]
+    public void A_player_who_restarts_between_rounds_and_answers_the_check_late_still_plays_the_round()
+    {
+        using var otherDevice = new TempFolder();
+        var stays = Launch().Register("Rowan");
+        var restarts = Game.Launch(otherDevice.Data).Register("Birch");
+        foreach (var player in new[] { stays, restarts })
+        {
+            player.Press("Tournaments");
+            player.Press(Cup);
+            player.Press("Join");
+            player.Press("Enter");
+        }
+        Game.RunUntil(() => stays.Words.Contains("I'm Here!") && restarts.Words.Contains("I'm Here!"), seconds: 240);
+        stays.Press("I'm Here!");
+        restarts.Press("I'm Here!");
+        PlayRound(stays, restarts);
+
+        Game.Kill(restarts);
+        restarts = Game.Launch(otherDevice.Data);
+        Game.RunUntil(() => stays.Words.Contains("I'm Here!") && restarts.Words.Contains("I'm Here!"), seconds: 240);
+        stays.Press("I'm Here!");
+        Game.RunUntil(() => stays.IsInMatch, seconds: 120);
+        Assert.Contains("I'm Here!", restarts.Words);
+        restarts.Press("I'm Here!");
+        PlayRound(stays, restarts);
+
+        Assert.All(new[] { stays, restarts }, player => Assert.Equal(2, Standing(player)!.games));
+    }
+
+    // Each plays the round's match to its end and comes back to the standings.
+    private void PlayRound(params TestPlayer[] players)
+    {
+        Game.RunUntil(() => players.All(player => player.IsInMatch), seconds: 120);
+        foreach (var player in players)
+        {
+            var lobby = player.Account.InLobby().lobby!.id;
+            Game.RunUntil(() => player.Sent("action=connect").Count > 0);
+            Leave(player, lobby);
+            player.OpenHome();
+            Game.RunUntil(() => player.Sent($"action=back&tid=1&lobby={lobby}").Count == 1);
+        }
+    }
+
     [Fact]
     public void A_late_answer_for_one_tournament_does_not_replace_the_one_opened_since()
     {

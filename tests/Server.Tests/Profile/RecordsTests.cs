@@ -2,6 +2,54 @@ namespace Duskmoot.Server.Tests;
 
 public class RecordsTests
 {
+    // The fight that places a player takes the round's gains away; what the player ended with is what it fought with.
+    [Fact]
+    public void TheHistoryKeepsTheBoardAsItWentIntoTheFightThatPlacedIt_WithTheGainsOfItsLastShop()
+    {
+        using var server = new TestServer();
+        var player = server.StartPractice();
+        var rules = player.Seat.data.lobbyData;
+        int hand = rules.chars_front + rules.chars_back + 1;
+        const string Fed = """{ "name": "baby monkey", "attack": 1, "hp": 2, "attackTemp": 4, "hpTemp": 4 }""";
+        const string InHand = """{ "name": "baby monkey", "attack": 3, "hp": 3, "hpTemp": 8 }""";
+        const string Giant = """{ "name": "baby monkey", "attack": 50, "hp": 90 }""";
+        int seats = (int)
+            server.Read($"SELECT json_array_length(state, '$.Seats') FROM lobbies WHERE id = {player.Lobby}");
+        Assert.Equal(
+            player.User.Uid,
+            server.Read($"SELECT json_extract(state, '$.Seats[0].Board.uid') FROM lobbies WHERE id = {player.Lobby}")
+        );
+        var giants = string.Concat(
+            Enumerable
+                .Range(1, seats - 1)
+                .Select(seat => $", '$.Seats[{seat}].Board.characters', json('{{\"1\": {Giant}}}')")
+        );
+        server.Alter(
+            $$"""
+            UPDATE lobbies SET state = json_set(state, '$.Seats[0].Board.hp', 1,
+                '$.Seats[0].Board.characters', json('{"1": {{Fed}}, "{{hand}}": {{InHand}}}'){{giants}})
+            WHERE id = {{player.Lobby}}
+            """
+        );
+
+        player.Upload();
+        var fatal = player.TryBrawl()!;
+        Assert.True(player.Seat.finished);
+        var fought = fatal.boards[player.User.Uid];
+        Assert.Equal(8, fought.characters[hand].hpTemp);
+
+        var kept = Assert.Single(player.User.Get("/game/shop.php?action=history&page=0").As<HistoryDto>().boards);
+        Assert.Equal(Stats(fought), Stats(kept));
+        Assert.Equal((fatal.placing, player.Board.hp), (kept.placing, kept.hp));
+    }
+
+    private static List<(int, string, int, int)> Stats(BoardDto board) =>
+        [
+            .. board.characters.Select(pair =>
+                (pair.Key, pair.Value.name, pair.Value.GetAttackPermanent(), pair.Value.GetHpPermanent())
+            ),
+        ];
+
     [Fact]
     public void AFinishedMatchIsInTheHistory_OnTheLeaderboard_AndInTheCardStatistics_AlsoAfterARestart()
     {

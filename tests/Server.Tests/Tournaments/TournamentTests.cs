@@ -79,6 +79,47 @@ public sealed class TournamentTests : IDisposable
         Assert.Equal(1, Get<TournamentRewardsRequestDto>(user, "rewards", tournament.id).rewards[0].redeemed);
     }
 
+    // As after a restart that took most of the presence check: the answer comes once the others play the round.
+    [Fact]
+    public void AnEntrantWhoAnswersOnceTheRoundHasBegunIsSeatedInIt_AndTheRoundWaitsForThatMatch()
+    {
+        var (early, late) = (server.Register("Early"), server.Register("Late"));
+        var tournament = Open(early);
+        foreach (var user in new[] { early, late })
+        {
+            Post(user, "enter", tournament.id).Ok();
+            Post(user, "here", tournament.id).Ok();
+        }
+        server.Wait(tournament.goSeconds!.Value);
+        foreach (var user in new[] { early, late })
+            PlayOut(user, tournament.id, user.InLobby().lobby!.id);
+
+        Post(early, "here", tournament.id).Ok();
+        server.Wait(Get<TournamentDto>(early, "goTime", tournament.id).goSeconds!.Value);
+        var round2 = early.InLobby().lobby!;
+        Assert.Equal(409, Post(late, "go", tournament.id, "&round=2").Status);
+        Post(late, "here", tournament.id).Ok();
+
+        var seated = late.InLobby().lobby;
+        Assert.True(seated is { running: true, tRound: 2 } && seated.id != round2.id);
+        Post(late, "go", tournament.id, "&round=2").Ok();
+        Assert.True(Get<TournamentDto>(late, "tournament", tournament.id) is { here: false, roundCurrent: 2 });
+        // Its bots are from outside the tournament, so that none of its own plays the round twice.
+        Assert.Equal(
+            1,
+            server.Read(
+                $"SELECT count(*) FROM tournamentSeats s JOIN entrants e USING (tid, account) WHERE s.lobby = {seated!.id}"
+            )
+        );
+
+        PlayOut(early, tournament.id, round2.id);
+        Assert.Equal(0, Get<TournamentDto>(early, "tournament", tournament.id).finished);
+        PlayOut(late, tournament.id, seated.id);
+        var final = Get<TournamentStandingRequestDto>(early, "standings", tournament.id).standings;
+        Assert.Equal(1, Get<TournamentDto>(early, "tournament", tournament.id).finished);
+        Assert.All(final, entry => Assert.Equal(2, entry.games));
+    }
+
     [Fact]
     public void OnlyEntrantsMayAnswerAndDropOut_AndOnlyAnAdministratorMayStartTheRound()
     {
@@ -191,6 +232,14 @@ public sealed class TournamentTests : IDisposable
 
         var ended = Get<TournamentDto>(server.Register("Other"), "tournament", tournament.id);
         Assert.True(ended is { finished: 1, roundCurrent: 1, playersNow: 7 });
+    }
+
+    private static void PlayOut(ApiUser user, int tid, int lobby)
+    {
+        var player = new ScriptedPlayer(user, lobby);
+        player.Tell("surrender").Ok();
+        player.Tell("finish").Ok();
+        Post(user, "back", tid, $"&lobby={lobby}").Ok();
     }
 
     // The finish screen shows a tournament match's progress, so the match must count it.

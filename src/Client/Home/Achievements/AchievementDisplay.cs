@@ -87,13 +87,14 @@ public sealed class AchievementDisplay : Node, IAchievementDisplay
             Size = new(340, 40),
         };
 
+    // Between the title and the bars, a long condition is written smaller rather than onto the bars.
     public Label conditionText { get; } =
         new()
         {
-            Style = Theme.Body with { Size = 24 },
+            Style = Theme.Body with { Size = 24, MinSize = 21.5f, VerticalAlign = VerticalAlign.Top },
             Anchor = Anchor.TopLeft,
             Position = new(170, -62),
-            Width = 420,
+            Size = new(420, 76),
         };
 
     /// <summary>

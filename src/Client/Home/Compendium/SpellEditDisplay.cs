@@ -6,11 +6,13 @@ public sealed class SpellEditDisplay : CompendiumCell
     public SpellEditDisplay(string key, Func<GameDataDto> getData, Compendium compendium)
         : base(key, getData, compendium)
     {
+        // Drawn a little small, so that the ring of runes around the art keeps within the cell.
         spellDisplay = new()
         {
             GetData = getData,
             inHome = true,
             IgnoresPointer = true,
+            Scale = new(0.85f),
         };
         Card.Add(spellDisplay);
     }

@@ -58,11 +58,13 @@ public sealed partial class CustomManager : HomePage
         inputDescription = Field("Description", ("custom-description-hint", "Description"));
         buttonJoin = new(Theme.Confirm, ("custom-join", "Join")) { Clicked = Join };
         buttonCreate = new(Theme.Confirm, ("custom-create-lobby", "Create Lobby")) { Clicked = Create };
-        buttonGoTime = new(Theme.Confirm.Small, ("custom-go", "Start Countdown")) { Clicked = GoTime };
+        buttonGoTime = new(Theme.Confirm, ("custom-go", "Start Countdown")) { Width = 340, Clicked = GoTime };
         buttonLeave = new(Theme.Plain, ("custom-leave", "Leave")) { Clicked = Leave };
         lobbyAdminContainer = HomePanel.SideBySide(sliderGoTime, buttonGoTime);
+        lobbyAdminContainer.Anchor = Anchor.Center;
         lobbyTimerContainer = new Column
         {
+            Anchor = Anchor.Center,
             Spacing = 0,
             Children = [new UiLabel(("custom-starting", "The match starts in")) { Style = Theme.Line }, lobbyTimerText],
         };
@@ -304,11 +306,12 @@ public sealed partial class CustomManager : HomePage
             HomePanel.SideBySide(new UiLabel(("custom-code", "Code:")) { Style = Theme.Line }, lobbyTextCode),
             new Node
             {
-                Size = new(800, 300),
+                Size = new(800, 240),
                 Children = [new ScrollView(playerContainer, Theme.ScrollBar) { Anchor = Anchor.Fill }, roomStatus],
             },
-            lobbyAdminContainer,
-            lobbyTimerContainer,
+            // One place for the start and the countdown that replaces it, so that the room keeps its height and its
+            // ribbon stays clear of the logo.
+            new Node { Size = new(800, 116), Children = [lobbyAdminContainer, lobbyTimerContainer] },
             HomePanel.SideBySide(
                 buttonLeave,
                 new ButtonSfx(Theme.Primary, ("custom-see-rules", "Rules")) { Clicked = LobbyCompendiumShow }

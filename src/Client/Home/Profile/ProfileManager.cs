@@ -117,6 +117,9 @@ public sealed partial class ProfileManager : Dialog, IProfileViewer
     /// <summary>Draws the player shown, from the statistics already fetched.</summary>
     public void ShowReal()
     {
+        // A purchase fetches the profile anew, so the player's own look is the session's record, not the one first shown.
+        if (_isSelf && Data.Get.ProfileDto?.userDisplay is { } own)
+            _user = own;
         if (_user is not { } user)
             return;
         tabManager.TabShow("TabMain");

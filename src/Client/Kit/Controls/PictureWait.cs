@@ -24,11 +24,12 @@ public sealed class PictureWait : Node
 
     public bool IsWaiting => spinner.Active;
 
-    protected override void Update() =>
-        spinner.Active =
-            (watched ?? Parent) is { } parent
-            && parent
-                .Descendants<Picture>()
-                .Prepend(parent as Picture)
-                .Any(picture => picture is { IsLive: true, Sprite.Loading.IsCompleted: false });
+    /// <summary>Whether a picture that is shown in the branch is still on its way.</summary>
+    public static bool IsComing(Node branch) =>
+        branch
+            .Descendants<Picture>()
+            .Prepend(branch as Picture)
+            .Any(picture => picture is { IsLive: true, Sprite.Loading.IsCompleted: false });
+
+    protected override void Update() => spinner.Active = (watched ?? Parent) is { } parent && IsComing(parent);
 }

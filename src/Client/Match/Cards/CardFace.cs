@@ -39,7 +39,14 @@ public sealed class CardFace : Node
     {
         this.fullResolution = fullResolution;
         imagesDisplay = new(inFront);
-        window.AddRange(backing, placeholder, silhouette, Image, imagesDisplay);
+        window.AddRange(
+            backing,
+            new ArtPlaceholder(null, Image, imagesDisplay),
+            placeholder,
+            silhouette,
+            Image,
+            imagesDisplay
+        );
         Children = [Behind, window, UnderFrame, frameImage, inFront, frontImage, glowImage];
         SetFrame(shape, Metal.Bronze);
     }

@@ -12,9 +12,9 @@ public sealed class HeroImageBehaviour : Node
     {
         (Anchor, Position, Size) = (Anchor.BottomLeft, new(tile.Left, tile.Bottom), tile.Size);
         if (art is { HasImage: true, images.Count: > 0 } && !multiple && Height >= SmallestMoving)
-            Add(new CardImagesDisplay { Size = Size }).Init(art.images, appearAnimationsIgnore: 1);
+            Painted(new CardImagesDisplay { Size = Size }).Init(art.images, appearAnimationsIgnore: 1);
         else if (art is { HasImage: true } && Util.CdnLoadSprite(art.image) is { } sprite)
-            Add(new Picture(sprite) { Anchor = Anchor.Fill, Fit = Fit.Cover });
+            Painted(new Picture(sprite) { Anchor = Anchor.Fill, Fit = Fit.Cover });
         else
             Add(new Shape { Anchor = Anchor.Fill, Fill = Theme.Plum }).Add(Silhouette());
         progressCounter.Scale = new(multiple ? 1.1f : 1.5f);
@@ -23,6 +23,14 @@ public sealed class HeroImageBehaviour : Node
 
     /// <summary>The hero's own counter, for when it shares the portrait with others.</summary>
     public ProgressCounter progressCounter { get; } = new() { Active = false };
+
+    // The portrait stays dark and hooded, not empty, until the art has come.
+    private T Painted<T>(T art)
+        where T : Node
+    {
+        Add(new ArtPlaceholder(Theme.Plum, art));
+        return Add(art);
+    }
 
     private static Picture Silhouette() =>
         new(IconArt.Glyph("cowled"))

@@ -24,7 +24,13 @@ public sealed class TreasureSelectionBehaviour : Node
     {
         this.screen = screen;
         Anchor = Anchor.Fill;
-        Children = [pickFadeGroup, toggleGroup, toggleButton];
+        // Beside the ready button, which keeps to the middle of a screen squarer than 16:9.
+        Children =
+        [
+            pickFadeGroup,
+            toggleGroup,
+            new ScreenLayer { MostHeight = MatchLayout.HudHeight, Children = [toggleButton] },
+        ];
         toggleButton.Clicked = Toggle;
         toggleGroup.confirmButton.Clicked = () => Settle(ChoiceIndex, ReplaceIndex);
         toggleGroup.skipButton.Clicked = Skip;

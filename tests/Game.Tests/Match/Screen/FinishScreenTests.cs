@@ -109,13 +109,17 @@ public sealed class FinishScreenTests
         Assert.Equal(0, camera.Y);
     }
 
-    [Fact]
-    public void TheAchievementsReadAtTheSmallestSizeAndTheirTextsClearTheBars()
+    // Colossus has the longest condition: "Have a character with 100 health in a fight."
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(1920, 1080)]
+    public void TheAchievementsReadAtTheSmallestSizeAndTheirTextsClearTheBars(int width, int height)
     {
         using var match = TestMatch.With(board =>
         {
             foreach (var counter in new[] { "bought", "rolls", "locks", "losses", "treasures" })
                 board.Board.heroSpecific[counter] = 10; // enough to complete one, which offers its claim
+            board.Board.heroSpecific["achset-char hp"] = 60;
         });
         var account = match.Player.Account;
         match.Player.Do(() =>
@@ -125,20 +129,21 @@ public sealed class FinishScreenTests
                 .As<AchievementCollectionDto>();
             Data.AchievementCollection.Link();
         });
-        match.Host.Display.PixelSize = new(1280, 720);
+        match.Host.Display.PixelSize = new(width, height);
         var finish = Surrender(match);
         match.Game.RunFor(2);
-        match.Screenshot("finish-achievements-small");
+        match.Screenshot($"finish-achievements-{width}");
 
         var cards = finish.Descendants<AchievementDisplay>().ToList();
         Assert.Contains(cards, card => card.claimOrClaimedXorDisplay.IsLive);
+        Assert.Contains(cards, card => card.Achievement?.name == "colossus");
         // A character's badges reach some 20 beyond its slot.
         var list = finish.Descendants<FinishAchievements>().Single().WorldBounds;
         Assert.DoesNotContain(
             match.Screen.Own.CharacterSpaces.Values,
             slot => slot.WorldBounds.Inflate(20).Overlaps(list)
         );
-        float pixelsPerUnit = 720 / match.Host.Stage.Camera.View.Height;
+        float pixelsPerUnit = height / match.Host.Stage.Camera.View.Height;
         foreach (var card in cards)
         {
             foreach (
@@ -159,10 +164,7 @@ public sealed class FinishScreenTests
                 Assert.False(card.claimOrClaimedXorDisplay.WorldBounds.Overlaps(card.progressText.WorldBounds));
             var condition = card.conditionText;
             float room = card.Height + condition.Y - 30 - 32;
-            Assert.True(
-                condition.PreferredHeight <= room,
-                $"{condition.Text} needs {condition.PreferredHeight} of {room}"
-            );
+            Assert.True(condition.Layout.Size.Y <= room, $"{condition.Text} takes {condition.Layout.Size.Y} of {room}");
         }
     }
 

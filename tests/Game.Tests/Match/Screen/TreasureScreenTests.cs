@@ -26,6 +26,27 @@ public sealed class TreasureScreenTests
         match.AssertInStep();
     }
 
+    [Theory]
+    [InlineData(1920, 1080)]
+    [InlineData(1280, 720)]
+    [InlineData(1440, 1080)]
+    [InlineData(1024, 768)]
+    public void The_way_to_the_board_stands_clear_of_the_ready_button(int width, int height)
+    {
+        using var match = TestMatch.With(board => board.TreasureChoice("anvil", "harp"));
+        var picker = match.Screen.treasureSelectionBehaviour;
+        var ready = match.Screen.Controls.readyButton;
+        match.Host.Display.PixelSize = new(width, height);
+        match.Settle();
+        match.Screenshot($"treasure-ready-{width}x{height}");
+
+        Assert.True(picker.toggleButton.IsLive && ready.IsLive);
+        Assert.False(
+            picker.toggleButton.WorldBounds.Overlaps(ready.WorldBounds),
+            $"{picker.toggleButton.WorldBounds} over {ready.WorldBounds}"
+        );
+    }
+
     [Fact]
     public void The_tooltips_of_the_picker_leave_the_offers_and_the_heading_in_sight()
     {
