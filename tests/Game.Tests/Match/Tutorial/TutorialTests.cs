@@ -128,6 +128,23 @@ public sealed class TutorialTests
     }
 
     [Fact]
+    public void The_treasure_hint_asks_for_the_click_that_opens_the_treasures_text_which_a_pointer_resting_on_it_does_not()
+    {
+        using var tutorial = new TestTutorial(30);
+        var slot = Assert.IsType<TreasureDisplayBehaviour>(tutorial.Hints.PointedAt);
+        var tooltip = tutorial.Screen.Descriptions.treasureDescriptionBehaviour;
+
+        tutorial.Host.Hover(slot);
+        tutorial.Game.RunFor(2);
+        Assert.True(tooltip.Alpha < 0.1f, "a pointer resting on the slot opened its text");
+        tutorial.Click(slot);
+        tutorial.Game.RunFor(1);
+        Assert.True(tooltip.Alpha > 0.9f && tooltip.Source == slot, "a click did not open the treasure's text");
+
+        Assert.Contains("Click it", tutorial.Hints.Shown!.Text.ToString(), StringComparison.Ordinal);
+    }
+
+    [Fact]
     public void With_the_rows_full_and_gold_left_the_last_ready_warns_of_the_gold_and_the_next_press_starts_the_fight()
     {
         using var tutorial = new TestTutorial(44);
