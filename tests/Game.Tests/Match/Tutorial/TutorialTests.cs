@@ -63,6 +63,26 @@ public sealed class TutorialTests
         Assert.Equal(stage + 1, tutorial.Stages.First(now => now != stage));
     }
 
+    /// <summary>The stages of a fight are never stored, and a stored 1 is not resumed: a restart there starts anew.</summary>
+    [Fact]
+    public void Through_the_first_fight_the_stored_stage_stays_at_1_and_the_market_after_it_stores_7()
+    {
+        using var tutorial = new TestTutorial();
+        var settings = tutorial.Player.Client.Platform.Settings;
+        var stored = new SortedSet<int>();
+        tutorial.Game.Stepped += () =>
+        {
+            if (tutorial.Script.stage is >= 2 and <= 6)
+                stored.Add(settings.GetInt(TutorialNew.StageKey, -1));
+        };
+
+        tutorial.FollowHints(until: stage => stage == 7);
+
+        Assert.Equal([1], stored);
+        Assert.False(TutorialNew.IsResumable(1));
+        Assert.Equal(7, settings.GetInt(TutorialNew.StageKey, -1));
+    }
+
     [Fact]
     public void Sales_moves_and_purchases_off_the_hints_leave_the_script_going_and_only_the_item_waits_for_its_stage()
     {
