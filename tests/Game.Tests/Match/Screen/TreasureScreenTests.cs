@@ -101,19 +101,28 @@ public sealed class TreasureScreenTests
         match.AssertInStep();
     }
 
+    /// <summary>A set carried into a later round is worth no gold when skipped, and the picker says so.</summary>
     [Fact]
-    public void An_open_picker_makes_way_for_the_brawl_when_time_runs_out()
+    public void An_open_picker_makes_way_for_the_brawl_when_time_runs_out_and_comes_back_with_a_skip_worth_nothing()
     {
         using var match = TestMatch.With(board => board.TreasureChoice("anvil", "harp"), realtime: true);
         var picker = match.Screen.treasureSelectionBehaviour;
+        var panel = picker.toggleGroup;
         Assert.True(picker.IsOpen);
+        Assert.NotEqual("+0", panel.skipGoldText.Text);
 
         match.Game.RunUntil(() => match.Player.Seat.phase == SeatPhase.Fighting, seconds: 300);
         Assert.False(picker.IsOpen);
 
         match.Player.Rest();
         match.Game.RunFor(2.5f);
-        Assert.Equal(match.Board.treasureChoices.Count > 0, picker.IsOpen);
+        Assert.True(picker.IsOpen);
+        Assert.Equal("+0", panel.skipGoldText.Text);
+        int gold = match.Board.gold;
+        match.Click(panel.skipButton);
+        Assert.Empty(match.Board.treasureChoices);
+        Assert.Equal(gold, match.Board.gold);
+        match.AssertInStep();
     }
 
     // The marks follow what the rules multiply, which the card texts do not always show.
