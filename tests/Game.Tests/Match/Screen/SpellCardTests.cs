@@ -40,6 +40,9 @@ public sealed class SpellCardTests
         match.Drop();
         match.Screenshot("spell-cast");
         Assert.Equal(1, match.Board.spells_cast);
+        // Its art burns away evenly from 0.4 s after the cast, 0.8 of the way a second.
+        match.Game.RunFor(1.025f - 0.6f);
+        Assert.InRange(card.Descendants<CardFace>().Single().Image.Material[Material.FadeAmount], 0.45f, 0.55f);
         match.Game.RunUntil(() => card.IsDestroyed);
         match.AssertInStep();
     }
