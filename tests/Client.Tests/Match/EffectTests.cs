@@ -85,7 +85,7 @@ public sealed class EffectTests : IDisposable
         Assert.True(burst.IsPlaying);
     }
 
-    /// <summary>Under a culture whose minus sign is no hyphen, and at a standstill, as a hint holds a fight still.</summary>
+    /// <summary>At a standstill, as a hint holds a fight still.</summary>
     [Theory]
     [InlineData(0, "0")]
     [InlineData(-3, "-3")]
@@ -93,16 +93,7 @@ public sealed class EffectTests : IDisposable
     public void A_damage_number_shows_whole_at_once_then_fades_and_goes(int damage, string shown)
     {
         var parent = Host.Show(new Node());
-        var before = CultureInfo.CurrentCulture;
-        CultureInfo.CurrentCulture = new("sv-SE");
-        try
-        {
-            DamageDisplay.Spawn(new(100, 50), damage, parent);
-        }
-        finally
-        {
-            CultureInfo.CurrentCulture = before;
-        }
+        UnderSwedish(() => DamageDisplay.Spawn(new(100, 50), damage, parent));
         var number = Assert.IsType<DamageDisplay>(Assert.Single(parent.Children));
 
         Host.Stage.Time.Scale = 0;
@@ -118,5 +109,29 @@ public sealed class EffectTests : IDisposable
         Assert.False(number.IsDestroyed);
         Host.RunFor(0.1f);
         Assert.True(number.IsDestroyed);
+    }
+
+    [Fact]
+    public void A_counter_writes_a_minus_sign_that_no_culture_changes()
+    {
+        var counter = Host.Show(new ProgressCounter());
+        UnderSwedish(() => counter.SetValue(-2, 3));
+
+        Assert.Equal("-2", counter.Descendants<Label>().Single().Text);
+    }
+
+    // Its minus sign is no hyphen.
+    private static void UnderSwedish(Action act)
+    {
+        var before = CultureInfo.CurrentCulture;
+        CultureInfo.CurrentCulture = new("sv-SE");
+        try
+        {
+            act();
+        }
+        finally
+        {
+            CultureInfo.CurrentCulture = before;
+        }
     }
 }

@@ -51,7 +51,7 @@ public sealed class SpellDisplayArrow : Node
         arrowWidth = (0.4f + 0.12f * Math.Clamp(gold, 0, 8)) * Stage.Unit;
         arrowParticleSize = 0.6f + 0.11f * Math.Clamp(gold, 0, 6);
         arrowLaser.Height = arrowWidth / 2;
-        arrowLaser.MaterialTo(Material.Progress, 1, 1).Eased(Ease.OutExpo);
+        arrowLaser.MaterialTo(Material.Progress, 1, 1);
         if (!Settings.AnimationsOn)
             return;
         arrowParticles.Play();

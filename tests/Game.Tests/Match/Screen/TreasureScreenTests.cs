@@ -1,4 +1,5 @@
 using System.Numerics;
+using SkiaSharp;
 
 namespace Duskmoot.Game.Tests;
 
@@ -165,6 +166,22 @@ public sealed class TreasureScreenTests
 
         match.Player.Do(() => slot.InitWithTreasure(chest, match.Board));
         Assert.Equal((true, 2), (slot.progressCounter.Active, slot.progressCounter.GetCounter()));
+    }
+
+    [Fact]
+    public void A_used_up_treasure_goes_black_until_its_slot_is_drawn_again_and_one_of_its_name_then_shows_whole()
+    {
+        using var match = TestMatch.With(board => board.Treasures("locked chest"));
+        var slot = match.Treasure(0);
+        var chest = match.Board.treasures[0];
+
+        match.Player.Do(slot.DestroyVisuals);
+        Assert.Null(slot.treasureData);
+        Assert.Null(chest.treasureDisplay);
+        Assert.Equal(SKColors.Black, slot.Descendants<CardFace>().Single().Image.Tint);
+
+        match.Player.Do(() => slot.InitWithTreasure(chest, match.Board));
+        Assert.NotEqual(SKColors.Black, slot.Descendants<CardFace>().Single().Image.Tint);
     }
 
     [Fact]
