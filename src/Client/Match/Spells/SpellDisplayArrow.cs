@@ -92,12 +92,13 @@ public sealed class SpellDisplayArrow : Node
             arrowParticlesHover.Stop();
     }
 
-    public void Hide()
+    /// <param name="delay">A spell's arrow lingers before it fades; a treasure's fades at once, and sooner.</param>
+    public void Hide(float delay = 0.4f, float seconds = 0.6f)
     {
         if (!showing)
             return;
         showing = false;
-        this.FadeTo(0, 0.6f).Delayed(0.4f).Then(() => Active = false);
+        this.FadeTo(0, seconds).Delayed(delay).Then(() => Active = false);
         tip.ScaleTo(0, Seconds);
         arrowLaser.MaterialTo(Material.Progress, 0, 1.1f).Eased(Ease.OutCubic);
         foreach (var particles in Descendants<ParticleSystem>())

@@ -80,7 +80,7 @@ internal sealed class TreasureDrag(TreasureDisplayBehaviour slot) : Trait
     public void PutDown()
     {
         Lift<TreasureDisplayBehaviour>.Card = null;
-        arrow?.Hide();
+        arrow?.Hide(delay: 0, seconds: 0.4f);
     }
 
     private IEnumerator DescribeOnceLetGo()
