@@ -26,6 +26,8 @@ public sealed class TutorialTests
         Assert.Contains(45, tutorial.Stages);
         Assert.Empty(tutorial.Player.Sent("PUT"));
         Assert.Empty(tutorial.Player.Sent("action=brawl"));
+        // No lobby of the server holds the match, so no emote can come from it or go to it.
+        Assert.Empty(tutorial.Player.Sent("emote.php"));
         Assert.False(tutorial.Player.Client.Platform.Settings.HasKey(TutorialNew.StageKey));
         tutorial.Game.RunFor(6);
         // The first fight is a draw: the goat's parting blow fells the last hound.
