@@ -1,6 +1,7 @@
 using Duskmoot.Assets;
 using Duskmoot.Client;
 using Duskmoot.Engine;
+using Duskmoot.Protocol;
 using SkiaSharp;
 
 namespace Duskmoot.Desktop;
@@ -15,6 +16,8 @@ internal static class GameWindow
     {
         var log = new FileLog(folder.PathOf("log.txt"));
         using var logging = Log.Enter(log);
+        // The first line replaces the last run's log, even in a run that has nothing more to say.
+        Log.Milestone($"{Title} {GameVersion.Patch} starts");
         try
         {
             Play(folder, server, new(Title) { Size = size, Log = log });

@@ -3,9 +3,12 @@ namespace Duskmoot.Desktop.Tests;
 public class GameWindowTests
 {
     [Fact]
-    public void The_game_opens_a_window_draws_and_ends_cleanly_when_asked()
+    public void The_game_opens_a_window_draws_logs_its_run_afresh_and_ends_cleanly_when_asked()
     {
         using var screen = new VirtualScreen(1280, 720);
+        var log = Path.Combine(screen.Folder, "log.txt");
+        File.WriteAllText(log, "a line of the last run\n");
+        // Nothing listens there, so the first request fails.
         var game = screen.Start(
             "dotnet",
             CommandLineTests.Game,
@@ -17,9 +20,25 @@ public class GameWindowTests
 
         screen.Do("search --sync --onlyvisible --name Duskmoot");
         screen.AwaitAnything(640, 360);
+        Assert.True(
+            SpinWait.SpinUntil(() => Read(log).Contains(" request failed. "), VirtualScreen.Patience),
+            $"The failed request was not logged:\n{Read(log)}"
+        );
+        var lines = Read(log).Split('\n');
+        Assert.EndsWith("[Info] Duskmoot 0.1.52 starts", lines[0], StringComparison.Ordinal);
+        Assert.DoesNotContain(lines, line => line.Contains("last run", StringComparison.Ordinal));
         screen.Start("sh", "-c", $"kill -TERM {game.Id}");
 
         Assert.True(game.WaitForExit(VirtualScreen.Patience));
         Assert.Equal(0, game.ExitCode);
+    }
+
+    // The game writes on while the test reads.
+    private static string Read(string path)
+    {
+        if (!File.Exists(path))
+            return "";
+        using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite | FileShare.Delete);
+        return new StreamReader(stream).ReadToEnd();
     }
 }

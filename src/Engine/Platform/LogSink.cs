@@ -19,13 +19,13 @@ public readonly record struct LogEntry(LogLevel Level, string Message)
 /// <summary>Where one host's messages go. Any thread may write.</summary>
 public abstract class LogSink
 {
-    /// <summary>While false, only errors get through: a fault is never hidden.</summary>
+    /// <summary>While false, only warnings and errors get through: a fault or a failure is never hidden.</summary>
     public bool Enabled { get; set; } = true;
 
     /// <param name="always">For the few moments worth knowing on every machine, such as a start being done.</param>
     public void Write(LogEntry entry, bool always = false)
     {
-        if (Enabled || always || entry.Level == LogLevel.Error)
+        if (Enabled || always || entry.Level >= LogLevel.Warning)
             Append(entry);
     }
 

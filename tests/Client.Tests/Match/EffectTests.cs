@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Duskmoot.Client.Tests;
 
 public sealed class EffectTests : IDisposable
@@ -81,5 +83,55 @@ public sealed class EffectTests : IDisposable
         Host.Click(button);
 
         Assert.True(burst.IsPlaying);
+    }
+
+    /// <summary>At a standstill, as a hint holds a fight still.</summary>
+    [Theory]
+    [InlineData(0, "0")]
+    [InlineData(-3, "-3")]
+    [InlineData(12500, "12500")]
+    public void A_damage_number_shows_whole_at_once_then_fades_and_goes(int damage, string shown)
+    {
+        var parent = Host.Show(new Node());
+        UnderSwedish(() => DamageDisplay.Spawn(new(100, 50), damage, parent));
+        var number = Assert.IsType<DamageDisplay>(Assert.Single(parent.Children));
+
+        Host.Stage.Time.Scale = 0;
+        Host.RunFor(1);
+        Assert.Equal(shown, number.Descendants<Label>().Single().Text);
+        Assert.Equal((1, 1), (number.Scale.X, number.Alpha));
+        Host.Stage.Time.Scale = 1;
+        Host.RunFor(0.75f);
+        Assert.Equal((1, 1), (number.Scale.X, number.Alpha));
+        Host.RunFor(0.6f);
+        Assert.Equal(0, number.Alpha);
+        Host.RunFor(0.55f);
+        Assert.False(number.IsDestroyed);
+        Host.RunFor(0.1f);
+        Assert.True(number.IsDestroyed);
+    }
+
+    [Fact]
+    public void A_counter_writes_a_minus_sign_that_no_culture_changes()
+    {
+        var counter = Host.Show(new ProgressCounter());
+        UnderSwedish(() => counter.SetValue(-2, 3));
+
+        Assert.Equal("-2", counter.Descendants<Label>().Single().Text);
+    }
+
+    // Its minus sign is no hyphen.
+    private static void UnderSwedish(Action act)
+    {
+        var before = CultureInfo.CurrentCulture;
+        CultureInfo.CurrentCulture = new("sv-SE");
+        try
+        {
+            act();
+        }
+        finally
+        {
+            CultureInfo.CurrentCulture = before;
+        }
     }
 }

@@ -12,12 +12,20 @@ public class LogTests
             {
                 Log.Info("switched off");
                 await Task.Run(() => Log.Error("never hidden"));
+                Log.Warning("a request failed");
                 Log.Milestone("started");
             }
             Log.Warning("outer again");
         }
 
-        Assert.Equal([new(LogLevel.Error, "never hidden"), new(LogLevel.Info, "started")], inner.Entries);
+        Assert.Equal(
+            [
+                new(LogLevel.Error, "never hidden"),
+                new(LogLevel.Warning, "a request failed"),
+                new(LogLevel.Info, "started"),
+            ],
+            inner.Entries
+        );
         Assert.Equal([new(LogLevel.Warning, "outer again")], outer.Entries);
     }
 }

@@ -60,10 +60,10 @@ public sealed class CardImagesDisplay : Node
     }
 
     /// <summary>Burns the art away.</summary>
-    public void Dissolve(float duration)
+    public void Dissolve(float duration, Ease ease = Ease.OutSine)
     {
         foreach (var layer in images)
-            layer.MaterialFromTo(Material.FadeAmount, 0, 1, duration).Eased(Ease.OutSine);
+            layer.MaterialFromTo(Material.FadeAmount, 0, 1, duration).Eased(ease);
         built?.Particles.ForEach(particles => particles.Stop());
     }
 

@@ -60,7 +60,7 @@ public sealed class PlayerTitleDisplay : Node
             : new()
             {
                 name = achievement.name,
-                nameRef = achievement.display,
+                nameRef = string.IsNullOrEmpty(achievement.display) ? achievement.name : achievement.display,
                 displayName = achievement.name,
             };
 

@@ -7,6 +7,8 @@ public sealed partial class BrawlVisuals
 {
     public void VisualBoard(IReadOnlyList<BoardDto> boards)
     {
+        if (InBrawl)
+            drawnAfter = made;
         foreach (var (board, side) in boards.Zip([screen.Own, screen.Opponent]))
         {
             foreach (var (place, character) in board.characters)

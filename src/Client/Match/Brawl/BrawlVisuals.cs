@@ -8,6 +8,13 @@ namespace Duskmoot.Client;
 /// </summary>
 public sealed partial class BrawlVisuals(MatchScreen screen) : IVisuals
 {
+    // Steps are numbered as they are made. Those made before the fight's board was last drawn whole hold snapshots
+    // that the board on screen has gone past, such as each aura's gain at the start of a fight: they still play, but
+    // leave the cards bound to the newer records, or the cards would show the gains added up only in part.
+    private int made;
+    private int drawnAfter;
+    private VisualStep? playing;
+
     private bool InBrawl => screen.Seat.phase != SeatPhase.Recruit;
 
     /// <summary>The routine of a step that this class made.</summary>
@@ -36,7 +43,7 @@ public sealed partial class BrawlVisuals(MatchScreen screen) : IVisuals
             return wait;
         });
 
-    private static VisualStep Step(Func<IEnumerator> steps) => new(steps);
+    private VisualStep Step(Func<IEnumerator> steps) => new(this, ++made, steps);
 
     /// <summary>A step that acts at once, and ends in the next frame.</summary>
     private static VisualStep StepThenFrame(Action act)
@@ -51,9 +58,9 @@ public sealed partial class BrawlVisuals(MatchScreen screen) : IVisuals
     }
 
     /// <summary>A step that acts at once, and then waits for the seconds that it returns.</summary>
-    private static VisualStep Step(Func<float> act)
+    private VisualStep Step(Func<float> act)
     {
-        return new(Steps);
+        return Step(Steps);
 
         IEnumerator Steps()
         {
@@ -92,12 +99,38 @@ public sealed partial class BrawlVisuals(MatchScreen screen) : IVisuals
         if (!InBrawl)
             return character.Display;
         var card = CardOf(uid, character);
-        card?.CharData = character;
+        if (playing is not { Number: var number } || number > drawnAfter)
+            card?.CharData = character;
         return card;
     }
 
     private ParticleSystem PlayAt(Effect effect, Node target) =>
         screen.particleContainer.Play(effect, target.WorldPosition);
 
-    private sealed record VisualStep(Func<IEnumerator> Begin) : IVisualStep;
+    private sealed class VisualStep(BrawlVisuals owner, int number, Func<IEnumerator> steps) : IVisualStep
+    {
+        public int Number => number;
+
+        public IEnumerator Begin()
+        {
+            var routine = steps();
+            while (Advance(routine))
+                yield return routine.Current;
+        }
+
+        // The step in hand is known to the cards it binds, through every part that it plays.
+        private bool Advance(IEnumerator routine)
+        {
+            var outer = owner.playing;
+            owner.playing = this;
+            try
+            {
+                return routine.MoveNext();
+            }
+            finally
+            {
+                owner.playing = outer;
+            }
+        }
+    }
 }

@@ -1,8 +1,9 @@
+using System.Globalization;
 using System.Numerics;
 
 namespace Duskmoot.Client;
 
-/// <summary>The damage of one blow on a splash, which pops up, fades and removes itself.</summary>
+/// <summary>The damage of one blow on a splash, which shows whole at once, then fades and removes itself.</summary>
 public sealed class DamageDisplay : Node
 {
     private const int Corners = 24;
@@ -39,8 +40,7 @@ public sealed class DamageDisplay : Node
 
     public void Init(int damage)
     {
-        (textDamage.Text, Scale) = ($"{damage}", new(0.3f));
-        this.ScaleTo(1, 0.2f).Eased(Ease.OutBack);
+        textDamage.Text = damage.ToString(CultureInfo.InvariantCulture);
         this.FadeTo(0, 0.5f).Delayed(0.8f);
         DestroyAfter(2);
     }

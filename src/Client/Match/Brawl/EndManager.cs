@@ -40,15 +40,7 @@ public sealed class EndManager : Node
 
         DestroyChildren();
         particles.PlayOn(this);
-        var banner = Add(
-            new Node
-            {
-                Alpha = 0,
-                Scale = new(0.6f),
-                Children = [new Picture(figure) { Size = new(240), Y = 120 }, ribbon],
-            }
-        );
-        banner.ScaleTo(1, FadeSeconds).Eased(Ease.OutBack);
+        var banner = Add(new Node { Alpha = 0, Children = [new Picture(figure) { Size = new(240), Y = 120 }, ribbon] });
         banner
             .FadeTo(1, FadeSeconds)
             .Then(() => banner.FadeTo(0, FadeSeconds).Delayed(duration - FadeSeconds))

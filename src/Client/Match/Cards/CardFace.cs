@@ -143,12 +143,12 @@ public sealed class CardFace : Node
     }
 
     /// <summary>Burns the art and the frame away.</summary>
-    public void Dissolve(float seconds)
+    public void Dissolve(float seconds, Ease ease = Ease.OutSine)
     {
-        imagesDisplay.Dissolve(seconds);
+        imagesDisplay.Dissolve(seconds, ease);
         backing.Active = UnderFrame.Active = false;
         foreach (var picture in new[] { Image, placeholder, frameImage, frontImage, glowImage })
-            picture.MaterialFromTo(Material.FadeAmount, 0, 1, seconds).Eased(Ease.OutSine);
+            picture.MaterialFromTo(Material.FadeAmount, 0, 1, seconds).Eased(ease);
     }
 
     private static Contour WindowOf(CardShape shape) =>

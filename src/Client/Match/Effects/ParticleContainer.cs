@@ -15,6 +15,7 @@ public sealed class ParticleContainer : Node
 {
     private const float PairDelay = 0.8f;
     private const float PairFade = 1.8f;
+    private const float HintSeconds = 5;
     private const float FirstCoinGap = 0.11f;
 
     private readonly MatchScreen screen;
@@ -133,6 +134,7 @@ public sealed class ParticleContainer : Node
                 Alpha = 0,
             }
         );
-        glow.FadeTo(1, PairDelay).Then(() => glow.FadeTo(0, PairFade)).Then(glow.Destroy);
+        glow.FadeTo(1, PairDelay).Then(() => glow.FadeTo(0, PairFade));
+        glow.DestroyAfter(HintSeconds);
     }
 }

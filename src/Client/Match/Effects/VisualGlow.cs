@@ -1,3 +1,5 @@
+using SkiaSharp;
+
 namespace Duskmoot.Client;
 
 /// <summary>A round glow that fades in, burns away and is destroyed. Give it a size.</summary>
@@ -6,7 +8,7 @@ public sealed class VisualGlow(float durationFadeIn = 1, float durationFadeOut =
 {
     protected override void OnCreated()
     {
-        (Alpha, Additive, Tint) = (0, true, Theme.Gold);
+        (Alpha, Additive, Tint) = (0, true, SKColors.White);
         DestroyAfter(durationFadeIn + durationFadeOut + 0.1f);
         this.FadeTo(1, durationFadeIn)
             .Eased(Ease.Linear)

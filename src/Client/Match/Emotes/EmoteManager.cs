@@ -17,7 +17,7 @@ public sealed class EmoteManager : Node
     private readonly MatchScreen screen;
     private readonly Dictionary<int, bool> _muted = [];
     private readonly bool _local = GameClient.Current.Config.LocalDevelopmentServer;
-    private readonly Routine poller;
+    private readonly Routine? poller;
     private DateTime _lastSend = DateTime.MinValue;
 
     public EmoteManager(MatchScreen screen)
@@ -85,7 +85,9 @@ public sealed class EmoteManager : Node
         unmuteButton = MuteButton("speaker-off", ("emotes-unmute", "Show this player's emotes again"));
         showButton.Active = !screen.Session.IsSpectating;
         Children = [showButton, scrollGroup];
-        poller = Run(Poll());
+        // The guided tutorial is played on this client alone: no lobby of the server holds it, nor anyone to hear.
+        if (!screen.Session.IsTutorial)
+            poller = Run(Poll());
         MuteUpdate();
     }
 
@@ -203,7 +205,7 @@ public sealed class EmoteManager : Node
         return _local ? now.ToLocalTime().DateTime : now.UtcDateTime;
     }
 
-    protected override void OnDestroyed() => poller.Stop();
+    protected override void OnDestroyed() => poller?.Stop();
 
     private PeopleAndEmotesDto People => Session.People.peopleAndEmotesDto;
 
@@ -241,10 +243,14 @@ public sealed class EmoteManager : Node
 
     private IEnumerator Send(string name, bool withBooks)
     {
-        yield return Backend
-            .Post($"/game/emote.php?lobby={Session.LobbyId}&emote={name}&books={(withBooks ? "t" : "f")}", "EmoteSend")
-            .To(Backend.MatchURL)
-            .Send(out _);
+        if (!Session.IsTutorial)
+            yield return Backend
+                .Post(
+                    $"/game/emote.php?lobby={Session.LobbyId}&emote={name}&books={(withBooks ? "t" : "f")}",
+                    "EmoteSend"
+                )
+                .To(Backend.MatchURL)
+                .Send(out _);
         EmoteShow(new() { uid = Session.Seat.playerUid, emote = name });
     }
 

@@ -30,7 +30,7 @@ public sealed class HeroBorder : Node
             _ => null,
         };
 
-    public void Hover() => group.FadeTo(1, 0.3f).InRealTime();
+    public void Hover() => group.FadeTo(1, 0.3f);
 
-    public void HoverStop() => group.FadeTo(0, 0.35f).InRealTime();
+    public void HoverStop() => group.FadeTo(0, 0.35f);
 }

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Duskmoot.Client;
 
 /// <summary>A number in a ring that fills clockwise. Scale it for another size.</summary>
@@ -51,7 +53,7 @@ public sealed class ProgressCounter : Node
     public void SetValue(int counter, float percent)
     {
         this.counter = counter;
-        text.Text = $"{counter}";
+        text.Text = counter.ToString(CultureInfo.InvariantCulture);
         outerImage.Portion = Math.Clamp(percent, 0, 1);
     }
 

@@ -69,11 +69,7 @@ public sealed class Purse : Node, IPurseView
         screen.Own.spellCombatList.Show(screen.board.combat_spells);
     }
 
-    public void FlyingReset(int gold, int mana)
-    {
-        if (Settings.AnimationsOn)
-            (flyingGold, flyingMana) = (flyingGold - gold, flyingMana - mana);
-    }
+    public void FlyingReset(int gold, int mana) => (flyingGold, flyingMana) = (flyingGold - gold, flyingMana - mana);
 
     public void CoinFlyBack(CharData from, int gold)
     {

@@ -51,7 +51,7 @@ public sealed class SpellDisplayArrow : Node
         arrowWidth = (0.4f + 0.12f * Math.Clamp(gold, 0, 8)) * Stage.Unit;
         arrowParticleSize = 0.6f + 0.11f * Math.Clamp(gold, 0, 6);
         arrowLaser.Height = arrowWidth / 2;
-        arrowLaser.MaterialTo(Material.Progress, 1, 1).Eased(Ease.OutExpo);
+        arrowLaser.MaterialTo(Material.Progress, 1, 1);
         if (!Settings.AnimationsOn)
             return;
         arrowParticles.Play();
@@ -92,12 +92,13 @@ public sealed class SpellDisplayArrow : Node
             arrowParticlesHover.Stop();
     }
 
-    public void Hide()
+    /// <param name="delay">A spell's arrow lingers before it fades; a treasure's fades at once, and sooner.</param>
+    public void Hide(float delay = 0.4f, float seconds = 0.6f)
     {
         if (!showing)
             return;
         showing = false;
-        this.FadeTo(0, 0.6f).Delayed(0.4f).Then(() => Active = false);
+        this.FadeTo(0, seconds).Delayed(delay).Then(() => Active = false);
         tip.ScaleTo(0, Seconds);
         arrowLaser.MaterialTo(Material.Progress, 0, 1.1f).Eased(Ease.OutCubic);
         foreach (var particles in Descendants<ParticleSystem>())

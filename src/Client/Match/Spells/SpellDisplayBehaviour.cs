@@ -7,6 +7,10 @@ public sealed class SpellDisplayBehaviour : Node, ISpellDisplay
 {
     private const float HoverGlow = 0.7f;
 
+    // The art burns away evenly, 0.8 of the way each second, after a short wait.
+    private const float DissolveDelay = 0.4f;
+    private const float DissolveSeconds = 1.25f;
+
     private readonly SpellDrag drag;
     private bool dead;
     private bool priceHidden;
@@ -140,7 +144,7 @@ public sealed class SpellDisplayBehaviour : Node, ISpellDisplay
         this.FadeTo(0, 0.3f).Delayed(0.8f);
         DestroyAfter(4);
         if (Settings.AnimationsOn)
-            RunAfter(0.4f, () => Face.art.Face.Dissolve(0.7f));
+            RunAfter(DissolveDelay, () => Face.art.Face.Dissolve(DissolveSeconds, Ease.Linear));
         if (thrown)
             SpellVisualNonTargetable(SpellData.name, WorldPosition);
     }

@@ -1,3 +1,4 @@
+using System.Collections;
 using System.Numerics;
 
 namespace Duskmoot.Client;
@@ -14,10 +15,15 @@ internal sealed class SpellDrag(SpellDisplayBehaviour card) : Trait
     // How far, in world units, the card or its arrow may be carried and still count as tapped.
     private const float TapReach = 2.5f;
 
+    // A tap is looked for at this pace, in real time, from the press on.
+    private const float TapPollSeconds = 0.1f;
+
     private SpellDisplayArrow? arrowDisplay;
     private Vector2 pressedAt;
     private bool dragEnough;
     private bool isTap;
+    private bool letGoAsTap;
+    private Routine? describing;
 
     private bool IsLifted => SpellDisplayBehaviour.Lifted == card;
 
@@ -115,7 +121,9 @@ internal sealed class SpellDrag(SpellDisplayBehaviour card) : Trait
     {
         card.Unhover();
         Lift<SpellDisplayBehaviour>.Card = card;
-        (pressedAt, dragEnough, isTap) = (pointer, false, true);
+        (pressedAt, dragEnough, isTap, letGoAsTap) = (pointer, false, true, false);
+        describing?.Stop();
+        describing = card.Run(DescribeOnceLetGo());
         (card.IgnoresPointer, Face.Layer) = (true, Theme.Layers.Lifted);
         Face.StopTweens(nameof(Node.Position));
         Face.trail.Play();
@@ -161,9 +169,16 @@ internal sealed class SpellDrag(SpellDisplayBehaviour card) : Trait
             return;
         if (!e.Cancelled && dragEnough && !card.IsTargetable() && TryCast())
             return;
+        letGoAsTap = isTap && !e.Cancelled;
         PutDown();
-        if (e.Cancelled || !isTap || dragEnough)
-            return;
+    }
+
+    private IEnumerator DescribeOnceLetGo()
+    {
+        do yield return Wait.RealSeconds(TapPollSeconds);
+        while (IsLifted);
+        if (!letGoAsTap)
+            yield break;
         Descriptions.Inst?.spellDescriptionBehaviour.Show(card, compendium: false);
         CharDescriptionBehaviour.BlockerShow();
     }

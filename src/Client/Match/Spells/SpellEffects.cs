@@ -37,6 +37,7 @@ internal static class SpellEffects
             "wish upon a star" => (wish, BoardMiddle, 1),
             _ => (particleShockwave, castingPosition, 0.5f),
         };
+        Log.Info(FormattableString.Invariant($"Spell visual scale {scale}"));
         Play(effect, place, scale);
     }
 

@@ -105,7 +105,7 @@ public sealed class TreasureChoiceBehaviour : Node
         }
         particleDeath.Play();
         fadeGroup.FadeTo(0, 0.9f);
-        art.Face.Dissolve(1.1f);
+        art.Face.Dissolve(1.1f, Ease.InSine);
     }
 
     public override void OnPointerEnter(PointerEvent e)

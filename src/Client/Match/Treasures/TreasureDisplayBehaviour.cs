@@ -1,3 +1,5 @@
+using SkiaSharp;
+
 namespace Duskmoot.Client;
 
 /// <summary>A treasure slot, empty or filled.</summary>
@@ -132,10 +134,12 @@ public sealed class TreasureDisplayBehaviour : Node, ITreasureDisplay
             progressCounter.SetValue(counter, goal);
         else
             progressCounter.SetValue(counter, percent: 1);
-        if (counter == counterLast || !IsLive)
+        if (!IsLive)
             return;
+        // The sound marks a new value; the sparkle every showing of one.
+        if (counter != counterLast)
+            AudioManager.Sfx("char-quest");
         counterLast = counter;
-        AudioManager.Sfx("char-quest");
         MatchEffects.quest.PlayOn(progressCounter, scale: 0.6f);
     }
 
@@ -144,23 +148,26 @@ public sealed class TreasureDisplayBehaviour : Node, ITreasureDisplay
     {
         particleSet.SimulationSpeed = audioSpeed;
         particleSet.Play();
-        artParent.Scale = new(1.7f);
-        artParent.ScaleTo(1, 0.5f / audioSpeed).Eased(Ease.OutBack);
 
         Add(new VisualGlow(0.2f / audioSpeed, 3 / audioSpeed) { Size = RoundArt.WithOverhang(Diameter) });
         RunAfter(2.8f / audioSpeed, () => AddRange(Shine(3.2f / audioSpeed), Shine(0.5f / audioSpeed)));
     }
 
-    /// <summary>The treasure is used up. Its picture burns away, even if the slot is filled again at once.</summary>
+    /// <summary>
+    /// The treasure is used up: its picture goes black until the slot is next drawn, and the slot forgets it, so that a
+    /// later treasure of the same name paints its picture anew.
+    /// </summary>
     public void DestroyVisuals()
     {
         if (art is { IsDestroyed: false } spent)
         {
-            spent.Face.Dissolve(0.6f);
-            spent.FadeTo(0, 0.3f).Delayed(0.4f).Then(spent.Destroy);
+            foreach (var picture in spent.Face.imagesDisplay.images.Prepend<Drawing>(spent.Face.Image))
+                picture.Tint = SKColors.Black;
         }
         particleDestroy.Play();
-        Empty();
+        Unlink();
+        treasureData = null;
+        progressCounter.Active = babyMimic.Active = false;
     }
 
     protected override void OnCreated() => Settings.NameShowChange += NameShow;

@@ -1,3 +1,4 @@
+using System.Collections;
 using System.Numerics;
 
 namespace Duskmoot.Client;
@@ -10,9 +11,14 @@ internal sealed class TreasureDrag(TreasureDisplayBehaviour slot) : Trait
 {
     private const float TapReach = 2.5f;
 
+    // A tap is looked for at this pace, in real time, from the start of the drag on.
+    private const float TapPollSeconds = 0.1f;
+
     private SpellDisplayArrow? arrow;
     private Vector2 pressedAt;
     private bool isTap;
+    private bool letGoAsTap;
+    private Routine? describing;
 
     private static TreasureDisplayBehaviour? Lifted => Lift<TreasureDisplayBehaviour>.Card;
 
@@ -36,7 +42,9 @@ internal sealed class TreasureDrag(TreasureDisplayBehaviour slot) : Trait
             return;
         }
         Lift<TreasureDisplayBehaviour>.Card = slot;
-        (pressedAt, isTap) = (e.PressPosition, true);
+        (pressedAt, isTap, letGoAsTap) = (e.PressPosition, true, false);
+        describing?.Stop();
+        describing = slot.Run(DescribeOnceLetGo());
         arrow ??= slot.Add(new SpellDisplayArrow(TreasureEffects.Gilt));
         arrow.Show(gold: 1);
     }
@@ -56,24 +64,31 @@ internal sealed class TreasureDrag(TreasureDisplayBehaviour slot) : Trait
             return;
         if (!slot.IsWithin(screen.Own) || !screen.Seat.ActionTreasureSwap(slot.SlotIndex, other.SlotIndex).Accepted)
             return;
+        // A swap describes nothing, however near the two slots lie.
         TreasureDisplayBehaviour.CancelDrag();
-        slot.particleActivate.Play();
-        other.particleActivate.Play();
     }
 
     public override void OnEndDrag(PointerEvent e)
     {
+        VisualFunctions.SpellTargetableHighlightStop();
         if (Lifted != slot)
             return;
+        letGoAsTap = isTap && !e.Cancelled;
         PutDown();
-        if (isTap && !e.Cancelled)
-            Describe();
     }
 
     public void PutDown()
     {
         Lift<TreasureDisplayBehaviour>.Card = null;
-        arrow?.Hide();
+        arrow?.Hide(delay: 0, seconds: 0.4f);
+    }
+
+    private IEnumerator DescribeOnceLetGo()
+    {
+        do yield return Wait.RealSeconds(TapPollSeconds);
+        while (Lifted == slot);
+        if (letGoAsTap)
+            Describe();
     }
 
     public void Describe()

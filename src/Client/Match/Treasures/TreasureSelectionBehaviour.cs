@@ -171,8 +171,7 @@ public sealed class TreasureSelectionBehaviour : Node
         foreach (var (index, treasure) in set.Index())
         {
             float x = (index - (set.Count - 1) / 2f) * TreasureChoiceBehaviour.Pitch;
-            var card = row.Add(new TreasureChoiceBehaviour { Position = new(x, -60) });
-            card.MoveTo(new(x, 0), 0.4f + 0.08f * index).Eased(Ease.OutBack);
+            var card = row.Add(new TreasureChoiceBehaviour { Position = new(x, 0) });
             card.Visual(screen.data, screen.board, treasure);
             card.Clicked = () => Choose(card);
             card.KeywordFloor = () =>

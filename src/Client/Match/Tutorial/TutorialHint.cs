@@ -150,7 +150,7 @@ public sealed record TutorialHint(UiText Text, Func<MatchScreen, Node?>? Target 
                 UnderPicker = true,
             },
             30 => Read(
-                ("tutorial-30", "Your treasure lies here. Point at it whenever you want to read what it does."),
+                ("tutorial-30", "Your treasure lies here. Click it whenever you want to read what it does."),
                 screen => screen.Own.Treasures.TreasureDisplays.FirstOrDefault()
             ),
             31 => Drag(("tutorial-31", "Recruit the <b>Cat Loaf</b>. When it falls, a cat takes its place.")) with

@@ -188,6 +188,38 @@ public sealed class DescriptionTests
         Assert.Equal("Treasure", descriptions.treasureDescriptionBehaviour.scroll.topText.Text);
     }
 
+    /// <summary>A spell, and a treasure slot moved just enough to count as dragged rather than clicked.</summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_short_drag_describes_its_card_at_the_first_tenth_of_a_second_after_it_was_let_go(bool treasure)
+    {
+        using var match = TestMatch.With(board => board.ShopSpell("fireball").Treasures("black prism"));
+        var descriptions = match.Screen.Descriptions;
+        var (card, tooltip) = treasure
+            ? ((Node)match.Treasure(0), (ScrollTooltip)descriptions.treasureDescriptionBehaviour)
+            : (match.Spell("fireball"), descriptions.spellDescriptionBehaviour);
+        var clock = match.Host.Clock;
+        // Short frames, so that the whole drag takes less than a tenth of a second.
+        match.Host.FrameSeconds = 1f / 120;
+
+        match.Host.Hover(card);
+        var pressed = clock.GetUtcNow();
+        match.Host.PressPointer();
+        // Off the card, whose spell would describe itself to a pointer resting on it, but well within reach.
+        var letGo = card.WorldBounds.Center + new Vector2(-150, 0);
+        match.Host.MovePointer(letGo);
+        match.Host.ReleasePointer();
+        var released = clock.GetUtcNow();
+        match.Host.RunUntil(() => tooltip.Source == card);
+
+        var shown = clock.GetUtcNow();
+        Assert.InRange((shown - pressed).TotalSeconds, 0.0999, double.MaxValue);
+        Assert.InRange((shown - released).TotalSeconds, 0, 0.1 + 1.0 / 120);
+        match.Host.MovePointer(letGo);
+        Assert.True(descriptions.IsPinned);
+    }
+
     [Fact]
     public void A_card_let_go_near_where_it_was_lifted_pins_its_description_and_one_dragged_further_pins_nothing()
     {

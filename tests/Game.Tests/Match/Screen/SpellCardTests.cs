@@ -40,8 +40,43 @@ public sealed class SpellCardTests
         match.Drop();
         match.Screenshot("spell-cast");
         Assert.Equal(1, match.Board.spells_cast);
+        // Its art burns away evenly from 0.4 s after the cast, 0.8 of the way a second.
+        match.Game.RunFor(1.025f - 0.6f);
+        Assert.InRange(card.Descendants<CardFace>().Single().Image.Material[Material.FadeAmount], 0.45f, 0.55f);
         match.Game.RunUntil(() => card.IsDestroyed);
         match.AssertInStep();
+    }
+
+    /// <summary>
+    /// The reach is measured on the 1920×1080 canvas, 2.5 units of 93.1: as many window pixels in a full-size window,
+    /// and fewer in a smaller one, which the canvas is scaled down to fit.
+    /// </summary>
+    [Theory]
+    [InlineData(1920, 1080, 170, true)]
+    [InlineData(1920, 1080, 240, false)]
+    [InlineData(1440, 1080, 170, true)]
+    [InlineData(1280, 720, 150, true)]
+    [InlineData(1280, 720, 170, false)]
+    public void A_spell_let_go_within_its_reach_on_the_canvas_pins_its_description(
+        int wide,
+        int high,
+        int pixels,
+        bool pinned
+    )
+    {
+        using var match = TestMatch.With(board => board.ShopSpell(Targeted));
+        match.Host.Display.PixelSize = new(wide, high);
+        match.Settle();
+        var card = match.Spell(Targeted);
+        // The window shows the whole width of the world's view.
+        float worldPerPixel = match.Host.Stage.Camera.View.Width / wide;
+        var to = card.WorldBounds.Center - new Vector2(pixels * worldPerPixel, 0);
+
+        match.Drag(card, to);
+
+        var tooltip = match.Screen.Descriptions.spellDescriptionBehaviour;
+        Assert.Equal(pinned, tooltip.Source == card && tooltip.Alpha == 1);
+        Assert.Equal(pinned, match.Screen.Descriptions.IsPinned);
     }
 
     [Fact]

@@ -1,4 +1,5 @@
 using System.Numerics;
+using SkiaSharp;
 
 namespace Duskmoot.Game.Tests;
 
@@ -122,19 +123,28 @@ public sealed class TreasureScreenTests
         match.AssertInStep();
     }
 
+    /// <summary>A set carried into a later round is worth no gold when skipped, and the picker says so.</summary>
     [Fact]
-    public void An_open_picker_makes_way_for_the_brawl_when_time_runs_out()
+    public void An_open_picker_makes_way_for_the_brawl_when_time_runs_out_and_comes_back_with_a_skip_worth_nothing()
     {
         using var match = TestMatch.With(board => board.TreasureChoice("anvil", "harp"), realtime: true);
         var picker = match.Screen.treasureSelectionBehaviour;
+        var panel = picker.toggleGroup;
         Assert.True(picker.IsOpen);
+        Assert.NotEqual("+0", panel.skipGoldText.Text);
 
         match.Game.RunUntil(() => match.Player.Seat.phase == SeatPhase.Fighting, seconds: 300);
         Assert.False(picker.IsOpen);
 
         match.Player.Rest();
         match.Game.RunFor(2.5f);
-        Assert.Equal(match.Board.treasureChoices.Count > 0, picker.IsOpen);
+        Assert.True(picker.IsOpen);
+        Assert.Equal("+0", panel.skipGoldText.Text);
+        int gold = match.Board.gold;
+        match.Click(panel.skipButton);
+        Assert.Empty(match.Board.treasureChoices);
+        Assert.Equal(gold, match.Board.gold);
+        match.AssertInStep();
     }
 
     // The marks follow what the rules multiply, which the card texts do not always show.
@@ -177,6 +187,22 @@ public sealed class TreasureScreenTests
 
         match.Player.Do(() => slot.InitWithTreasure(chest, match.Board));
         Assert.Equal((true, 2), (slot.progressCounter.Active, slot.progressCounter.GetCounter()));
+    }
+
+    [Fact]
+    public void A_used_up_treasure_goes_black_until_its_slot_is_drawn_again_and_one_of_its_name_then_shows_whole()
+    {
+        using var match = TestMatch.With(board => board.Treasures("locked chest"));
+        var slot = match.Treasure(0);
+        var chest = match.Board.treasures[0];
+
+        match.Player.Do(slot.DestroyVisuals);
+        Assert.Null(slot.treasureData);
+        Assert.Null(chest.treasureDisplay);
+        Assert.Equal(SKColors.Black, slot.Descendants<CardFace>().Single().Image.Tint);
+
+        match.Player.Do(() => slot.InitWithTreasure(chest, match.Board));
+        Assert.NotEqual(SKColors.Black, slot.Descendants<CardFace>().Single().Image.Tint);
     }
 
     [Fact]

@@ -37,6 +37,34 @@ public sealed class TutorialFightTests
         Assert.InRange(fights[^1].Left, int.MinValue, -1);
     }
 
+    /// <summary>The first fight, with one hound, and the second, whose two hounds' auras add up in turn.</summary>
+    [Theory]
+    [InlineData(1, 3)]
+    [InlineData(11, 13)]
+    public void A_fight_held_still_at_its_start_shows_each_card_as_the_market_foretold_it(int stage, int held)
+    {
+        using var tutorial = new TestTutorial(stage);
+        var foretold = tutorial.Board.characters.ToDictionary(
+            character => character.Key,
+            character => (character.Value.attackCurrent, character.Value.hpCurrent)
+        );
+
+        tutorial.FollowHints(until: now => now == held);
+        tutorial.Game.RunFor(1);
+
+        Assert.Equal(0, tutorial.Host.Stage.Time.Scale);
+        var cards = tutorial.Screen.Own.brawlDisplays;
+        Assert.Equal(foretold.Keys.Order(), cards.Keys.Order());
+        Assert.All(
+            cards,
+            card =>
+                Assert.Equal(
+                    $"{foretold[card.Key].attackCurrent}/{foretold[card.Key].hpCurrent}",
+                    $"{card.Value.AttackBadge.Text}/{card.Value.HealthBadge.Text}"
+                )
+        );
+    }
+
     // Notes the health in the strip along the top until a fight takes its opponent, the health he enters that fight
     // with, and his board, which the fight goes on to change.
     private static List<Fight> Watch(TestTutorial tutorial)

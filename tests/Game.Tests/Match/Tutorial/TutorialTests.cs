@@ -26,6 +26,8 @@ public sealed class TutorialTests
         Assert.Contains(45, tutorial.Stages);
         Assert.Empty(tutorial.Player.Sent("PUT"));
         Assert.Empty(tutorial.Player.Sent("action=brawl"));
+        // No lobby of the server holds the match, so no emote can come from it or go to it.
+        Assert.Empty(tutorial.Player.Sent("emote.php"));
         Assert.False(tutorial.Player.Client.Platform.Settings.HasKey(TutorialNew.StageKey));
         tutorial.Game.RunFor(6);
         // The first fight is a draw: the goat's parting blow fells the last hound.
@@ -61,6 +63,26 @@ public sealed class TutorialTests
 
         tutorial.FollowHints(until: now => now != stage);
         Assert.Equal(stage + 1, tutorial.Stages.First(now => now != stage));
+    }
+
+    /// <summary>The stages of a fight are never stored, and a stored 1 is not resumed: a restart there starts anew.</summary>
+    [Fact]
+    public void Through_the_first_fight_the_stored_stage_stays_at_1_and_the_market_after_it_stores_7()
+    {
+        using var tutorial = new TestTutorial();
+        var settings = tutorial.Player.Client.Platform.Settings;
+        var stored = new SortedSet<int>();
+        tutorial.Game.Stepped += () =>
+        {
+            if (tutorial.Script.stage is >= 2 and <= 6)
+                stored.Add(settings.GetInt(TutorialNew.StageKey, -1));
+        };
+
+        tutorial.FollowHints(until: stage => stage == 7);
+
+        Assert.Equal([1], stored);
+        Assert.False(TutorialNew.IsResumable(1));
+        Assert.Equal(7, settings.GetInt(TutorialNew.StageKey, -1));
     }
 
     [Fact]
@@ -125,6 +147,23 @@ public sealed class TutorialTests
         var buttons = picker.toggleGroup;
         Node[] uncovered = [.. picker.Choices, buttons.confirmButton, buttons.skipButton, buttons.randomButton];
         Assert.All(uncovered, node => Assert.False(plate.Overlaps(node.WorldBounds), $"the hint covers {node}"));
+    }
+
+    [Fact]
+    public void The_treasure_hint_asks_for_the_click_that_opens_the_treasures_text_which_a_pointer_resting_on_it_does_not()
+    {
+        using var tutorial = new TestTutorial(30);
+        var slot = Assert.IsType<TreasureDisplayBehaviour>(tutorial.Hints.PointedAt);
+        var tooltip = tutorial.Screen.Descriptions.treasureDescriptionBehaviour;
+
+        tutorial.Host.Hover(slot);
+        tutorial.Game.RunFor(2);
+        Assert.True(tooltip.Alpha < 0.1f, "a pointer resting on the slot opened its text");
+        tutorial.Click(slot);
+        tutorial.Game.RunFor(1);
+        Assert.True(tooltip.Alpha > 0.9f && tooltip.Source == slot, "a click did not open the treasure's text");
+
+        Assert.Contains("Click it", tutorial.Hints.Shown!.Text.ToString(), StringComparison.Ordinal);
     }
 
     [Fact]
