@@ -46,9 +46,9 @@ public sealed partial class BrawlVisuals(MatchScreen screen) : IVisuals
     private VisualStep Step(Func<IEnumerator> steps) => new(this, ++made, steps);
 
     /// <summary>A step that acts at once, and ends in the next frame.</summary>
-    private static VisualStep StepThenFrame(Action act)
+    private VisualStep StepThenFrame(Action act)
     {
-        return new(Steps);
+        return Step(Steps);
 
         IEnumerator Steps()
         {
