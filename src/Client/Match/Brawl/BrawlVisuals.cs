@@ -10,7 +10,7 @@ public sealed partial class BrawlVisuals(MatchScreen screen) : IVisuals
 {
     // Steps are numbered as they are made. Those made before the fight's board was last drawn whole hold snapshots
     // that the board on screen has gone past, such as each aura's gain at the start of a fight: they still play, but
-    // leave the cards bound to the newer records, or the cards would show the gains added up only in part.
+    // leave the cards bound to the newer records, or the cards would show the gains only partly added up.
     private int made;
     private int drawnAfter;
     private VisualStep? playing;
@@ -118,7 +118,7 @@ public sealed partial class BrawlVisuals(MatchScreen screen) : IVisuals
                 yield return routine.Current;
         }
 
-        // The step in hand is known to the cards it binds, through every part that it plays.
+        // The step in hand is known to the cards it binds, through every stretch that it plays.
         private bool Advance(IEnumerator routine)
         {
             var outer = owner.playing;

@@ -51,6 +51,8 @@ public class BugReportTests
         Assert.Contains("Bug report failed. Please write on Discord.", match.Player.Notices);
 
         bool released = false;
+        // As in a player's build, whose log keeps no information lines.
+        match.Host.Logged.Enabled = false;
         match.Player.Answer("bug.php", 500, times: 1);
         match.Click(bugs.CloseButton);
         match.Click(bugs.button);
@@ -58,6 +60,12 @@ public class BugReportTests
         Assert.False(bugs.IsOpen);
         Assert.Equal(2, match.Player.Notices.Count(notice => notice.StartsWith("Bug report failed")));
         Assert.Equal("Lost", bugs.inputReport.Text);
+        Assert.Contains(
+            match.Host.Logged.Entries,
+            entry =>
+                entry.Level == LogLevel.Warning
+                && entry.Message.StartsWith("BugSend request failed", StringComparison.Ordinal)
+        );
 
         match.Player.Hold("bug.php", () => released);
         match.Click(bugs.button);
