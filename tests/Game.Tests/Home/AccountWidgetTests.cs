@@ -14,6 +14,11 @@ public class AccountWidgetTests : HomeTest
             ("400", "10", false),
             (pay.buttonCrystal.Text, pay.buttonBooks.Text, pay.buttonBooks.Interactable)
         );
+        // White for a price that can be paid, pure red for one that cannot.
+        Assert.Equal(
+            (SkiaSharp.SKColors.White, new SkiaSharp.SKColor(255, 0, 0, 255)),
+            (pay.buttonCrystal.Caption.Color, pay.buttonBooks.Caption.Color)
+        );
 
         player.Answer("action=buy", 0, times: 1);
         player.Press("400");

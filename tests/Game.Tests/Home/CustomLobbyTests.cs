@@ -34,6 +34,15 @@ public class CustomLobbyTests : HomeTest
 
         var joined = JoinByCode(guest);
         Game.RunUntil(() => lobbies._customLobbyDto?.people.Count == 2 && joined._customLobbyDto?.people.Count == 2);
+        // The own name in green, the others' in white.
+        var names = host
+            .Home.Window!.Descendants<LobbyPlayerDisplay>()
+            .Where(row => row.IsLive)
+            .ToDictionary(row => row.nameText.Text, row => row.nameText.Color);
+        Assert.Equal(
+            (new SkiaSharp.SKColor(0, 255, 0, 255), SkiaSharp.SKColors.White),
+            (names["Hostess"], names["Guest"])
+        );
         host.Press("Kick Guest");
         Game.RunUntil(() => joined.Current == CustomWindows.Home && !joined.IsPolling);
         guest.Press("Join a Lobby");

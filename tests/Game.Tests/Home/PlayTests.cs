@@ -19,17 +19,23 @@ public class PlayTests() : HomeTest(new() { QueueSeconds = 10 })
         Assert.Contains(again, player.OpenHome().Words);
     }
 
+    // A dead or broken server and an outdated game are named; other refusals and an answer of no match say nothing.
     [Theory]
     [InlineData(0, "", "Cannot connect")]
     [InlineData(400, """{ "errorCode": 10 }""", "A new game version")]
-    [InlineData(200, "{}", "could not be started")]
-    public void A_failed_start_says_why_and_gives_the_buttons_back(int status, string text, string notice)
+    [InlineData(400, """{ "errorCode": 3 }""", null)]
+    [InlineData(200, "", null)]
+    [InlineData(200, """{ "lobby": -1 }""", null)]
+    public void A_failed_start_says_why_where_it_can_and_gives_the_buttons_back(int status, string text, string? notice)
     {
         var player = Launch().Register();
         player.Answer("action=practice", status, text, times: 1);
 
         player.Press("Play");
-        Assert.Contains(notice, Assert.Single(player.Notices));
+        if (notice is null)
+            Assert.Empty(player.Notices);
+        else
+            Assert.Contains(notice, Assert.Single(player.Notices));
 
         player.Press("Play");
         Game.RunUntil(() => player.IsInMatch);

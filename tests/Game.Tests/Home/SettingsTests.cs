@@ -199,8 +199,8 @@ public class SettingsTests : HomeTest
 
         Assert.Equal(
             [
+                // An address taken by another account is refused without a word, as other refusals are.
                 "Email must contain an @.",
-                "This e-mail is already taken by another account.",
                 "Setting email/pw worked.",
                 "Changing password worked.",
                 "Setting In-game name worked.",

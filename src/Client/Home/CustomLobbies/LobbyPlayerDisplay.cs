@@ -13,7 +13,7 @@ public sealed class LobbyPlayerDisplay : Node
             Anchor = Anchor.Fill,
             Margin = new(76, 0, 190, 0),
             Literal = true,
-            Color = isOwn ? Theme.Good : Theme.Cream,
+            Color = isOwn ? Theme.OwnName : SkiaSharp.SKColors.White,
         };
         kickButton = new ButtonSfx(Theme.Danger.Small, ("custom-kick", "Kick"))
         {

@@ -39,12 +39,12 @@ public sealed class Practice(HomeWindow window) : Node
             )
             .WithQuery("books", books ? "t" : "f")
             .WithQuery("diff", difficulty.ToString(CultureInfo.InvariantCulture));
+        // Other refusals, and an answer that names no match, enter nothing and say nothing.
         yield return request
             .Notify(HomeManager.NoticeSeconds)
             .OnErrorCode(ErrorDto.ClientOutdated, Matchmaking.Outdated, 4)
-            .Otherwise("The match could not be started. Please try again.")
-            .Send<QueueResultDto>(out var reply, ticket => ArgumentOutOfRangeException.ThrowIfNegative(ticket.lobby));
-        if (reply.Ok)
-            window.Home.Entry.GameFound(reply.Value);
+            .Send(out var reply);
+        if (reply.Ok && Json.TryRead<QueueResultDto>(reply.Text, out var ticket) && ticket.lobby >= 0)
+            window.Home.Entry.GameFound(ticket);
     }
 }

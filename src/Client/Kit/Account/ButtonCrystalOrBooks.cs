@@ -37,7 +37,7 @@ public sealed class ButtonCrystalOrBooks : Row
     {
         button.Interactable = owned >= price;
         button.Text = Util.NumberToTextK(price);
-        button.Caption.Color = owned >= price ? SKColors.White : Theme.Bad;
+        button.Caption.Color = owned >= price ? SKColors.White : Theme.TooDear;
         button.InvalidateLayout();
     }
 }

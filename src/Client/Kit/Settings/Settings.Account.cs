@@ -126,8 +126,7 @@ public partial class Settings
         var request = Backend
             .Put($"/authentication/steam-email.php")
             .WithJson(new EmailPasswordDto { email = email, password = password })
-            .Notify(NoticeSeconds)
-            .OnErrorCode(ErrorDto.EmailTaken, "This e-mail is already taken by another account.", NoticeSeconds);
+            .Notify(NoticeSeconds);
         yield return request.Send(out var reply);
         if (!reply.Ok)
             yield break;
@@ -165,8 +164,7 @@ public partial class Settings
             .Notify(NoticeSeconds)
             .OnStatus(400, NameFiltered)
             .OnStatus(402, "You don't have enough currency.")
-            .OnStatus(403, "This username is already taken. Please choose a different one.")
-            .OnStatus(422, "Please use a name of 4 to 32 characters.");
+            .OnStatus(403, "This username is already taken. Please choose a different one.");
         yield return request.Send(out var reply);
         if (reply.Ok)
         {

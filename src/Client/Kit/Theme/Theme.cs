@@ -25,6 +25,12 @@ public static partial class Theme
     /// <summary>On a card: a price below the card's usual one, and a stat that the lifted spell would raise.</summary>
     public static SKColor FullGreen => new(0, 255, 0);
 
+    /// <summary>On a pay button, a price that the balance cannot cover: plain red.</summary>
+    public static SKColor TooDear => SKColors.Red;
+
+    /// <summary>The player's own name among others, as in a lobby room: plain green.</summary>
+    public static SKColor OwnName => new(0xFF00FF00);
+
     public static SKColor Plum => new(0xFF3A2A3F);
 
     /// <summary>The colour of a character's frame: white when neutral, orange when good, purple when evil.</summary>
