@@ -58,8 +58,6 @@ public sealed partial class TournamentManager
 
     private void Load(TournamentDto tournament)
     {
-        if (_tournament?.id != tournament.id)
-            isHere = false;
         _tournament = tournament;
         ShowView(View.Tournament);
         if (tournament.goSeconds is { } seconds)
