@@ -80,24 +80,28 @@ public class CustomLobbyTests : HomeTest
         host.Press("Export");
         string exported = host.Control("Rules text") is TextField field ? field.Text : "";
 
+        // A damaged text, and rules of unknown cards, are told of; a list, a null or an empty object says nothing.
         foreach (
-            string bad in new[]
+            var (bad, told) in new[]
             {
-                "{}",
-                "{ nope",
-                "[1, 2]",
-                exported.Replace("\"heroes\":{\"", "\"heroes\":{\"made up"),
+                ("{}", false),
+                ("{ nope", true),
+                ("[1, 2]", false),
+                ("null", false),
+                (exported.Replace("\"heroes\":{\"", "\"heroes\":{\"made up"), true),
             }
         )
         {
+            int before = host.Notices.Count;
             host.Fill("Rules text", bad);
             host.Press("Import");
             Assert.Equal(77, lobbies.Rules!.lobbyData.hp_base);
+            Assert.True(
+                host.Notices.Skip(before)
+                    .Count(notice => notice.StartsWith("Could not parse", StringComparison.Ordinal)) == (told ? 1 : 0),
+                $"{bad[..Math.Min(bad.Length, 20)]}: {string.Join(" | ", host.Notices.Skip(before))}"
+            );
         }
-        Assert.Equal(
-            4,
-            host.Notices.Count(notice => notice.StartsWith("Could not parse import", StringComparison.Ordinal))
-        );
 
         host = Relaunch(host);
         host.Press("Not Now");

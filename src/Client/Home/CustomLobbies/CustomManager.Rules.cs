@@ -7,11 +7,6 @@ public sealed partial class CustomManager
 {
     private const float ImportNoticeSeconds = 2;
 
-    private static readonly UiText Unplayable = (
-        "custom-unplayable",
-        "These rules cannot be played. Please check the numbers and the cards in the pool."
-    );
-
     private readonly CompendiumWindow compendium;
     private readonly CompendiumWindow compendiumLobby;
     private readonly Dropdown baseRulesDropdown = new(Theme.Dropdown) { Name = "Base rules", Width = 330 };
@@ -60,18 +55,30 @@ public sealed partial class CustomManager
         compendium.Compendium.SlidersUpdate();
     }
 
-    /// <summary>Takes the pasted text as the rules, if it holds rules of this card set; otherwise keeps the last.</summary>
+    /// <summary>
+    /// Takes the pasted text as the rules, if it holds rules of this card set; otherwise keeps the last. A damaged text
+    /// is told of, and so are rules of cards that this game does not know, which could never be played; a text of
+    /// another shape (a list, a null, values of the wrong kinds) is refused without a word.
+    /// </summary>
     public void Import()
     {
-        if (!Json.TryRead<GameDataDto>(inputImport.Text, out var imported) || !IsOurRuleSet(imported))
+        GameDataDto imported;
+        try
         {
-            Util.Message(
-                new UiText(
-                    "custom-import-failed",
-                    "Could not parse import. Please check your source and copy/paste all of it."
-                ).ToString(),
-                ImportNoticeSeconds
-            );
+            imported = Json.Read<GameDataDto>(inputImport.Text);
+        }
+        catch (Newtonsoft.Json.JsonReaderException)
+        {
+            ImportFailed();
+            return;
+        }
+        catch (Newtonsoft.Json.JsonException)
+        {
+            return;
+        }
+        if (!IsOurRuleSet(imported))
+        {
+            ImportFailed();
             return;
         }
         imported.weighted = new();
@@ -83,6 +90,15 @@ public sealed partial class CustomManager
             imported.lobbyData.description ?? ""
         );
     }
+
+    private static void ImportFailed() =>
+        Util.Message(
+            new UiText(
+                "custom-import-failed",
+                "Could not parse import. Please check your source and copy/paste all of it."
+            ).ToString(),
+            ImportNoticeSeconds
+        );
 
     public void Export()
     {

@@ -327,8 +327,7 @@ public sealed partial class CustomManager : HomePage
             .Post($"/game/custom.php?withBooks=")
             .WithJson(body)
             .Notify(HomeManager.NoticeSeconds)
-            .OnStatus(401, "Lobby with this code already exists. Please choose another.")
-            .OnStatus(422, Unplayable.ToString());
+            .OnStatus(401, "Lobby with this code already exists. Please choose another.");
         yield return request.Send<QueueResultDto>(out var reply);
         if (reply.Ok)
             Entered(reply.Value.lobby);
