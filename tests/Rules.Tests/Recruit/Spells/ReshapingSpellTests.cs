@@ -35,6 +35,21 @@ public class ReshapingSpellTests : SpellTest
     }
 
     [Fact]
+    public void ASpellThatWouldLowerALevelBelowOneDrawsFromLevelOne()
+    {
+        KeepInPool(Data.characters, ("pig", 1), (Plain, 2));
+        Data.spells["true loves kiss"].stat1 = -5;
+        Data.spells["masquerade ball"].stat1 = -5;
+        Own.Character(1, Plain).ShopCharacter(Plain, cost: 3);
+
+        Cast("true loves kiss", on: 1);
+        Cast("masquerade ball");
+
+        Assert.Equal("pig", At(1).name);
+        Assert.Equal([("pig", 2)], Offers.Values.Select(offer => (offer.name, offer.cost)));
+    }
+
+    [Fact]
     public void ATwistKeepsTheLevelAndCanCompleteATriple()
     {
         KeepInPool(Data.characters, ("pig", 2), (Plain, 3), ("doubly", 3));
