@@ -34,6 +34,24 @@ public class BugReportTests
     }
 
     [Fact]
+    public void The_window_waits_before_it_fades_in_so_that_the_picture_is_taken_first()
+    {
+        using var match = TestMatch.With(board => board.Character(1, "frog"));
+        var bugs = match.Screen.Bugs;
+        match.Host.Click(bugs.button);
+        match.Game.RunFor(0.28f);
+        Assert.Equal(0, bugs.Alpha);
+        match.Game.RunFor(0.3f);
+        Assert.Equal(1, bugs.Alpha);
+
+        match.Host.Click(bugs.CloseButton);
+        match.Game.RunFor(0.1f);
+        Assert.InRange(bugs.Alpha, 0.01f, 0.99f);
+        match.Game.RunFor(0.17f);
+        Assert.Equal(0, bugs.Alpha);
+    }
+
+    [Fact]
     public void A_lost_picture_or_a_refusal_keeps_the_words_and_a_late_answer_opens_nothing()
     {
         using var match = TestMatch.With(board => board.Character(1, "frog"));
