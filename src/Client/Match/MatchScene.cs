@@ -22,7 +22,7 @@ public sealed class MatchScene : Node
     private IEnumerator Reveal(MatchSession session)
     {
         loadingGroup.Progress(1);
-        yield return Backdrop.PaintAhead(Stage, session.Seat.board.board, opponent: false);
+        yield return Backdrop.Paint(Stage, session.Seat.board.board, opponent: false);
         loadingGroup.Hide();
 
         // Home's landscape is the largest of what a match never draws; the finish screen has it painted again, so a

@@ -80,14 +80,22 @@ public class CustomLobbyTests : HomeTest
         host.Press("Export");
         string exported = host.Control("Rules text") is TextField field ? field.Text : "";
 
-        // A damaged text, and rules of unknown cards, are told of; a list, a null or an empty object says nothing.
+        // A damaged text, whole or cut off where the copy stopped, and rules of unknown cards, are told of; a list, a
+        // null, an empty object or a value of the wrong kind says nothing.
+        int heroes = exported.IndexOf("\"heroes\":{", StringComparison.Ordinal);
         foreach (
             var (bad, told) in new[]
             {
                 ("{}", false),
                 ("{ nope", true),
+                (exported[..(exported.Length / 2)], true),
+                (exported[..(heroes + 9)], true),
+                (exported[..(heroes + 10)], true),
+                (exported[..^1], true),
+                (exported + "}", true),
                 ("[1, 2]", false),
                 ("null", false),
+                ("{\"heroes\": \"many\"}", false),
                 (exported.Replace("\"heroes\":{\"", "\"heroes\":{\"made up"), true),
             }
         )
@@ -99,7 +107,7 @@ public class CustomLobbyTests : HomeTest
             Assert.True(
                 host.Notices.Skip(before)
                     .Count(notice => notice.StartsWith("Could not parse", StringComparison.Ordinal)) == (told ? 1 : 0),
-                $"{bad[..Math.Min(bad.Length, 20)]}: {string.Join(" | ", host.Notices.Skip(before))}"
+                $"…{bad[^Math.Min(bad.Length, 24)..]} ({bad.Length}): {string.Join(" | ", host.Notices.Skip(before))}"
             );
         }
 

@@ -157,19 +157,37 @@ public class TournamentTests : HomeTest
     }
 
     [Fact]
-    public void A_failed_claim_gives_its_button_back()
+    public void A_failed_claim_hides_its_button_until_the_reward_is_drawn_again()
     {
         var player = Launch().Register();
-        player.Edit<TournamentDto>("action=tournament", tournament => tournament.finished = 1);
-        player.Edit<TournamentRewardsRequestDto>("action=rewards", rewards => rewards.placements = [1]);
         player.Answer("action=reward&", 0, times: 2);
         player.Press("Tournaments");
-        player.Press(Cup);
-        player.Press("Rewards");
+        OpenRewards();
         player.Press("Claim 1");
+        Game.RunUntil(() => player.Sent("action=reward&").Count == 2);
         Game.RunFor(2);
-        Assert.True(player.Control("Claim 1").IsInteractable);
+        Assert.False(IsClaimable(player));
+        // An ended tournament is not drawn again by itself: opening it again shows the reward as it stands.
+        player.Press("Close");
+        player.Press("All Tournaments");
+        OpenRewards();
+        Game.RunUntil(() => IsClaimable(player));
+        Assert.DoesNotContain("Claimed", player.Words);
         Assert.Empty(player.Notices);
+
+        // An ended tournament that the player has placed in.
+        void OpenRewards()
+        {
+            player.Edit<TournamentDto>("action=tournament", tournament => tournament.finished = 1);
+            player.Edit<TournamentRewardsRequestDto>("action=rewards", rewards => rewards.placements = [1]);
+            player.Press(Cup);
+            player.Press("Rewards");
+        }
+
+        static bool IsClaimable(TestPlayer player) =>
+            player
+                .Host.Stage.Scene.Descendants<Button>()
+                .Any(button => button is { IsLive: true, Name: "Claim 1", IsInteractable: true });
     }
 
     [Fact]

@@ -1,4 +1,6 @@
 using System.Collections;
+using Newtonsoft.Json;
+using Newtonsoft.Json.Linq;
 
 namespace Duskmoot.Client;
 
@@ -56,26 +58,20 @@ public sealed partial class CustomManager
     }
 
     /// <summary>
-    /// Takes the pasted text as the rules, if it holds rules of this card set; otherwise keeps the last. A damaged text
-    /// is told of, and so are rules of cards that this game does not know, which could never be played; a text of
-    /// another shape (a list, a null, values of the wrong kinds) is refused without a word.
+    /// Takes the pasted text as the rules, if it holds rules of this card set; otherwise keeps the last. A damaged text,
+    /// a whole one or one cut off where the copy stopped, is told of, and so are rules of cards that this game does not
+    /// know, which could never be played; a text of another shape (a list, a null, values of the wrong kinds) is refused
+    /// without a word.
     /// </summary>
     public void Import()
     {
-        GameDataDto imported;
-        try
-        {
-            imported = Json.Read<GameDataDto>(inputImport.Text);
-        }
-        catch (Newtonsoft.Json.JsonReaderException)
+        if (!IsWellFormed(inputImport.Text))
         {
             ImportFailed();
             return;
         }
-        catch (Newtonsoft.Json.JsonException)
-        {
+        if (!Json.TryRead<GameDataDto>(inputImport.Text, out var imported))
             return;
-        }
         if (!IsOurRuleSet(imported))
         {
             ImportFailed();
@@ -89,6 +85,27 @@ public sealed partial class CustomManager
             imported.lobbyData.name ?? "",
             imported.lobbyData.description ?? ""
         );
+    }
+
+    // Whether the text is JSON at all, whatever its shape. The reader of records tells a text cut off between two keys
+    // only as a record with a piece missing, as it tells a list where a map belongs; this reads the tokens to the end.
+    private static bool IsWellFormed(string text)
+    {
+        if (string.IsNullOrWhiteSpace(text))
+            return true;
+        try
+        {
+            using var reader = new JsonTextReader(new StringReader(text)) { MaxDepth = Json.MaxDepth };
+            JToken.ReadFrom(reader);
+            while (reader.Read())
+                if (reader.TokenType != JsonToken.Comment)
+                    return false;
+            return true;
+        }
+        catch (JsonReaderException)
+        {
+            return false;
+        }
     }
 
     private static void ImportFailed() =>

@@ -235,13 +235,12 @@ public sealed partial class TournamentManager
             .Post($"/game/tournament.php?action=reward&tid={tid}&trid={rewardDto.id}")
             .Retried(pause: 0.5f)
             .Send(out var reply);
-        if (reply.Ok)
-        {
-            rewardDto.redeemed = 1;
-            redeemWindow.Show(rewardDto);
-            window.Home.Loader.Run(window.Home.Loader.GetResourcesRequest());
-        }
-        // A refusal leaves the reward as it was, with its button, to be tried again.
+        // A refusal leaves the reward as it was; its button, hidden by the press, comes back with the next redraw.
+        if (!reply.Ok)
+            yield break;
+        rewardDto.redeemed = 1;
+        redeemWindow.Show(rewardDto);
+        window.Home.Loader.Run(window.Home.Loader.GetResourcesRequest());
         if (IsShown(tid))
             TournamentUpdate();
     }

@@ -16,19 +16,25 @@ public class UiWindow : Node
 
     public bool IsOpen { get; private set; }
 
+    /// <summary>How long it takes to fade in or out.</summary>
+    public float Fade { get; init; } = FadeSeconds;
+
+    /// <summary>How long an opening waits before it begins to fade in.</summary>
+    public float OpenDelay { get; init; }
+
     /// <summary>For a window that is built anew each time.</summary>
     public bool DestroysWhenClosed { get; init; }
 
     public virtual void Open()
     {
         IsOpen = true;
-        this.Enter(FadeSeconds);
+        this.Enter(Fade).Delayed(OpenDelay);
     }
 
     public virtual void Close()
     {
         IsOpen = false;
-        var fade = this.Leave(FadeSeconds);
+        var fade = this.Leave(Fade);
         if (DestroysWhenClosed)
             fade.Then(Destroy);
         CAction?.Invoke();

@@ -44,6 +44,13 @@ public sealed class Backdrop : Node
     public static Task PaintAhead(Stage stage, string? skin, bool opponent) =>
         PictureLibrary.Shared.PaintAhead(Cut(skin, opponent, (stage.Size, stage.PixelScale)).Painting);
 
+    /// <summary>
+    /// The ground that is wanted now, ahead of pictures that are only painted ahead: a scene that waits behind its
+    /// cover for it would otherwise wait for as long as other pictures keep being asked for.
+    /// </summary>
+    public static Task Paint(Stage stage, string? skin, bool opponent) =>
+        Cut(skin, opponent, (stage.Size, stage.PixelScale)).Painting.Sprite.Loading;
+
     protected override void OnDestroyed() => Settings.OnSettingsChange -= FollowSettings;
 
     protected override void LateUpdate()

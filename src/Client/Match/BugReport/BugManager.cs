@@ -22,6 +22,7 @@ public sealed class BugManager : Dialog
         : base(("bug-title", "Report a Bug"), new(900, 560))
     {
         this.screen = screen;
+        (Fade, OpenDelay) = (0.25f, 0.3f);
         GameClient.Current.Register(this);
         _imgPath = GameClient.Current.Platform.Folder.PathOf(ScreenshotFile);
         inputReport = new TextField(Theme.Field, multiline: true)

@@ -24,10 +24,31 @@ public class BugReportTests
         Assert.Equal("The frog sulks", (string?)report["description"]);
         Assert.Equal("frog", (string?)report["board"]!["characters"]!["1"]!["name"]);
         using var sent = SKBitmap.Decode(Path.Combine(folder, "report-1.png"));
-        Assert.True(Difference(sent, before) * 4 < Difference(sent, open));
+        // Measured where the report's frame stands: the rest of the table may change in the seconds between, as a
+        // picture that was still being painted arrives.
+        var frame = Pixels(match, match.Screen.Bugs.Frame.WorldBounds);
+        Assert.True(Difference(sent, before, frame) * 4 < Difference(sent, open, frame));
         Assert.Contains("Thanks for reporting a bug!", match.Player.Notices);
         Assert.False(match.Player.Client.Find<BugManager>()!.IsOpen);
         Assert.Equal("", match.Screen.Bugs.inputReport.Text);
+    }
+
+    [Fact]
+    public void The_window_waits_before_it_fades_in_so_that_the_picture_is_taken_first()
+    {
+        using var match = TestMatch.With(board => board.Character(1, "frog"));
+        var bugs = match.Screen.Bugs;
+        match.Host.Click(bugs.button);
+        match.Game.RunFor(0.28f);
+        Assert.Equal(0, bugs.Alpha);
+        match.Game.RunFor(0.3f);
+        Assert.Equal(1, bugs.Alpha);
+
+        match.Host.Click(bugs.CloseButton);
+        match.Game.RunFor(0.1f);
+        Assert.InRange(bugs.Alpha, 0.01f, 0.99f);
+        match.Game.RunFor(0.17f);
+        Assert.Equal(0, bugs.Alpha);
     }
 
     [Fact]
@@ -76,12 +97,25 @@ public class BugReportTests
         Assert.False(bugs.IsOpen);
     }
 
-    private static double Difference(SKBitmap one, SKBitmap other)
+    private static SKRectI Pixels(TestMatch match, Rect bounds)
+    {
+        var (centre, scale) = (match.Host.Stage.Size / 2, match.Host.Stage.PixelScale);
+        return SKRectI.Round(
+            new SKRect(
+                (centre.X + bounds.Left) * scale,
+                (centre.Y - bounds.Top) * scale,
+                (centre.X + bounds.Right) * scale,
+                (centre.Y - bounds.Bottom) * scale
+            )
+        );
+    }
+
+    private static double Difference(SKBitmap one, SKBitmap other, SKRectI area)
     {
         double sum = 0;
-        int step = Math.Max(1, one.Width / 160);
-        for (int y = 0; y < Math.Min(one.Height, other.Height); y += step)
-        for (int x = 0; x < Math.Min(one.Width, other.Width); x += step)
+        int step = Math.Max(1, area.Width / 160);
+        for (int y = Math.Max(0, area.Top); y < Math.Min(area.Bottom, Math.Min(one.Height, other.Height)); y += step)
+        for (int x = Math.Max(0, area.Left); x < Math.Min(area.Right, Math.Min(one.Width, other.Width)); x += step)
         {
             var (a, b) = (one.GetPixel(x, y), other.GetPixel(x, y));
             sum += Math.Abs(a.Red - b.Red) + Math.Abs(a.Green - b.Green) + Math.Abs(a.Blue - b.Blue);
