@@ -50,6 +50,82 @@ public class StatPreviewTests : ActionTest
         Assert.Equal((7, 5), (Board.shop.items[1].attackCurrent, Board.shop.items[1].hpCurrent));
     }
 
+    // The client rehearses a purchase on a spare seat that shows entrances as its own does; the server's seat shows
+    // none. Boards full of cards that act as they come in, under treasures that the preview lets act, must still buy
+    // alike on both: the same refusals, the same board and seed, and what the cards then show is what a fresh look at
+    // that board shows.
+    [Fact]
+    public void APurchaseGoesAsOnASeatThatShowsNoEntrances()
+    {
+        string[][] treasures =
+        [
+            ["singing sword", "mana stone", "strength pebble"],
+            ["ambrosia", "world tree", "fancy pants"],
+            ["the world tree", "jacks jumping beans", "the round table"],
+        ];
+        int bought = 0;
+        for (int seed = 0; seed < 90; seed++)
+        {
+            var data = GameData.Generated(seed / 3);
+            var random = new Random(seed);
+            string[] entrants =
+            [
+                .. NameTables
+                    .characterList.Where(tags => tags.Value.Contains("entrance"))
+                    .Select(tags => tags.Key)
+                    .Where(key => data.characters.TryGetValue(key, out var card) && !card.keywords.Contains("familiar"))
+                    .Order(StringComparer.Ordinal),
+            ];
+            var setup = new BoardBuilder(data).LateGame(seed).With(board => board.heroSpecific["sun-1"] = 1);
+            setup.Board.treasures.Clear();
+            setup.Treasures([.. treasures[seed % 3].Where(data.treasures.ContainsKey)]);
+            foreach (int place in setup.Board.characters.Keys.ToList())
+                if (random.Next(3) > 0)
+                    setup.Character(place, random.GetItems(entrants, 1)[0]);
+            // A full hand on every second board, so that only a triple makes room.
+            int hand = data.boardSize + data.lobbyData.hand_size;
+            for (int place = data.boardSize + 1; seed % 2 == 1 && place <= hand; place++)
+                setup.Character(place, random.GetItems(entrants, 1)[0]);
+            setup.Board.shop.characters.Clear();
+            setup.ShopCharacter(setup.Board.characters[1].name).ShopCharacter(setup.Board.characters[1].name);
+            foreach (string entrant in random.GetItems(entrants, 3))
+                setup.ShopCharacter(entrant);
+            setup.Board.gold = 60;
+            string json = Json.Write(setup.Board);
+
+            foreach (int slot in setup.Board.shop.characters.Keys)
+            foreach (int place in (int[])[1, 2, data.boardSize, data.boardSize + 1, hand])
+            {
+                var (client, server) = (
+                    Opened(data, json, setup.Board.shopSeed, true),
+                    Opened(data, json, setup.Board.shopSeed, false)
+                );
+                string at = $"seed {seed}, slot {slot} to {place}:";
+                var made = client.ActionBuyCharacter(slot, place);
+                var replayed = server.Apply(
+                    Json.Read<ActionDto>(Json.Write(new ActionIndexPositionDto("buy", slot, place)))
+                );
+
+                Assert.Equal(
+                    $"{at} {replayed.Accepted} {server.board.UploadHash(server.seed)}",
+                    $"{at} {made.Accepted} {client.board.UploadHash(client.seed)}"
+                );
+                var fresh = Opened(data, Json.Write(client.board), client.seed, true);
+                Assert.Equal($"{at} {Shown(fresh.board)}", $"{at} {Shown(client.board)}");
+                bought += made.Accepted ? 1 : 0;
+            }
+        }
+        // Both refusals and purchases are among them.
+        Assert.InRange(bought, 500, 1800);
+
+        static GameManager Opened(GameDataDto data, string json, int seed, bool entrances)
+        {
+            var seat = new GameManager(data, Json.Read<BoardDto>(json)) { seed = seed, PreviewEntrance = entrances };
+            seat.SpawnCharacters();
+            return seat;
+        }
+    }
+
     [Fact]
     public void NeitherRepeatingItNorShowingEntrancesChangesHashOrSeed()
     {
@@ -72,8 +148,8 @@ public class StatPreviewTests : ActionTest
                 Assert.Equal($"{seed}: {shown}", $"{seed}: {Shown(seat.board)}");
             }
         }
-
-        static string Shown(BoardDto board) =>
-            string.Join(", ", board.allChars().Concat(board.shop.characters.Values).Select(BrawlTranscript.Describe));
     }
+
+    private static string Shown(BoardDto board) =>
+        string.Join(", ", board.allChars().Concat(board.shop.characters.Values).Select(BrawlTranscript.Describe));
 }

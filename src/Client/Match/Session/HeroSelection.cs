@@ -132,7 +132,9 @@ public sealed class HeroSelection(MatchSession session)
         Log.Info("HeroSelectEnumerator Waiting for other players");
         while (true)
         {
-            var poll = Backend.Get($"/game/heroSelection.php?lobby={session.LobbyId}").To(Backend.MatchURL);
+            var poll = Backend
+                .Get($"/game/heroSelection.php?lobby={session.LobbyId}", "HeroSelectEnumerator Waiting")
+                .To(Backend.MatchURL);
             yield return poll.Send<HeroSelectWaitingDto>(out var reply);
             if (reply.Ok)
                 session.Timer.SetTimer(reply.Value.seconds);

@@ -1,3 +1,5 @@
+using System.Diagnostics;
+
 namespace Duskmoot.Client;
 
 /// <summary>
@@ -186,7 +188,10 @@ public sealed class MatchSession : Node
     internal void Report(Exception fault)
     {
         Stage.Report(fault);
-        Util.Message($"Error: {fault.Message} {fault.StackTrace}", FaultSeconds);
+        // The methods alone: a frame's source file is a path of the machine that built the game, often in a home
+        // folder that bears the player's name, which the log may keep but a streamed screen should not show.
+        var frames = new StackTrace(fault, fNeedFileInfo: false);
+        Util.Message($"Error: {fault.Message} {frames}", FaultSeconds);
     }
 
     // The controls follow from the state, so that no way out of a failure can forget to give a button back.

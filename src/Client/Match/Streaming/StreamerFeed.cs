@@ -28,11 +28,13 @@ public sealed class StreamerFeed(MatchSession session)
     public static string getTwitchUrl(bool with) =>
         GameClient.Current.Config.OverlayAddress.TrimEnd('/') + (with ? "/game/lobby.php" : "");
 
-    /// <summary>Sends a copy of the board made as the action was taken, unless the feed is off or has no address.</summary>
+    /// <summary>
+    /// Sends the board's compared fields as the action left them, unless the feed is off or has no address.
+    /// </summary>
     public void ActionTaken(BoardDto board)
     {
         if (Settings.StreamingOverlay && GameClient.Current.Config.OverlayAddress != "" && !session.IsSpectating)
-            AudioManager.inst.Run(TwitchSendDelayEnumerator(Json.Copy(board)));
+            AudioManager.inst.Run(TwitchSendDelayEnumerator(board.CloneForCompare()));
     }
 
     private IEnumerator TwitchSendDelayEnumerator(BoardDto board)

@@ -5,8 +5,8 @@ namespace Duskmoot.Client;
 /// <summary>
 /// A developer's tool: plays prepared boards against the server's test lobby, one brawl each, and checks every
 /// outcome. It reads which cases to play from "Tests-run.json" and writes the names of those that failed to
-/// "Tests.json", both in the "tests" folder of the data folder. Only an account with the developer permission runs it,
-/// and the server checks that too.
+/// "Tests.json", both in the folder "Scripts/Lobby/ztest" of the data folder. Only an account with the developer
+/// permission runs it, and the server checks that too.
 /// </summary>
 public sealed class TestRunner(MatchSession session)
 {
@@ -15,7 +15,7 @@ public sealed class TestRunner(MatchSession session)
     // The case's two boards are players 1 and 2 of the test lobby, whatever the developer's account.
     public const int OwnUid = 1;
     public const int OpponentUid = 2;
-    public const string FolderName = "tests";
+    public static readonly string FolderName = Path.Combine("Scripts", "Lobby", "ztest");
     public const string ConfigFile = "Tests-run.json";
     public const string ResultFile = "Tests.json";
 

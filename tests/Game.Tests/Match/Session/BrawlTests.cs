@@ -136,8 +136,11 @@ public sealed class BrawlTests : IDisposable
 
         player.Fight();
 
-        // The fault's text, then where it was thrown.
-        Assert.Matches(@"(?s)^Error: broken \s*at .*FailAt", Assert.Single(player.Notices));
+        // The fault's text, then where it was thrown, by method: the folders of the source, which name the player's
+        // own where the game was built, stay in the log.
+        string notice = Assert.Single(player.Notices);
+        Assert.Matches(@"(?s)^Error: broken \s*at .*FailAt", notice);
+        Assert.DoesNotContain(".cs:line", notice);
         AssertGoesOnFromTheServersBoard();
     }
 

@@ -103,6 +103,10 @@ public sealed class SetUpTests : IDisposable
         Assert.True(back.Session.Heroes.IsWaiting);
         Assert.Contains(back.Host.Logged.Entries, entry => entry.Message == "Waiting heroes 0");
         game.RunUntil(() => back.Session.IsInit);
+        Assert.Contains(
+            back.Host.Logged.Entries,
+            entry => entry.Message.StartsWith("HeroSelectEnumerator Waiting request successful. Response: {")
+        );
         Assert.DoesNotContain("HeroChoicesSpawn", back.Shown);
         Assert.Empty(back.Sent("POST"));
         back.Fight();

@@ -197,6 +197,52 @@ public sealed class UploadTests : IDisposable
         Assert.Equal(0, Uploads.Corrections);
     }
 
+    // The client's preview shows what the characters do as a fight starts, the server's does not. A purchase is rehearsed
+    // on a copy that previews as the seat does, so the two must still agree on whether there is room, and on the board.
+    [Fact]
+    public void Purchases_among_entrances_that_only_the_client_previews_are_the_servers_too()
+    {
+        var data = player.Seat.data;
+        string[] entrants =
+        [
+            .. NameTables
+                .characterList.Where(tags => tags.Value.Contains("entrance"))
+                .Select(tags => tags.Key)
+                .Where(key => data.characters.TryGetValue(key, out var card) && !card.keywords.Contains("familiar"))
+                .Order(StringComparer.Ordinal),
+        ];
+        int places = data.boardSize + data.lobbyData.hand_size;
+        player.SetBoard(board =>
+        {
+            board.Treasures([
+                .. new[] { "singing sword", "mana stone", "strength pebble" }.Where(data.treasures.ContainsKey),
+            ]);
+            // Two of the first in the hand, so that the third in the shop makes room there by its triple.
+            for (int place = 1; place <= places; place++)
+                board.Character(place, entrants[place > data.boardSize + 2 ? place % entrants.Length : 0]);
+            foreach (string key in (string[])[entrants[0], entrants[^1], entrants[^2], entrants[^3]])
+                board.ShopCharacter(key, cost: 1);
+            board.Board.gold = 50;
+        });
+        Assert.True(player.Seat.PreviewEntrance);
+        Assert.NotEqual(Shown(player.Seat), Shown(PlainTwin()));
+
+        List<bool> outcomes = [];
+        foreach (int slot in player.Board.shop.characters.Keys.ToList())
+        {
+            var twin = PlainTwin();
+            var buy = new ActionIndexPositionDto("buy", slot, 1);
+            player.Do(() => outcomes.Add(player.Seat.ActionBuyCharacter(slot, 1).Accepted));
+            Assert.Equal(twin.Apply(buy).Accepted, outcomes[^1]);
+        }
+        player.Do(() => Uploads.ActionSend(force: true));
+        player.Rest();
+
+        // Whatever the hero dealt, the board has no room for all three that make no triple.
+        Assert.Contains(false, outcomes);
+        Assert.Empty(player.Corrections);
+    }
+
     private static int Size(NetRequest upload) => Json.Read<List<ActionDto>>(upload.Body?.Text ?? "").Count;
 
     private void Move(int times = 1)
@@ -207,4 +253,15 @@ public sealed class UploadTests : IDisposable
             player.Do(() => Assert.True(player.Seat.ActionMoveCharacter(place, place % 4 + 1).Accepted));
         }
     }
+
+    // A seat that previews as the server's does, from the client's board as it stands.
+    private GameManager PlainTwin()
+    {
+        var twin = new GameManager(player.Seat.data, Json.Copy(player.Board)) { seed = player.Seat.seed };
+        twin.CharactersBoardSetStats();
+        return twin;
+    }
+
+    private static string Shown(GameManager seat) =>
+        string.Join(' ', seat.board.characters.Values.Select(c => $"{c.attackCurrent}/{c.hpCurrent}"));
 }

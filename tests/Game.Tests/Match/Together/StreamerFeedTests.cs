@@ -43,6 +43,12 @@ public class StreamerFeedTests
         Assert.Equal(JTokenKinds(bodies), ["Object", "Object", "Null"]);
         Assert.Equal(Newtonsoft.Json.Linq.JTokenType.Null, bodies[0]["data"]!["weighted"]!.Type);
         Assert.NotEmpty(bodies[0]["data"]!["characters"]!);
+        // The fields that the server compares, as the last action left them.
+        var compared = Newtonsoft.Json.Linq.JToken.Parse(Json.Write(player.Board.CloneForCompare()));
+        Assert.True(
+            Newtonsoft.Json.Linq.JToken.DeepEquals(compared, bodies[2]["board"]),
+            bodies[2]["board"]?.ToString()
+        );
         Assert.Single(player.Sent("action=streamerToken"));
         Assert.DoesNotContain(player.Host.Logged.Entries, entry => entry.Message.Contains(token!));
 

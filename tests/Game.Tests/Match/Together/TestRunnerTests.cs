@@ -26,7 +26,10 @@ public class TestRunnerTests
                 new TestDto { name = "no board" },
             ];
 
-        string results = Path.Combine(developer.Client.Platform.Folder.PathOf("tests"), "Tests.json");
+        string results = Path.Combine(
+            developer.Client.Platform.Folder.PathOf(Path.Combine("Scripts", "Lobby", "ztest")),
+            "Tests.json"
+        );
 
         developer.Do(runner.RunTests);
         game.RunUntil(() => File.Exists(results), seconds: 120);
@@ -84,7 +87,9 @@ public class TestRunnerTests
         developer.Enter().ChooseHero();
         var runner = developer.Session.Tests;
         runner.Cases = _ => [Case("one"), Case("two"), Case("three")];
-        string folder = Directory.CreateDirectory(developer.Client.Platform.Folder.PathOf("tests")).FullName;
+        string folder = Directory
+            .CreateDirectory(developer.Client.Platform.Folder.PathOf(Path.Combine("Scripts", "Lobby", "ztest")))
+            .FullName;
         File.WriteAllText(Path.Combine(folder, "Tests-run.json"), """{ "runTests": ["one", "three"] }""");
 
         var played = new List<string?>();
