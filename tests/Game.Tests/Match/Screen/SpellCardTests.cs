@@ -79,6 +79,36 @@ public sealed class SpellCardTests
         Assert.Equal(pinned, match.Screen.Descriptions.IsPinned);
     }
 
+    /// <summary>
+    /// The card's middle goes to the pointer, and its pull is measured from where the card rests, wherever it was
+    /// gripped: gripped 50 below its middle and let go 180 further down, it has been pulled 230.
+    /// </summary>
+    [Fact]
+    public void A_spell_gripped_off_its_middle_is_pulled_from_its_middle_and_put_back_at_once()
+    {
+        using var match = TestMatch.With(board => board.ShopSpell(Untargeted).With(b => b.mana = 1));
+        var card = match.Spell(Untargeted);
+        var grip = card.WorldPosition + new Vector2(0, -50);
+
+        match.Host.MovePointer(grip);
+        match.Host.PressPointer();
+        match.Host.GlidePointer(grip + new Vector2(0, -120));
+        match.Game.RunFor(0.1f);
+        Assert.Equal(grip + new Vector2(0, -120), card.PriceTag.WorldPosition);
+        match.Host.ReleasePointer();
+        match.Game.RunFor(0.02f);
+        Assert.Equal((0, card.WorldPosition), (match.Board.spells_cast, card.PriceTag.WorldPosition));
+        match.Settle();
+        match.Click(match.Screen.Descriptions);
+
+        match.Host.MovePointer(grip);
+        match.Host.PressPointer();
+        match.Host.GlidePointer(grip + new Vector2(0, -180));
+        match.Drop();
+        Assert.Equal(1, match.Board.spells_cast);
+        Assert.Null(match.Screen.Descriptions.spellDescriptionBehaviour.Source);
+    }
+
     [Fact]
     public void A_spell_that_cannot_be_paid_says_why_and_returns_with_its_price()
     {
