@@ -261,6 +261,8 @@ public sealed class SpellCardTests
         var row = match.Screen.Own.spellCombatList;
         var icons = row.Descendants<SpellDisplayBehaviour>().ToList();
         Assert.Equal(["2x", null], icons.Select(icon => icon.countText.Active ? icon.countText.Text : null));
+        match.Player.Do(() => Settings.CardNames = true);
+        Assert.All(icons, icon => Assert.True(icon.Descendants<CardName>().Single().IsShown));
         match.Screenshot("spell-rows");
 
         match.Drag(icons[0], Vector2.Zero);
@@ -271,6 +273,23 @@ public sealed class SpellCardTests
         match.AssertInStep();
         match.Player.Do(() => row.Show(["fog"]));
         Assert.Equal("fog", Assert.Single(row.Descendants<SpellDisplayBehaviour>()).SpellData.name);
+    }
+
+    /// <summary>Shown a shorter list than before, the row is laid out afresh in its order, though no name has gone.</summary>
+    [Fact]
+    public void A_combat_row_shown_a_shorter_list_lays_out_its_icons_in_the_new_order()
+    {
+        using var match = TestMatch.With(board =>
+            board.With(b => b.combat_spells.AddRange(["fireball", "fireball", "fog"]))
+        );
+        var row = match.Screen.Own.spellCombatList;
+        string[] Names() => [.. row.Children.OfType<SpellDisplayBehaviour>().Select(icon => icon.SpellData.name)];
+        Assert.Equal(["fireball", "fog"], Names());
+
+        match.Player.Do(() => row.Show(["fog", "fireball"]));
+        match.Settle();
+
+        Assert.Equal(["fog", "fireball"], Names());
     }
 
     [Theory]
