@@ -25,6 +25,7 @@ public sealed class EffectTests : IDisposable
         Assert.True(left.Tilt.Y > 45 && left.Rotation > 25, $"tilt {left.Tilt}, rotation {left.Rotation}");
         Host.RunFor(1);
         Assert.False(wings.IsDestroyed || glow.IsDestroyed || shine.IsDestroyed);
+        Assert.InRange(shine.Material[Material.ShineLocation], 1.02f, 1.08f);
         Host.RunFor(0.1f);
         Assert.True(wings.IsDestroyed && glow.IsDestroyed && shine.IsDestroyed);
 

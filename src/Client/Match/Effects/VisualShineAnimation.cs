@@ -10,7 +10,9 @@ public sealed class VisualShineAnimation(Contour contour, float duration = 1, fl
         // Black adds nothing, so only the band shows.
         (Fill, Additive) = (SKColors.Black, true);
         Material[Material.ShineGlow] = glow;
-        DestroyAfter(duration + 0.1f);
-        MaterialFromTo(Material.ShineLocation, 0, 1, duration).Eased(Ease.Linear);
+        // The band crosses in its duration, and runs on past the far edge for the moment that the shine lingers.
+        const float Linger = 0.1f;
+        DestroyAfter(duration + Linger);
+        MaterialFromTo(Material.ShineLocation, 0, (duration + Linger) / duration, duration + Linger).Eased(Ease.Linear);
     }
 }

@@ -8,21 +8,32 @@ public sealed class SpellCombatList : Row
 
     private readonly Dictionary<string, SpellDisplayBehaviour> displays = [];
 
+    // The list last shown, as the caller passed it, and its names in the order first seen.
+    private IReadOnlyList<string> spells = [];
+    private List<string> reducedList = [];
+
     public SpellCombatList() => Spacing = 8;
 
+    /// <summary>
+    /// Icons keep their places while names are only added or counted anew. A name that is gone, or a list shorter than
+    /// the one last shown, lays the row out afresh in the new order.
+    /// </summary>
     public void Show(IReadOnlyList<string> spells)
     {
-        if (!displays.Keys.All(spells.Contains))
+        var counts = spells.CountBy(name => name).ToList();
+        if (spells.Count < this.spells.Count || !reducedList.All(name => counts.Exists(count => count.Key == name)))
         {
             DestroyChildren();
             displays.Clear();
         }
-        foreach (var (name, count) in spells.Where(Data.DisplayData.spells.ContainsKey).CountBy(name => name))
+        this.spells = spells;
+        foreach (var (name, count) in counts.Where(count => Data.DisplayData.spells.ContainsKey(count.Key)))
         {
             if (!displays.TryGetValue(name, out var icon))
                 displays[name] = icon = AddIcon(name);
             icon.CountSet(count);
         }
+        reducedList = [.. counts.Select(count => count.Key)];
         Scale = new(Math.Min(1, Room / (Math.Max(displays.Count, 1) * (IconSize + Spacing))));
     }
 

@@ -49,11 +49,12 @@ public sealed class SpellDisplayArrow : Node
         (showing, hovering) = (true, null);
         this.FadeIn(0.3f);
         arrowWidth = (0.4f + 0.12f * Math.Clamp(gold, 0, 8)) * Stage.Unit;
-        arrowParticleSize = 0.6f + 0.11f * Math.Clamp(gold, 0, 6);
         arrowLaser.Height = arrowWidth / 2;
         arrowLaser.MaterialTo(Material.Progress, 1, 1);
         if (!Settings.AnimationsOn)
             return;
+        arrowParticleSize = 0.6f + 0.11f * Math.Clamp(gold, 0, 6);
+        arrowParticles.Scale = new(arrowParticleSize);
         arrowParticles.Play();
         arrowLineParticle.Play();
     }

@@ -198,5 +198,5 @@ public sealed class SpellDisplayBehaviour : Node, ISpellDisplay
         PriceTag.Show(price, usual: new(card?.gold ?? 0, card?.mana ?? 0), board);
     }
 
-    private void NameShow() => Face.nameContainer.Show(allowed: !dead && !IsCompendium() && HeroSpell != "");
+    private void NameShow() => Face.nameContainer.Show(allowed: !dead && !IsCompendium());
 }

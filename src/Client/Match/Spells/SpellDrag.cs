@@ -19,7 +19,9 @@ internal sealed class SpellDrag(SpellDisplayBehaviour card) : Trait
     private const float TapPollSeconds = 0.1f;
 
     private SpellDisplayArrow? arrowDisplay;
-    private Vector2 pressedAt;
+
+    // Where the card rests: its pull, and its reach as a tap, are measured from here, wherever it was gripped.
+    private Vector2 restAt;
     private bool dragEnough;
     private bool isTap;
     private bool letGoAsTap;
@@ -81,7 +83,8 @@ internal sealed class SpellDrag(SpellDisplayBehaviour card) : Trait
             MatchScreen.Inst?.Session.Spectate.ActionAddSpectate(new ActionDragStopDto());
         Release();
         ReturnPrice();
-        Face.MoveTo(Vector2.Zero, 0.2f).Eased(Ease.OutBack).Then(() => Face.Layer = null);
+        Face.StopTweens(nameof(Node.Position));
+        (Face.Position, Face.Layer) = (Vector2.Zero, null);
         card.IgnoresPointer = false;
         card.Unhover();
     }
@@ -121,7 +124,7 @@ internal sealed class SpellDrag(SpellDisplayBehaviour card) : Trait
     {
         card.Unhover();
         Lift<SpellDisplayBehaviour>.Card = card;
-        (pressedAt, dragEnough, isTap, letGoAsTap) = (pointer, false, true, false);
+        (restAt, dragEnough, isTap, letGoAsTap) = (card.WorldPosition, false, true, false);
         describing?.Stop();
         describing = card.Run(DescribeOnceLetGo());
         (card.IgnoresPointer, Face.Layer) = (true, Theme.Layers.Lifted);
@@ -143,9 +146,10 @@ internal sealed class SpellDrag(SpellDisplayBehaviour card) : Trait
         );
     }
 
+    // The face's middle, or the arrow's head, goes to the pointer.
     private void OnDragPos(Vector2 pointer)
     {
-        var delta = pointer - pressedAt;
+        var delta = pointer - restAt;
         isTap &= delta.Length() <= TapReach * Stage.Unit;
         bool wouldCast = card.IsTargetable()
             ? CharDisplayBehaviour.Hovering is { SpellOk: true }
@@ -159,7 +163,7 @@ internal sealed class SpellDrag(SpellDisplayBehaviour card) : Trait
             arrowDisplay?.ArrowUpdate(pointer);
         }
         else
-            Face.WorldPosition = card.WorldPosition + delta;
+            Face.WorldPosition = pointer;
     }
 
     // A card let go near where it was lifted, and not cast, pins its description.

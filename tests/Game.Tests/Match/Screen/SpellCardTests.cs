@@ -79,6 +79,36 @@ public sealed class SpellCardTests
         Assert.Equal(pinned, match.Screen.Descriptions.IsPinned);
     }
 
+    /// <summary>
+    /// The card's middle goes to the pointer, and its pull is measured from where the card rests, wherever it was
+    /// gripped: gripped 50 below its middle and let go 180 further down, it has been pulled 230.
+    /// </summary>
+    [Fact]
+    public void A_spell_gripped_off_its_middle_is_pulled_from_its_middle_and_put_back_at_once()
+    {
+        using var match = TestMatch.With(board => board.ShopSpell(Untargeted).With(b => b.mana = 1));
+        var card = match.Spell(Untargeted);
+        var grip = card.WorldPosition + new Vector2(0, -50);
+
+        match.Host.MovePointer(grip);
+        match.Host.PressPointer();
+        match.Host.GlidePointer(grip + new Vector2(0, -120));
+        match.Game.RunFor(0.1f);
+        Assert.Equal(grip + new Vector2(0, -120), card.PriceTag.WorldPosition);
+        match.Host.ReleasePointer();
+        match.Game.RunFor(0.02f);
+        Assert.Equal((0, card.WorldPosition), (match.Board.spells_cast, card.PriceTag.WorldPosition));
+        match.Settle();
+        match.Click(match.Screen.Descriptions);
+
+        match.Host.MovePointer(grip);
+        match.Host.PressPointer();
+        match.Host.GlidePointer(grip + new Vector2(0, -180));
+        match.Drop();
+        Assert.Equal(1, match.Board.spells_cast);
+        Assert.Null(match.Screen.Descriptions.spellDescriptionBehaviour.Source);
+    }
+
     [Fact]
     public void A_spell_that_cannot_be_paid_says_why_and_returns_with_its_price()
     {
@@ -231,6 +261,8 @@ public sealed class SpellCardTests
         var row = match.Screen.Own.spellCombatList;
         var icons = row.Descendants<SpellDisplayBehaviour>().ToList();
         Assert.Equal(["2x", null], icons.Select(icon => icon.countText.Active ? icon.countText.Text : null));
+        match.Player.Do(() => Settings.CardNames = true);
+        Assert.All(icons, icon => Assert.True(icon.Descendants<CardName>().Single().IsShown));
         match.Screenshot("spell-rows");
 
         match.Drag(icons[0], Vector2.Zero);
@@ -241,6 +273,23 @@ public sealed class SpellCardTests
         match.AssertInStep();
         match.Player.Do(() => row.Show(["fog"]));
         Assert.Equal("fog", Assert.Single(row.Descendants<SpellDisplayBehaviour>()).SpellData.name);
+    }
+
+    /// <summary>Shown a shorter list than before, the row is laid out afresh in its order, though no name has gone.</summary>
+    [Fact]
+    public void A_combat_row_shown_a_shorter_list_lays_out_its_icons_in_the_new_order()
+    {
+        using var match = TestMatch.With(board =>
+            board.With(b => b.combat_spells.AddRange(["fireball", "fireball", "fog"]))
+        );
+        var row = match.Screen.Own.spellCombatList;
+        string[] Names() => [.. row.Children.OfType<SpellDisplayBehaviour>().Select(icon => icon.SpellData.name)];
+        Assert.Equal(["fireball", "fog"], Names());
+
+        match.Player.Do(() => row.Show(["fog", "fireball"]));
+        match.Settle();
+
+        Assert.Equal(["fog", "fireball"], Names());
     }
 
     [Theory]
