@@ -83,6 +83,9 @@ public partial class Settings : Dialog
     /// <summary>The page that asks before a surrender; only in a match.</summary>
     protected Node? surrenderGroup { get; }
 
+    // The panel and its pages turn at one pace.
+    protected override float OpenSeconds => PageSeconds;
+
     /// <summary>Opens or closes the panel.</summary>
     public void Toggle()
     {

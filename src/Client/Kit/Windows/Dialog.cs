@@ -82,7 +82,7 @@ public class Dialog : UiWindow
     {
         if (!Active)
             Frame.Scale = new(Shrunk);
-        Frame.ScaleTo(1, FadeSeconds).Eased(Ease.OutBack).InRealTime();
+        Frame.ScaleTo(1, OpenSeconds).Eased(Ease.OutBack).InRealTime();
         // A field behind the veil must not go on taking keys.
         if (IsOnStage && Stage.Keyboard.Focus?.IsWithin(this) == false)
             Stage.Keyboard.Focus = null;
@@ -91,7 +91,7 @@ public class Dialog : UiWindow
 
     public override void Close()
     {
-        Frame.ScaleTo(Shrunk, FadeSeconds).InRealTime();
+        Frame.ScaleTo(Shrunk, OpenSeconds).InRealTime();
         base.Close();
     }
 

@@ -5,6 +5,9 @@ public class UiWindow : Node
 {
     protected const float FadeSeconds = 0.3f;
 
+    /// <summary>How long this window takes to open and to close.</summary>
+    protected virtual float OpenSeconds => FadeSeconds;
+
     public UiWindow()
     {
         Anchor = Anchor.Fill;
@@ -22,13 +25,13 @@ public class UiWindow : Node
     public virtual void Open()
     {
         IsOpen = true;
-        this.Enter(FadeSeconds);
+        this.Enter(OpenSeconds);
     }
 
     public virtual void Close()
     {
         IsOpen = false;
-        var fade = this.Leave(FadeSeconds);
+        var fade = this.Leave(OpenSeconds);
         if (DestroysWhenClosed)
             fade.Then(Destroy);
         CAction?.Invoke();
