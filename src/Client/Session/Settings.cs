@@ -36,13 +36,6 @@ public partial class Settings
         remove => Heard.ScaleChange -= value;
     }
 
-    /// <summary><see cref="CardNames" /> was set.</summary>
-    public static event Action NameShowChange
-    {
-        add => Heard.NameShowChange += value;
-        remove => Heard.NameShowChange -= value;
-    }
-
     /// <summary>For keys that only one feature knows. Save it after a change.</summary>
     public static SettingsStore Store => GameClient.Current.Platform.Settings;
 
@@ -94,7 +87,7 @@ public partial class Settings
         set
         {
             SetFlag("char-name", value);
-            Heard.NameShowChange?.Invoke();
+            AudioManager.NameShowChanged();
         }
     }
 
@@ -231,6 +224,5 @@ public partial class Settings
         public Action<SettingsToggleNames, bool>? SettingsChange { get; set; }
         public Action? ContrastChange { get; set; }
         public Action<float>? ScaleChange { get; set; }
-        public Action? NameShowChange { get; set; }
     }
 }

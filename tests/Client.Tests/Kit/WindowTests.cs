@@ -73,6 +73,23 @@ public sealed class WindowTests : IDisposable
     }
 
     [Fact]
+    public void The_settings_panel_opens_and_closes_in_a_quarter_second_and_other_dialogs_take_longer()
+    {
+        var panel = Host.Show(new Settings());
+        var dialog = Host.Show(new Dialog("Title", new(800, 600)));
+
+        panel.Open();
+        dialog.Open();
+        Host.RunFor(0.27f);
+        Assert.Equal((1, 1), (panel.Alpha, panel.Frame.Scale.X));
+        Assert.True(dialog.Alpha < 1);
+
+        panel.Close();
+        Host.RunFor(0.27f);
+        Assert.False(panel.Active);
+    }
+
+    [Fact]
     public void A_question_takes_Escape_for_itself_and_a_double_click_confirms_once()
     {
         var confirmed = 0;

@@ -77,6 +77,39 @@ public class PlayTests() : HomeTest(new() { QueueSeconds = 10 })
     }
 
     [Fact]
+    public void Entering_the_queue_finds_a_match_only_by_its_lobby_and_polls_otherwise()
+    {
+        var player = Launch().Register();
+        player.Answer("action=normal", 200, """{ "reconnect": true, "lobby": -1 }""", times: 1);
+        var entry = player.Home.Entry;
+
+        player.Press("Game Modes");
+        player.Press("Live");
+        player.Press("Play normal");
+
+        Game.RunUntil(() => entry.IsGameFound || player.Sent("queue.php?patch").Count > 0);
+        Assert.False(entry.IsGameFound);
+    }
+
+    [Fact]
+    public void A_cancelled_queue_is_left_once_the_profile_has_come_again()
+    {
+        var player = InQueue();
+        var queue = player.Home.Window!.Queue;
+        var asked = player.Sent("game-init").Count;
+        var released = false;
+        player.Hold("game-init", () => released);
+
+        player.Press("Cancel");
+        Game.RunUntil(() => player.Sent("game-init").Count > asked);
+        Assert.True(queue.InQueue);
+
+        released = true;
+        Game.RunUntil(() => !queue.InQueue);
+        Assert.Null(player.Account.InLobby().matchmaking);
+    }
+
+    [Fact]
     public void A_restart_goes_on_queueing_with_the_time_already_spent()
     {
         var player = InQueue();

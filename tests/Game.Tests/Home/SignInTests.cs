@@ -159,6 +159,30 @@ public class SignInTests : HomeTest
         }
     }
 
+    // A refusal of the request itself with a code that the game does not know passes without a word.
+    [Theory]
+    [InlineData(400, """{ "errorCode": 3 }""", null)]
+    [InlineData(400, """{ "errorCode": 8 }""", "This username triggered our swear-word filter.")]
+    [InlineData(409, "", "Something went wrong. Please try again.")]
+    [InlineData(500, "", "The server encountered an error.")]
+    public void A_refused_registration_is_explained_by_its_code_or_its_status(int status, string text, string? notice)
+    {
+        var player = Launch();
+        player.Press("Register by e-mail");
+        player.Answer("register.php", status, text, times: 1);
+        player.Fill("Your name", "Wren");
+        player.Fill("E-mail", "wren@moot");
+        player.Fill("Password", "123456");
+
+        player.Press("Register");
+        Game.RunUntil(() => !player.Home.SignIn.IsBusy);
+
+        if (notice is null)
+            Assert.Empty(player.Notices);
+        else
+            Assert.StartsWith(notice, Assert.Single(player.Notices));
+    }
+
     [Fact]
     public void Logging_out_leaves_the_queue_and_the_next_account_gets_its_own_session()
     {

@@ -61,7 +61,7 @@ public sealed class Matchmaking(HomeWindow window) : Node
             .Send(out var reply);
         if (!reply.Ok)
             LeaveQueueVisuals();
-        else if (!EnterIfFound(reply))
+        else if (!EnterIfFound(reply, entering: true))
             yield return QueueCheck();
     }
 
@@ -89,16 +89,24 @@ public sealed class Matchmaking(HomeWindow window) : Node
     private IEnumerator QueueCancelEnumerator()
     {
         yield return Backend.Put($"/game/queue.php").Notify(HomeManager.NoticeSeconds).Send(out var reply);
-        if (!reply.Ok || EnterIfFound(reply) || !reply.Text.Contains("exited"))
+        if (!reply.Ok || !reply.Text.Contains("exited"))
+        {
+            if (reply.Ok)
+                EnterIfFound(reply);
             yield break;
-        var loader = window.Home.Loader;
-        loader.Run(loader.GetResourcesRequest());
+        }
+        // The home window comes back with the ratings and balances as they stand now.
+        yield return window.Home.Loader.GetResourcesRequest();
         LeaveQueueVisuals();
     }
 
-    private bool EnterIfFound(Reply reply)
+    // Only a poll may be answered with a match to go back to; the entry is a match only with its lobby.
+    private bool EnterIfFound(Reply reply, bool entering = false)
     {
-        if (!Json.TryRead<QueueResultDto>(reply.Text, out var ticket) || ticket is { reconnect: false, lobby: <= 0 })
+        if (
+            !Json.TryRead<QueueResultDto>(reply.Text, out var ticket)
+            || (entering ? ticket.lobby < 1 : ticket is { reconnect: false, lobby: <= 0 })
+        )
             return false;
         window.Home.Entry.GameFound(ticket);
         return true;

@@ -41,5 +41,6 @@ internal static class SignInNotices
             .OnErrorCode(ErrorDto.EmailTaken, EmailTaken, Seconds)
             .OnErrorCode(ErrorDto.NameTaken, NameTaken, Seconds)
             .OnErrorCode(ErrorDto.NameFiltered, NameFiltered, 5)
+            .Quiet(400)
             .Otherwise("Something went wrong. Please try again.");
 }

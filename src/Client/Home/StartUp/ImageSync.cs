@@ -22,8 +22,15 @@ internal sealed class ImageSync(LoadingWindow window, LoadProgress progress)
         yield return Util.CdnVersionRequest();
         if (Util.CdnVersion is not { } server)
             yield break;
-        yield return FindWanted(server, cache.HasKey(VersionKey) ? cache.GetString(VersionKey) : null);
+        var stored = cache.HasKey(VersionKey) ? cache.GetString(VersionKey) : null;
+        yield return FindWanted(server, stored);
         progress.Expect(normal.Count + front.Count);
+        Log.Info(
+            $"Loading images {stored} vs. {server.version} match {stored == server.version} and last {stored == server.versionLast}. {Json.Write(server)}"
+        );
+        Log.Info("Loading images: " + Json.Write(normal));
+        Log.Info("Loading front images: " + Json.Write(front));
+        Log.Info($"Loading count {normal.Count} front {front.Count}");
         if (normal.Count + front.Count > 0)
             yield return window.LoadingImageAsk(normal.Count, front.Count);
         window.ShowTips();
@@ -55,6 +62,8 @@ internal sealed class ImageSync(LoadingWindow window, LoadProgress progress)
             stored != server.version && stored == server.versionLast ? server.listOld.Except(changed).ToList() : [];
         progress.Expect(tables.Sum(table => table.Count));
         var spent = Stopwatch.StartNew();
+        // Each record examined is a unit of the bar, told to it whenever the walk gives up the frame.
+        var examined = 0;
         foreach (var table in tables)
         {
             foreach (var record in table.Values)
@@ -66,14 +75,16 @@ internal sealed class ImageSync(LoadingWindow window, LoadProgress progress)
                         forced: main is not null && changed.Contains(main),
                         alwaysFront: table == texts.items
                     );
+                examined++;
                 if (spent.Elapsed < FrameBudget)
                     continue;
+                progress.Advance(examined);
+                examined = 0;
                 yield return Wait.NextFrame;
                 spent.Restart();
             }
-            progress.Advance(table.Count);
         }
-        Log.Info($"Loading images {stored} vs. {server.version}: {Json.Write(normal)}, front {Json.Write(front)}");
+        progress.Advance(examined);
     }
 
     private void CdnLoadImageLoad(StatDisplay record, bool forced, bool alwaysFront)

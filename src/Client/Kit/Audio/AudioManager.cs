@@ -21,6 +21,13 @@ public sealed class AudioManager(SoundLibrary library) : Node
 
     public static AudioManager inst => GameClient.Current.Audio;
 
+    /// <summary>The setting of names on cards was changed. Unsubscribe when the listener goes away.</summary>
+    public static event Action NameShowChange
+    {
+        add => Heard.NameShowChange += value;
+        remove => Heard.NameShowChange -= value;
+    }
+
     /// <summary>In percent, like the other three volumes.</summary>
     public static int audioMaster => Percent(MasterKey, 75);
 
@@ -46,6 +53,9 @@ public sealed class AudioManager(SoundLibrary library) : Node
         return pitch;
     }
 
+    /// <summary>Tells the cards that the setting of their names was changed.</summary>
+    public static void NameShowChanged() => Heard.NameShowChange?.Invoke();
+
     public static void ChangeMaster(float value) => ChangeVolume(MasterKey, value);
 
     public static void ChangeMusic(float value) => ChangeVolume(MusicKey, value);
@@ -68,6 +78,8 @@ public sealed class AudioManager(SoundLibrary library) : Node
     }
 
     protected override void OnDestroyed() => library.Dispose();
+
+    private static Listeners Heard => GameClient.Current.Single<Listeners>();
 
     private static int Percent(string key, int fallback) => Math.Clamp(Settings.Store.GetInt(key, fallback), 0, 100);
 
@@ -128,5 +140,10 @@ public sealed class AudioManager(SoundLibrary library) : Node
                 Log.Warning($"Audio extra {extra.name} unknown");
         }
         return share;
+    }
+
+    private sealed class Listeners
+    {
+        public Action? NameShowChange { get; set; }
     }
 }

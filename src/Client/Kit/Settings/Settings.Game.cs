@@ -39,7 +39,7 @@ public partial class Settings
     {
         Plain(gameWarningsToggle, "warnings", Warnings);
         Plain(gameScreenshakeToggle, "screen shake", ScreenShake);
-        Plain(gameCharNamesToggle, "char-name", CardNames, () => Heard.NameShowChange?.Invoke());
+        Plain(gameCharNamesToggle, "char-name", CardNames, AudioManager.NameShowChanged);
         Plain(game3dEffectsToggle, "3dEffects", Effects3d);
         Plain(gameSmoothSnapToggle, "smoothSnap", SmoothSnap);
         gameCoinAnimationToggle.SetSilently(!AnimationsOn);

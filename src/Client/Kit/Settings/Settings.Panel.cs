@@ -22,6 +22,8 @@ public partial class Settings : Dialog
     {
         inGame = matchPage is not null;
         Name = "Settings";
+        // The panel and its pages turn at one pace.
+        Fade = PageSeconds;
         var pages = new List<TabDisplay>();
         if (matchPage is not null)
             pages.Add(Page("match", matchPage));

@@ -44,11 +44,11 @@ public sealed class CardName : Node
 
     protected override void OnCreated()
     {
-        Settings.NameShowChange += NameShow;
+        AudioManager.NameShowChange += NameShow;
         NameShow();
     }
 
-    protected override void OnDestroyed() => Settings.NameShowChange -= NameShow;
+    protected override void OnDestroyed() => AudioManager.NameShowChange -= NameShow;
 
     private void NameShow() => plate.Active = forced || (allowed && Settings.CardNames);
 }

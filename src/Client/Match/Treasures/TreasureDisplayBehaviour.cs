@@ -170,9 +170,9 @@ public sealed class TreasureDisplayBehaviour : Node, ITreasureDisplay
         progressCounter.Active = babyMimic.Active = false;
     }
 
-    protected override void OnCreated() => Settings.NameShowChange += NameShow;
+    protected override void OnCreated() => AudioManager.NameShowChange += NameShow;
 
-    protected override void OnDestroyed() => Settings.NameShowChange -= NameShow;
+    protected override void OnDestroyed() => AudioManager.NameShowChange -= NameShow;
 
     private static VisualShineAnimation Shine(float seconds) => new(Contour.Ellipse, seconds) { Size = new(Diameter) };
 

@@ -5,6 +5,7 @@ public sealed partial class ApiRequest
 {
     private readonly Dictionary<int, string> noticeByStatus = [];
     private readonly Dictionary<int, (string Text, float Seconds)> noticeByErrorCode = [];
+    private readonly HashSet<int> quietStatuses = [];
     private string? otherNotice;
     private Action<string>? showNotice;
 
@@ -34,6 +35,13 @@ public sealed partial class ApiRequest
         return this;
     }
 
+    /// <summary>Lets a refusal of this status pass without a word, unless its error code has a notice of its own.</summary>
+    public ApiRequest Quiet(int status)
+    {
+        quietStatuses.Add(status);
+        return this;
+    }
+
     /// <summary>The notice for every failure that has none of its own.</summary>
     public ApiRequest Otherwise(string notice)
     {
@@ -52,5 +60,6 @@ public sealed partial class ApiRequest
     private string? NoticeFor(Reply reply) =>
         reply.IsUnreadable
             ? otherNotice ?? noticeByStatus.GetValueOrDefault(500)
-            : noticeByStatus.GetValueOrDefault(reply.Status) ?? otherNotice;
+            : noticeByStatus.GetValueOrDefault(reply.Status)
+                ?? (quietStatuses.Contains(reply.Status) ? null : otherNotice);
 }
