@@ -97,6 +97,7 @@ public sealed class BrawlFlow(MatchSession session)
             var record = reply.Ok && Json.TryRead<BrawlRequestDto>(reply.Text, out var read) ? read : null;
             if (record?.round > session.Round)
             {
+                Log.Info($"BrawlRequest request shopSeed, opponent: {record.shopSeed}, {record.opponent}");
                 fetched(record);
                 yield break;
             }

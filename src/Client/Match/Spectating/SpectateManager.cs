@@ -73,8 +73,10 @@ public sealed partial class SpectateManager : Node
     public static IEnumerator AwaitFight(int round, Action<BrawlRequestDto> found)
     {
         BrawlRequestDto? fight = null;
-        while (Inst is not { } manager || !manager.SpectateFightBoards.TryGetValue(round + 1, out fight))
+        SpectateManager? manager;
+        while ((manager = Inst) is null || !manager.SpectateFightBoards.TryGetValue(round + 1, out fight))
             yield return Wait.RealSeconds(1);
+        Log.Info($"Spectate at round {round} with {Json.Write(manager.SpectateFightBoards.Keys.ToList())}");
         found(fight);
     }
 
