@@ -7,7 +7,8 @@ namespace Duskmoot.Engine;
 /// so that no run of punches leaves a node out of place.
 /// </summary>
 /// <remarks>
-/// <c>swings</c> counts the moves out and back; <c>elasticity</c> is how far they pass the rest, 0 to 1.
+/// <c>swings</c> counts the moves out and back, so that one vibration is 2; <c>elasticity</c> scales how far the
+/// moves back pass the rest: 0 stops there, 1 goes as far as the swing has died down to, and more goes further.
 /// </remarks>
 public static class Punches
 {
