@@ -59,8 +59,7 @@ public sealed class StarDisplay : Node
     {
         StopTweens();
         showGroup.StopTweens();
-        // One vibration: out, then back past the rest twice as far as the swing has died down to.
-        this.PunchRotation(1, 0.3f, swings: 2, elasticity: 2);
+        this.PunchRotation(1, 0.3f, vibrations: 1, elasticity: 2);
         FitGlows();
         this.ScaleTo(Settings.UiScale, 0.3f);
         showGroup.FadeTo(1, 0.3f);
