@@ -109,4 +109,15 @@ public sealed class CharCardTests : IDisposable
         var number = badge.Descendants<Label>().Single();
         Assert.Equal((shown, new SKColor(color)), (number.Text, number.Tint));
     }
+
+    [Fact]
+    public void A_health_below_nothing_writes_a_minus_sign_that_no_culture_changes()
+    {
+        var badge = Host.Show(new StatBadge(BadgeArt.Health));
+
+        Swedish.Under(() => badge.Show(-2));
+        Assert.Equal("-2", badge.Text);
+        Swedish.Under(() => badge.Preview(-3));
+        Assert.Equal("-5", badge.Text);
+    }
 }

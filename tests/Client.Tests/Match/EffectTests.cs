@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Duskmoot.Client.Tests;
 
 public sealed class EffectTests : IDisposable
@@ -94,7 +92,7 @@ public sealed class EffectTests : IDisposable
     public void A_damage_number_shows_whole_at_once_then_fades_and_goes(int damage, string shown)
     {
         var parent = Host.Show(new Node());
-        UnderSwedish(() => DamageDisplay.Spawn(new(100, 50), damage, parent));
+        Swedish.Under(() => DamageDisplay.Spawn(new(100, 50), damage, parent));
         var number = Assert.IsType<DamageDisplay>(Assert.Single(parent.Children));
 
         Host.Stage.Time.Scale = 0;
@@ -116,23 +114,8 @@ public sealed class EffectTests : IDisposable
     public void A_counter_writes_a_minus_sign_that_no_culture_changes()
     {
         var counter = Host.Show(new ProgressCounter());
-        UnderSwedish(() => counter.SetValue(-2, 3));
+        Swedish.Under(() => counter.SetValue(-2, 3));
 
         Assert.Equal("-2", counter.Descendants<Label>().Single().Text);
-    }
-
-    // Its minus sign is no hyphen.
-    private static void UnderSwedish(Action act)
-    {
-        var before = CultureInfo.CurrentCulture;
-        CultureInfo.CurrentCulture = new("sv-SE");
-        try
-        {
-            act();
-        }
-        finally
-        {
-            CultureInfo.CurrentCulture = before;
-        }
     }
 }

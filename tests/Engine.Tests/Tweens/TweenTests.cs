@@ -85,7 +85,7 @@ public class TweenTests : HostedTest
         node.ScaleTo(2, 1);
         for (var punch = 0; punch < 3; punch++)
         {
-            node.PunchScale(0.3f, 0.4f);
+            node.PunchScale(0.3f, 0.4f, vibrations: 1);
             Host.Step(4);
             Assert.InRange(node.Scale.X, 2.5f, 2.6001f);
         }

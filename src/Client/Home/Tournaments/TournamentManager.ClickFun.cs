@@ -16,11 +16,11 @@ public sealed partial class TournamentManager
         var count = TournamentClicks.Run.Count(tid);
         clickFunText.StopTweens();
         clickFunText.Scale = new(1);
-        clickFunText.PunchScale(1.1f, 0.4f, swings: 4, elasticity: 0.8f).InRealTime();
+        clickFunText.PunchScale(1.1f, 0.4f, vibrations: 4, elasticity: 0.8f).InRealTime();
         if (count > ClicksThatShake)
         {
             clickFunText.Rotation = 0;
-            clickFunText.PunchRotation(15, 0.4f, swings: 4, elasticity: 0.8f).InRealTime();
+            clickFunText.PunchRotation(15, 0.4f, vibrations: 4, elasticity: 0.8f).InRealTime();
         }
         ClickFunUpdate();
     }

@@ -107,7 +107,7 @@ public class ButtonSfx : Button
             return;
         AudioManager.Sfx("button-hover");
         if (icon.Active)
-            icon.PunchRotation(10, 0.6f, swings: 6).InRealTime();
+            icon.PunchRotation(10, 0.6f, vibrations: 6).InRealTime();
     }
 
     protected override void OnCreated() => started = true;

@@ -39,7 +39,7 @@ public static class UtilMotion
         public static void TransformPunch(Node node, int sign)
         {
             if (sign != 0 && Settings.AnimationsOn && node.Scale.X <= 1.1f)
-                node.PunchScale(0.3f * sign, 0.4f).Then(() => node.ScaleTo(1, 0.2f));
+                node.PunchScale(0.3f * sign, 0.4f, vibrations: 3).Then(() => node.ScaleTo(1, 0.2f));
         }
 
         /// <summary>Eases a node onto another, following it if it moves, and then runs what comes next.</summary>

@@ -86,7 +86,11 @@ public abstract class CardDrag(float tapReach) : Trait
             return;
         IsHeld = false;
         Follow(position);
-        isTap &= Vector2.Distance(positionStart, Node.WorldPosition) <= tapReach * Stage.Unit;
+        if (isTap && Vector2.Distance(positionStart, Node.WorldPosition) > tapReach * Stage.Unit)
+        {
+            isTap = false;
+            TapCancelled();
+        }
     }
 
     /// <summary>Puts the card down without opening its description.</summary>
@@ -125,6 +129,9 @@ public abstract class CardDrag(float tapReach) : Trait
     protected abstract void Lifted(MatchScreen match);
 
     protected virtual void Moved() { }
+
+    /// <summary>The card went too far to count as tapped: no description will follow its put-down.</summary>
+    protected virtual void TapCancelled() { }
 
     /// <summary>What a spectator is to see of the lift, or null for nothing.</summary>
     protected virtual ActionDto? SpectateRecord() => null;

@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Globalization;
 using SkiaSharp;
 
 namespace Duskmoot.Client;
@@ -70,7 +71,7 @@ public sealed class StatBadge : Node
     /// <summary>Shows the number as it would be after a change; 0 shows it as it is.</summary>
     public void Preview(int change)
     {
-        text.Text = $"{Value + change}";
+        text.Text = (Value + change).ToString(CultureInfo.InvariantCulture);
         text.Tint =
             change == 0 ? SKColors.White
             : change > 0 ? Theme.FullGreen

@@ -18,7 +18,7 @@ internal sealed class CharAnimations(CharDisplayBehaviour card)
         if (!Settings.AnimationsOn || !IsInPlace())
             return;
         var height = new Vector2(0, Util.RandomFloat(5, 8) * strength);
-        card.Body.PunchPosition(height, Util.RandomFloat(0.3f, 0.5f) * duration, swings: 2);
+        card.Body.PunchPosition(height, Util.RandomFloat(0.3f, 0.5f) * duration, vibrations: 2);
     }
 
     public void Hit() => card.Face.Flash(secondsEachWay: 0.2f);

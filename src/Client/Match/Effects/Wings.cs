@@ -41,8 +41,8 @@ public sealed class Wings : Node
         yield return right.ScaleTo(size, openDuration);
         if (flapDuration > 0)
         {
-            left.PunchTurn(BeatDegrees, flapDuration, swings: 1, elasticity: 1.2f);
-            yield return right.PunchTurn(-BeatDegrees, flapDuration, swings: 1, elasticity: 1.2f);
+            left.PunchTurn(BeatDegrees, flapDuration, vibrations: 1, elasticity: 1.2f);
+            yield return right.PunchTurn(-BeatDegrees, flapDuration, vibrations: 1, elasticity: 1.2f);
         }
         yield return Wait.Seconds(stayDuration);
         left.ScaleTo(0, closeDuration);

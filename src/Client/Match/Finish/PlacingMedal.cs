@@ -86,7 +86,7 @@ public sealed class PlacingMedal : Node
 
     private void Land()
     {
-        medal.PunchScale(0.12f, 0.45f).InRealTime();
+        medal.PunchScale(0.12f, 0.45f, vibrations: 1).InRealTime();
         new Effect(Emitters.Shockwave(finishPlacingBg.Tint)).PlayOn(this, scale: 2.2f);
         if (!winObjects.Active)
             return;

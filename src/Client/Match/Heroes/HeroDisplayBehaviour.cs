@@ -96,6 +96,9 @@ public sealed class HeroDisplayBehaviour : Node
         if (heroes is [var only])
             Describe(only, keywordShow);
         HoverExit(false);
+        // A card on show keeps its text for the pointer; a first choice shows it from the start.
+        if (isShopDisplay)
+            (scroll.Alpha, scroll.Active) = (0, false);
     }
 
     public void SetHp(BoardDto board)
@@ -190,7 +193,7 @@ public sealed class HeroDisplayBehaviour : Node
     public void Hover(bool heroHighlightOverride)
     {
         ShowKeywords();
-        if (!isHeroSelection)
+        if (isShopDisplay)
         {
             scroll.Active = true;
             scroll.FadeTo(1, FadeSeconds).Delayed(Settings.HoverDelay).InRealTime();
@@ -219,7 +222,7 @@ public sealed class HeroDisplayBehaviour : Node
     {
         if (isHeroSelection)
             keywordDisplay.Alpha = 0;
-        else
+        if (isShopDisplay)
         {
             scroll.Alpha = scroll.Active ? scroll.Alpha : 0;
             scroll.FadeOut(FadeSeconds).InRealTime();
@@ -262,7 +265,7 @@ public sealed class HeroDisplayBehaviour : Node
                 Data.DisplayDataEnglish.heroes.GetValueOrDefault(name)
                     ?.GetHeroDescription(data, MatchScreen.Inst?.board, hero)
             );
-        if (isHeroSelection && IsLive)
+        if (isHeroSelection && !isShopDisplay && IsLive)
             scroll.Show();
         return true;
     }

@@ -1,4 +1,5 @@
 using SkiaSharp;
+using static System.FormattableString;
 
 namespace Duskmoot.Client;
 
@@ -58,7 +59,7 @@ public sealed class StarDisplay : Node
     {
         StopTweens();
         showGroup.StopTweens();
-        this.PunchRotation(1, 0.3f, swings: 1, elasticity: 2);
+        this.PunchRotation(1, 0.3f, vibrations: 1, elasticity: 2);
         FitGlows();
         this.ScaleTo(Settings.UiScale, 0.3f);
         showGroup.FadeTo(1, 0.3f);
@@ -66,7 +67,8 @@ public sealed class StarDisplay : Node
         TimerUpdate(star);
     }
 
-    public void TimerUpdate(StarData star) => (damageText.Text, timerText.Text) = ($"{star.damage}", $"{star.timer}");
+    public void TimerUpdate(StarData star) =>
+        (damageText.Text, timerText.Text) = (Invariant($"{star.damage}"), Invariant($"{star.timer}"));
 
     public void Shoot()
     {

@@ -62,7 +62,7 @@ public sealed class MatchHud : ScreenLayer
     public void ShowRound(int round)
     {
         roundText.TranslateWith(() => Placeholders.Fill($"{new UiText("round-n", "Round {round}")}", new { round }));
-        roundText.PunchScale(0.15f, 0.5f);
+        roundText.PunchScale(0.15f, 0.5f, vibrations: 2);
     }
 
     public void Show(MatchControls controls)

@@ -84,7 +84,7 @@ public sealed class RoundTimer : Node, ITimerView
         ropeText.Text = $"{seconds}s";
         ropeText.Tint = seconds <= UrgentSeconds ? Theme.Bad : Theme.Cream;
         if (seconds is > 0 and <= UrgentSeconds)
-            ropeText.PunchScale(0.2f, 0.4f).InRealTime();
+            ropeText.PunchScale(0.2f, 0.4f, vibrations: 2).InRealTime();
     }
 
     public void BurnRope(float seconds)

@@ -78,11 +78,11 @@ public sealed class ItemContainer : Node
     /// <remarks>An item that cannot be drawn is reported, and it and those after it are left out.</remarks>
     public void ItemUpdate()
     {
-        var links = ShowsLiveRecord();
         var before = cards.FindAll(card => !card.IsDestroyed && card.Wearer == charDisplay);
         cards = [];
         try
         {
+            var links = ShowsLiveRecord();
             foreach (var item in charDisplay.CharData.items.Values)
                 cards.Add(CardFor(item, before, links));
         }

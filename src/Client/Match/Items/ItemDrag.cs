@@ -54,5 +54,7 @@ public sealed class ItemDrag(ItemDisplayBehaviour card) : CardDrag(tapReach: 1.5
             card.Wearer?.itemContainer.ItemUpdate();
     }
 
+    protected override void TapCancelled() => Log.Info("Cancelling delay show routine");
+
     protected override void Describe() => Descriptions.Inst?.itemDescriptionBehaviour.Show(card, compendium: false);
 }

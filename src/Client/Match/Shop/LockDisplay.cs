@@ -18,7 +18,7 @@ public sealed class LockDisplay : ButtonSfx
     }
 
     /// <summary>Points at the lock as the reason for a refusal.</summary>
-    public void Rattle() => this.PunchRotation(6, 0.5f, swings: 6);
+    public void Rattle() => this.PunchRotation(6, 0.5f, vibrations: 3);
 
     private static ButtonStyle Sized(ButtonStyle style) =>
         style with

@@ -1,5 +1,6 @@
 using System.Numerics;
 using SkiaSharp;
+using static System.FormattableString;
 
 namespace Duskmoot.Client;
 
@@ -47,8 +48,8 @@ public sealed class Purse : Node, IPurseView
         var (data, board) = (screen.data, screen.board);
         int gold = board.gold - (Settings.AnimationsOn ? flyingGold : 0);
         int mana = board.mana - (Settings.AnimationsOn ? flyingMana : 0);
-        Write(goldText, $"{gold}/{BrawlFunctions.getRoundGold(data, data.lobby.round)}");
-        Write(manaText, $"{mana}/{ShopFunctions.getManaMax(data, board)}");
+        Write(goldText, Invariant($"{gold}/{BrawlFunctions.getRoundGold(data, data.lobby.round)}"));
+        Write(manaText, Invariant($"{mana}/{ShopFunctions.getManaMax(data, board)}"));
         emptyMana.Active = mana == 0;
     }
 

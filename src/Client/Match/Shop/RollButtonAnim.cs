@@ -88,7 +88,7 @@ public sealed class RollButtonAnim : ButtonSfx
     public void RotateNot()
     {
         Flash(SKColors.Red);
-        arrow.PunchRotation(25, 0.6f, swings: 6);
+        arrow.PunchRotation(25, 0.6f, vibrations: 6);
     }
 
     private void Flash(SKColor color)

@@ -269,4 +269,24 @@ public sealed class CardLookTests
 
         Assert.NotNull(Assert.Single(title.Descendants<CharDisplayBehaviour>()).Face.Image.Sprite);
     }
+
+    [Fact]
+    public void AFailureWhileItemsAreLaidOutIsReportedAndTheRestOfTheCardIsDrawn()
+    {
+        using var match = TestMatch.With(board => board.Character(1, "frog").Item(1, "crown").Character(2, "twig"));
+        var card = match.Card(1);
+
+        // A board so damaged that the card cannot tell whether it is the seat's own.
+        match.Player.Do(() =>
+        {
+            match.Board.shop.characters = null!;
+            match.Board.characters[1].hpCurrent = 7;
+            card.VisualUpdate();
+        });
+
+        Assert.StartsWith("Error items: ", Assert.Single(match.Player.Notices));
+        Assert.Equal("7", card.HealthBadge.Text);
+        // Items that could not be laid out are left out rather than shown half placed.
+        Assert.Empty(card.itemContainer.Cards);
+    }
 }

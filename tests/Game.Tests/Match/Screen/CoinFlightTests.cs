@@ -41,4 +41,21 @@ public class CoinFlightTests
         Assert.True(match.Screen.particleContainer.HasFlights);
         Assert.StartsWith("20/", match.Screen.Shop.Purse.goldText.Text);
     }
+
+    [Fact]
+    public void ThePurseWritesAMinusSignThatNoCultureChanges()
+    {
+        using var match = TestMatch.With(board => board.Character(1, "frog"));
+        var purse = match.Screen.Shop.Purse;
+
+        match.Player.Do(() =>
+            Swedish.Under(() =>
+            {
+                (purse.flyingGold, purse.flyingMana) = (match.Board.gold + 3, match.Board.mana + 1);
+                purse.ShowCounters();
+            })
+        );
+
+        Assert.Equal(("-3/", "-1/"), (purse.goldText.Text[..3], purse.manaText.Text[..3]));
+    }
 }

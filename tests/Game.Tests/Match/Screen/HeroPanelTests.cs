@@ -98,4 +98,28 @@ public sealed class HeroPanelTests : HomeTest
         player.Do(() => panel.SelectionInit([.. unowned.Select(hero => hero.name)], boardUid: -1, keywordShow: false));
         Assert.Equal(0, panel.cost);
     }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_later_choice_shows_its_text_only_under_the_pointer_and_a_first_one_from_the_start(bool later)
+    {
+        var player = Launch().Register();
+        var away = new System.Numerics.Vector2(0, 700);
+        player.Host.MovePointer(away);
+        var card = player.Host.Show(HeroDisplayBehaviour.Choice());
+        card.isShopDisplay = later;
+        player.Do(() => card.SelectionInit(["odin"], boardUid: -1, keywordShow: false));
+        var text = card.Descendants<VisualScroll>().Single();
+        bool Shown() => text.IsLive && text.WorldAlpha > 0.99f;
+
+        Game.RunFor(1);
+        Assert.Equal(!later, Shown());
+        player.Host.Hover(card);
+        Game.RunFor(1);
+        Assert.True(Shown());
+        player.Host.MovePointer(away);
+        Game.RunFor(1);
+        Assert.Equal(!later, Shown());
+    }
 }
