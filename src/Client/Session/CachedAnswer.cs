@@ -12,7 +12,8 @@ internal sealed class CachedAnswer<T>
     private readonly string versionKey;
     private readonly T? copy;
 
-    public CachedAnswer(string key, string? versionKey = null)
+    /// <param name="what">What the log calls the cached answer when it cannot be read.</param>
+    public CachedAnswer(string key, string? versionKey = null, string? what = null)
     {
         (this.key, this.versionKey) = (key, versionKey ?? key + "-version");
         if (!cache.HasKey(key))
@@ -20,7 +21,7 @@ internal sealed class CachedAnswer<T>
         if (Json.TryRead<T>(cache.GetString(key), out var read))
             copy = read;
         else
-            Log.Error($"Could not parse cached {key}: {cache.GetString(key)}");
+            Log.Error($"Could not parse cached {what ?? key}: {cache.GetString(key)}");
     }
 
     /// <summary>The version to tell the server of; null without a copy.</summary>

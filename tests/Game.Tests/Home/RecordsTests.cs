@@ -230,6 +230,46 @@ public class RecordsTests : HomeTest
         Assert.True(profile.favHeroDisplays[1].heroDefaultDisplay.IsLive);
     }
 
+    [Fact]
+    public void A_favourites_line_counts_games_and_a_heros_picks_even_when_it_was_never_offered()
+    {
+        var player = Launch().Register();
+        string hero = "",
+            character = "",
+            heroName = "",
+            characterName = "";
+        player.Do(() =>
+        {
+            hero = Data.DisplayData.heroes.First(entry => Data.data!.heroes.ContainsKey(entry.Key)).Key;
+            character = Data.data!.characters.First(card =>
+                !card.Value.keywords.Contains("familiar") && Data.DisplayData.characters.ContainsKey(card.Key)
+            ).Key;
+            (heroName, characterName) = (
+                Data.DisplayData.heroes[hero].displayName,
+                Data.DisplayData.characters[character].displayName
+            );
+        });
+        // One game each, placed second; the hero was taken without ever being offered.
+        Game.Server.Alter(
+            $"INSERT INTO cardGames VALUES ({player.Account.Uid}, 'hero', '{hero}', 2, 1), "
+                + $"({player.Account.Uid}, 'character', '{character}', 2, 1)"
+        );
+        OpenOwnProfile(player);
+        var profile = player.Home.Window!.Descendants<ProfileManager>().Single();
+
+        player.Press("Favourite hero 1");
+        player.Fill("Search", heroName);
+        player.Press("Hero " + hero);
+        Game.RunUntil(() => profile.favHeroDisplays[0]._name == hero);
+        Assert.Equal("1 game average 2.00, picked 0.00%", profile.favHeroDisplays[0].scroll.descriptionText.Text);
+
+        player.Press("Favourite character 1");
+        player.Fill("Search", characterName);
+        player.Press("Character " + character);
+        Game.RunUntil(() => profile.favCharDisplays[0]._name == character);
+        Assert.Equal("1 game average 2.00", profile.favCharDisplays[0].scroll.descriptionText.Text);
+    }
+
     // A player without a rating is offered a first match on every start.
     private static TestPlayer Welcomed(TestPlayer player)
     {

@@ -52,8 +52,7 @@ public abstract class ProfileFavDisplay : Node
             string.Format(culture, new UiText("profile-games", "{0} game").ToString(), row.games)
             + (row.games == 1 ? "" : "s")
             + string.Format(culture, new UiText("profile-average", " average {0:F2}").ToString(), row.GetAverage());
-        // Without offers counted there is no rate to speak of.
-        return withPicks && row.showCount > 0
+        return withPicks
             ? line
                 + string.Format(
                     culture,

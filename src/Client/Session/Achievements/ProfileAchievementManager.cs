@@ -8,7 +8,7 @@ public sealed partial class ProfileAchievementManager
     /// <summary>Replaces <see cref="Data.AchievementCollection" />, or leaves it alone if the download fails.</summary>
     public static IEnumerator GetAchievementsEnumerator()
     {
-        var definitions = new CachedAnswer<List<AchievementDto>>("achievements", "achievement-version");
+        var definitions = new CachedAnswer<List<AchievementDto>>("achievements", "achievement-version", "Achievements");
         var request = Backend.Get($"/game/shop.php?action=achievements&version={definitions.Version}");
         yield return request.Retried(pause: 0.2f).Notify(3).Send<AchievementCollectionDto>(out var reply, Complete);
         if (reply.Ok)
