@@ -39,17 +39,17 @@ public sealed class CharCounters : Node
         if (table.QuestText() is { } text)
             (questContainer.Active, questText.Text) = (true, text);
         else if (table.Progress() is var (number, fill))
-            ShowProgress(number, fill);
+            ShowProgress(number, fill, table.ShowsProgress);
     }
 
     public void Hide() => questContainer.Active = progressCounter.Active = false;
 
-    private void ShowProgress(int number, float fill)
+    private void ShowProgress(int number, float fill, bool shows)
     {
         var before = (progressCounter.GetCounter(), progressCounter.GetFillAmount());
-        progressCounter.Active = true;
+        progressCounter.Active = shows;
         progressCounter.SetValue(number, fill);
-        if (!card.isDescription)
+        if (shows && !card.isDescription)
             Util.TransformPunch(
                 progressCounter,
                 Math.Sign((number, progressCounter.GetFillAmount()).CompareTo(before))

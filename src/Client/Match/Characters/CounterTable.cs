@@ -43,11 +43,23 @@ public sealed class CounterTable(
         };
     }
 
+    /// <summary>
+    /// Whether the ring of <see cref="Progress" /> shows. A hidden one still takes its number, so that it bounces only
+    /// for a change that came about out of sight, not for having been out of sight.
+    /// </summary>
+    public bool ShowsProgress =>
+        c.name switch
+        {
+            "rotten appletree" => inBrawl,
+            "box" => def.stat3 + def.stat4 > 0,
+            _ => true,
+        };
+
     /// <summary>The number in the ring and how full that is; null for a card without one.</summary>
     public (int Number, float Fill)? Progress() =>
         c.name switch
         {
-            "rotten appletree" when inBrawl => Toward(def.stat2 - c.custom["lorelei"], def.stat2),
+            "rotten appletree" => Toward(def.stat2 - c.custom["lorelei"], def.stat2),
             "feasting dragon" when c.persist.ContainsKey("tomorrow") => Toward(c.persist["tomorrow"], 1),
             "humpty dumpty" => Toward(c.persist["eggDeath"], def.stat1 * Up),
             "golden goose" => Laps(c.persist["goose"], def.stat3, laps => laps * Up + 1),
@@ -76,7 +88,7 @@ public sealed class CounterTable(
             "selene" when def.stat1 > 0 && def.stat2 > 0 => Toward(board.heroSpecific["b-items"], 1),
             "rapunzels prince" or "galahad" when def.stat3 + def.stat4 > 0 => Toward(board.heroSpecific["quests"], 1),
             "gwen" when def.stat1 + def.stat2 > 0 => Toward(board.heroSpecific["quests"], 1),
-            "box" when def.stat3 + def.stat4 > 0 => Toward(BoxLevel(), 1),
+            "box" => Toward(BoxLevel(), 1),
             "darkwood creeper" when inBrawl => Toward(c.custom["bark"], def.stat5 * Up),
             "admiri" => Cycle(board.custom["items"], def.stat3),
             _ => null,

@@ -121,6 +121,22 @@ public sealed class CardLookTests
         match.AssertInStep();
     }
 
+    [Fact]
+    public void ACounterThatShowsOnlyInABrawlKeepsItsNumberInTheShop()
+    {
+        using var match = TestMatch.With(board => board.Character(1, "rotten appletree"));
+        var (tree, counter) = (match.Card(1), match.Card(1).Counters.progressCounter);
+
+        match.Player.Do(() =>
+        {
+            tree.CharData.custom["lorelei"] = 1;
+            tree.VisualUpdate();
+        });
+
+        var left = match.Screen.data.characters["rotten appletree"].stat2 - 1;
+        Assert.Equal((false, left), (counter.Active, counter.GetCounter()));
+    }
+
     [Theory]
     [InlineData("medea", 2, "1", "2", true)]
     [InlineData("medea", 1, "3", "0", false)]

@@ -52,6 +52,13 @@ public sealed class CounterTableTests
 
         Assert.Null(Table(phoenix, stats).Progress());
         Assert.NotNull(Table(phoenix, stats, inBrawl: true).Progress());
+
+        // Out of a brawl, the tree's ring still counts the blows it has left.
+        var tree = new CharData { name = "rotten appletree" };
+        tree.custom["lorelei"] = 1;
+        var tables = new[] { Table(tree, new() { stat2 = 4 }), Table(tree, new() { stat2 = 4 }, inBrawl: true) };
+        Assert.Equal([false, true], tables.Select(table => table.ShowsProgress));
+        Assert.All(tables, table => Assert.Equal((3, 0.75f), table.Progress()));
     }
 
     private CounterTable Table(CharData character, CharacterBase stats, bool inBrawl = false) =>
