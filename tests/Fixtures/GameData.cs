@@ -89,6 +89,16 @@ public static class GameData
         return data;
     }
 
+    /// <summary>The characters of the rule set that act as they come in, familiars left out, in a fixed order.</summary>
+    public static string[] Entrants(GameDataDto data) =>
+        [
+            .. NameTables
+                .characterList.Where(tags => tags.Value.Contains("entrance"))
+                .Select(tags => tags.Key)
+                .Where(key => data.characters.TryGetValue(key, out var card) && !card.keywords.Contains("familiar"))
+                .Order(StringComparer.Ordinal),
+        ];
+
     /// <summary>
     /// Cards with random numbers, races and keywords, the same for the same seed. Their stats run from
     /// <paramref name="lowestStat"/> to 4: pass a negative number for the rule set of a mischievous custom lobby.

@@ -68,14 +68,7 @@ public class StatPreviewTests : ActionTest
         {
             var data = GameData.Generated(seed / 3);
             var random = new Random(seed);
-            string[] entrants =
-            [
-                .. NameTables
-                    .characterList.Where(tags => tags.Value.Contains("entrance"))
-                    .Select(tags => tags.Key)
-                    .Where(key => data.characters.TryGetValue(key, out var card) && !card.keywords.Contains("familiar"))
-                    .Order(StringComparer.Ordinal),
-            ];
+            string[] entrants = GameData.Entrants(data);
             var setup = new BoardBuilder(data).LateGame(seed).With(board => board.heroSpecific["sun-1"] = 1);
             setup.Board.treasures.Clear();
             setup.Treasures([.. treasures[seed % 3].Where(data.treasures.ContainsKey)]);

@@ -203,14 +203,7 @@ public sealed class UploadTests : IDisposable
     public void Purchases_among_entrances_that_only_the_client_previews_are_the_servers_too()
     {
         var data = player.Seat.data;
-        string[] entrants =
-        [
-            .. NameTables
-                .characterList.Where(tags => tags.Value.Contains("entrance"))
-                .Select(tags => tags.Key)
-                .Where(key => data.characters.TryGetValue(key, out var card) && !card.keywords.Contains("familiar"))
-                .Order(StringComparer.Ordinal),
-        ];
+        string[] entrants = GameData.Entrants(data);
         int places = data.boardSize + data.lobbyData.hand_size;
         player.SetBoard(board =>
         {
