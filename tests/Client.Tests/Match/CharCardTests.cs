@@ -26,6 +26,7 @@ public sealed class CharCardTests : IDisposable
         var (text, seconds) = Assert.Single(game.Notices);
         Assert.StartsWith("Error items: ", text);
         Assert.Contains(nameof(ItemDisplayBehaviour), text); // the stack trace, which says where
+        Assert.DoesNotContain(".cs:line", text); // by method: the build's source folders stay in the log
         Assert.Equal(1.8f, seconds);
         Assert.NotNull(card.Face.Image.Sprite);
         Assert.Equal(["crown"], card.itemContainer.Cards.Select(item => item.itemData.name));

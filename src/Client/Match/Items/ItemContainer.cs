@@ -89,7 +89,7 @@ public sealed class ItemContainer : Node
         catch (Exception fault)
         {
             Log.Error(fault);
-            Util.Message($"Error items: {fault.StackTrace}", MatchSession.NoticeSeconds);
+            Util.Message($"Error items: {Util.FramesOf(fault)}", MatchSession.NoticeSeconds);
             // Among them the card of the item that failed, half made.
             before.AddRange(itemGridContainer.Children.OfType<ItemDisplayBehaviour>());
         }

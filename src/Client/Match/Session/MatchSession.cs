@@ -1,5 +1,3 @@
-using System.Diagnostics;
-
 namespace Duskmoot.Client;
 
 /// <summary>
@@ -188,10 +186,7 @@ public sealed class MatchSession : Node
     internal void Report(Exception fault)
     {
         Stage.Report(fault);
-        // The methods alone: a frame's source file is a path of the machine that built the game, often in a home
-        // folder that bears the player's name, which the log may keep but a streamed screen should not show.
-        var frames = new StackTrace(fault, fNeedFileInfo: false);
-        Util.Message($"Error: {fault.Message} {frames}", FaultSeconds);
+        Util.Message($"Error: {fault.Message} {Util.FramesOf(fault)}", FaultSeconds);
     }
 
     // The controls follow from the state, so that no way out of a failure can forget to give a button back.

@@ -190,6 +190,37 @@ public class SpectateTests
     }
 
     [Fact]
+    public void A_spectator_leaves_a_finished_match_for_home_without_finishing_a_seat_that_it_never_held()
+    {
+        using var game = new TestGame();
+        var (player, watcher) = (game.Join("Player"), game.Join("Watcher"));
+        AllowSpectating(game, watcher);
+        player.Enter(realtime: true).ChooseHero();
+        // The watched player's recordings come with a placing, as after a lost last fight.
+        watcher.Tamper(
+            "action=spectate&",
+            (request, real) => real.Send(request).Select(answer => Placed(answer, placing: 5))
+        );
+
+        watcher.Enter(watcher.Account.Get("/game/spectate.php?action=name&name=Player").As<QueueResultDto>());
+        game.RunUntil(() => watcher.Session.Ending.IsOver, seconds: 300);
+        watcher.Do(watcher.Session.Ending.FinishGame);
+        game.RunUntil(() => watcher.IsHome);
+
+        // The server would refuse the finish of a match that the spectator plays no part in.
+        Assert.Empty(watcher.Sent("action=finish"));
+    }
+
+    private static NetResponse Placed(NetResponse answer, int placing)
+    {
+        if (answer.Status != 200 || !Json.TryRead<SpectateReceiveDto>(answer.Text, out var received))
+            return answer;
+        foreach (var upload in received.info.Values)
+            upload.board?.placing = placing;
+        return new(answer.Status, Json.Write(received));
+    }
+
+    [Fact]
     public void Only_a_realtime_match_keeps_records_for_spectators_as_an_asynchronous_one_never_sends_them()
     {
         using var game = new TestGame();
