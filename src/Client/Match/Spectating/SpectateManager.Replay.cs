@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Globalization;
 using System.Numerics;
+using static System.FormattableString;
 
 namespace Duskmoot.Client;
 
@@ -51,7 +52,7 @@ public sealed partial class SpectateManager
                 wait = 0;
             if (action.t != "cursor")
             {
-                debugText = $"Action {action.t} waiting {wait:0.#}s";
+                debugText = Invariant($"Action {action.t} waiting {wait:0.#}s");
                 if (wait > 1)
                     Log.Info(debugText);
             }

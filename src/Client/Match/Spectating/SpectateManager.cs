@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Globalization;
+using static System.FormattableString;
 
 namespace Duskmoot.Client;
 
@@ -185,7 +186,7 @@ public sealed partial class SpectateManager : Node
             while (next <= 0)
                 next += SpectateRecorder.spectateCollectSeconds;
             _lastReceiveTime = Now.AddSeconds(next + ExpectedLateSeconds);
-            debugText2 = $"{_spectateTimeLast:HH:mm:ss} vs. {upload.updateTime:HH:mm:ss}";
+            debugText2 = Invariant($"{_spectateTimeLast:HH:mm:ss} vs. {upload.updateTime:HH:mm:ss}");
             FirstUpload ??= upload;
         }
         Seat?.playerUid = _spectateUid;
