@@ -25,7 +25,7 @@ public sealed class MatchScreen : Node
         HeroChoice = Overlays.Add(new HeroChoicePanel(this));
         treasureSelectionBehaviour = Overlays.Add(new TreasureSelectionBehaviour(this));
         brawlTransitionManager = Overlays.Add(new BrawlTransition(this));
-        Overlays.Add(new CharFullArtBehaviour());
+        FullArt = Overlays.Add(new CharFullArtBehaviour());
         finishScreen = Overlays.Add(new FinishScreen(this));
         Scenery = new(this);
         Peek = new(this);
@@ -119,6 +119,9 @@ public sealed class MatchScreen : Node
     public BrawlTransition brawlTransitionManager { get; }
 
     public FinishScreen finishScreen { get; }
+
+    /// <summary>A card held open at full size.</summary>
+    public CharFullArtBehaviour FullArt { get; }
 
     /// <summary>The side that shows this player's board: the own one, or else the opponent's.</summary>
     public BoardSide Side(int uid) => uid == Seat.playerUid ? Own : Opponent;

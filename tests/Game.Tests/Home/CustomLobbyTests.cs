@@ -72,6 +72,26 @@ public class CustomLobbyTests : HomeTest
     }
 
     [Fact]
+    public void The_editors_header_gives_the_rules_own_words_only_while_their_settings_are_as_written()
+    {
+        var host = Launch().Register();
+        var lobbies = OpenNewLobby(host);
+        host.Do(lobbies.CompendiumShow);
+        Game.RunFor(0.5f);
+        var players = lobbies.Editor.Compendium.Lobby.Sliders["players"];
+        string written = lobbies.Rules!.lobbyData.description!;
+        Assert.Contains(written, host.Words);
+
+        foreach (var (value, shown) in new[] { (2, "Changed in the editor."), (8, written) })
+        {
+            host.Do(() => players.SetValue(value));
+            Assert.Equal(value, lobbies.Rules.lobbyData.players);
+            Assert.Contains(shown, host.Words);
+            Assert.Single(host.Words, word => word == written || word == "Changed in the editor.");
+        }
+    }
+
+    [Fact]
     public void Rules_come_back_from_their_text_and_a_bad_text_changes_nothing()
     {
         var host = Launch().Register();

@@ -65,7 +65,13 @@ public sealed class LobbySettingsPage : TabDisplay
     // Carried by every rule set, but no rule reads it: a slider for it would change nothing in a match.
     private static readonly HashSet<string> Unread = ["targeting"];
 
+    private static readonly UiText Changed = ("compendium-rules-changed", "Changed in the editor.");
+
     private readonly Compendium compendium;
+
+    // The settings that the rules' name and description were written for, and the rules that they belong to.
+    private LobbyDataDto? described;
+    private float[] describedValues = [];
     private readonly Label title = new()
     {
         Style = Theme.Subheading with { Size = 34 },
@@ -160,8 +166,9 @@ public sealed class LobbySettingsPage : TabDisplay
     public void SlidersUpdate()
     {
         var rules = compendium.GetData().lobbyData;
-        title.Text = rules.name ?? "";
-        description.Text = rules.description ?? "";
+        if (!ReferenceEquals(rules, described))
+            (described, describedValues) = (rules, Values(rules));
+        HeaderUpdate();
         foreach (var (field, slider) in Sliders)
             slider.SetValue(FieldValues.Get(rules, field));
         foreach (var (field, toggle) in Toggles)
@@ -242,7 +249,22 @@ public sealed class LobbySettingsPage : TabDisplay
 
     private void Moved(string field, float value)
     {
-        if (compendium.isCustomDisplay)
-            FieldValues.Set(compendium.GetData().lobbyData, field, value);
+        if (!compendium.isCustomDisplay)
+            return;
+        FieldValues.Set(compendium.GetData().lobbyData, field, value);
+        HeaderUpdate();
     }
+
+    // The rules' own words hold only for the settings that they were written for: once the editor has changed those,
+    // the header says so, and it says the words again when they are all moved back.
+    private void HeaderUpdate()
+    {
+        var rules = compendium.GetData().lobbyData;
+        bool changed = ReferenceEquals(rules, described) && !Values(rules).AsSpan().SequenceEqual(describedValues);
+        title.Text = rules.name ?? "";
+        description.Text = changed ? Changed.ToString() : rules.description ?? "";
+    }
+
+    private static float[] Values(LobbyDataDto rules) =>
+        [.. CustomRuleLimits.Lobby.Select(limit => FieldValues.Get(rules, limit.Field))];
 }

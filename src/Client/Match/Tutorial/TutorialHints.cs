@@ -10,7 +10,11 @@ namespace Duskmoot.Client;
 public sealed class TutorialHints : ScreenLayer, ITutorialView
 {
     private const float FadeSeconds = 0.3f;
-    private const float EdgeGap = 40;
+
+    // Right of the rows, under the treasures and above the corner control: in the market the hand, the rows and a card
+    // held open at full size stay in sight, and in a fight both sides' rows and stars.
+    private static readonly Vector2 BesideSize = new(520, 218);
+    private static readonly Vector2 BesidePlace = new(-24, 124);
 
     private readonly MatchScreen screen;
     private readonly TutorialNew tutorial;
@@ -33,6 +37,8 @@ public sealed class TutorialHints : ScreenLayer, ITutorialView
         (this.screen, this.tutorial) = (screen, tutorial);
         GameClient.Current.Register(this);
         Layer = Theme.Layers.Picker + 100;
+        // Beside the table and its controls, which keep to this height on a taller screen.
+        MostHeight = MatchLayout.HudHeight;
         continueButton = new(Theme.Confirm, ("tutorial-continue", "Continue"))
         {
             Anchor = Anchor.BottomRight,
@@ -81,10 +87,9 @@ public sealed class TutorialHints : ScreenLayer, ITutorialView
         text.Translate(hint.Text);
         continueButton.Active = hint.Continue;
         place =
-            IsFight(stage) ? Place.Side
-            : hint.High ? Place.Top
+            hint.High ? Place.Top
             : hint.UnderPicker ? Place.Picker
-            : Place.Bottom;
+            : Place.Beside;
         Arrange(place, hint.Continue);
         plate.Active = true;
         plate.Alpha = 0;
@@ -93,37 +98,34 @@ public sealed class TutorialHints : ScreenLayer, ITutorialView
 
     protected override void OnCreated() => tutorial.View = this;
 
-    // Over the empty hand in the shop; beside the boards in a fight, where both rows of both sides stay in sight; or
-    // across the top; or between a picker's choices and its buttons, which it places from the middle of the screen.
+    // Beside the table, low on the right; or across the top; or between a picker's choices and its buttons, which it
+    // places from the middle of the screen.
     private void Arrange(Place place, bool withButton)
     {
-        bool side = place == Place.Side;
+        bool side = place == Place.Beside;
         plate.Size = place switch
         {
-            Place.Side => new(520, 330),
             Place.Top => new(980, 130),
             Place.Picker => new(980, 140),
-            _ => new(980, 190),
+            _ => BesideSize,
         };
         plate.Anchor = place switch
         {
-            Place.Side => Anchor.Right,
             Place.Top => Anchor.Top,
             Place.Picker => Anchor.Center,
-            _ => Anchor.Bottom,
+            _ => Anchor.BottomRight,
         };
         plate.Position = place switch
         {
-            Place.Side => new(-EdgeGap, 0),
             Place.Top => new(0, -130),
             Place.Picker => new(0, -275),
-            _ => new(0, EdgeGap - 16),
+            _ => BesidePlace,
         };
         continueButton.Anchor = side ? Anchor.Bottom : Anchor.BottomRight;
-        continueButton.Position = side ? new(0, 22) : new(-24, 20);
+        continueButton.Position = side ? new(0, 18) : new(-24, 20);
         text.Margin = (side, withButton) switch
         {
-            (true, true) => new(30, 24, 30, 100),
+            (true, true) => new(28, 14, 28, 92),
             (false, true) => new(36, 16, 280, 16),
             _ => new(36, 16, 36, 16),
         };
@@ -138,8 +140,10 @@ public sealed class TutorialHints : ScreenLayer, ITutorialView
             continueButton.Active = !continueButton.Active;
             Arrange(place, continueButton.Active);
         }
-        pointer.Follow(shopReady ? hint?.Target?.Invoke(screen) : null);
-        destination.Follow(shopReady ? hint?.Destination?.Invoke(screen) : null);
+        // A card held open at full size covers what the marks point at, and they would lie over it.
+        bool shows = shopReady && screen.FullArt is not { IsOpen: true };
+        pointer.Follow(shows ? hint?.Target?.Invoke(screen) : null);
+        destination.Follow(shows ? hint?.Destination?.Invoke(screen) : null);
     }
 
     // While the first hints after a fight explain the rest of the screen, the offers wait out of sight.
@@ -154,10 +158,9 @@ public sealed class TutorialHints : ScreenLayer, ITutorialView
 
     private enum Place
     {
-        Bottom,
+        Beside,
         Top,
         Picker,
-        Side,
     }
 
     private static bool IsFight(int stage) => stage is >= 2 and <= 6 or >= 12 and <= 18 or >= 25 and <= 27;

@@ -149,6 +149,81 @@ public sealed class TutorialTests
         Assert.All(uncovered, node => Assert.False(plate.Overlaps(node.WorldBounds), $"the hint covers {node}"));
     }
 
+    [Theory]
+    [InlineData(10)]
+    [InlineData(28)]
+    [InlineData(30)]
+    [InlineData(38)]
+    public void A_hint_in_the_market_leaves_the_hand_the_rows_its_marks_and_a_card_held_at_full_size_in_sight(int stage)
+    {
+        using var tutorial = new TestTutorial(stage);
+        var (screen, own, plate) = (tutorial.Screen, tutorial.Screen.Own, tutorial.Hints.Plate);
+        tutorial.Game.RunUntil(() => plate.Alpha == 1 && tutorial.Hints.PointedAt is not null);
+
+        AssertUncovered(
+            plate,
+            [
+                own.Hand,
+                own.FrontRow,
+                own.BackRow,
+                own.heroCurrent,
+                own.starContainer,
+                own.Treasures,
+                screen.Controls.readyButton,
+                tutorial.Hints.PointedAt,
+                tutorial.Hints.RingedPlace,
+            ]
+        );
+
+        tutorial.Host.Hover(tutorial.Board.characters.Values.First().Display!);
+        tutorial.Host.PressPointer();
+        tutorial.Game.RunUntil(() => screen.FullArt.IsOpen, seconds: 5, description: "the full art");
+        tutorial.Game.RunFor(0.5f);
+        // All of the window but its veil, which only dims the screen.
+        AssertUncovered(plate, screen.FullArt.Children.Skip(1));
+        Assert.Null(tutorial.Hints.PointedAt);
+        tutorial.Host.ReleasePointer();
+    }
+
+    [Fact]
+    public void The_star_hint_leaves_both_sides_stars_and_fighters_in_sight()
+    {
+        using var tutorial = new TestTutorial(24);
+        tutorial.FollowHints(until: stage => stage == 26);
+        var (screen, plate) = (tutorial.Screen, tutorial.Hints.Plate);
+        tutorial.Game.RunUntil(() => plate.Alpha == 1);
+
+        AssertUncovered(
+            plate,
+            [
+                screen.Own.starContainer,
+                screen.Opponent.starContainer,
+                screen.Own.heroCurrent,
+                screen.Opponent.heroCurrent,
+                tutorial.Hints.PointedAt,
+                .. screen.Own.brawlDisplays.Values,
+                .. screen.Opponent.brawlDisplays.Values,
+            ]
+        );
+    }
+
+    /// <summary>Fails for each drawn part of those nodes that the plate lies over.</summary>
+    private static void AssertUncovered(Node plate, IEnumerable<Node?> nodes)
+    {
+        var parts = nodes
+            .OfType<Node>()
+            .SelectMany(node => node.Descendants<Node>().Prepend(node))
+            .Where(part => part.IsLive && part.Alpha > 0 && part.Size is { X: > 0, Y: > 0 });
+        Assert.All(
+            parts,
+            part =>
+                Assert.False(
+                    plate.WorldBounds.Overlaps(part.WorldBounds),
+                    $"the hint covers {part.Parent?.Parent}/{part.Parent}/{part} at {part.WorldBounds}"
+                )
+        );
+    }
+
     [Fact]
     public void The_treasure_hint_asks_for_the_click_that_opens_the_treasures_text_which_a_pointer_resting_on_it_does_not()
     {
