@@ -64,6 +64,8 @@ public sealed class ApiRequestTests : IDisposable
     [InlineData(404, "<html>", "Lobby not found.", 1.5)]
     [InlineData(400, """{"errorCode":10}""", "Update the game.", 4)]
     [InlineData(400, """{"errorCode":3}""", null, 0)]
+    [InlineData(500, """{"errorCode":10}""", Backend.ServerError, 1.5)]
+    [InlineData(404, """{"errorCode":10}""", "Lobby not found.", 1.5)]
     [InlineData(200, "", Backend.ServerError, 1.5)]
     [InlineData(200, "null", Backend.ServerError, 1.5)]
     [InlineData(200, """{"seconds":""", Backend.ServerError, 1.5)]

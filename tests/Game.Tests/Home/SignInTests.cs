@@ -164,6 +164,7 @@ public class SignInTests : HomeTest
     [InlineData(400, """{ "errorCode": 3 }""", null)]
     [InlineData(400, """{ "errorCode": 8 }""", "This username triggered our swear-word filter.")]
     [InlineData(409, "", "Something went wrong. Please try again.")]
+    [InlineData(500, """{ "errorCode": 7 }""", "The server encountered an error.")]
     [InlineData(500, "", "The server encountered an error.")]
     public void A_refused_registration_is_explained_by_its_code_or_its_status(int status, string text, string? notice)
     {
@@ -181,6 +182,10 @@ public class SignInTests : HomeTest
             Assert.Empty(player.Notices);
         else
             Assert.StartsWith(notice, Assert.Single(player.Notices));
+        Assert.Contains(
+            player.Host.Logged.Entries,
+            entry => entry.Message.StartsWith("Register request failed. Error: ", StringComparison.Ordinal)
+        );
     }
 
     [Fact]

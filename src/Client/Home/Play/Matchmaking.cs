@@ -24,6 +24,8 @@ public sealed class Matchmaking(HomeWindow window) : Node
         if (window.IsSeekingMatch)
             return;
         new LastMode(queueType == "random" ? "chaos" : queueType, IsAsync: false).Store();
+        // The flag is whether an asynchronous chaos match was asked for; that one starts as practice, never here.
+        Log.Info($"QueueStart {queueType} False");
         (InQueue, QueueTimer) = (true, 0);
         window.ShowFront();
         Run(QueueTimerEnumerator());
@@ -53,7 +55,7 @@ public sealed class Matchmaking(HomeWindow window) : Node
     private IEnumerator QueueEnumerator(string queueType)
     {
         yield return Backend
-            .Post($"/game/queue.php?action={queueType}&patch={Backend.Patch}")
+            .Post($"/game/queue.php?action={queueType}&patch={Backend.Patch}", nameof(QueueStart))
             .Notify(HomeManager.NoticeSeconds)
             .OnStatus(403, "You don't have enough funds. Please restart the game.")
             .OnStatus(408, "You have been banned amd thus cannot enter games.")

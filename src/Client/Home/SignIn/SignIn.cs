@@ -11,6 +11,10 @@ public sealed class SignIn(HomeManager home) : Node
     private const int ShortestPassword = 6;
     private const int ShortestLoginToken = 10;
 
+    // What the log calls the requests: every way of signing in is a login, both ways of joining a registration.
+    private const string LoginName = "Login";
+    private const string RegisterName = "Register";
+
     private Routine? attempt;
 
     public bool IsBusy => attempt is { IsRunning: true };
@@ -72,16 +76,18 @@ public sealed class SignIn(HomeManager home) : Node
     public void RegisterWithout(string username) => Attempt(RegisterWithoutEnumerator(username));
 
     private static ApiRequest LoginInstantRequest(LoginWithoutSendDto account) =>
-        Backend.Post($"/authentication/login-instant.php").WithJson(account).Anonymous();
+        Backend.Post($"/authentication/login-instant.php", LoginName).WithJson(account).Anonymous();
 
     private IEnumerator LoginEnumerator(EmailPasswordDto form) =>
-        ReceiveToken(Backend.Post($"/authentication/login.php").WithJson(form).ExplainLogin());
+        ReceiveToken(Backend.Post($"/authentication/login.php", LoginName).WithJson(form).ExplainLogin());
 
     private IEnumerator LoginTokenEnumerator(string uid, string token) =>
-        ReceiveToken(Backend.Get($"/authentication/logintoken.php?uid={uid}&loginToken={token}").ExplainLogin());
+        ReceiveToken(
+            Backend.Get($"/authentication/logintoken.php?uid={uid}&loginToken={token}", LoginName).ExplainLogin()
+        );
 
     private IEnumerator RegisterEnumerator(RegisterDto form) =>
-        ReceiveToken(Backend.Post($"/authentication/register.php").WithJson(form).ExplainRegistration());
+        ReceiveToken(Backend.Post($"/authentication/register.php", RegisterName).WithJson(form).ExplainRegistration());
 
     private IEnumerator RegisterWithoutEnumerator(string username)
     {
@@ -104,7 +110,10 @@ public sealed class SignIn(HomeManager home) : Node
 
     private IEnumerator RegisterInstant(RegisterInstantSendDto form)
     {
-        var request = Backend.Post($"/authentication/register-instant.php").WithJson(form).ExplainRegistration();
+        var request = Backend
+            .Post($"/authentication/register-instant.php", RegisterName)
+            .WithJson(form)
+            .ExplainRegistration();
         yield return request.Anonymous().Send<RegisterInstantResultDto>(out var reply);
         if (!reply.Ok)
             yield break;

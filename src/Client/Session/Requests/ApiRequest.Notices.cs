@@ -51,7 +51,12 @@ public sealed partial class ApiRequest
 
     private void ShowNotice(Reply reply)
     {
-        if (reply.ErrorCode is { } code && noticeByErrorCode.TryGetValue(code, out var refusal))
+        // A status with a notice of its own, such as a server error, is told as such whatever code its body gives.
+        if (
+            !noticeByStatus.ContainsKey(reply.Status)
+            && reply.ErrorCode is { } code
+            && noticeByErrorCode.TryGetValue(code, out var refusal)
+        )
             Util.Message(refusal.Text, refusal.Seconds);
         else if (NoticeFor(reply) is { } notice)
             (showNotice ?? Util.Message)(notice);
