@@ -268,7 +268,8 @@ public sealed class DescriptionTests
         );
         var descriptions = match.Screen.Descriptions;
 
-        // A character counts as tapped within 2.5 units of where it was lifted, an item within 1.5.
+        // A character counts as tapped within 2.5 units of where it was lifted, an item within 1.5; an item carried
+        // further says once that its description is called off.
         foreach (
             var (card, panel, reach) in new (Node, DescriptionPanel, float)[]
             {
@@ -281,11 +282,16 @@ public sealed class DescriptionTests
             var home = card.WorldPosition;
             foreach (float off in (ReadOnlySpan<float>)[reach - 0.4f, reach + 0.4f])
             {
+                match.Host.Logged.Clear();
                 match.Drag(card, home + new Vector2(-off * Stage.Unit, 0));
                 string what = $"{card.Name} let go {off} units off";
                 Assert.Equal(home, card.WorldPosition);
                 bool pinned = panel.Source == card && panel.Alpha == 1;
                 Assert.True(off < reach == pinned, what);
+                int calledOff = match.Host.Logged.Entries.Count(entry =>
+                    entry.Message == "Cancelling delay show routine"
+                );
+                Assert.True(calledOff == (card is ItemDisplayBehaviour && !pinned ? 1 : 0), what);
                 if (pinned)
                     match.Click(descriptions);
                 Assert.Equal(0, panel.Alpha);

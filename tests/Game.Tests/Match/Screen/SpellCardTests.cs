@@ -275,7 +275,10 @@ public sealed class SpellCardTests
         Assert.Equal("fog", Assert.Single(row.Descendants<SpellDisplayBehaviour>()).SpellData.name);
     }
 
-    /// <summary>Shown a shorter list than before, the row is laid out afresh in its order, though no name has gone.</summary>
+    /// <summary>
+    /// The same list, grown shorter, keeps the row's icons in their places; another list shorter than the last one
+    /// shown lays the row out afresh in its order, though no name has gone.
+    /// </summary>
     [Fact]
     public void A_combat_row_shown_a_shorter_list_lays_out_its_icons_in_the_new_order()
     {
@@ -283,8 +286,19 @@ public sealed class SpellCardTests
             board.With(b => b.combat_spells.AddRange(["fireball", "fireball", "fog"]))
         );
         var row = match.Screen.Own.spellCombatList;
-        string[] Names() => [.. row.Children.OfType<SpellDisplayBehaviour>().Select(icon => icon.SpellData.name)];
+        SpellDisplayBehaviour[] Icons() => [.. row.Children.OfType<SpellDisplayBehaviour>()];
+        string[] Names() => [.. Icons().Select(icon => icon.SpellData.name)];
+        List<string> spells = ["fireball", "fog", "fireball"];
+        match.Player.Do(() => row.Show(spells));
+        var before = Icons();
         Assert.Equal(["fireball", "fog"], Names());
+
+        spells.RemoveAt(0);
+        match.Player.Do(() => row.Show(spells));
+        Assert.Equal(before, Icons());
+        Assert.False(before[0].countText.Active);
+        spells.Add("fireball");
+        match.Player.Do(() => row.Show(spells));
 
         match.Player.Do(() => row.Show(["fog", "fireball"]));
         match.Settle();
