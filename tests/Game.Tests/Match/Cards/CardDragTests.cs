@@ -48,6 +48,25 @@ public sealed class CardDragTests
     }
 
     [Fact]
+    public void ACardLeansIntoItsDragAndStandsStraightAgainTheMomentItIsLetGo()
+    {
+        using var match = TestMatch.With(board => board.Character(1, "frog").ShopItem("fork"));
+
+        foreach (Node card in new Node[] { match.Card(1), match.Item("fork") })
+        {
+            match.Host.Hover(card);
+            match.Host.PressPointer();
+            match.Host.GlidePointer(Nowhere);
+            Assert.NotEqual(Vector2.Zero, card.Tilt);
+            match.Host.ReleasePointer();
+            Assert.Equal(Vector2.Zero, card.Tilt);
+            match.Host.Step();
+            Assert.Equal(Vector2.Zero, card.Tilt);
+            match.Settle();
+        }
+    }
+
+    [Fact]
     public void ASlotFloorIsLeftOutOnlyWhileACardRestsOnIt()
     {
         using var match = TestMatch.With(board => board.Character(1, "frog"));
