@@ -66,6 +66,28 @@ public sealed class CardDragTests
         }
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void ACardLetGoOverNothingGlidesHomeInAFifthOfASecondOrJumpsThereAsThePlayerPrefers(bool glides)
+    {
+        using var match = TestMatch.With(board => board.Character(1, "frog"));
+        var (card, hash) = (match.Card(1), match.Player.Hash);
+        var home = card.WorldPosition;
+        match.Player.Do(() => Settings.SmoothSnap = glides);
+
+        match.Lift(card, Nowhere);
+        match.Host.ReleasePointer();
+        match.Host.Step();
+        float midway = Vector2.Distance(home, card.WorldPosition);
+        match.Host.RunFor(0.2f);
+
+        Assert.Equal(glides, midway > Stage.Unit);
+        Assert.Equal(0, Vector2.Distance(home, card.WorldPosition), precision: 1);
+        Assert.Same(match.Slot(1), card.Space);
+        Assert.Equal(hash, match.Player.Hash);
+    }
+
     [Fact]
     public void ASlotFloorIsLeftOutOnlyWhileACardRestsOnIt()
     {
