@@ -59,7 +59,9 @@ public abstract class CardDrag(float tapReach) : Trait
 
         (screen, Origin, IsHeld, isTap) = (match, Node.Parent, true, true);
         DragList.Add(this);
+        // Looked for from the lift on, so that a tap is described within a tenth of a second of its release.
         description?.Stop();
+        description = Node.Run(ShowEnumerator());
         Node.StopTweens(nameof(Node.Position));
         Node.Reparent(match.dragParent, keepWorldPlace: true);
         Node.IgnoresPointer = true;
@@ -89,6 +91,7 @@ public abstract class CardDrag(float tapReach) : Trait
         if (isTap && Vector2.Distance(positionStart, Node.WorldPosition) > tapReach * Stage.Unit)
         {
             isTap = false;
+            StopDescription();
             TapCancelled();
         }
     }
@@ -168,7 +171,8 @@ public abstract class CardDrag(float tapReach) : Trait
         tilt?.Stop();
         trail?.Stop();
         Node.IgnoresPointer = false;
-        Node.TiltTo(Vector2.Zero, SnapSeconds);
+        Node.StopTweens(nameof(Node.Tilt));
+        Node.Tilt = Vector2.Zero;
         if (returns && origin is not null)
             Node.Reparent(origin, keepWorldPlace: true);
         if (returns)
@@ -177,8 +181,9 @@ public abstract class CardDrag(float tapReach) : Trait
         {
             Node.Scale = Vector2.One;
             Returned(match);
-            description = isTap ? Node.Run(ShowEnumerator()) : null;
         }
+        if (!isTap || !returns || Node.IsDestroyed)
+            StopDescription();
         Ended(match);
     }
 
@@ -191,6 +196,13 @@ public abstract class CardDrag(float tapReach) : Trait
         if (BlockerSeconds > 0)
             yield return Wait.RealSeconds(BlockerSeconds);
         CharDescriptionBehaviour.BlockerShow();
+        description = null;
+    }
+
+    private void StopDescription()
+    {
+        description?.Stop();
+        description = null;
     }
 
     private sealed class LiftedCards

@@ -48,6 +48,47 @@ public sealed class CardDragTests
     }
 
     [Fact]
+    public void ACardLeansIntoItsDragAndStandsStraightAgainTheMomentItIsLetGo()
+    {
+        using var match = TestMatch.With(board => board.Character(1, "frog").ShopItem("fork"));
+
+        foreach (Node card in new Node[] { match.Card(1), match.Item("fork") })
+        {
+            match.Host.Hover(card);
+            match.Host.PressPointer();
+            match.Host.GlidePointer(Nowhere);
+            Assert.NotEqual(Vector2.Zero, card.Tilt);
+            match.Host.ReleasePointer();
+            Assert.Equal(Vector2.Zero, card.Tilt);
+            match.Host.Step();
+            Assert.Equal(Vector2.Zero, card.Tilt);
+            match.Settle();
+        }
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void ACardLetGoOverNothingGlidesHomeInAFifthOfASecondOrJumpsThereAsThePlayerPrefers(bool glides)
+    {
+        using var match = TestMatch.With(board => board.Character(1, "frog"));
+        var (card, hash) = (match.Card(1), match.Player.Hash);
+        var home = card.WorldPosition;
+        match.Player.Do(() => Settings.SmoothSnap = glides);
+
+        match.Lift(card, Nowhere);
+        match.Host.ReleasePointer();
+        match.Host.Step();
+        float midway = Vector2.Distance(home, card.WorldPosition);
+        match.Host.RunFor(0.2f);
+
+        Assert.Equal(glides, midway > Stage.Unit);
+        Assert.Equal(0, Vector2.Distance(home, card.WorldPosition), precision: 1);
+        Assert.Same(match.Slot(1), card.Space);
+        Assert.Equal(hash, match.Player.Hash);
+    }
+
+    [Fact]
     public void ASlotFloorIsLeftOutOnlyWhileACardRestsOnIt()
     {
         using var match = TestMatch.With(board => board.Character(1, "frog"));

@@ -260,6 +260,41 @@ public sealed class DescriptionTests
         Assert.True(descriptions.IsPinned);
     }
 
+    /// <summary>A character, an offer and an item, pressed and let go at once: the tenths are counted from the press.</summary>
+    [Theory]
+    [InlineData("board")]
+    [InlineData("offer")]
+    [InlineData("item")]
+    public void A_tapped_card_is_described_at_the_first_tenth_of_a_second_after_it_was_pressed(string kind)
+    {
+        using var match = TestMatch.With(board =>
+            board.Character(1, "frog").ShopCharacter("small imp").ShopItem("makeshift shield")
+        );
+        var descriptions = match.Screen.Descriptions;
+        var (card, panel) = kind switch
+        {
+            "board" => ((Node)match.Card(1), (DescriptionPanel)descriptions.charDescriptionBehaviour),
+            "offer" => (match.Offer("small imp"), descriptions.charDescriptionBehaviour),
+            _ => (match.Item("makeshift shield"), descriptions.itemDescriptionBehaviour),
+        };
+        var clock = match.Host.Clock;
+        match.Host.FrameSeconds = 1f / 120;
+
+        match.Host.Hover(card);
+        var pressed = clock.GetUtcNow();
+        match.Host.PressPointer();
+        // Long enough for the lift to close what the hover opened, and well short of a tenth.
+        match.Host.RunFor(0.05f);
+        Assert.Null(panel.Source);
+        match.Host.ReleasePointer();
+        match.Host.RunUntil(() => panel.Source == card);
+
+        var shown = clock.GetUtcNow();
+        Assert.InRange((shown - pressed).TotalSeconds, 0.0999, 0.1 + 1.0 / 120);
+        match.Host.RunFor(0.3f);
+        Assert.True(descriptions.IsPinned);
+    }
+
     [Fact]
     public void A_card_let_go_near_where_it_was_lifted_pins_its_description_and_one_dragged_further_pins_nothing()
     {
