@@ -15,7 +15,9 @@ public static class Notices
 
         /// <summary>Where a fault was thrown, frame by frame, for a notice: by method alone.</summary>
         /// <remarks>A frame's source file is a path of the machine that built the game, often in a home folder that
-        /// bears the player's name, which the log may keep but a streamed screen should not show.</remarks>
-        public static string FramesOf(Exception fault) => new StackTrace(fault, fNeedFileInfo: false).ToString();
+        /// bears the player's name, which the log may keep but a streamed screen should not show. The trace's closing
+        /// line break would give the toast an empty line.</remarks>
+        public static string FramesOf(Exception fault) =>
+            new StackTrace(fault, fNeedFileInfo: false).ToString().TrimEnd();
     }
 }

@@ -141,6 +141,7 @@ public sealed class BrawlTests : IDisposable
         string notice = Assert.Single(player.Notices);
         Assert.Matches(@"(?s)^Error: broken \s*at .*FailAt", notice);
         Assert.DoesNotContain(".cs:line", notice);
+        Assert.Equal(notice.TrimEnd(), notice); // a closing line break would leave an empty line on the toast
         AssertGoesOnFromTheServersBoard();
     }
 
