@@ -97,6 +97,11 @@ public sealed class BrawlTests : IDisposable
 
         Assert.Equal(4, player.Sent(Request).Count);
         Assert.Empty(player.Notices);
+        var said = player.Host.Logged.Entries.Select(entry => entry.Message).ToList();
+        Assert.Equal(3, said.Count(message => message == "Brawl request error: too early"));
+        // Only the record that is fought is told of, with the seed of the next shop and the next opponent.
+        string fetched = Assert.Single(said, message => message.StartsWith("BrawlRequest request shopSeed"));
+        Assert.Matches($@"^BrawlRequest request shopSeed, opponent: -?\d+, {player.Board.opponent}$", fetched);
     }
 
     [Theory]
