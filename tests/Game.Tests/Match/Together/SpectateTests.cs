@@ -1,5 +1,6 @@
 using System.Numerics;
 using System.Text;
+using System.Text.RegularExpressions;
 using Duskmoot.Server;
 
 namespace Duskmoot.Game.Tests;
@@ -45,6 +46,17 @@ public class SpectateTests
         Assert.True(lifted);
         Assert.True(sawEmote);
         Assert.True(fought > 0);
+        // Each awaited fight is logged as it arrives, with the round and the fights that the watcher had by then.
+        var arrivals = watcher
+            .Host.Logged.Entries.Select(entry => Regex.Match(entry.Message, @"^Spectate at round (\d+) with (\[.*\])$"))
+            .Where(match => match.Success)
+            .ToList();
+        Assert.NotEmpty(arrivals);
+        Assert.All(
+            arrivals,
+            arrival =>
+                Assert.Contains(int.Parse(arrival.Groups[1].Value) + 1, Json.Read<List<int>>(arrival.Groups[2].Value))
+        );
         Assert.NotEqual(cursorStart, Cursor(watcher));
         var common = watched.After.Keys.Intersect(played.After.Keys).ToList();
         Assert.NotEmpty(common);
