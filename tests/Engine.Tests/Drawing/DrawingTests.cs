@@ -92,6 +92,25 @@ public class DrawingTests : HostedTest
         Assert.Equal([Blue], ColorsAt((0, 0)));
     }
 
+    // Where many tables share the pictures' budget, one picture can be let go while the capture waits for another.
+    [Fact]
+    public void A_capture_waits_again_for_a_picture_that_went_while_it_waited_for_another()
+    {
+        var first = new TaskCompletionSource<SKImage>();
+        var second = Task.FromResult(RedCornerOnBlue());
+        Host.Show(new Picture(new Sprite(first.Task, 40, 40)) { Size = new(100), X = -100 });
+        Host.Show(new Picture(new Sprite(() => second, 40, 40)) { Size = new(100), X = 100 });
+        var again = new TaskCompletionSource<SKImage>();
+        Task.Delay(200)
+            .ContinueWith(_ =>
+            {
+                second = again.Task;
+                first.SetResult(RedCornerOnBlue());
+                Task.Delay(200).ContinueWith(_ => again.SetResult(RedCornerOnBlue()));
+            });
+        Assert.Equal([Blue, Blue], ColorsAt((-100, 0), (100, 0)));
+    }
+
     [Fact]
     public void A_capture_waits_for_the_pictures_of_a_kept_branch_and_paints_its_image_again_when_they_come()
     {

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Runtime.CompilerServices;
 using System.Runtime.ExceptionServices;
 using SkiaSharp;
@@ -127,10 +128,16 @@ public sealed partial class HeadlessHost : Host
         Stage.Shapes?.BeginFrame(Display.PixelSize);
         Stage.Branches?.BeginFrame(Display.PixelSize);
         using var surface = SKSurface.Create(new SKImageInfo(Display.PixelSize.Width, Display.PixelSize.Height));
-        if (Draw(surface.Canvas) is { Count: > 0 } missed && TaskPatience > TimeSpan.Zero)
+        // A picture can be let go while the capture waits for another, where many stages share the pictures' budget:
+        // it draws until nothing in sight is missing.
+        var waited = Stopwatch.StartNew();
+        while (Draw(surface.Canvas) is { Count: > 0 } missed && TaskPatience > TimeSpan.Zero)
         {
+            if (waited.Elapsed > TaskPatience)
+                throw new TimeoutException(
+                    $"The pictures of a capture kept going in {TaskPatience.TotalSeconds:0} s of real time."
+                );
             AwaitOrFail(Task.WhenAll(missed), "The pictures of a capture");
-            Draw(surface.Canvas);
         }
         return surface.Snapshot();
     }

@@ -24,8 +24,7 @@ public class BugReportTests
         Assert.Equal("The frog sulks", (string?)report["description"]);
         Assert.Equal("frog", (string?)report["board"]!["characters"]!["1"]!["name"]);
         using var sent = SKBitmap.Decode(Path.Combine(folder, "report-1.png"));
-        // Measured where the report's frame stands: the rest of the table may change in the seconds between, as a
-        // picture that was still being painted arrives.
+        // Measured where the report's frame stands, which is where a picture taken with the window open would differ.
         var frame = Pixels(match, match.Screen.Bugs.Frame.WorldBounds);
         Assert.True(Difference(sent, before, frame) * 4 < Difference(sent, open, frame));
         Assert.Contains("Thanks for reporting a bug!", match.Player.Notices);
