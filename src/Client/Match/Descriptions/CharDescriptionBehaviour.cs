@@ -31,9 +31,6 @@ public sealed class CharDescriptionBehaviour : DescriptionPanel
     // Half a card's width: the panel's near side lies this far from the card's centre, on the right or on the left.
     private const float CardReach = 80;
 
-    // How far a hero's wreath and badges reach beyond its portrait.
-    private const float HeroRim = 24;
-
     private readonly DescribedCard main = new(ColumnWidth, cardScale: 1);
     private readonly DescribedCard other = new(ColumnWidth, MentionScale);
     private readonly Label artistContainer = new() { Style = Theme.Note with { Size = 20 }, Width = ColumnWidth };
@@ -276,20 +273,12 @@ public sealed class CharDescriptionBehaviour : DescriptionPanel
 
     /// <summary>
     /// Scales a panel as tall as the screen down to 1050, and puts it beside the card: to its right, or to its left
-    /// where the right has no room, and within the screen's top and bottom. The reference screen is 1920 by 1080. Two
-    /// columns that would reach over a hero from there stack up in one, which leaves the hero in sight.
+    /// where the right has no room, and within the screen's top and bottom. The reference screen is 1920 by 1080.
     /// </summary>
     private void PlaceBeside(Rect card)
     {
-        PlaceBeside(card, columns: otherScroll.Active ? 2 : 1);
-        if (otherScroll.Active && Heroes().Any(hero => WorldBounds.Overlaps(hero.WorldBounds.Inflate(HeroRim))))
-            PlaceBeside(card, columns: 1);
-    }
-
-    private void PlaceBeside(Rect card, int columns)
-    {
         var screen = Stage.Camera.View;
-        LayOut(columns);
+        LayOut(otherScroll.Active ? 2 : 1);
         float e = FitScale(Height);
         var size = Size * e;
 
@@ -307,17 +296,11 @@ public sealed class CharDescriptionBehaviour : DescriptionPanel
             x = SideGap;
 
         // The first column, which holds the card's copy and its text, goes nearest the card.
-        LayOut(columns, mirrored: left);
+        LayOut(otherScroll.Active ? 2 : 1, mirrored: left);
         // One just short of the screen's height would reach past its top or bottom: it stays within them.
         y = Math.Clamp(y, Pivot.Y * size.Y, Math.Max(Pivot.Y * size.Y, screen.Height - (1 - Pivot.Y) * size.Y));
         (Scale, WorldPosition) = (new(e), screen.Min + new Vector2(x, y));
     }
-
-    // The heroes beside the boards of a match; a card outside one has none.
-    private static IEnumerable<Node> Heroes() =>
-        MatchScreen.Inst is { } match
-            ? new Node[] { match.Own.heroCurrent, match.Opponent.heroCurrent }.Where(hero => hero.IsLive)
-            : [];
 
     /// <summary>A panel as tall as the screen shrinks to 30 less than its height.</summary>
     internal static float FitScale(float height) =>

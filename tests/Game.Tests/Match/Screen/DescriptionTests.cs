@@ -7,16 +7,12 @@ public sealed class DescriptionTests
     [Fact]
     public void Every_character_is_described_beside_its_card_and_nothing_changes()
     {
-        // At the ends of a long row, where two columns go beside either card and clear of the hero.
-        using var match = TestMatch.With(
-            board => board.Character(1, "black cat").Character(7, "frog"),
-            rules => rules.lobbyData.chars_front = 7
-        );
+        using var match = TestMatch.With(board => board.Character(1, "black cat").Character(4, "frog"));
         var panel = match.Screen.Descriptions.charDescriptionBehaviour;
         string before = match.Player.Hash;
         var sides = new HashSet<bool>();
 
-        foreach (var card in new[] { match.Card(1), match.Card(7) })
+        foreach (var card in new[] { match.Card(1), match.Card(4) })
         {
             var standing = card.CharData;
             foreach (var definition in match.Player.Seat.data.characters.Values)
@@ -64,42 +60,6 @@ public sealed class DescriptionTests
                 AssertBeside(panel, card);
             }
         }
-    }
-
-    /// <summary>A summoner's, a spell caster's and a tall one's mentioned card, described from every place of the table.</summary>
-    [Fact]
-    public void A_description_with_a_mentioned_card_leaves_the_hero_in_sight_and_stays_in_two_columns_where_it_can()
-    {
-        using var match = TestMatch.With(board => board.LateGame(3));
-        var panel = match.Screen.Descriptions.charDescriptionBehaviour;
-        var hero = match.Screen.Own.heroCurrent;
-        var cards = match.Board.characters.Values.Concat(match.Board.shop.characters.Values).Select(c => c.Display!);
-        var columns = new HashSet<bool>();
-
-        foreach (var (wide, high) in new[] { (1920, 1080), (1280, 720) })
-        {
-            match.Host.Display.PixelSize = new(wide, high);
-            match.Game.RunFor(0.2f);
-            foreach (var card in cards)
-            {
-                var standing = card.CharData;
-                foreach (string mentioning in (ReadOnlySpan<string>)["cat loaf", "half angel", "hermes", "rapunzel"])
-                {
-                    var definition = match.Player.Seat.data.characters[mentioning];
-                    card.CharData = new(definition) { keywordsCurrent = definition.keywords };
-                    match.Player.Do(() => panel.Show(card));
-                    match.Game.RunFor(0.6f);
-                    string what = $"{mentioning} at {card.WorldBounds.Center}, {wide}x{high}: {panel.WorldBounds}";
-
-                    Assert.True(panel.otherScroll.Active, what);
-                    Assert.False(panel.WorldBounds.Overlaps(hero.WorldBounds), $"{what} covers the hero");
-                    AssertBeside(panel, card);
-                    columns.Add(panel.Width > 500);
-                }
-                card.CharData = standing;
-            }
-        }
-        Assert.Equal([false, true], columns.Order());
     }
 
     /// <summary>Right of the card, or left of it where the right has no room; says which.</summary>
