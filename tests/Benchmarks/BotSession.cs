@@ -98,7 +98,9 @@ internal sealed class BotSession : IDisposable
         RunUntil(() => Session is { Brawl.IsActive: false, Uploads.IsSending: false });
         var corrections = (
             Corrections: Session.Uploads.Corrections,
-            Reported: host.Logged.Errors.Count(error => error.Contains("corrected the board"))
+            Reported: host.Logged.Errors.Count(error =>
+                error.StartsWith(ActionUploads.SentFrom, StringComparison.Ordinal)
+            )
         );
         foreach (var error in host.Logged.Errors)
             Console.Error.WriteLine("session: " + error);

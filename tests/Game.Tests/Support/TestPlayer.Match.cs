@@ -16,8 +16,21 @@ public sealed partial class TestPlayer
 
     public string Hash => Board.UploadHash(Seat.seed);
 
-    /// <summary>The reports of the server's corrections. The heroes of a dream do not count as one.</summary>
-    public List<string> Corrections => [.. Host.Logged.Errors.Where(error => error.Contains("corrected the board"))];
+    /// <summary>
+    /// The differences that the server's corrections were reported with: each is the error line before the one that
+    /// says where the upload was sent from. The heroes of a dream do not count as one.
+    /// </summary>
+    public List<string> Corrections
+    {
+        get
+        {
+            var errors = Host.Logged.Errors.ToList();
+            return
+            [
+                .. errors.Where((_, at) => at + 1 < errors.Count && errors[at + 1].StartsWith(ActionUploads.SentFrom)),
+            ];
+        }
+    }
 
     /// <summary>The ticket into a new match against bots, and whoever else is in the realtime queue.</summary>
     public QueueResultDto FindMatch(bool realtime = false, string type = "normal")

@@ -29,6 +29,12 @@ public sealed class ActionUploads(MatchSession session) : IActionSink
     /// <summary>How often the server has answered with a board of its own.</summary>
     public int Corrections { get; private set; }
 
+    /// <summary>
+    /// Begins the error line, after the difference's own, that says where a corrected upload was started from: one such
+    /// line stands for each correction that the log reports.
+    /// </summary>
+    public const string SentFrom = "SendEnumerator sent from\n";
+
     /// <summary>The server turned the last upload down, so that sending it again would not help.</summary>
     internal bool WasRefused { get; private set; }
 
@@ -182,8 +188,8 @@ public sealed class ActionUploads(MatchSession session) : IActionSink
         if (BoardDto.GetDiffString(boardCopy, Json.Copy(board)) is { diffHeroes: false } diff)
         {
             string test = session.Tests._testDto is { } played ? $" {played.name}, {played.fileAndLine}" : "";
-            Log.Error($"The server corrected the board in round {session.Round}: {diff.diffString}{test}");
-            Log.Error($"SendEnumerator sent from\n{stacktrace}");
+            Log.Error(diff.diffString + test);
+            Log.Error(SentFrom + stacktrace);
         }
         Corrections++;
         // What was queued meanwhile was done on a board that no longer counts.

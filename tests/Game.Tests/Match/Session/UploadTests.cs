@@ -55,6 +55,8 @@ public sealed class UploadTests : IDisposable
     {
         var (before, agreed) = (player.Board, player.Hash);
         before.heroSpecific["init"] = 7;
+        var sent = before.CloneForCompare();
+        sent.shopSeed = player.Seat.seed;
         player.Screen.Calls.Clear();
 
         player.Do(() => Uploads.ActionSend(force: true));
@@ -65,11 +67,15 @@ public sealed class UploadTests : IDisposable
         Assert.Equal((agreed, 0, 1), (player.Hash, Uploads.Pending, Uploads.Corrections));
         string[] order = ["BoardReplacing", "SpawnShop", "BoardReplaced"];
         Assert.Equal(order, player.Shown.Where(order.Contains));
+        // The difference stands alone on its line, and the next says where the upload came from.
         var log = player
-            .Host.Logged.Entries.SkipWhile(entry => !entry.Message.Contains("corrected the board"))
+            .Host.Logged.Entries.SkipWhile(entry => !entry.Message.StartsWith(ActionUploads.SentFrom))
             .ToList();
-        Assert.StartsWith($"SendEnumerator sent from\n", log[1].Message);
-        Assert.Contains(nameof(ActionUploads.ActionSend), log[1].Message);
+        Assert.Equal(
+            BoardDto.GetDiffString(sent, Json.Copy(player.Board)).diffString,
+            Assert.Single(player.Corrections)
+        );
+        Assert.Contains(nameof(ActionUploads.ActionSend), log[0].Message);
         Assert.Contains(log, entry => entry.Message == $"Board diff. Treasures: {Json.Write(player.Board.treasures)}");
     }
 
