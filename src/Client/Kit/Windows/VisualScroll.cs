@@ -97,8 +97,9 @@ public class VisualScroll : Node
     protected override void OnEnabled()
     {
         Height = sizeSmall;
+        // Measured as it unrolls: on first becoming live its text takes the interface scale only after this runs.
         if (openInstant is { } delay)
-            Show(delay);
+            RollTo(sizeSmall, 0, delay).Then(() => Show());
     }
 
     protected override void LateUpdate() => DropEmptyTexts();
@@ -110,6 +111,6 @@ public class VisualScroll : Node
         rule.Active = topText.Active && descriptionText.Active;
     }
 
-    private void RollTo(float height, float seconds, float delay) =>
+    private Tween RollTo(float height, float seconds, float delay) =>
         this.Animate(() => Height, height, seconds, value => Height = value, nameof(Size)).Delayed(delay).InRealTime();
 }

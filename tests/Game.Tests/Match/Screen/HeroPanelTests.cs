@@ -122,4 +122,22 @@ public sealed class HeroPanelTests : HomeTest
         Game.RunFor(1);
         Assert.Equal(!later, Shown());
     }
+
+    [Fact]
+    public void A_choice_dealt_out_of_sight_unrolls_to_hold_its_whole_text()
+    {
+        var player = Launch().Register();
+        var hidden = player.Host.Show(new Node { Active = false });
+        HeroDisplayBehaviour card = null!;
+        player.Do(() =>
+        {
+            card = hidden.Add(HeroDisplayBehaviour.Choice());
+            card.SelectionInit(["joan of arc"], boardUid: -1, keywordShow: false);
+        });
+        player.Do(() => hidden.Active = true);
+
+        Game.RunFor(1);
+        var text = card.Descendants<VisualScroll>().Single();
+        Assert.Equal(text.Content.Height, text.Height, 1);
+    }
 }
