@@ -11,6 +11,7 @@ internal static class SignInNotices
     public const string EmailWithoutAt = "Please use an E-Mail containing an @.";
     public const string ShortPassword = "Please use a password >= 6 characters.";
 
+    private const int Refused = 400;
     private const string NameTaken = "This username is already taken. Please choose a different one.";
 
     private static ClientConfig Config => GameClient.Current.Config;
@@ -35,12 +36,16 @@ internal static class SignInNotices
     public static ApiRequest ExplainLogin(this ApiRequest request) =>
         request.Notify(Seconds).Otherwise("Something went wrong. Please check your email/password and try again.");
 
+    /// <summary>A refused registration names its fault by an error code; only an answer of 400 is read for one.</summary>
     public static ApiRequest ExplainRegistration(this ApiRequest request) =>
+        request.OnErrorCode(ErrorDto.EmailTaken, EmailTaken, Seconds, Refused).ExplainInstantRegistration();
+
+    /// <summary>As <see cref="ExplainRegistration" />, for an instant account, which has no e-mail to be taken.</summary>
+    public static ApiRequest ExplainInstantRegistration(this ApiRequest request) =>
         request
             .Notify(Seconds)
-            .OnErrorCode(ErrorDto.EmailTaken, EmailTaken, Seconds)
-            .OnErrorCode(ErrorDto.NameTaken, NameTaken, Seconds)
-            .OnErrorCode(ErrorDto.NameFiltered, NameFiltered, 5)
-            .Quiet(400)
+            .OnErrorCode(ErrorDto.NameTaken, NameTaken, Seconds, Refused)
+            .OnErrorCode(ErrorDto.NameFiltered, NameFiltered, 5, Refused)
+            .Quiet(Refused)
             .Otherwise("Something went wrong. Please try again.");
 }

@@ -4,7 +4,7 @@ namespace Duskmoot.Client;
 public sealed partial class ApiRequest
 {
     private readonly Dictionary<int, string> noticeByStatus = [];
-    private readonly Dictionary<int, (string Text, float Seconds)> noticeByErrorCode = [];
+    private readonly Dictionary<int, (string Text, float Seconds, int? Status)> noticeByErrorCode = [];
     private readonly HashSet<int> quietStatuses = [];
     private string? otherNotice;
     private Action<string>? showNotice;
@@ -29,9 +29,10 @@ public sealed partial class ApiRequest
     }
 
     /// <summary>Gives a refusal with this <see cref="ErrorDto.errorCode" /> a notice of its own.</summary>
-    public ApiRequest OnErrorCode(int errorCode, string notice, float seconds)
+    /// <param name="status">The one status whose refusals are read for the code, or null for any.</param>
+    public ApiRequest OnErrorCode(int errorCode, string notice, float seconds, int? status = null)
     {
-        noticeByErrorCode[errorCode] = (notice, seconds);
+        noticeByErrorCode[errorCode] = (notice, seconds, status);
         return this;
     }
 
@@ -56,6 +57,7 @@ public sealed partial class ApiRequest
             !noticeByStatus.ContainsKey(reply.Status)
             && reply.ErrorCode is { } code
             && noticeByErrorCode.TryGetValue(code, out var refusal)
+            && (refusal.Status is null || refusal.Status == reply.Status)
         )
             Util.Message(refusal.Text, refusal.Seconds);
         else if (NoticeFor(reply) is { } notice)

@@ -40,6 +40,8 @@ public sealed class DescriptionTests
         using var match = TestMatch.With(board => board.LateGame(3));
         var panel = match.Screen.Descriptions.charDescriptionBehaviour;
         var cards = match.Board.characters.Values.Concat(match.Board.shop.characters.Values).Select(c => c.Display!);
+        var hermes = match.Player.Seat.data.characters["hermes"];
+        var pairSides = new HashSet<bool>();
 
         foreach (var (wide, high, uiScale) in new[] { (1920, 1080, 1.5f), (1280, 720, 2f), (1440, 1080, 0.75f) })
         {
@@ -48,18 +50,44 @@ public sealed class DescriptionTests
             match.Game.RunFor(0.2f);
             foreach (var card in cards)
             {
-                match.Player.Do(() => panel.Show(card));
-                match.Game.RunFor(0.6f);
-                var (place, aim, view) = (panel.WorldBounds, card.WorldBounds, match.Host.Stage.Camera.View);
-                string what = $"{card.CharData.name} at {wide}x{high}, {uiScale:P0}: {place} by {aim}";
+                var standing = card.CharData;
+                // As itself, then as a card whose text mentions another: two columns wherever it stands.
+                foreach (
+                    var shown in new[]
+                    {
+                        standing,
+                        new(hermes) { keywordsCurrent = hermes.keywords },
+                    }
+                )
+                {
+                    card.CharData = shown;
+                    match.Player.Do(() => panel.Show(card));
+                    match.Game.RunFor(0.6f);
+                    var (place, aim, view) = (panel.WorldBounds, card.WorldBounds, match.Host.Stage.Camera.View);
+                    string what = $"{shown.name} at {wide}x{high}, {uiScale:P0}: {place} by {aim}";
 
-                Assert.Equal(place, place.Intersect(view.Inflate(0.5f)));
-                Assert.True(Covered(panel) > 0.95f, $"{what}: {Covered(panel)}");
-                // One as tall as the screen shrinks to 1050.
-                Assert.True(panel.Height < 1080 ? panel.Scale.X == 1 : Math.Abs(place.Height - 1050) < 0.5f, what);
-                AssertBeside(panel, card);
+                    Assert.Equal(place, place.Intersect(view.Inflate(0.5f)));
+                    Assert.True(Covered(panel) > 0.95f, $"{what}: {Covered(panel)}");
+                    // One as tall as the screen shrinks to 1050.
+                    Assert.True(panel.Height < 1080 ? panel.Scale.X == 1 : Math.Abs(place.Height - 1050) < 0.5f, what);
+                    if (shown == standing)
+                    {
+                        AssertBeside(panel, card);
+                        continue;
+                    }
+                    Assert.True(panel.otherScroll.Active && panel.Width > 500, what);
+                    // Right of the card where it fits, else left of it; where neither has room, 90 from the left.
+                    var (centre, width) = (aim.Center.X - view.Left, place.Width);
+                    bool right = centre + 80 + width <= view.Width;
+                    float left = right ? centre + 80 : Math.Max(centre - 80 - width, 90);
+                    Assert.Equal(view.Left + left, place.Left, 0.5f);
+                    if (right || left > 90)
+                        pairSides.Add(right);
+                }
+                card.CharData = standing;
             }
         }
+        Assert.Equal([false, true], pairSides.Order());
     }
 
     /// <summary>Right of the card, or left of it where the right has no room; says which.</summary>
