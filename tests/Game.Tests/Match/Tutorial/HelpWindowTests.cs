@@ -47,27 +47,26 @@ public sealed class HelpWindowTests
     }
 
     [Fact]
-    public void The_corner_and_an_open_page_give_way_to_the_boards_in_a_fight_and_come_back_after_it()
+    public void A_new_device_opens_the_pages_over_the_choice_of_a_hero_and_they_stay_in_use_through_a_fight()
     {
         using var game = new TestGame(frameSeconds: 1f / 30);
-        var (player, help) = InShop(game, stage: null);
-        var screen = player.Client.Find<MatchScreen>()!;
-        Assert.True(help.groupStart.IsLive);
+        var player = game.Join();
+        player.Client.Platform.Settings.DeleteKey(TutorialNew.StageKey);
+        player.WithRealScenes().Enter();
+        game.RunFor(0.5f);
+        var help = player.Client.Find<TutorialManager>()!;
+        Assert.False(player.Session.IsInit);
         Assert.Equal("help-1", help.Current?.Name);
+        Assert.True(help.groupStart.IsLive);
 
-        int round = player.Session.Round;
+        player.ChooseHero();
+        var screen = player.Client.Find<MatchScreen>()!;
         player.Do(player.Session.Ready.Press);
         game.RunUntil(() => screen.InBrawl);
         game.RunFor(0.5f);
-        Assert.False(help.groupStart.IsLive);
-        Assert.Equal(0, help.group.Alpha);
-        Assert.True(help.group.IgnoresPointer);
-
-        game.RunUntil(() => player.Session.Round > round && !screen.InBrawl);
-        game.RunFor(0.5f);
         Assert.True(help.groupStart.IsLive);
         Assert.Equal(1, help.group.Alpha);
-        Assert.False(help.group.IgnoresPointer);
+        Assert.Equal(1, help.Current!.group.Alpha);
         Click(player, game, help.Current!.buttonContinue);
         Assert.Equal("help-2", help.Current?.Name);
     }

@@ -1,5 +1,3 @@
-using System.Collections;
-
 namespace Duskmoot.Client;
 
 /// <summary>
@@ -123,35 +121,18 @@ public sealed class TutorialManager : Node
             window.Hide();
         }
         buttonStart.Clicked = StartTutorial;
-        groupStart.Active = false;
-        Run(OfferOnceInShop());
-    }
-
-    // The choice of a hero fills the screen, and the pages are about the shop.
-    private IEnumerator OfferOnceInShop()
-    {
-        yield return Wait.Until(() => screen.Session.IsInit);
-        groupStart.Active = true;
         if (Settings.Store.HasKey(SeenKey))
-            yield break;
+            return;
         ShowUpdate(true);
         StartTutorial();
     }
 
-    // The second page explains the fight; once one has begun, it may lead on. In a fight the corner belongs to the
-    // opponent's plate, and the pages step aside until the shop is back, as they would cover the own back row.
+    // The second page explains the fight; once one has begun, it may lead on.
     protected override void LateUpdate()
     {
         bool inBrawl = screen.InBrawl;
         if (inBrawl && !wasInBrawl && _show && _index == 1)
             _current?.buttonContinue.Active = true;
-        if (inBrawl != wasInBrawl && screen.Session.IsInit)
-        {
-            groupStart.Active = !inBrawl;
-            group.IgnoresPointer = inBrawl;
-            group.StopTweens();
-            group.FadeTo(inBrawl ? 0 : 1, inBrawl ? HideSeconds : ShowSeconds);
-        }
         wasInBrawl = inBrawl;
     }
 
