@@ -9,7 +9,7 @@ public sealed class ControlTests : IDisposable
     public void Dispose() => game.Dispose();
 
     [Fact]
-    public void A_button_sounds_and_leaves_nothing_behind_but_is_mute_when_disabled()
+    public void A_button_sounds_and_leaves_nothing_behind_and_when_disabled_still_sounds_its_hover_but_takes_no_click()
     {
         List<string> heard = [];
         Host.Audio.Started += voice => heard.Add(voice.Clip.Name);
@@ -34,7 +34,8 @@ public sealed class ControlTests : IDisposable
         Assert.Collection(
             heard,
             name => Assert.Contains("button-hover", name),
-            name => Assert.Contains("button-roll", name)
+            name => Assert.Contains("button-roll", name),
+            name => Assert.Contains("button-hover", name)
         );
         Assert.Empty(button.Descendants<ParticleSystem>());
     }

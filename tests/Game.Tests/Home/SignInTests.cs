@@ -159,23 +159,41 @@ public class SignInTests : HomeTest
         }
     }
 
-    // A refusal of the request itself with a code that the game does not know passes without a word.
+    // A refusal of the request itself with a code that the game does not know passes without a word. Only a 400 is
+    // read for its code, and an instant account, which has no e-mail address, is never told that one is taken.
     [Theory]
-    [InlineData(400, """{ "errorCode": 3 }""", null)]
-    [InlineData(400, """{ "errorCode": 8 }""", "This username triggered our swear-word filter.")]
-    [InlineData(409, "", "Something went wrong. Please try again.")]
-    [InlineData(500, """{ "errorCode": 7 }""", "The server encountered an error.")]
-    [InlineData(500, "", "The server encountered an error.")]
-    public void A_refused_registration_is_explained_by_its_code_or_its_status(int status, string text, string? notice)
+    [InlineData(false, 400, """{ "errorCode": 3 }""", null)]
+    [InlineData(false, 400, """{ "errorCode": 5 }""", "This e-mail is already taken.")]
+    [InlineData(false, 400, """{ "errorCode": 8 }""", "This username triggered our swear-word filter.")]
+    [InlineData(false, 409, "", "Something went wrong. Please try again.")]
+    [InlineData(false, 409, """{ "errorCode": 7 }""", "Something went wrong. Please try again.")]
+    [InlineData(false, 500, """{ "errorCode": 7 }""", "The server encountered an error.")]
+    [InlineData(false, 500, "", "The server encountered an error.")]
+    [InlineData(true, 400, """{ "errorCode": 5 }""", null)]
+    [InlineData(true, 400, """{ "errorCode": 7 }""", "This username is already taken.")]
+    [InlineData(true, 409, """{ "errorCode": 8 }""", "Something went wrong. Please try again.")]
+    public void A_refused_registration_is_explained_by_its_code_or_its_status(
+        bool instant,
+        int status,
+        string text,
+        string? notice
+    )
     {
         var player = Launch();
-        player.Press("Register by e-mail");
-        player.Answer("register.php", status, text, times: 1);
-        player.Fill("Your name", "Wren");
-        player.Fill("E-mail", "wren@moot");
-        player.Fill("Password", "123456");
-
-        player.Press("Register");
+        player.Answer(instant ? "register-instant.php" : "register.php", status, text, times: 1);
+        if (instant)
+        {
+            player.Fill("Your name", "Wren");
+            player.Press("Begin");
+        }
+        else
+        {
+            player.Press("Register by e-mail");
+            player.Fill("Your name", "Wren");
+            player.Fill("E-mail", "wren@moot");
+            player.Fill("Password", "123456");
+            player.Press("Register");
+        }
         Game.RunUntil(() => !player.Home.SignIn.IsBusy);
 
         if (notice is null)

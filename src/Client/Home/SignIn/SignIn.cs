@@ -113,7 +113,7 @@ public sealed class SignIn(HomeManager home) : Node
         var request = Backend
             .Post($"/authentication/register-instant.php", RegisterName)
             .WithJson(form)
-            .ExplainRegistration();
+            .ExplainInstantRegistration();
         yield return request.Anonymous().Send<RegisterInstantResultDto>(out var reply);
         if (!reply.Ok)
             yield break;

@@ -36,11 +36,18 @@ internal static class SignInNotices
         request.Notify(Seconds).Otherwise("Something went wrong. Please check your email/password and try again.");
 
     public static ApiRequest ExplainRegistration(this ApiRequest request) =>
+        request.OnErrorCode(ErrorDto.EmailTaken, EmailTaken, Seconds).ExplainNameRefusals();
+
+    /// <summary>An instant account has no e-mail address, so only its name can be refused.</summary>
+    public static ApiRequest ExplainInstantRegistration(this ApiRequest request) => request.ExplainNameRefusals();
+
+    // Only a refusal of the form itself (400) says which field was wrong; a code under any other status is not read.
+    private static ApiRequest ExplainNameRefusals(this ApiRequest request) =>
         request
             .Notify(Seconds)
-            .OnErrorCode(ErrorDto.EmailTaken, EmailTaken, Seconds)
             .OnErrorCode(ErrorDto.NameTaken, NameTaken, Seconds)
             .OnErrorCode(ErrorDto.NameFiltered, NameFiltered, 5)
+            .ErrorCodeOnlyWith(400)
             .Quiet(400)
             .Otherwise("Something went wrong. Please try again.");
 }

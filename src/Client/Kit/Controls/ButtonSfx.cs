@@ -103,8 +103,6 @@ public class ButtonSfx : Button
     public override void OnPointerEnter(PointerEvent e)
     {
         base.OnPointerEnter(e);
-        if (!IsInteractable)
-            return;
         AudioManager.Sfx("button-hover");
         if (icon.Active)
             icon.PunchRotation(10, 0.6f, vibrations: 6).InRealTime();

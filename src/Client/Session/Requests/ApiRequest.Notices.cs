@@ -6,6 +6,7 @@ public sealed partial class ApiRequest
     private readonly Dictionary<int, string> noticeByStatus = [];
     private readonly Dictionary<int, (string Text, float Seconds)> noticeByErrorCode = [];
     private readonly HashSet<int> quietStatuses = [];
+    private int? errorCodeStatus;
     private string? otherNotice;
     private Action<string>? showNotice;
 
@@ -35,6 +36,13 @@ public sealed partial class ApiRequest
         return this;
     }
 
+    /// <summary>Reads the error code of a refusal of this status only; any other is told by its status alone.</summary>
+    public ApiRequest ErrorCodeOnlyWith(int status)
+    {
+        errorCodeStatus = status;
+        return this;
+    }
+
     /// <summary>Lets a refusal of this status pass without a word, unless its error code has a notice of its own.</summary>
     public ApiRequest Quiet(int status)
     {
@@ -54,6 +62,7 @@ public sealed partial class ApiRequest
         // A status with a notice of its own, such as a server error, is told as such whatever code its body gives.
         if (
             !noticeByStatus.ContainsKey(reply.Status)
+            && (errorCodeStatus is null || errorCodeStatus == reply.Status)
             && reply.ErrorCode is { } code
             && noticeByErrorCode.TryGetValue(code, out var refusal)
         )
