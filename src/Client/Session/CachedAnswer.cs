@@ -1,3 +1,5 @@
+using Newtonsoft.Json;
+
 namespace Duskmoot.Client;
 
 /// <summary>
@@ -12,17 +14,28 @@ internal sealed class CachedAnswer<T>
     private readonly string versionKey;
     private readonly T? copy;
 
-    /// <param name="what">What the log calls the cached answer when it cannot be read.</param>
-    public CachedAnswer(string key, string? versionKey = null, string? what = null)
+    /// <param name="complaint">
+    /// The log line for a copy that cannot be read, from its text and the reader's error. The profile's sections all use
+    /// the same line, which quotes the text that failed.
+    /// </param>
+    public CachedAnswer(string key, string? versionKey = null, Func<string, JsonException, string>? complaint = null)
     {
         (this.key, this.versionKey) = (key, versionKey ?? key + "-version");
         if (!cache.HasKey(key))
             return;
-        if (Json.TryRead<T>(cache.GetString(key), out var read))
-            copy = read;
-        else
-            Log.Error($"Could not parse cached {what ?? key}: {cache.GetString(key)}");
+        var text = cache.GetString(key);
+        try
+        {
+            copy = Json.Read<T>(text);
+        }
+        catch (JsonException error)
+        {
+            Log.Error((complaint ?? ProfileSection)(text, error));
+        }
     }
+
+    private static string ProfileSection(string text, JsonException error) =>
+        $"Could not parse cached DailyInfo: {text}. Error: {error.Message}";
 
     /// <summary>The version to tell the server of; null without a copy.</summary>
     public string? Version => copy is not null && cache.HasKey(versionKey) ? cache.GetString(versionKey) : null;

@@ -9,7 +9,7 @@ public sealed class ControlTests : IDisposable
     public void Dispose() => game.Dispose();
 
     [Fact]
-    public void A_button_sounds_and_leaves_nothing_behind_and_disabled_still_answers_the_pointer_but_not_a_click()
+    public void A_button_sounds_and_leaves_nothing_behind_and_when_disabled_still_sounds_its_hover_but_takes_no_click()
     {
         List<string> heard = [];
         Host.Audio.Started += voice => heard.Add(voice.Clip.Name);

@@ -44,17 +44,26 @@ public sealed class ApiRequestTests : IDisposable
         Assert.Equal(("application/json", "application/json"), (Sent[0].Headers["Accept"], Sent[0].Body?.ContentType));
     }
 
-    [Fact]
-    public void A_retry_waits_its_pause_in_real_time_and_a_late_success_tells_the_player_nothing()
+    // Some requests ask again at once after an answer that came but could not be read, and pause only after a failure.
+    [Theory]
+    [InlineData(500, false, 0.5)]
+    [InlineData(500, true, 0.5)]
+    [InlineData(200, false, 0.5)]
+    [InlineData(200, true, 0)]
+    public void A_retry_waits_its_pause_in_real_time_and_a_late_success_tells_the_player_nothing(
+        int status,
+        bool unreadableAgainAtOnce,
+        double pause
+    )
     {
-        game.Answer(new NetResponse(500), new NetResponse(200, """{"seconds":5}"""));
+        game.Answer(new NetResponse(status, "{oops"), new NetResponse(200, """{"seconds":5}"""));
         game.Host.Stage.Time.Scale = 0;
 
-        game.Run(Backend.Get($"/x").Retried(0.5f).Notify(1.5f).Send<TimerDto>(out var reply));
+        game.Run(Backend.Get($"/x").Retried(0.5f, unreadableAgainAtOnce).Notify(1.5f).Send<TimerDto>(out var reply));
 
         Assert.True(reply.Ok);
         Assert.Equal(2, Sent.Count);
-        Assert.InRange(game.Host.Stage.Time.RealNow, 0.49, 0.6);
+        Assert.InRange(game.Host.Stage.Time.RealNow, pause - 0.01, pause + 0.1);
         Assert.Empty(game.Notices);
     }
 

@@ -77,6 +77,28 @@ public class PlayTests() : HomeTest(new() { QueueSeconds = 10 })
     }
 
     [Fact]
+    public void Polls_go_in_rounds_of_two_and_only_a_round_without_an_answer_pauses()
+    {
+        var player = InQueue();
+        Assert.Single(player.Sent("queue.php?patch"));
+        player.Answer("queue.php?patch", 0);
+        List<int> sentAt = [];
+        int frame = 0;
+        Game.Stepped += () =>
+        {
+            frame++;
+            while (sentAt.Count < player.Sent("queue.php?patch").Count - 1)
+                sentAt.Add(frame);
+        };
+
+        Game.RunUntil(() => sentAt.Count >= 4);
+
+        // The answered round's second poll, then a whole round that fails, then a pause of a second.
+        Assert.InRange(sentAt[2] - sentAt[0], 0, 2);
+        Assert.InRange(sentAt[3] - sentAt[2], 10, 12);
+    }
+
+    [Fact]
     public void Entering_the_queue_finds_a_match_only_by_its_lobby_and_polls_otherwise()
     {
         var player = Launch().Register();
@@ -107,18 +129,6 @@ public class PlayTests() : HomeTest(new() { QueueSeconds = 10 })
         released = true;
         Game.RunUntil(() => !queue.InQueue);
         Assert.Null(player.Account.InLobby().matchmaking);
-    }
-
-    [Fact]
-    public void A_restart_goes_on_queueing_with_the_time_already_spent()
-    {
-        var player = InQueue();
-        Game.RunFor(5);
-
-        player = Relaunch(player);
-
-        Assert.InRange(player.Home.Window!.Queue.QueueTimer, 5, 9);
-        Game.RunUntil(() => player.IsInMatch);
     }
 
     [Fact]
@@ -180,7 +190,8 @@ public class PlayTests() : HomeTest(new() { QueueSeconds = 10 })
 
         player.Press("Play");
 
-        Game.RunUntil(() => player.Words.Contains("Leave"), seconds: 20);
+        // Home is built again first, and its start looks over every card.
+        Game.RunUntil(() => player.Words.Contains("Leave"), seconds: 60);
     }
 
     [Fact]

@@ -120,6 +120,46 @@ public class RecordsTests : HomeTest
     }
 
     [Fact]
+    public void A_title_won_after_the_title_picker_was_built_is_offered_once_Home_is_loaded_again()
+    {
+        var player = Launch().Register();
+        Game.Server.Alter($"INSERT INTO achievements VALUES ({player.Account.Uid}, 'fight_win', 12)");
+        Game.Server.Alter($"INSERT INTO achievements VALUES ({player.Account.Uid}, 'fight_lose', 12)");
+        player.Account.Post("/game/shop.php?action=claim&name=scrapper").Ok();
+        player = Welcomed(player.OpenHome());
+        OpenOwnProfile(player);
+        player.Press("Favourite title 1");
+        var first = Offered(player);
+        Assert.Contains("scrapper", first);
+
+        player.Press("Back");
+        player.Account.Post("/game/shop.php?action=claim&name=bruised").Ok();
+        bool owned = false;
+        player.Do(() =>
+            player.Home.Loader.GetCosmetics(() =>
+                owned = Data.Cosmetics!["title"].Values.Any(title => title is { name: "bruised", uid: not null })
+            )
+        );
+        Game.RunUntil(() => owned);
+        player.Press("Favourite title 1");
+        Assert.Equal(first, Offered(player));
+
+        player = Welcomed(player.OpenHome());
+        OpenOwnProfile(player);
+        player.Press("Favourite title 1");
+        Assert.Equal(first.Append("bruised").Order(), Offered(player).Order());
+
+        static List<string> Offered(TestPlayer player) =>
+            [
+                .. player
+                    .Home.Window!.Descendants<ProfileManager>()
+                    .Single()
+                    .favTitleEditContainer.Children.OfType<ProfileFavTitleDisplay>()
+                    .Select(entry => entry.Name),
+            ];
+    }
+
+    [Fact]
     public void Every_price_of_the_plate_follows_the_balance_that_a_purchase_leaves()
     {
         var player = Launch().Register();

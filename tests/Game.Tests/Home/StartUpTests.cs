@@ -88,6 +88,24 @@ public class StartUpTests() : HomeTest(new() { Announcement = "Hear ye", Announc
     }
 
     [Fact]
+    public void A_damaged_cached_section_counts_as_none_and_the_log_quotes_it()
+    {
+        var player = Game.Join().OpenHome();
+        player.Do(() => GameClient.Current.Storage.Cache.SetString("announceInfo", "{oops"));
+
+        player.OpenHome();
+
+        var asked = player.Sent("game-init")[^1].Url;
+        Assert.DoesNotContain("announceVersion=", asked);
+        Assert.Contains("settingsVersion=", asked);
+        Assert.Contains(
+            player.Host.Logged.Entries,
+            entry =>
+                entry.Message.StartsWith("Could not parse cached DailyInfo: {oops. Error: ", StringComparison.Ordinal)
+        );
+    }
+
+    [Fact]
     public void A_changed_image_is_fetched_after_asking_and_again_at_each_start_until_it_has_come()
     {
         using var picture = IconArt.Gold.Paint();
@@ -114,6 +132,66 @@ public class StartUpTests() : HomeTest(new() { Announcement = "Hear ye", Announc
             player.Answer("fileGet", 404);
             player.Tamper("mask.jpg", (_, _) => NetCall.Answered(image));
         }
+    }
+
+    [Fact]
+    public void Once_agreed_to_the_download_is_asked_for_again_in_the_same_scene_but_not_waited_for()
+    {
+        var player = Launch(starting =>
+        {
+            starting.Answer(
+                "imgVersion",
+                200,
+                """{ "version": "2", "versionLast": "1", "listNew": ["Heroes/mask"] }"""
+            );
+            starting.Answer("fileGet", 503);
+        });
+        player.Press("Download");
+        Assert.Equal(WindowsEnum.RegisterWithout, player.Home.Shown);
+        int fetched = player.Sent("fileGet").Count;
+        bool askedAgain = false;
+        Game.Stepped += () => askedAgain |= player.Words.Exists(words => words.Contains("The game needs to download"));
+
+        player.Register();
+
+        Assert.True(askedAgain);
+        Assert.Equal(2 * fetched, player.Sent("fileGet").Count);
+        Assert.Equal(WindowsEnum.Home, player.Home.Shown);
+    }
+
+    [Fact]
+    public void The_cards_are_looked_over_three_a_frame_once_the_image_version_has_come()
+    {
+        var player = Game.Join();
+        int records = 0;
+        player.Do(() =>
+        {
+            var texts = Data.DisplayData;
+            records = new[]
+            {
+                texts.heroes,
+                texts.characters,
+                texts.treasures,
+                texts.spells,
+                texts.items,
+                texts.profilepic,
+                texts.cosmetics,
+            }.Sum(table => table.Count);
+        });
+        int walking = 0;
+        Game.Stepped += () =>
+        {
+            if (Logged(player, "CdnVersionRequest response") && !Logged(player, "Loading images "))
+                walking++;
+        };
+
+        player.OpenHome();
+
+        Assert.True(records > 300);
+        Assert.InRange(walking, records / 3 - 1, records / 3 + 1);
+
+        static bool Logged(TestPlayer player, string start) =>
+            player.Host.Logged.Entries.Any(entry => entry.Message.StartsWith(start, StringComparison.Ordinal));
     }
 
     [Fact]

@@ -8,7 +8,7 @@ public sealed class BackgroundScroll : Node
 {
     private const float duration = 0.9f;
     private const float motionBlurTransitionDuration = 0.35f;
-    private const float motionBlurStrength = 0.15f;
+    private const float motionBlurStrength = 0.4f;
     private const float foliageImageTransitionDuration = 0.25f;
     private const float CloudDrift = 7;
     private const float LogoY = 300;

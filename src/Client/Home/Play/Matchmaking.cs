@@ -67,15 +67,28 @@ public sealed class Matchmaking(HomeWindow window) : Node
             yield return QueueCheck();
     }
 
+    // Rounds of polls, one after another. A failure is told only when it ends a round, and only a round without an
+    // answer pauses before the next; after an answer the next poll waits a few seconds, in the round or not.
     private IEnumerator QueueCheck()
     {
-        while (true)
+        while (InQueue)
         {
-            var poll = Backend.Get($"/game/queue.php?patch={Backend.Patch}");
-            yield return poll.Retried().Notify(HomeManager.NoticeSeconds).Send(out var reply);
-            if (reply.Ok && EnterIfFound(reply))
-                yield break;
-            yield return Wait.RealSeconds(reply.Ok ? PollSeconds : RetrySeconds);
+            bool answered = false;
+            for (int poll = 1; poll <= Backend.ConnectionRetries; poll++)
+            {
+                var request = Backend.Get($"/game/queue.php?patch={Backend.Patch}");
+                if (poll == Backend.ConnectionRetries)
+                    request.Notify(HomeManager.NoticeSeconds);
+                yield return request.Send(out var reply);
+                if (!reply.Ok)
+                    continue;
+                if (EnterIfFound(reply))
+                    yield break;
+                answered = true;
+                yield return Wait.RealSeconds(PollSeconds);
+            }
+            if (!answered)
+                yield return Wait.RealSeconds(RetrySeconds);
         }
     }
 

@@ -86,15 +86,18 @@ public sealed partial class ProfileManager
         if (!_isSelf || Data.Cosmetics?.GetValueOrDefault("title") is not { } titles)
             return;
         _editIndex = slot;
-        // Titles claimed since the picker was built are added to it.
-        var owned = titles.Values.Where(title => title.uid is not null).ToList();
-        owned.Sort(Cosmetic.SortByName);
-        foreach (var title in owned.Where(title => !_titleDisplays.Exists(entry => entry.Name == title.name)))
+        // Like the other pickers it is built once; a title won since then is offered when Home is next loaded.
+        if (_titleDisplays.Count == 0)
         {
-            var entry = favTitleEditContainer.Add(new ProfileFavTitleDisplay { Name = title.name });
-            entry.Init(title.name);
-            (entry.ClickAction, entry.button.Name) = (() => FavTitleSelect(title.name), "Title " + title.name);
-            _titleDisplays.Add(entry);
+            var owned = titles.Values.Where(title => title.uid is not null).ToList();
+            owned.Sort(Cosmetic.SortByName);
+            foreach (var title in owned)
+            {
+                var entry = favTitleEditContainer.Add(new ProfileFavTitleDisplay { Name = title.name });
+                entry.Init(title.name);
+                (entry.ClickAction, entry.button.Name) = (() => FavTitleSelect(title.name), "Title " + title.name);
+                _titleDisplays.Add(entry);
+            }
         }
         tabManager.TabShow("TabFavTitle");
     }

@@ -1,5 +1,4 @@
 using System.Collections;
-using System.Diagnostics;
 
 namespace Duskmoot.Client;
 
@@ -8,8 +7,7 @@ internal sealed class ImageSync(LoadingWindow window, LoadProgress progress)
 {
     private const string VersionKey = "imgVersion";
     private const int NotFound = 404;
-
-    private static readonly TimeSpan FrameBudget = TimeSpan.FromMilliseconds(12);
+    private const int RecordsPerFrame = 3;
 
     private readonly SettingsStore cache = GameClient.Current.Storage.Cache;
     private readonly List<string> normal = [];
@@ -19,6 +17,7 @@ internal sealed class ImageSync(LoadingWindow window, LoadProgress progress)
     /// <summary>Does nothing when the server names no version.</summary>
     public IEnumerator GetImageData()
     {
+        yield return Wait.NextFrame;
         yield return Util.CdnVersionRequest();
         if (Util.CdnVersion is not { } server)
             yield break;
@@ -61,8 +60,7 @@ internal sealed class ImageSync(LoadingWindow window, LoadProgress progress)
         var settled =
             stored != server.version && stored == server.versionLast ? server.listOld.Except(changed).ToList() : [];
         progress.Expect(tables.Sum(table => table.Count));
-        var spent = Stopwatch.StartNew();
-        // Each record examined is a unit of the bar, told to it whenever the walk gives up the frame.
+        // A few records a frame, each a unit of the bar, so that the bar moves on while the cards are looked over.
         var examined = 0;
         foreach (var table in tables)
         {
@@ -75,16 +73,11 @@ internal sealed class ImageSync(LoadingWindow window, LoadProgress progress)
                         forced: main is not null && changed.Contains(main),
                         alwaysFront: table == texts.items
                     );
-                examined++;
-                if (spent.Elapsed < FrameBudget)
-                    continue;
-                progress.Advance(examined);
-                examined = 0;
-                yield return Wait.NextFrame;
-                spent.Restart();
+                progress.Advance(1);
+                if (++examined % RecordsPerFrame == 0)
+                    yield return Wait.NextFrame;
             }
         }
-        progress.Advance(examined);
     }
 
     private void CdnLoadImageLoad(StatDisplay record, bool forced, bool alwaysFront)

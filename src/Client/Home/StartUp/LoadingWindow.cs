@@ -40,11 +40,11 @@ internal sealed class LoadingWindow : TabDisplay
 
     public void ShowTips() => loadingTips.Active = true;
 
-    /// <summary>Waits until the player has agreed, which they are asked once in a scene.</summary>
+    /// <summary>
+    /// Waits until the player has agreed. Once they have, a later check in the same scene asks again but goes on at once.
+    /// </summary>
     public IEnumerator LoadingImageAsk(int normal, int front)
     {
-        if (confirmed)
-            yield break;
         var size = Math.Max(MathF.Round(front * 0.4f + normal * 0.1f), 0.5f);
         UiText question = ("download-size", "The game needs to download {amount} images (approximately {size}MB).");
         loadingConfirmSizeText.Text = Placeholders.Fill(question.ToString(), new { amount = normal + front, size });

@@ -8,9 +8,16 @@ public sealed partial class ProfileAchievementManager
     /// <summary>Replaces <see cref="Data.AchievementCollection" />, or leaves it alone if the download fails.</summary>
     public static IEnumerator GetAchievementsEnumerator()
     {
-        var definitions = new CachedAnswer<List<AchievementDto>>("achievements", "achievement-version", "Achievements");
+        var definitions = new CachedAnswer<List<AchievementDto>>(
+            "achievements",
+            "achievement-version",
+            (text, _) => "Could not parse cached Achievements: " + text
+        );
         var request = Backend.Get($"/game/shop.php?action=achievements&version={definitions.Version}");
-        yield return request.Retried(pause: 0.2f).Notify(3).Send<AchievementCollectionDto>(out var reply, Complete);
+        yield return request
+            .Retried(pause: 0.2f, unreadableAgainAtOnce: true)
+            .Notify(3)
+            .Send<AchievementCollectionDto>(out var reply, Complete);
         if (reply.Ok)
             Data.AchievementCollection = reply.Value;
 

@@ -29,7 +29,7 @@ public sealed partial class ApiRequest
         }
         for (var attempt = 1; attempt <= attempts && !reply.Ok; attempt++)
         {
-            if (attempt > 1 && pauseSeconds > 0)
+            if (attempt > 1 && pauseSeconds > 0 && !(unreadableAgainAtOnce && reply.IsUnreadable))
                 yield return Wait.RealSeconds(pauseSeconds);
             var call = GameClient.Current.Platform.Network.Send(Build());
             yield return call;

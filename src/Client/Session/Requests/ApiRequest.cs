@@ -19,6 +19,7 @@ public sealed partial class ApiRequest
     private bool isJson;
     private int attempts = 1;
     private float pauseSeconds;
+    private bool unreadableAgainAtOnce;
 
     internal ApiRequest(string method, ApiPath path, string name) =>
         (this.method, this.path, this.name) = (method, path.ToString(), name);
@@ -77,9 +78,14 @@ public sealed partial class ApiRequest
     }
 
     /// <summary>Makes up to <see cref="Backend.ConnectionRetries" /> attempts, a pause of real seconds apart.</summary>
-    public ApiRequest Retried(float pause = 0)
+    /// <param name="unreadableAgainAtOnce">Asks again without the pause after an answer that came but could not be read.</param>
+    public ApiRequest Retried(float pause = 0, bool unreadableAgainAtOnce = false)
     {
-        (attempts, pauseSeconds) = (Backend.ConnectionRetries, pause);
+        (attempts, pauseSeconds, this.unreadableAgainAtOnce) = (
+            Backend.ConnectionRetries,
+            pause,
+            unreadableAgainAtOnce
+        );
         return this;
     }
 

@@ -41,7 +41,7 @@ public sealed class Material
     /// <summary>Shifts to the left and wraps around, in widths.</summary>
     public const string OffsetUvX = "_OffsetUvX";
 
-    /// <summary>Smears sideways: 1 is a tenth of the width.</summary>
+    /// <summary>Smears sideways: at 1 its six samples lie a 160th of the width apart.</summary>
     public const string MotionBlurDist = "_MotionBlurDist";
 
     /// <summary>Shakes a second.</summary>

@@ -20,7 +20,7 @@ internal static class MotionPasses
                 return sum / 6;
             }
             """,
-        Bind = (u, m) => u["stride"] = m[MotionBlurDist] * m.Source.Box.Width / 60,
+        Bind = (u, m) => u["stride"] = m[MotionBlurDist] * m.Source.Box.Width / 160,
     };
 
     public static readonly MaterialPass Distort = new()
