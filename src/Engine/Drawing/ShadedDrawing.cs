@@ -17,9 +17,17 @@ public abstract class ShadedDrawing : MaterialDrawing
 
     /// <summary>
     /// Draws each pixel at the box's edges wholly or not at all, so that boxes laid edge to edge meet without a seam: a
-    /// softened edge lets what lies behind show through, and an overlap doubles what is translucent.
+    /// softened edge lets what lies behind show through, and an overlap doubles what is translucent. So does the edge
+    /// of a partial <see cref="Portion"/>.
     /// </summary>
     public bool HardEdges { get; set; }
+
+    /// <summary>
+    /// Moves the drawing onto the window's pixel grid wherever it is drawn upright, by less than half a pixel: a picture
+    /// painted pixel for pixel at the window's resolution then shows its pixels as painted, whatever the camera's height,
+    /// where a fraction of a pixel would blur it, and cost a software renderer the filtering of every one.
+    /// </summary>
+    public bool OnPixelGrid { get; set; }
 
     protected internal sealed override float Overdraw => Spill + (MaterialIfAny?.Reach ?? 0);
 
@@ -39,11 +47,13 @@ public abstract class ShadedDrawing : MaterialDrawing
 
         var canvas = context.Canvas;
         var partial = Portion < 1;
-        if (partial)
-        {
+        var moved = OnPixelGrid && canvas.TotalMatrix is { SkewX: 0, SkewY: 0, Persp0: 0, Persp1: 0 };
+        if (partial || moved)
             canvas.Save();
-            canvas.ClipTo(Sweep, Portion, box, Overdraw);
-        }
+        if (moved)
+            canvas.SetMatrix(Snapped(canvas.TotalMatrix));
+        if (partial)
+            canvas.ClipTo(Sweep, Portion, box, Overdraw, antialias: !HardEdges);
 
         var paint = context.FreshPaint();
         paint.IsAntialias = !HardEdges;
@@ -54,9 +64,16 @@ public abstract class ShadedDrawing : MaterialDrawing
         else if (!TryDrawCached(canvas, paint))
             DrawPlain(canvas, paint, box);
 
-        if (partial)
+        if (partial || moved)
             canvas.Restore();
     }
+
+    private static SKMatrix Snapped(SKMatrix matrix) =>
+        matrix with
+        {
+            TransX = MathF.Round(matrix.TransX),
+            TransY = MathF.Round(matrix.TransY),
+        };
 
     private protected virtual bool IsReady(DrawContext context) => true;
 

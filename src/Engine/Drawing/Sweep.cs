@@ -16,9 +16,17 @@ public enum Sweep
 internal static class SweepClip
 {
     /// <summary>
-    /// Clips to a portion of the box, sparing the <paramref name="overdraw"/> on the sides that it keeps.
+    /// Clips to a portion of the box, sparing the <paramref name="overdraw"/> on the sides that it keeps. Without
+    /// <paramref name="antialias"/> the cut falls between whole pixels.
     /// </summary>
-    public static void ClipTo(this SKCanvas canvas, Sweep sweep, float portion, SKRect box, float overdraw)
+    public static void ClipTo(
+        this SKCanvas canvas,
+        Sweep sweep,
+        float portion,
+        SKRect box,
+        float overdraw,
+        bool antialias
+    )
     {
         if (sweep is Sweep.Clockwise or Sweep.CounterClockwise)
         {
@@ -28,7 +36,7 @@ internal static class SweepClip
             var circle = SKRect.Create(box.MidX - reach, box.MidY - reach, 2 * reach, 2 * reach);
             builder.ArcTo(circle, -90, portion * (sweep == Sweep.Clockwise ? 360 : -360), forceMoveTo: false);
             using var wedge = builder.Detach();
-            canvas.ClipPath(wedge, antialias: true);
+            canvas.ClipPath(wedge, antialias: antialias);
             return;
         }
 
@@ -40,6 +48,6 @@ internal static class SweepClip
             Sweep.Upward => outer with { Top = box.Bottom - box.Height * portion },
             _ => outer with { Bottom = box.Top + box.Height * portion },
         };
-        canvas.ClipRect(bar, antialias: true);
+        canvas.ClipRect(bar, antialias: antialias);
     }
 }

@@ -77,6 +77,37 @@ public class DrawingTests : HostedTest
         Assert.Equal([0xFF8000FF], ColorsAt((0, 0)));
     }
 
+    // A picture painted pixel for pixel, half a pixel off the grid in each direction, and its lower half cut off.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_picture_on_the_pixel_grid_shows_its_pixels_as_painted_and_a_hard_portion_cuts_between_them(
+        bool onGrid
+    )
+    {
+        Host.Show(
+            new Picture(new Sprite(RedCornerOnBlue()))
+            {
+                Size = new(40),
+                Position = new(0.5f, 0.25f),
+                Portion = 0.5f,
+                Sweep = Sweep.Downward,
+                OnPixelGrid = onGrid,
+                HardEdges = onGrid,
+            }
+        );
+        Stage.Camera.Y = -0.25f;
+
+        using var shot = Host.Screenshot();
+        var seen = new HashSet<SKColor>();
+        for (var x = 960 - 24; x < 960 + 24; x++)
+        {
+            for (var y = 540 - 24; y < 540 + 24; y++)
+                seen.Add(shot.GetPixel(x, y));
+        }
+        Assert.True(onGrid == seen.SetEquals([Red, Blue, Black]), string.Join(" ", seen));
+    }
+
     [Fact]
     public void A_loading_sprite_draws_nothing_but_its_stand_in_until_it_has_come()
     {

@@ -16,8 +16,17 @@ public sealed class Backdrop : Node
 
     private static readonly SKColor Dimmed = new(0xFF8C8898);
 
-    private readonly Side own = new(new() { Sweep = Sweep.Upward }, opponent: false);
-    private readonly Side far = new(new() { Alpha = 0 }, opponent: true);
+    // Each cut is painted pixel for pixel, and the brawl's camera height is no whole number of pixels.
+    private readonly Side own = new(
+        new()
+        {
+            Sweep = Sweep.Upward,
+            OnPixelGrid = true,
+            HardEdges = true,
+        },
+        opponent: false
+    );
+    private readonly Side far = new(new() { Alpha = 0, OnPixelGrid = true }, opponent: true);
     private (Vector2 Canvas, float Scale) window;
     private ((Vector2 Canvas, float Scale) Window, double Since) seen;
 
@@ -59,14 +68,15 @@ public sealed class Backdrop : Node
         own.ShowWhenPainted();
         far.ShowWhenPainted();
 
-        // While the far half is fully shown, it hides the own ground's upper part, which then need not be drawn.
+        // While the far half is fully shown, it hides the own ground's upper part, which then need not be drawn. The cut
+        // between them is rounded to whole pixels, so the own ground reaches a pixel further under the far half.
         var (ownPicture, farPicture) = (own.Picture, far.Picture);
         var hidden =
             farPicture is { Active: true, Alpha: >= 1, Tint.Alpha: byte.MaxValue }
             && farPicture.Sprite is { Image: not null };
         var ownBottom = ownPicture.Y - ownPicture.Height / 2;
         ownPicture.Portion = hidden
-            ? Math.Clamp((BoardArt.OpponentOpaqueBottom - ownBottom) / ownPicture.Height, 0, 1)
+            ? Math.Clamp((BoardArt.OpponentOpaqueBottom + 1 - ownBottom) / ownPicture.Height, 0, 1)
             : 1;
     }
 
