@@ -114,7 +114,7 @@ public class RecordPagesTests : HomeTest
                 words.StartsWith("Placed 3/8 in Normal Game", StringComparison.Ordinal)
                 && RichText.Strip(words).EndsWith("\nStarting Hero: <b>nobody</b>", StringComparison.Ordinal)
         );
-        Assert.Contains(player.Words, words => words.StartsWith("Placed 8/8\n", StringComparison.Ordinal));
+        Assert.Contains(player.Words, words => words.StartsWith("Placed 8/8 in \n", StringComparison.Ordinal));
     }
 
     [Fact]

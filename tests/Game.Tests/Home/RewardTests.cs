@@ -127,7 +127,7 @@ public class RewardTests : HomeTest
     }
 
     [Fact]
-    public void The_questions_wait_for_the_welcome_pay_once_answered_and_give_the_button_back_after_a_failure()
+    public void The_questions_open_with_the_profile_pay_once_answered_and_give_the_button_back_after_a_failure()
     {
         var player = Launch(device =>
         {
@@ -136,8 +136,9 @@ public class RewardTests : HomeTest
         });
         player.Fill("Your name", "Wren");
         player.Press("Begin");
+        // The profile brings the set before the welcome opens: both windows stand, the welcome in front.
         var questions = player.Host.Stage.Scene.Descendants<QuestionManager>().Single();
-        Assert.False(questions.IsOpen);
+        Assert.True(questions.IsOpen);
         player.Press("Not Now");
         var card = Assert.Single(questions.Cards);
         Assert.True(questions.IsOpen);

@@ -120,8 +120,7 @@ public sealed class HistoryBoardDisplay : Node
         var culture = CultureInfo.CurrentCulture;
         var played = LocalTime(board.dateCreated);
         var kind = Kind(board);
-        // A kind of match without a name of its own, such as a custom lobby's, leaves no "in" hanging.
-        var where = kind == "" ? "" : " " + new UiText("history-in", "in").ToString() + " " + kind;
+        var where = " " + new UiText("history-in", "in").ToString() + " " + kind;
         return new UiText("history-placed", "Placed").ToString()
             + $" {board.placing}/{board.playerCount}{where}"
             + $"\n{played.ToString("T", culture)}\n{played.ToString("D", culture)}{StartingHeroes(board)}";

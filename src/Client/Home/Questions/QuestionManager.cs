@@ -14,7 +14,6 @@ public sealed class QuestionManager : Dialog
 
     private readonly HomeWindow window;
     private readonly ListStatus status = new();
-    private Routine? waiting;
 
     public QuestionManager(HomeWindow window)
         : base(("questions", "Questions"), new(1500, 900))
@@ -90,12 +89,11 @@ public sealed class QuestionManager : Dialog
         else
             status.ShowEmpty(("questions-none", "No questions for now. Thank you for your answers!"), "quill");
         var shown = GameClient.Current.Single<OpenedOnce>();
-        if (questionShowToggle.IsOn && !shown.Once && waiting is not { IsRunning: true })
+        if (questionShowToggle.IsOn && !shown.Once)
         {
+            shown.Once = true;
             if (anyIncomplete)
-                waiting = window.Run(OpenAfterOthers(shown));
-            else
-                shown.Once = true;
+                Open();
         }
     }
 
@@ -113,15 +111,6 @@ public sealed class QuestionManager : Dialog
     }
 
     internal void Send(QuestionDisplay card) => window.Run(Submit(card));
-
-    // One window at a time: the questions wait for one that is open already, such as the welcome. Should that one lead
-    // into a match, they have not had their chance, and take it at the next return to Home.
-    private IEnumerator OpenAfterOthers(OpenedOnce shown)
-    {
-        yield return Wait.Until(() => !window.Descendants<Dialog>().Any(other => other != this && other.IsOpen));
-        shown.Once = true;
-        Open();
-    }
 
     // Each list holds an entry for every question, so that no answer falls off the end.
     private static void Pad(QuestionDto survey)
