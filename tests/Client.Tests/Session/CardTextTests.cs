@@ -157,18 +157,22 @@ public sealed class CardTextTests : IDisposable
         Assert.EndsWith("swallowed: .", Plain(Character("_special_", name: "captain croc")));
         character.eaten = [new("cat", 4, 3, 0, ""), new("stranger", 1, 1, 0, "")];
         Assert.EndsWith("swallowed: CAT (3/4), stranger (1/1).", Plain(Character("_special_", name: "captain croc")));
-        Assert.EndsWith(
-            "1 time, i die for good. I didn't die yet.",
-            Plain(Character(BuiltInTemplate("humpty dumpty"), name: "humpty dumpty"))
-        );
-        character.persist["eggDeath"] = 2;
-        Assert.EndsWith(
-            "i die for good. I died 2 time.",
-            Plain(Character(BuiltInTemplate("humpty dumpty"), name: "humpty dumpty"))
-        );
-        Assert.EndsWith("(Bought 0)", Plain(Character(BuiltInTemplate("lordy"), name: "lordy")));
-        board.heroSpecific["dwarvesBought"] = 9;
-        Assert.EndsWith("(Bought 9)", Plain(Character(BuiltInTemplate("lordy"), name: "lordy")));
+        // The shipped texts write with groups what the code writes for "_special_": both say the same.
+        foreach (var shipped in (bool[])[true, false])
+        {
+            character.persist.Remove("eggDeath");
+            board.heroSpecific.Remove("dwarvesBought");
+            Assert.EndsWith("1 time, i die for good. I didn't die yet.", Egg());
+            character.persist["eggDeath"] = 2;
+            Assert.EndsWith("i die for good. I died 2 time.", Egg());
+            Assert.EndsWith("(Bought 0)", Lord());
+            board.heroSpecific["dwarvesBought"] = 9;
+            Assert.EndsWith("(Bought 9)", Lord());
+
+            string Egg() => Plain(Character(Template("humpty dumpty"), name: "humpty dumpty"));
+            string Lord() => Plain(Character(Template("lordy"), name: "lordy"));
+            string Template(string name) => shipped ? BuiltInTemplate(name) : "_special_";
+        }
 
         board.heroSpecific["midas"] = 1;
         Assert.EndsWith(

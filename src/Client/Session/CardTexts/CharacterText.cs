@@ -73,9 +73,22 @@ internal static class CharacterText
             ? $"<b>{Util.translateCard("keywords-unstable-s")} {rounds}</b> ({trueForm.displayName}) "
             : "";
 
-    // The list of what the croc has swallowed is the one text that markup cannot write.
+    // The list of what the croc has swallowed is the one text that markup cannot write. The egg's and the dwarf
+    // lord's are written in code too, in English, for texts that ask for them; our own write them with groups.
     private static string SpecialTemplate(CardText text, CharData character) =>
-        text.Stats.name == "captain croc" ? CaptainCroc(character.eaten) : text.Template;
+        text.Stats.name switch
+        {
+            "humpty dumpty" => HumptyDumpty(character),
+            "captain croc" => CaptainCroc(character.eaten),
+            "lordy" => Lordy(text.Board),
+            _ => text.Template,
+        };
+
+    private static string HumptyDumpty(CharData character) =>
+        "Dying Breath: you heal for {stat2} hp. After dying {stat1} time{stat1S}, i die for good."
+        + (
+            character.persist.TryGetValue("eggDeath", out var deaths) ? $" I died {deaths} time." : " I didn't die yet."
+        );
 
     // Every character has a list of what it has eaten, though it may be empty: the text then ends in ": .".
     private static string CaptainCroc(List<CharData> eaten)
@@ -83,4 +96,9 @@ internal static class CharacterText
         var meals = eaten.Select(meal => $"{Data.DisplayData.characters.NameOf(meal.name)} ({meal.attack}/{meal.hp})");
         return "<b>Dying Breath</b>: Summon the characters i have swallowed: " + string.Join(", ", meals) + ".";
     }
+
+    private static string Lordy(BoardDto? board) =>
+        "At the start of the fight give your dwarves {stat2}/{stat1} for each 7 dwarves you bought this game. (Bought "
+        + (board?.heroSpecific["dwarvesBought"] ?? 0)
+        + ")";
 }
