@@ -87,5 +87,32 @@ public sealed class LandscapeTests : IDisposable
         Assert.Equal(1, Shown(), 0.01f);
     }
 
+    [Fact]
+    public void A_sideways_pan_blurs_to_its_peak_and_back_to_nothing_and_not_at_all_while_animations_are_off()
+    {
+        var landscape = Host.Show(new BackgroundScroll());
+        var pictures = landscape.Descendants<Picture>().ToList();
+        float Blur() => pictures.Max(picture => picture.Material[Material.MotionBlurDist]);
+
+        float Peak()
+        {
+            var peak = 0f;
+            for (var end = Host.Stage.Time.RealNow + 1.2; Host.Stage.Time.RealNow < end; )
+            {
+                Host.Step();
+                peak = Math.Max(peak, Blur());
+            }
+            return peak;
+        }
+
+        landscape.Scroll(1);
+        Assert.Equal(0.4f, Peak(), 0.001f);
+        Assert.Equal(0, Blur());
+
+        Settings.AnimationsOn = false;
+        landscape.Scroll(0);
+        Assert.Equal(0, Peak());
+    }
+
     private static float Light(SKColor color) => (color.Red + color.Green + color.Blue) / 3f;
 }
