@@ -64,11 +64,16 @@ public sealed class HelpWindowTests
         player.Do(player.Session.Ready.Press);
         game.RunUntil(() => screen.InBrawl);
         game.RunFor(0.5f);
-        Assert.True(help.groupStart.IsLive);
+        // The corner is the opponent's name plate's in a fight.
+        Assert.False(help.groupStart.IsLive);
         Assert.Equal(1, help.group.Alpha);
         Assert.Equal(1, help.Current!.group.Alpha);
         Click(player, game, help.Current!.buttonContinue);
         Assert.Equal("help-2", help.Current?.Name);
+
+        game.RunUntil(() => !screen.InBrawl);
+        game.RunFor(0.5f);
+        Assert.True(help.groupStart.IsLive);
     }
 
     // A player in the first shop of a match, on a device that has had no help (no stage) or holds a tutorial stage.

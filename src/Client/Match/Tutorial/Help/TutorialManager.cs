@@ -127,12 +127,15 @@ public sealed class TutorialManager : Node
         StartTutorial();
     }
 
-    // The second page explains the fight; once one has begun, it may lead on.
+    // The second page explains the fight; once one has begun, it may lead on. In a fight the corner belongs to the
+    // opponent's name plate, which the help's hover would otherwise lie over; the pages stay in use.
     protected override void LateUpdate()
     {
         bool inBrawl = screen.InBrawl;
         if (inBrawl && !wasInBrawl && _show && _index == 1)
             _current?.buttonContinue.Active = true;
+        if (inBrawl != wasInBrawl)
+            groupStart.Active = !inBrawl;
         wasInBrawl = inBrawl;
     }
 
