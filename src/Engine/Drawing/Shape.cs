@@ -9,7 +9,8 @@ public sealed record Stroke(Brush Brush, float Width);
 /// <summary>A blurred copy of a shape beneath it, moved by an offset (y up). In a light colour it is a glow.</summary>
 public sealed record Shadow(SKColor Color, float Blur, Vector2 Offset = default)
 {
-    internal float Reach => 1.5f * Blur + Math.Max(Math.Abs(Offset.X), Math.Abs(Offset.Y));
+    /// <summary>How far the shadow spills beyond its shape's box.</summary>
+    public float Reach => 1.5f * Blur + Math.Max(Math.Abs(Offset.X), Math.Abs(Offset.Y));
 }
 
 /// <summary>A vector shape that fills its box and stays sharp at any size. The pointer hits only its contour.</summary>

@@ -12,9 +12,13 @@ public sealed class TutorialHints : ScreenLayer, ITutorialView
     private const float FadeSeconds = 0.3f;
 
     // Right of the rows, under the treasures and above the corner control: in the market the hand, the rows and a card
-    // held open at full size stay in sight, and in a fight both sides' rows and stars.
-    private static readonly Vector2 BesideSize = new(520, 218);
-    private static readonly Vector2 BesidePlace = new(-24, 124);
+    // held open at full size stay in sight, and in a fight both sides' rows and stars. A hint that waits to be read
+    // stands just above the corner control, with room for its words over its button. Any other may have the arrow ring
+    // the ready button, and stands above that ring's glow, which is why it is lower.
+    private static readonly Vector2 BesideSize = new(520, 214);
+    private static readonly Vector2 BesidePlace = new(-24, 132);
+    private static readonly Vector2 AboveRingSize = new(520, 172);
+    private static readonly Vector2 AboveRingPlace = new(-24, 174);
 
     private readonly MatchScreen screen;
     private readonly TutorialNew tutorial;
@@ -43,7 +47,7 @@ public sealed class TutorialHints : ScreenLayer, ITutorialView
         {
             Anchor = Anchor.BottomRight,
             Position = new(-24, 20),
-            Width = 230,
+            Size = new(230, 68),
             Clicked = () => tutorial.Event("continue"),
         };
         plate = new Panel(PanelArt.Plum)
@@ -64,8 +68,14 @@ public sealed class TutorialHints : ScreenLayer, ITutorialView
     /// <summary>The plate that bears the hint.</summary>
     public Node Plate => plate;
 
+    /// <summary>The words of the hint on the plate.</summary>
+    public Label Words => text;
+
     /// <summary>What the hint's arrow points at, if it is in sight.</summary>
     public Node? PointedAt => pointer.Target;
+
+    /// <summary>As far as the ring around what the arrow points at and its glow reach, at the height of its pulse.</summary>
+    public Rect? PointerGlow => pointer.Glow;
 
     /// <summary>Where the hint's ring says that a card should go, if it is in sight.</summary>
     public Node? RingedPlace => destination.Target;
@@ -107,7 +117,7 @@ public sealed class TutorialHints : ScreenLayer, ITutorialView
         {
             Place.Top => new(980, 130),
             Place.Picker => new(980, 140),
-            _ => BesideSize,
+            _ => withButton ? BesideSize : AboveRingSize,
         };
         plate.Anchor = place switch
         {
@@ -119,13 +129,14 @@ public sealed class TutorialHints : ScreenLayer, ITutorialView
         {
             Place.Top => new(0, -130),
             Place.Picker => new(0, -275),
-            _ => BesidePlace,
+            _ => withButton ? BesidePlace : AboveRingPlace,
         };
         continueButton.Anchor = side ? Anchor.Bottom : Anchor.BottomRight;
-        continueButton.Position = side ? new(0, 18) : new(-24, 20);
+        continueButton.Position = side ? new(0, 16) : new(-24, 20);
         text.Margin = (side, withButton) switch
         {
-            (true, true) => new(28, 14, 28, 92),
+            // A line's gap apart from the button.
+            (true, true) => new(28, 16, 28, 98),
             (false, true) => new(36, 16, 280, 16),
             _ => new(36, 16, 36, 16),
         };
@@ -169,6 +180,7 @@ public sealed class TutorialHints : ScreenLayer, ITutorialView
     private sealed class HintMarker : Node
     {
         private const float Reach = 14;
+        private const float Pulse = 1.06f;
 
         // Drawn pointing up, with y up, and turned by swapping the axes and sides.
         private static readonly Vector2[] Upwards =
@@ -219,9 +231,20 @@ public sealed class TutorialHints : ScreenLayer, ITutorialView
 
         public Node? Target { get; private set; }
 
+        public Rect? Glow
+        {
+            get
+            {
+                if (Target is null)
+                    return null;
+                var reach = ring.Size / 2 * Pulse + new Vector2(ring.Shadow!.Reach);
+                return new(WorldPosition - reach, WorldPosition + reach);
+            }
+        }
+
         protected override void OnCreated()
         {
-            ring.ScaleTo(1.06f, 0.6f).InRealTime().PingPong().Eased(Ease.InOutSine);
+            ring.ScaleTo(Pulse, 0.6f).InRealTime().PingPong().Eased(Ease.InOutSine);
             arrow?.Animate(0, 1, 0.7f, Bob).InRealTime().PingPong().Eased(Ease.InOutSine);
         }
 

@@ -207,6 +207,50 @@ public sealed class TutorialTests
         );
     }
 
+    [Theory]
+    [InlineData(1920, 1080)]
+    [InlineData(1280, 720)]
+    public void Every_hint_beside_the_table_fits_its_plate_a_gap_above_its_button_and_clear_of_the_ring_around_ready(
+        int width,
+        int height
+    )
+    {
+        using var tutorial = new TestTutorial(1);
+        tutorial.Host.Display.PixelSize = new(width, height);
+        var (hints, ready) = (tutorial.Hints, tutorial.Screen.Controls.readyButton);
+        tutorial.Game.RunUntil(() => hints.PointedAt == ready && hints.Plate.Alpha == 1);
+        var glow = hints.PointerGlow!.Value;
+        const float Gap = 8;
+
+        // Every hint is shown on the same market, so that the ring stays where it is measured.
+        var stages = Enumerable
+            .Range(0, TutorialNew.EndStage)
+            .Where(stage => TutorialHint.For(stage) is { High: false, UnderPicker: false });
+        foreach (int stage in stages)
+        {
+            tutorial.Player.Do(() => hints.StageChanged(stage));
+            tutorial.Game.RunFor(0.5f);
+            var (plate, words, button) = (hints.Plate.WorldBounds, hints.Words, hints.ContinueButton);
+            Assert.True(
+                words.Layout.Size.Y <= words.Height + 0.5f && words.Layout.FontSize >= words.Style.MinSize,
+                $"stage {stage}: the hint needs {words.Layout.Size} in {words.Size}, written at {words.Layout.FontSize}"
+            );
+            if (button.IsLive)
+            {
+                Assert.False(plate.Overlaps(ready.WorldBounds.Inflate(Gap)), $"stage {stage}: the plate touches ready");
+                Assert.True(
+                    words.WorldBounds.Bottom - button.WorldBounds.Top >= Gap,
+                    $"stage {stage}: the words end at {words.WorldBounds.Bottom}, over a button up to {button.WorldBounds.Top}"
+                );
+            }
+            else
+                Assert.False(
+                    plate.Overlaps(glow.Inflate(Gap)),
+                    $"stage {stage}: the plate at {plate} touches the ring at {glow}"
+                );
+        }
+    }
+
     /// <summary>Fails for each drawn part of those nodes that the plate lies over.</summary>
     private static void AssertUncovered(Node plate, IEnumerable<Node?> nodes)
     {
