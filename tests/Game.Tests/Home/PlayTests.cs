@@ -162,6 +162,18 @@ public class PlayTests() : HomeTest(new() { QueueSeconds = 10 })
     }
 
     [Fact]
+    public void A_newcomer_put_back_in_the_queue_is_not_offered_the_tutorial_over_it()
+    {
+        var player = Relaunch(
+            Launch().Register(),
+            starting => starting.Answer("inLobbyTest", 200, """{ "matchmaking": { "type": "normal" } }""", times: 1)
+        );
+
+        Assert.True(player.Home.Window!.Queue.InQueue);
+        Assert.DoesNotContain("Start Tutorial", player.Words);
+    }
+
+    [Fact]
     public void A_client_killed_in_a_match_is_offered_the_way_back_or_out()
     {
         var player = Launch().Register();

@@ -88,6 +88,19 @@ public class StartUpTests() : HomeTest(new() { Announcement = "Hear ye", Announc
     }
 
     [Fact]
+    public void The_catalogue_is_fetched_again_once_loaded_though_an_older_one_is_held()
+    {
+        var player = Game.Join().OpenHome();
+        var held = Assert.IsType<Dictionary<string, Dictionary<string, Cosmetic>>>(Data.Cosmetics);
+        player.Answer("action=cosmetics", 500, times: 1);
+
+        player.OpenHome();
+
+        Game.RunUntil(() => !ReferenceEquals(held, Data.Cosmetics));
+        Assert.Equal(held.Keys, Data.Cosmetics!.Keys);
+    }
+
+    [Fact]
     public void A_damaged_cached_section_counts_as_none_and_the_log_quotes_it()
     {
         var player = Game.Join().OpenHome();

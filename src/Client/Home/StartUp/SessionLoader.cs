@@ -119,8 +119,7 @@ public sealed class SessionLoader : Node
 
     private IEnumerator LoadCheck()
     {
-        if (Data.Cosmetics is null)
-            GetCosmetics();
+        GetCosmetics();
         if (Settings.Store.GetInt(TutorialNew.StageKey, -1) is var stage && TutorialNew.IsResumable(stage))
         {
             home.Entry.TutorialGuidedStart(stage);
