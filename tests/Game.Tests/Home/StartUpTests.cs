@@ -177,20 +177,7 @@ public class StartUpTests() : HomeTest(new() { Announcement = "Hear ye", Announc
     {
         var player = Game.Join();
         int records = 0;
-        player.Do(() =>
-        {
-            var texts = Data.DisplayData;
-            records = new[]
-            {
-                texts.heroes,
-                texts.characters,
-                texts.treasures,
-                texts.spells,
-                texts.items,
-                texts.profilepic,
-                texts.cosmetics,
-            }.Sum(table => table.Count);
-        });
+        player.Do(() => records = Data.DisplayData.ImageCheckTables().Sum(table => table.Count));
         int walking = 0;
         Game.Stepped += () =>
         {

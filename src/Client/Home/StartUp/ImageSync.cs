@@ -46,16 +46,7 @@ internal sealed class ImageSync(LoadingWindow window, LoadProgress progress)
     private IEnumerator FindWanted(CdnVersionDto server, string? stored)
     {
         var texts = Data.DisplayData;
-        DisplayMap[] tables =
-        [
-            texts.heroes,
-            texts.characters,
-            texts.treasures,
-            texts.spells,
-            texts.items,
-            texts.profilepic,
-            texts.cosmetics,
-        ];
+        var tables = texts.ImageCheckTables();
         var changed = stored == server.version ? [] : server.listNew;
         var settled =
             stored != server.version && stored == server.versionLast ? server.listOld.Except(changed).ToList() : [];

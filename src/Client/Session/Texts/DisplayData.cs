@@ -17,6 +17,9 @@ public sealed class DisplayData
     public DisplayMap cosmetics = [];
 
     /// <summary>All twelve maps, always in the same order.</summary>
+    /// <summary>The tables whose pictures the image check looks over, in the order it walks them.</summary>
+    public DisplayMap[] ImageCheckTables() => [heroes, characters, treasures, spells, items, profilepic, cosmetics];
+
     public DisplayMap[] AllMaps() =>
         [
             heroes,
