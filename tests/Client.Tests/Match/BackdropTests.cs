@@ -50,6 +50,47 @@ public sealed class BackdropTests : IDisposable
         }
     }
 
+    // The own ground is cut under the far half once that is wholly shown: the cut must show nothing that the whole would
+    // not, at the camera's resting heights and on its way between them. (The far half, painted smaller than its pixels,
+    // lets through a shade of what lies under it in places; a bared edge differs by far more.)
+    [Theory]
+    [InlineData(1920, 1080)]
+    [InlineData(1280, 720)]
+    public void The_ground_hidden_under_the_far_half_shows_nowhere(int width, int height)
+    {
+        Host.Display.PixelSize = new(width, height);
+        var backdrop = Host.Show(new Backdrop());
+        var (own, far) = (Shown(backdrop, opponent: false), Shown(backdrop, opponent: true));
+        far.Alpha = 1;
+
+        var rises = (float[])
+            [MatchLayout.BrawlCameraY, 0.37f * Stage.Unit, 3.55f * Stage.Unit, MatchLayout.PeekCameraY];
+        foreach (var rise in rises)
+        {
+            Host.Stage.Camera.Y = rise;
+            Host.Step();
+            Assert.InRange(own.Portion, 0.01f, 0.99f);
+            using var cut = Host.Screenshot();
+            own.Portion = 1;
+            using var whole = Host.Screenshot();
+            var (most, where) = (0, (X: 0, Y: 0));
+            for (var y = 0; y < height; y++)
+            {
+                for (var x = 0; x < width; x++)
+                {
+                    var (a, b) = (cut.GetPixel(x, y), whole.GetPixel(x, y));
+                    var difference = Math.Max(
+                        Math.Abs(a.Red - b.Red),
+                        Math.Max(Math.Abs(a.Green - b.Green), Math.Abs(a.Blue - b.Blue))
+                    );
+                    if (difference > most)
+                        (most, where) = (difference, (x, y));
+                }
+            }
+            Assert.True(most <= 2, $"With the camera at {rise} the cut shows at {where}, by {most}.");
+        }
+    }
+
     [Fact]
     public void A_resized_window_keeps_its_ground_until_the_window_has_settled_and_the_one_for_its_size_is_painted()
     {

@@ -157,22 +157,13 @@ public sealed class CardTextTests : IDisposable
         Assert.EndsWith("swallowed: .", Plain(Character("_special_", name: "captain croc")));
         character.eaten = [new("cat", 4, 3, 0, ""), new("stranger", 1, 1, 0, "")];
         Assert.EndsWith("swallowed: CAT (3/4), stranger (1/1).", Plain(Character("_special_", name: "captain croc")));
-        // The shipped texts write with groups what the code writes for "_special_": both say the same.
-        foreach (var shipped in (bool[])[true, false])
-        {
-            character.persist.Remove("eggDeath");
-            board.heroSpecific.Remove("dwarvesBought");
-            Assert.EndsWith("1 time, i die for good. I didn't die yet.", Egg());
-            character.persist["eggDeath"] = 2;
-            Assert.EndsWith("i die for good. I died 2 time.", Egg());
-            Assert.EndsWith("(Bought 0)", Lord());
-            board.heroSpecific["dwarvesBought"] = 9;
-            Assert.EndsWith("(Bought 9)", Lord());
-
-            string Egg() => Plain(Character(Template("humpty dumpty"), name: "humpty dumpty"));
-            string Lord() => Plain(Character(Template("lordy"), name: "lordy"));
-            string Template(string name) => shipped ? BuiltInTemplate(name) : "_special_";
-        }
+        // The shipped texts write with groups what the code writes for "_special_": both say the same, word for word.
+        Assert.EndsWith("1 time, i die for good. I didn't die yet.", Same("humpty dumpty"));
+        character.persist["eggDeath"] = 2;
+        Assert.EndsWith("i die for good. I died 2 time.", Same("humpty dumpty"));
+        Assert.EndsWith("(Bought 0)", Same("lordy"));
+        board.heroSpecific["dwarvesBought"] = 9;
+        Assert.EndsWith("(Bought 9)", Same("lordy"));
 
         board.heroSpecific["midas"] = 1;
         Assert.EndsWith(
@@ -182,6 +173,13 @@ public sealed class CardTextTests : IDisposable
         Assert.EndsWith("Big Bad Wolf ()", Hero("grandmother"));
         Define(data.heroes, Data.DisplayData.heroes, "big bad wolf", "bites {stat3}.");
         Assert.EndsWith("level 1 transform into Big Bad Wolf (Bites 3.)", Hero("grandmother"));
+
+        string Same(string name)
+        {
+            var special = Character("_special_", name: name);
+            Assert.Equal(Character(BuiltInTemplate(name), name: name), special);
+            return Plain(special);
+        }
 
         string Hero(string name) =>
             Plain(

@@ -77,12 +77,16 @@ public class DrawingTests : HostedTest
         Assert.Equal([0xFF8000FF], ColorsAt((0, 0)));
     }
 
-    // A picture painted pixel for pixel, half a pixel off the grid in each direction, and its lower half cut off.
+    // A picture painted pixel for pixel, half a pixel off the grid in each direction, cut off half a pixel below its
+    // middle. Off the grid every pixel is filtered from two; on it, a soft cut still blends the row that it falls in.
     [Theory]
-    [InlineData(false)]
-    [InlineData(true)]
+    [InlineData(false, true, false)]
+    [InlineData(true, false, false)]
+    [InlineData(true, true, true)]
     public void A_picture_on_the_pixel_grid_shows_its_pixels_as_painted_and_a_hard_portion_cuts_between_them(
-        bool onGrid
+        bool onGrid,
+        bool hardEdges,
+        bool asPainted
     )
     {
         Host.Show(
@@ -90,10 +94,10 @@ public class DrawingTests : HostedTest
             {
                 Size = new(40),
                 Position = new(0.5f, 0.25f),
-                Portion = 0.5f,
+                Portion = 20.5f / 40,
                 Sweep = Sweep.Downward,
                 OnPixelGrid = onGrid,
-                HardEdges = onGrid,
+                HardEdges = hardEdges,
             }
         );
         Stage.Camera.Y = -0.25f;
@@ -105,7 +109,7 @@ public class DrawingTests : HostedTest
             for (var y = 540 - 24; y < 540 + 24; y++)
                 seen.Add(shot.GetPixel(x, y));
         }
-        Assert.True(onGrid == seen.SetEquals([Red, Blue, Black]), string.Join(" ", seen));
+        Assert.True(asPainted == seen.SetEquals([Red, Blue, Black]), string.Join(" ", seen));
     }
 
     [Fact]

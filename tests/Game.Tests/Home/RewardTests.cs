@@ -136,7 +136,7 @@ public class RewardTests : HomeTest
         });
         player.Fill("Your name", "Wren");
         player.Press("Begin");
-        // The profile brings the set before the welcome opens: both windows stand, the welcome in front.
+        // The set comes with the profile, as the welcome opens: both windows stand, the welcome in front.
         var questions = player.Host.Stage.Scene.Descendants<QuestionManager>().Single();
         Assert.True(questions.IsOpen);
         player.Press("Not Now");
@@ -164,6 +164,14 @@ public class RewardTests : HomeTest
         Assert.Equal(new Dictionary<int, int> { [7] = 1 }, sent.answers);
         Assert.Equal(reloads + 1, player.Sent("action=game-init").Count);
         Assert.Empty(questions.Cards);
+
+        // The window has had its chance in this run: a new set is listed, and waits for the player to open it.
+        player.Host.Click(questions.CloseButton);
+        player.Edit<ProfileDto>("action=game-init", profile => profile.questionDtos.Add(ShortSurvey()));
+        player.Do(() => player.Home.Window!.Run(player.Home.Loader.GetResourcesRequest()));
+        Game.RunUntil(() => questions.Cards.Any());
+        Game.RunFor(1);
+        Assert.False(questions.IsOpen);
     }
 
     [Fact]

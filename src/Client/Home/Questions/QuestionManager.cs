@@ -3,8 +3,8 @@ using System.Collections;
 namespace Duskmoot.Client;
 
 /// <summary>
-/// The window of the questions that the server asks. It opens by itself once in a run of the game, when the profile
-/// first brings a set that is not answered, unless the player has said not to.
+/// The window of the questions that the server asks. Unless the player has said not to, it has one chance in a run of
+/// the game to open by itself: the first profile that brings questions opens it when a set is not answered.
 /// </summary>
 public sealed class QuestionManager : Dialog
 {
