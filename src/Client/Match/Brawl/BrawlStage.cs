@@ -47,7 +47,7 @@ public sealed class BrawlStage : Node, IBrawlView
     public IEnumerator LeaveShop()
     {
         screen.treasureSelectionBehaviour.Finish(); // a set that is still pending returns with the next shop
-        screen.Scenery.HideShop(ViewTime / 4);
+        screen.Scenery.HideShop(ViewTime / 4, Ease.InOutSine);
         RoundLabelFade(0, ViewTime / 4);
         ToastStack.Inst?.StopAll();
         yield return Wait.Seconds(ViewTime / 4);
@@ -63,8 +63,8 @@ public sealed class BrawlStage : Node, IBrawlView
         foreach (var slot in screen.Opponent.CharacterSpaces.Values)
             slot.ColorUpdate(opponent);
 
-        screen.Scenery.MoveCamera(MatchLayout.BrawlCameraY, ViewTime);
-        screen.Scenery.ShowOpponent(ViewTime);
+        screen.Scenery.MoveCamera(MatchLayout.BrawlCameraY, ViewTime, Ease.InOutSine);
+        screen.Scenery.ShowOpponent(ViewTime, Ease.InOutSine);
         buttonSkipBrawl.Interactable = true; // a skip during the simulation shortens the playback alike
         // The tutorial's hints hold the playback still, and wait for steps that a skip would leave out.
         if (screen.Session.Tutorial is null)
@@ -138,10 +138,10 @@ public sealed class BrawlStage : Node, IBrawlView
 
     private void TurnToOwnSide(float seconds)
     {
-        screen.Scenery.MoveCamera(0, seconds);
-        screen.Scenery.HideOpponent(seconds);
+        screen.Scenery.MoveCamera(0, seconds, Ease.InOutSine);
+        screen.Scenery.HideOpponent(seconds, Ease.InOutSine);
         timeControls.Leave(seconds);
         if (screen.board.placing is null)
-            screen.Scenery.ShowShop(seconds);
+            screen.Scenery.ShowShop(seconds, Ease.InOutSine);
     }
 }

@@ -293,5 +293,29 @@ public sealed class HudTests
         match.AssertInStep();
     }
 
+    // Along a sine the pan's fastest frame is π/2 of its mean pace; a cubic ease would be three times it.
+    [Fact]
+    public void TheCameraPansToTheBrawlAndBackAlongASine()
+    {
+        using var match = TestMatch.With(board => board.Character(1, "frog"));
+        var (camera, session) = (match.Host.Stage.Camera, match.Player.Session);
+        int round = session.Round;
+        List<float> heights = [camera.Y];
+        match.Game.Stepped += () => heights.Add(camera.Y);
+
+        match.Player.Do(session.Ready.Press);
+        match.Game.RunUntil(() => session.Round > round && !session.Brawl.IsActive);
+        match.Game.RunUntil(() => camera.Y == 0);
+
+        var steps = heights.Zip(heights.Skip(1), (before, after) => after - before).ToList();
+        foreach (var pan in new[] { steps.Where(step => step > 0).ToList(), steps.Where(step => step < 0).ToList() })
+        {
+            Assert.NotEmpty(pan);
+            float fastest = pan.Max(MathF.Abs),
+                mean = MathF.Abs(pan.Sum()) / pan.Count;
+            Assert.InRange(fastest / mean, 1.4f, 1.8f);
+        }
+    }
+
     private static bool Shows(Node node) => node.IsLive && node.WorldAlpha > 0.5f;
 }
