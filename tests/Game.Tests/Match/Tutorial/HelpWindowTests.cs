@@ -1,3 +1,5 @@
+using System.Numerics;
+
 namespace Duskmoot.Game.Tests;
 
 public sealed class HelpWindowTests
@@ -71,8 +73,13 @@ public sealed class HelpWindowTests
         Click(player, game, help.Current!.buttonContinue);
         Assert.Equal("help-2", help.Current?.Name);
 
+        // The plate leaves the corner with the camera's pan back to the shop, and the corner waits for it.
         game.RunUntil(() => !screen.InBrawl);
-        game.RunFor(0.5f);
+        var camera = screen.Stage.Camera;
+        Assert.NotEqual(Vector2.Zero, camera.Position);
+        for (; camera.Position != Vector2.Zero; game.Step())
+            Assert.False(help.groupStart.IsLive, $"the corner is back with the camera at {camera.Position}");
+        game.RunFor(0.1f);
         Assert.True(help.groupStart.IsLive);
     }
 

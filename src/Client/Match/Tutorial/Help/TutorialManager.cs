@@ -1,3 +1,5 @@
+using System.Numerics;
+
 namespace Duskmoot.Client;
 
 /// <summary>
@@ -128,15 +130,17 @@ public sealed class TutorialManager : Node
     }
 
     // The second page explains the fight; once one has begun, it may lead on. In a fight the corner belongs to the
-    // opponent's name plate, which the help's hover would otherwise lie over; the pages stay in use.
+    // opponent's name plate, which the help's hover would otherwise lie over; the pages stay in use. The plate slides
+    // out of the corner only as the camera comes back, so the corner returns once the camera rests over the shop.
     protected override void LateUpdate()
     {
         bool inBrawl = screen.InBrawl;
         if (inBrawl && !wasInBrawl && _show && _index == 1)
             _current?.buttonContinue.Active = true;
-        if (inBrawl != wasInBrawl)
-            groupStart.Active = !inBrawl;
         wasInBrawl = inBrawl;
+        bool offered = !inBrawl && (groupStart.Active || screen.Stage.Camera.Position == Vector2.Zero);
+        if (offered != groupStart.Active)
+            groupStart.Active = offered;
     }
 
     private void PointerOver(bool over)
