@@ -18,7 +18,7 @@ public class GameWindowTests
             "http://127.0.0.1:1"
         );
 
-        screen.Do("search --sync --onlyvisible --name Duskmoot");
+        screen.AwaitWindow("Duskmoot");
         screen.AwaitAnything(640, 360);
         Assert.True(
             SpinWait.SpinUntil(() => Read(log).Contains(" request failed. "), VirtualScreen.Patience),

@@ -44,7 +44,7 @@ public sealed class KilledGameTests
             game = Start(screen, data);
         }
 
-        screen.Do("search --sync --onlyvisible --name Duskmoot");
+        screen.AwaitWindow("Duskmoot");
         screen.AwaitAnything(640, 360);
         screen.Start("sh", "-c", $"kill -TERM {game.Id}");
         Assert.True(game.WaitForExit(VirtualScreen.Patience));

@@ -54,8 +54,44 @@ internal sealed class VirtualScreen : IDisposable
     /// <summary>Runs an xdotool command line.</summary>
     public void Do(string command)
     {
-        var xdotool = Start("xdotool", command.Split(' '));
-        Assert.True(xdotool.WaitForExit(Patience) && xdotool.ExitCode == 0, $"xdotool {command} failed");
+        var (ended, code, said) = Run(command);
+        Assert.True(ended && code == 0, $"xdotool {command} failed: {said}");
+    }
+
+    /// <summary>
+    /// Waits until a window of this name is shown. A search that walks the windows while a program makes and drops
+    /// windows of its own, as one does while it opens, can end in an X error, so each failed search only means that
+    /// the window has not been seen yet.
+    /// </summary>
+    public void AwaitWindow(string name)
+    {
+        var waited = Stopwatch.StartNew();
+        var said = "";
+        while (waited.Elapsed < Patience)
+        {
+            (var ended, var code, said) = Run($"search --onlyvisible --name {name}");
+            if (ended && code == 0)
+                return;
+            Thread.Sleep(100);
+        }
+        Assert.Fail($"No window named {name} was shown in {Patience.TotalSeconds:0} s: {said}");
+    }
+
+    private (bool Ended, int Code, string Said) Run(string command)
+    {
+        var start = new ProcessStartInfo("xdotool", command.Split(' '))
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+        };
+        start.Environment["DISPLAY"] = display;
+        using var xdotool = Process.Start(start) ?? throw new InvalidOperationException("xdotool did not start.");
+        _ = xdotool.StandardOutput.ReadToEndAsync();
+        var said = xdotool.StandardError.ReadToEndAsync();
+        var ended = xdotool.WaitForExit(Patience);
+        if (!ended)
+            xdotool.Kill();
+        return (ended, ended ? xdotool.ExitCode : -1, said.Wait(Patience) ? said.Result.Trim() : "");
     }
 
     public void AwaitPixel(int x, int y, SKColor expected)
