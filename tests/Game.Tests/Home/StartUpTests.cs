@@ -173,28 +173,6 @@ public class StartUpTests() : HomeTest(new() { Announcement = "Hear ye", Announc
     }
 
     [Fact]
-    public void The_cards_are_looked_over_three_a_frame_once_the_image_version_has_come()
-    {
-        var player = Game.Join();
-        int records = 0;
-        player.Do(() => records = Data.DisplayData.ImageCheckTables().Sum(table => table.Count));
-        int walking = 0;
-        Game.Stepped += () =>
-        {
-            if (Logged(player, "CdnVersionRequest response") && !Logged(player, "Loading images "))
-                walking++;
-        };
-
-        player.OpenHome();
-
-        Assert.True(records > 300);
-        Assert.InRange(walking, records / 3 - 1, records / 3 + 1);
-
-        static bool Logged(TestPlayer player, string start) =>
-            player.Host.Logged.Entries.Any(entry => entry.Message.StartsWith(start, StringComparison.Ordinal));
-    }
-
-    [Fact]
     public void A_guided_tutorial_past_its_opening_is_resumed_without_asking_the_server()
     {
         var player = Game.Join();

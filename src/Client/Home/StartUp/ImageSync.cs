@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Diagnostics;
 
 namespace Duskmoot.Client;
 
@@ -7,7 +8,10 @@ internal sealed class ImageSync(LoadingWindow window, LoadProgress progress)
 {
     private const string VersionKey = "imgVersion";
     private const int NotFound = 404;
-    private const int RecordsPerFrame = 3;
+
+    // The walk gives up the frame once it has taken this long in it, not after a count of records: three records a
+    // frame made every start of Home some 200 frames longer (3.6 s at 60 frames a second, over 8 s on a busy machine).
+    private static readonly TimeSpan FrameBudget = TimeSpan.FromMilliseconds(12);
 
     private readonly SettingsStore cache = GameClient.Current.Storage.Cache;
     private readonly List<string> normal = [];
@@ -51,7 +55,8 @@ internal sealed class ImageSync(LoadingWindow window, LoadProgress progress)
         var settled =
             stored != server.version && stored == server.versionLast ? server.listOld.Except(changed).ToList() : [];
         progress.Expect(tables.Sum(table => table.Count));
-        // A few records a frame, each a unit of the bar, so that the bar moves on while the cards are looked over.
+        var spent = Stopwatch.StartNew();
+        // Each record examined is a unit of the bar, told to it whenever the walk gives up the frame.
         var examined = 0;
         foreach (var table in tables)
         {
@@ -64,11 +69,16 @@ internal sealed class ImageSync(LoadingWindow window, LoadProgress progress)
                         forced: main is not null && changed.Contains(main),
                         alwaysFront: table == texts.items
                     );
-                progress.Advance(1);
-                if (++examined % RecordsPerFrame == 0)
-                    yield return Wait.NextFrame;
+                examined++;
+                if (spent.Elapsed < FrameBudget)
+                    continue;
+                progress.Advance(examined);
+                examined = 0;
+                yield return Wait.NextFrame;
+                spent.Restart();
             }
         }
+        progress.Advance(examined);
     }
 
     private void CdnLoadImageLoad(StatDisplay record, bool forced, bool alwaysFront)
