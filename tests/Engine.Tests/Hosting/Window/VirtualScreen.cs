@@ -54,7 +54,7 @@ internal sealed class VirtualScreen : IDisposable
     /// <summary>Runs an xdotool command line.</summary>
     public void Do(string command)
     {
-        var (ended, code, said) = Run(command);
+        var (ended, code, said) = Run(command, Patience);
         Assert.True(ended && code == 0, $"xdotool {command} failed: {said}");
     }
 
@@ -67,9 +67,10 @@ internal sealed class VirtualScreen : IDisposable
     {
         var waited = Stopwatch.StartNew();
         var said = "";
-        while (waited.Elapsed < Patience)
+        // Each search gets only what is left of the patience, so that a search that hangs cannot stretch the wait.
+        for (TimeSpan left; (left = Patience - waited.Elapsed) > TimeSpan.Zero; )
         {
-            (var ended, var code, said) = Run($"search --onlyvisible --name {name}");
+            (var ended, var code, said) = Run($"search --onlyvisible --name {name}", left);
             if (ended && code == 0)
                 return;
             Thread.Sleep(100);
@@ -77,7 +78,7 @@ internal sealed class VirtualScreen : IDisposable
         Assert.Fail($"No window named {name} was shown in {Patience.TotalSeconds:0} s: {said}");
     }
 
-    private (bool Ended, int Code, string Said) Run(string command)
+    private (bool Ended, int Code, string Said) Run(string command, TimeSpan patience)
     {
         var start = new ProcessStartInfo("xdotool", command.Split(' '))
         {
@@ -88,10 +89,10 @@ internal sealed class VirtualScreen : IDisposable
         using var xdotool = Process.Start(start) ?? throw new InvalidOperationException("xdotool did not start.");
         _ = xdotool.StandardOutput.ReadToEndAsync();
         var said = xdotool.StandardError.ReadToEndAsync();
-        var ended = xdotool.WaitForExit(Patience);
+        var ended = xdotool.WaitForExit(patience);
         if (!ended)
             xdotool.Kill();
-        return (ended, ended ? xdotool.ExitCode : -1, said.Wait(Patience) ? said.Result.Trim() : "");
+        return (ended, ended ? xdotool.ExitCode : -1, said.Wait(patience) ? said.Result.Trim() : "");
     }
 
     public void AwaitPixel(int x, int y, SKColor expected)
