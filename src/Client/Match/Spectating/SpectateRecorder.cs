@@ -4,9 +4,10 @@ using System.Numerics;
 namespace Duskmoot.Client;
 
 /// <summary>
-/// Records a realtime match for spectators: every action, drag and fight, the pointer's path, the timer's changes and
-/// a copy of the board every 21 s. Each minute's recording is posted half a minute after it ends, from a routine that
-/// outlives the match, so a spectator follows at least 90 s behind.
+/// Records the match for spectators: every action, drag and fight, and the timer's changes. A realtime match adds the
+/// pointer's path and a copy of the board every 21 s, and posts each minute's recording half a minute after it ends,
+/// from a routine that outlives the match, so a spectator follows at least 90 s behind. Any other match has no such
+/// windows, so its records stay with it.
 /// </summary>
 public sealed class SpectateRecorder(MatchSession session)
 {
@@ -21,14 +22,13 @@ public sealed class SpectateRecorder(MatchSession session)
     private readonly List<SpectateActionDto> _actionsForSpectate = [];
     private readonly List<List<int>> _spectateCursorPositions = [];
 
-    /// <summary>The records kept for the next window.</summary>
-    public int Pending => _actionsForSpectate.Count;
+    /// <summary>The records kept since a window last took them: all of them in a match that opens none.</summary>
+    public IReadOnlyList<SpectateActionDto> Pending => _actionsForSpectate;
 
     /// <summary>Set once recording has begun; the pointer is sampled only then.</summary>
     public bool _spectateRecordStart { get; private set; }
 
-    // Only a realtime match is posted for spectators, so no other keeps records for them.
-    private bool IsOff => session.IsSpectating || session.IsTutorial || !session.IsRealtime;
+    private bool IsOff => session.IsSpectating || session.IsTutorial;
 
     private GameManager Seat => session.Seat;
 
@@ -138,7 +138,7 @@ public sealed class SpectateRecorder(MatchSession session)
         _spectateCursorPositions.Clear();
 
         var kept = PointerPath.Simplify(samples.ConvertAll(sample => new Vector2(sample[0], sample[1])), PathTolerance);
-        Log.Info($"Spectate: Original points: {samples.Count} reduced to {kept.Count}");
+        Log.Error($"Spectate: Original points: {samples.Count} reduced to {kept.Count}");
 
         var byRound = new SortedDictionary<int, List<SpectateActionReducedDto>>();
         List<SpectateActionReducedDto> Round(int round) =>

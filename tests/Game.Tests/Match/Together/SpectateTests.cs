@@ -233,7 +233,7 @@ public class SpectateTests
     }
 
     [Fact]
-    public void Only_a_realtime_match_keeps_records_for_spectators_as_an_asynchronous_one_never_sends_them()
+    public void An_asynchronous_match_keeps_its_records_for_spectators_but_only_a_realtime_one_posts_them()
     {
         using var game = new TestGame();
         var (untimed, live) = (game.InFirstShop(), game.Join("Live").Enter(realtime: true).ChooseHero());
@@ -241,10 +241,16 @@ public class SpectateTests
         untimed.BuyFirstCharacter();
         untimed.Fight();
         live.BuyFirstCharacter();
+        // A window and its delay have passed for both.
+        game.RunUntil(() => live.Sent(Uploads).Count > 0);
 
-        Assert.Equal(0, untimed.Session.Spectate.Pending);
+        var kept = untimed.Session.Spectate.Pending.Select(record => record.a.t);
+        Assert.Equal(["buy", "spectateFightStart", "spectateFightEnd"], kept);
         Assert.Empty(untimed.Sent("spectate.php"));
-        Assert.NotEqual(0, live.Session.Spectate.Pending);
+        Assert.Contains(
+            live.Host.Logged.Errors,
+            error => Regex.IsMatch(error, @"^Spectate: Original points: \d+ reduced to \d+$")
+        );
     }
 
     [Fact]
