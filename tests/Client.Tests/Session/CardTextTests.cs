@@ -117,7 +117,7 @@ public sealed class CardTextTests : IDisposable
     }
 
     [Fact]
-    public void Every_keyword_of_the_line_closes_bold_once_more_and_an_empty_text_stays_empty()
+    public void Every_keyword_of_the_line_closes_bold_once_more_and_an_empty_text_is_the_hidden_digits_alone()
     {
         character.keywordsCurrent = "ranged (once only) x";
 
@@ -126,7 +126,10 @@ public sealed class CardTextTests : IDisposable
             Visible(Character("hi", upStats: "0"))
         );
         character.keywordsCurrent = "";
-        Assert.Equal("", Character("", upStats: "0"));
+        Define(data.items, Data.DisplayData.items, "lid", "");
+        Assert.Equal(HiddenDigits, Character("", upStats: "0"));
+        Assert.Equal(HiddenDigits + "LID (" + HiddenDigits + ")", Character("[item;lid]", upStats: "0"));
+        Assert.Equal(HiddenDigits, StatDisplay.GetReplacements("", insertPrevious: true));
     }
 
     [Fact]

@@ -107,7 +107,7 @@ public class VisualScroll : Node
     private void DropEmptyTexts()
     {
         foreach (var label in (ReadOnlySpan<Label>)[topText, descriptionText, bottomText])
-            label.Active = label.Text.Length > 0;
+            label.Active = !CardMarkup.ShowsNothing(label.Text);
         rule.Active = topText.Active && descriptionText.Active;
     }
 

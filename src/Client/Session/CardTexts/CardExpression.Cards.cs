@@ -36,6 +36,7 @@ internal sealed partial class CardExpression
     private string TreasureWithText() =>
         RemoveUnderline(NameWithText(Find(Data.DisplayData.treasures, text.GameData?.treasures)));
 
+    // Only a card that quotes itself gives an empty quote: every other leads with the hidden digits.
     private string NameWithText((StatDisplay, StatBase)? card) =>
         card is var (display, stats) && text.Quote(display, stats, isReference: true) is var quoted
             ? display.displayName + (quoted.Length == 0 ? "" : $" ({quoted})")

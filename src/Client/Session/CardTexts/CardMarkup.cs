@@ -100,10 +100,13 @@ internal static partial class CardMarkup
 
     /// <summary>
     /// Leads a text with the digit sprites at zero size, which keeps their pictures at hand; once is enough. An empty
-    /// text stays empty, so that its box can leave it out.
+    /// text gets them too, and then shows nothing.
     /// </summary>
     public static string LeadWithHiddenDigits(string text) =>
-        text.Length == 0 || text.StartsWith(Hidden, StringComparison.Ordinal) ? text : HiddenDigits + text;
+        text.StartsWith(Hidden, StringComparison.Ordinal) ? text : HiddenDigits + text;
+
+    /// <summary>Whether a text draws nothing: it is empty, or holds only the hidden digits.</summary>
+    public static bool ShowsNothing(string text) => text.Length == 0 || text == HiddenDigits;
 
     /// <summary>How the current language writes a keyword; the keyword itself when it does not.</summary>
     public static string KeywordName(string keyword) => Util.translateCard($"keywords-{keyword}-s") ?? keyword;
