@@ -138,7 +138,7 @@ public sealed class SpectateRecorder(MatchSession session)
         _spectateCursorPositions.Clear();
 
         var kept = PointerPath.Simplify(samples.ConvertAll(sample => new Vector2(sample[0], sample[1])), PathTolerance);
-        Log.Error($"Spectate: Original points: {samples.Count} reduced to {kept.Count}");
+        Log.Info($"Spectate: Original points: {samples.Count} reduced to {kept.Count}");
 
         var byRound = new SortedDictionary<int, List<SpectateActionReducedDto>>();
         List<SpectateActionReducedDto> Round(int round) =>

@@ -248,8 +248,8 @@ public class SpectateTests
         Assert.Equal(["buy", "spectateFightStart", "spectateFightEnd"], kept);
         Assert.Empty(untimed.Sent("spectate.php"));
         Assert.Contains(
-            live.Host.Logged.Errors,
-            error => Regex.IsMatch(error, @"^Spectate: Original points: \d+ reduced to \d+$")
+            live.Host.Logged.Entries,
+            entry => Regex.IsMatch(entry.Message, @"^Spectate: Original points: \d+ reduced to \d+$")
         );
     }
 
