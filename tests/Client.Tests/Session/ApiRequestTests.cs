@@ -10,6 +10,8 @@ public sealed class ApiRequestTests : IDisposable
 
     private IReadOnlyList<NetRequest> Sent => game.Network.Requests;
 
+    private double Now => game.Host.Stage.Time.RealNow;
+
     public void Dispose() => game.Dispose();
 
     [Fact]
@@ -44,27 +46,122 @@ public sealed class ApiRequestTests : IDisposable
         Assert.Equal(("application/json", "application/json"), (Sent[0].Headers["Accept"], Sent[0].Body?.ContentType));
     }
 
-    // Some requests ask again at once after an answer that came but could not be read, and pause only after a failure.
+    // Each attempt as it is answered: "fail" is a server error, "nonsense" a success that does not read, "ok" a record.
+    // The times are of the real clock, the game's being stopped: when each attempt went out, when the player was told,
+    // and when the caller went on.
     [Theory]
-    [InlineData(500, false, 0.5)]
-    [InlineData(500, true, 0.5)]
-    [InlineData(200, false, 0.5)]
-    [InlineData(200, true, 0)]
-    public void A_retry_waits_its_pause_in_real_time_and_a_late_success_tells_the_player_nothing(
-        int status,
+    [InlineData("fail ok", false, false, "0 0.5", null, 0.5)]
+    [InlineData("fail fail", false, false, "0 0.5", 0.5, 0.5)]
+    [InlineData("fail fail", false, true, "0 0.5", 0.5, 1)]
+    [InlineData("nonsense ok", false, false, "0 0.5", null, 0.5)]
+    [InlineData("nonsense ok", true, false, "0 0", null, 0)]
+    [InlineData("nonsense fail", true, true, "0 0", 0.0, 0.5)]
+    [InlineData("fail nonsense", true, true, "0 0.5", 0.5, 0.5)]
+    public void A_retry_pauses_in_real_time_as_asked_and_the_player_is_told_before_the_last_pause(
+        string answers,
         bool unreadableAgainAtOnce,
-        double pause
+        bool pauseAfterLast,
+        string sentAt,
+        double? toldAt,
+        double doneAt
     )
     {
-        game.Answer(new NetResponse(status, "{oops"), new NetResponse(200, """{"seconds":5}"""));
+        var replies = new Queue<NetResponse>(
+            answers
+                .Split(' ')
+                .Select(answer =>
+                    answer switch
+                    {
+                        "fail" => new NetResponse(500),
+                        "nonsense" => new NetResponse(200, "{oops"),
+                        _ => new NetResponse(200, """{"seconds":5}"""),
+                    }
+                )
+        );
+        var sent = new List<double>();
+        double? told = null;
+        game.Network.Intercept = (_, _) =>
+        {
+            sent.Add(Now);
+            return NetCall.Answered(replies.Dequeue());
+        };
+        game.Client.NoticeRaised += (_, _) => told = Now;
         game.Host.Stage.Time.Scale = 0;
 
-        game.Run(Backend.Get($"/x").Retried(0.5f, unreadableAgainAtOnce).Notify(1.5f).Send<TimerDto>(out var reply));
+        var request = Backend.Get($"/x").Retried(0.5f, unreadableAgainAtOnce, pauseAfterLast).Notify(1.5f);
+        game.Run(request.Send<TimerDto>(out var reply));
 
-        Assert.True(reply.Ok);
-        Assert.Equal(2, Sent.Count);
-        Assert.InRange(game.Host.Stage.Time.RealNow, pause - 0.01, pause + 0.1);
-        Assert.Empty(game.Notices);
+        Assert.Equal(answers.EndsWith("ok"), reply.Ok);
+        Assert.Collection(sent, [.. sentAt.Split(' ').Select(double.Parse).Select(At)]);
+        Assert.Equal(toldAt.HasValue, told.HasValue);
+        if (told is { } at)
+            At(toldAt!.Value)(at);
+        At(doneAt)(Now);
+
+        // Frames are counted, not timed, so a wait ends within one frame of its time.
+        static Action<double> At(double expected) => actual => Assert.InRange(actual, expected - 0.01, expected + 0.05);
+    }
+
+    // A request logs each attempt in the lines that it is given, and an answer or an error is never read for a name.
+    [Theory]
+    [MemberData(nameof(LogCases))]
+    public void Each_attempt_is_logged_in_the_lines_asked_for(
+        Func<ApiRequest, ApiRequest> logged,
+        NetResponse answer,
+        string[] lines
+    )
+    {
+        game.Answer(answer);
+
+        game.Run(logged(Backend.Get($"/x", "Fetch")).Send(out _));
+
+        var level = answer.IsSuccess ? LogLevel.Info : LogLevel.Warning;
+        Assert.Equal(
+            [.. lines.Select(line => (level, line))],
+            game.Host.Logged.Entries.Select(entry => (entry.Level, entry.Message))
+        );
+    }
+
+    public static TheoryData<Func<ApiRequest, ApiRequest>, NetResponse, string[]> LogCases()
+    {
+        const string record = """{"seconds":5}""";
+        var ok = new NetResponse(200, record);
+        var refused = new NetResponse(403, "{name} {error}");
+        return new()
+        {
+            { request => request, ok, [$"Fetch request successful. Response: {record}"] },
+            { request => request.LogSuccess(RequestLog.Answered), ok, [$"Fetch request: {record}"] },
+            { request => request.LogSuccess("{name} {answer}"), ok, [$"Fetch {record}"] },
+            { request => request.LogSuccess(RequestLog.Succeeded), ok, ["Fetch request success"] },
+            { request => request.LogSuccess(null), ok, [] },
+            { request => request.Secret(), ok, ["Fetch request successful. Response: (not logged)"] },
+            {
+                request => request,
+                refused,
+                ["Fetch request failed. Error: HTTP 403\n403", "Fetch request failed. Error: {name} {error}"]
+            },
+            {
+                request => request.LogFailure(RequestLog.FailedError),
+                refused,
+                ["Fetch request failed. Error: HTTP 403"]
+            },
+            {
+                request => request.LogFailure(RequestLog.Failed),
+                NetResponse.Unreachable(),
+                ["Fetch request failed. Error: Cannot reach the server\n0"]
+            },
+            {
+                request => request.LogFailure("Poll request failed. Error: {error}"),
+                refused,
+                ["Poll request failed. Error: HTTP 403"]
+            },
+            { request => request.LogFailure(), refused, [] },
+            {
+                request => request.Secret(),
+                refused,
+                ["Fetch request failed. Error: HTTP 403\n403", "Fetch request failed. Error: (not logged)"]
+            },
+        };
     }
 
     [Theory]
@@ -136,7 +233,8 @@ public sealed class ApiRequestTests : IDisposable
             [null, null, "secret-overlay"],
             Sent.Select(sent => sent.Headers.GetValueOrDefault("Authorization"))
         );
-        Assert.Equal(3, game.Host.Logged.Entries.Count);
+        // The unreadable registration is logged on two lines, its error and then its answer.
+        Assert.Equal(4, game.Host.Logged.Entries.Count);
         Assert.DoesNotContain(game.Host.Logged.Entries, entry => entry.Message.Contains("secret-"));
     }
 }

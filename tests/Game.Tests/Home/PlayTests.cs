@@ -99,6 +99,25 @@ public class PlayTests() : HomeTest(new() { QueueSeconds = 10 })
     }
 
     [Fact]
+    public void A_failed_poll_is_logged_only_when_it_ends_its_round()
+    {
+        var player = InQueue();
+        Game.RunUntil(() => player.Sent("queue.php?patch").Count == 1);
+        player.Answer("queue.php?patch", 0);
+
+        Game.RunUntil(() => Failures().Count() == 2);
+
+        // The answered poll, the failure that ends its round, and a round of two of which only the second is logged.
+        Assert.Equal(4, player.Sent("queue.php?patch").Count);
+        Assert.All(Failures(), line => Assert.Equal("QueueCheck request failed. Error: Cannot reach the server", line));
+
+        IEnumerable<string> Failures() =>
+            player
+                .Host.Logged.Entries.Where(entry => entry.Message.StartsWith("QueueCheck request failed"))
+                .Select(entry => entry.Message);
+    }
+
+    [Fact]
     public void Entering_the_queue_finds_a_match_only_by_its_lobby_and_polls_otherwise()
     {
         var player = Launch().Register();

@@ -235,7 +235,9 @@ public class RecordsTests : HomeTest
         player.Answer("action=claimAchievementLevel", 500, times: 2);
         player.Host.Click(profile.levelClaimButton);
         Game.RunUntil(() => player.Notices.Contains(Backend.ServerError));
-        Assert.True(profile.levelClaimButton.Interactable);
+        // The notice comes with the last failure, the button only after the pause that follows it.
+        Assert.False(profile.levelClaimButton.Interactable);
+        Game.RunUntil(() => profile.levelClaimButton.Interactable);
 
         player.Host.Click(profile.levelClaimButton);
         Game.RunUntil(() => player.Words.Contains("7 / 5"));

@@ -46,6 +46,11 @@ public class TournamentTests : HomeTest
         Assert.False(player.Control("Claim 1").IsInteractable);
         Assert.Equal(crystals + 100, player.Account.Profile().userInfo.crystals);
         Assert.Single(player.Sent("action=reward&"));
+        // The tournament's own lines: a report's success alone, an answer that is read after the name.
+        var said = player.Host.Logged.Entries.Select(entry => entry.Message).ToList();
+        Assert.Contains("RedeemRequest request success", said);
+        Assert.Contains("BackRequest request success", said);
+        Assert.Contains(said, line => line.StartsWith("GetRewards {", StringComparison.Ordinal));
     }
 
     // A restart eats most of the presence check, so the answer comes once the round has begun for the others.
@@ -231,6 +236,46 @@ public class TournamentTests : HomeTest
         Assert.Empty(player.Notices);
         player.Press("All Tournaments");
         Assert.DoesNotContain("Go Now", player.Words);
+    }
+
+    // The window learns of a failure only once the pause after the last attempt is over.
+    [Fact]
+    public void A_refused_start_shows_its_button_again_only_after_the_last_pause()
+    {
+        var player = Launch().Register();
+        var uid = player.Account.Uid;
+        Game.Kill(player);
+        player = Game.Launch(Device, config: new() { AdminUserIds = [uid] });
+        if (player.Words.Contains("Not Now"))
+            player.Press("Not Now");
+        // A tournament without a go time, which the polls leave so, and whose start is refused.
+        player.Edit<TournamentDto>(
+            "action=tournament",
+            tournament => (tournament.running, tournament.goSeconds) = (0, null)
+        );
+        List<double> refusedAt = [];
+        player.Tamper(
+            "action=goTime",
+            (request, _) =>
+            {
+                if (request.Method != "POST")
+                    return NetCall.Answered(new(200, """{"finished":0}"""));
+                refusedAt.Add(player.Host.Stage.Time.RealNow);
+                return NetCall.Answered(new(500));
+            }
+        );
+        player.Press("Tournaments");
+        player.Press(Cup);
+
+        player.Host.Click(player.Control("Start Soon"));
+        Game.RunUntil(() => refusedAt.Count == 2 && player.Words.Contains("Start Soon"));
+
+        Assert.InRange(refusedAt[1] - refusedAt[0], 0.45, 0.65);
+        Assert.InRange(player.Host.Stage.Time.RealNow - refusedAt[1], 0.45, 0.65);
+        Assert.Contains(
+            player.Host.Logged.Entries,
+            entry => entry.Message == "SetGoTimeRequest request failed. Error: HTTP 500\n500"
+        );
     }
 
     [Fact]

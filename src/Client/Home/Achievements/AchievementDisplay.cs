@@ -229,7 +229,7 @@ public sealed class AchievementDisplay : Node, IAchievementDisplay
     {
         var request = Backend
             .Post($"/game/shop.php?action=claim&name={achievement.name}&client={Backend.Client}")
-            .Retried(pause: 0.2f)
+            .Retried(pause: 0.2f, unreadableAgainAtOnce: true, pauseAfterLast: true)
             .Notify(3);
         yield return request.Send<AchievementClaimDto>(out var reply);
         if (!reply.Ok)

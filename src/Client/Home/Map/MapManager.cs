@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using SkiaSharp;
 
 namespace Duskmoot.Client;
@@ -251,8 +252,12 @@ public sealed class MapManager : HomePage
         Settings.Store.Save();
     }
 
-    private static ApiRequest Ask(ApiPath path) =>
-        Backend.Get(path).Retried(RetryPause).Notify(HomeManager.NoticeSeconds);
+    // An answer that does not read is asked for again at once; a failed request pauses, after the last attempt too.
+    private static ApiRequest Ask(ApiPath path, [CallerMemberName] string name = "") =>
+        Backend
+            .Get(path, name)
+            .Retried(RetryPause, unreadableAgainAtOnce: true, pauseAfterLast: true)
+            .Notify(HomeManager.NoticeSeconds);
 
     private void Confirm()
     {
@@ -266,7 +271,7 @@ public sealed class MapManager : HomePage
         var action = firstJoin ? "init" : "faction";
         var request = Backend
             .Put($"/game/map.php?action={action}&faction={faction}")
-            .Retried(RetryPause)
+            .Retried(RetryPause, pauseAfterLast: true)
             .Notify(HomeManager.NoticeSeconds);
         yield return request.Send(out var reply);
         if (

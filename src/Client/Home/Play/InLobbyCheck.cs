@@ -99,11 +99,20 @@ public sealed class InLobbyCheck(HomeWindow window) : Node
 
     private IEnumerator LeaveGameEnumerator(LobbyDto lobby, string? link)
     {
-        yield return Backend.Delete($"/game/queue.php").Notify(HomeManager.NoticeSeconds).Send(out var reply);
+        yield return Backend
+            .Delete($"/game/queue.php")
+            .Notify(HomeManager.NoticeSeconds)
+            .LogFailure(RequestLog.Failed)
+            .Send(out var reply);
         if (!reply.Ok)
             yield break;
         var surrender = Backend.Post($"/game/lobby.php?lobby={lobby.id}&action=surrender", "SurrenderRequest");
-        yield return surrender.To(string.IsNullOrEmpty(link) ? Backend.BaseURL : link).Retried().Send(out _);
+        yield return surrender
+            .To(string.IsNullOrEmpty(link) ? Backend.BaseURL : link)
+            .Retried()
+            .LogSuccess(RequestLog.Answered)
+            .LogFailure(RequestLog.Failed)
+            .Send(out _);
         offer = null;
         // Giving up has moved the rating.
         window.Home.Loader.Run(window.Home.Loader.GetResourcesRequest());

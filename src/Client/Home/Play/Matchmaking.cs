@@ -43,7 +43,7 @@ public sealed class Matchmaking(HomeWindow window) : Node
     internal void Abandon()
     {
         if (InQueue)
-            AudioManager.inst.Run(Tell(Backend.Put($"/game/queue.php")));
+            AudioManager.inst.Run(Tell(LeaveQueue()));
         LeaveQueueVisuals();
 
         static IEnumerator Tell(ApiRequest request)
@@ -60,6 +60,7 @@ public sealed class Matchmaking(HomeWindow window) : Node
             .OnStatus(403, "You don't have enough funds. Please restart the game.")
             .OnStatus(408, "You have been banned amd thus cannot enter games.")
             .OnErrorCode(ErrorDto.ClientOutdated, Outdated, 4)
+            .LogFailure(RequestLog.FailedError)
             .Send(out var reply);
         if (!reply.Ok)
             LeaveQueueVisuals();
@@ -67,8 +68,8 @@ public sealed class Matchmaking(HomeWindow window) : Node
             yield return QueueCheck();
     }
 
-    // Rounds of polls, one after another. A failure is told only when it ends a round, and only a round without an
-    // answer pauses before the next; after an answer the next poll waits a few seconds, in the round or not.
+    // Rounds of polls, one after another. A failure is told and logged only when it ends a round, and only a round
+    // without an answer pauses before the next; after an answer the next poll waits a few seconds, in the round or not.
     private IEnumerator QueueCheck()
     {
         while (InQueue)
@@ -78,7 +79,9 @@ public sealed class Matchmaking(HomeWindow window) : Node
             {
                 var request = Backend.Get($"/game/queue.php?patch={Backend.Patch}");
                 if (poll == Backend.ConnectionRetries)
-                    request.Notify(HomeManager.NoticeSeconds);
+                    request.Notify(HomeManager.NoticeSeconds).LogFailure(RequestLog.FailedError);
+                else
+                    request.LogFailure();
                 yield return request.Send(out var reply);
                 if (!reply.Ok)
                     continue;
@@ -103,7 +106,7 @@ public sealed class Matchmaking(HomeWindow window) : Node
 
     private IEnumerator QueueCancelEnumerator()
     {
-        yield return Backend.Put($"/game/queue.php").Notify(HomeManager.NoticeSeconds).Send(out var reply);
+        yield return LeaveQueue().Notify(HomeManager.NoticeSeconds).Send(out var reply);
         if (!reply.Ok || !reply.Text.Contains("exited"))
         {
             if (reply.Ok)
@@ -114,6 +117,12 @@ public sealed class Matchmaking(HomeWindow window) : Node
         yield return window.Home.Loader.GetResourcesRequest();
         LeaveQueueVisuals();
     }
+
+    // A failure to leave is logged as a failed poll, since the queue goes on.
+    private static ApiRequest LeaveQueue() =>
+        Backend
+            .Put($"/game/queue.php", nameof(QueueCancelEnumerator))
+            .LogFailure("QueueCheck request failed. Error: {error}");
 
     // Only a poll may be answered with a match to go back to; the entry is a match only with its lobby.
     private bool EnterIfFound(Reply reply, bool entering = false)

@@ -35,7 +35,8 @@ public sealed class Practice(HomeWindow window) : Node
         var difficulty = realBots ? AsyncDifficulty : StandardDifficulty;
         var request = Backend
             .Post(
-                $"/game/queue.php?action=practice&patch={Backend.Patch}&practiceType={type}&realBots={(realBots ? 1 : 0)}"
+                $"/game/queue.php?action=practice&patch={Backend.Patch}&practiceType={type}&realBots={(realBots ? 1 : 0)}",
+                "PracticeStart"
             )
             .WithQuery("books", books ? "t" : "f")
             .WithQuery("diff", difficulty.ToString(CultureInfo.InvariantCulture));

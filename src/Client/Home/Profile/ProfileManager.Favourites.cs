@@ -32,7 +32,7 @@ public sealed partial class ProfileManager
     public static IEnumerator FavEquipEnumerator(string kind, int slot, string key)
     {
         var request = Backend.Post($"/game/shop.php?action=profile-set&type={kind}&index={slot}&name={key}");
-        yield return request.Retried(pause: 0.2f).Notify(3).Send(out _);
+        yield return request.Retried(pause: 0.2f, pauseAfterLast: true).Notify(3).Send(out _);
     }
 
     public void FavHeroEdit(int slot)

@@ -145,9 +145,11 @@ public sealed partial class ProfileManager
     private IEnumerator LevelClaimEnumerator()
     {
         var settings = Data.ServerSettings;
-        var request = Backend.Post($"/game/shop.php?action=claimAchievementLevel").Retried(pause: 0.2f).Notify(3);
+        var request = Backend
+            .Post($"/game/shop.php?action=claimAchievementLevel")
+            .Retried(pause: 0.2f, pauseAfterLast: true)
+            .Notify(3);
         yield return request.Send(out var reply);
-        // The claim is over once answered, so that the button can come back at once.
         levelClaim = null;
         if (!reply.Ok || settings is null)
         {

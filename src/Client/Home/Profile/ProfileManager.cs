@@ -154,7 +154,9 @@ public sealed partial class ProfileManager : Dialog, IProfileViewer
             yield break;
         }
         string side = _isSelf ? "self" : "other";
-        var request = Backend.Get($"/game/shop.php?uid={user.id}&action=card-statistics-{side}").Retried(pause: 0.2f);
+        var request = Backend
+            .Get($"/game/shop.php?uid={user.id}&action=card-statistics-{side}")
+            .Retried(pause: 0.2f, unreadableAgainAtOnce: true, pauseAfterLast: true);
         yield return request.Notify(3).Send<List<CardStatisticRowDto>>(out var reply);
         if (!reply.Ok)
         {

@@ -76,7 +76,11 @@ public sealed class SignIn(HomeManager home) : Node
     public void RegisterWithout(string username) => Attempt(RegisterWithoutEnumerator(username));
 
     private static ApiRequest LoginInstantRequest(LoginWithoutSendDto account) =>
-        Backend.Post($"/authentication/login-instant.php", LoginName).WithJson(account).Anonymous();
+        Backend
+            .Post($"/authentication/login-instant.php", LoginName)
+            .WithJson(account)
+            .Anonymous()
+            .LogFailure(RequestLog.FailedError);
 
     private IEnumerator LoginEnumerator(EmailPasswordDto form) =>
         ReceiveToken(Backend.Post($"/authentication/login.php", LoginName).WithJson(form).ExplainLogin());
@@ -114,7 +118,10 @@ public sealed class SignIn(HomeManager home) : Node
             .Post($"/authentication/register-instant.php", RegisterName)
             .WithJson(form)
             .ExplainInstantRegistration();
-        yield return request.Anonymous().Send<RegisterInstantResultDto>(out var reply);
+        yield return request
+            .Anonymous()
+            .LogFailure(RequestLog.FailedError)
+            .Send<RegisterInstantResultDto>(out var reply);
         if (!reply.Ok)
             yield break;
         Storage.InstantAccount = new() { id = reply.Value.uid, loginInstant = form.loginInstant };
@@ -123,7 +130,7 @@ public sealed class SignIn(HomeManager home) : Node
 
     private IEnumerator ReceiveToken(ApiRequest request)
     {
-        yield return request.Anonymous().Send(out var reply);
+        yield return request.Anonymous().LogFailure(RequestLog.FailedError).Send(out var reply);
         if (reply.Ok)
             TakeToken(reply.Text);
     }

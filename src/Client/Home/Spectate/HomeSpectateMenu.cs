@@ -81,7 +81,7 @@ public sealed class HomeSpectateMenu : Dialog
     {
         for (int attempt = 0; attempt < Backend.ConnectionRetries; attempt++)
         {
-            yield return request().Send(out var reply);
+            yield return request().LogSuccess(RequestLog.Answered).Send(out var reply);
             if (
                 reply.Ok
                 && !reply.IsEmpty

@@ -23,7 +23,7 @@ public sealed class SessionLoader : Node
     /// <summary>Fetches the catalogue of cosmetics, and the achievements unless they are held.</summary>
     public static IEnumerator GetCosmeticsRequest()
     {
-        var request = Backend.Get($"/game/shop.php?action=cosmetics").Notify(HomeManager.NoticeSeconds);
+        var request = Backend.Get($"/game/shop.php?action=cosmetics", "GetCosmetics").Notify(HomeManager.NoticeSeconds);
         yield return request.Send<Dictionary<string, Dictionary<string, Cosmetic>>>(out var reply, Data.SetCosmetics);
         if (reply.Ok && Data.AchievementCollection is null)
             yield return ProfileAchievementManager.GetAchievementsEnumerator();
@@ -80,7 +80,7 @@ public sealed class SessionLoader : Node
 
     private IEnumerator GetData()
     {
-        var request = Backend.Get($"/game/lobby.php?lobby=1&action=data").Retried(RetryPause);
+        var request = Backend.Get($"/game/lobby.php?lobby=1&action=data", "GetGameDataEnumerator").Retried(RetryPause);
         yield return request
             .OnStatus(0, CouldNotConnect)
             .Notify(HomeManager.NoticeSeconds)

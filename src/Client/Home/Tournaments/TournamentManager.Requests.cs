@@ -3,9 +3,14 @@ using System.Collections;
 namespace Duskmoot.Client;
 
 // The requests. Each fixes the tournament that it is about when it starts, and an answer that comes after another
-// tournament has been opened is dropped. Failures are only logged.
+// tournament has been opened is dropped. Failures are only logged. A request that pauses between its attempts pauses
+// after the last failed one too, before the window makes anything of the failure.
 public sealed partial class TournamentManager
 {
+    // The answers that a request reads, and the entry and presence that it reports, are logged after the name.
+    private const string NameAndAnswer = "{name} {answer}";
+    private const float Pause = 0.5f;
+
     private TournamentGetDto? _tournamentGetDto;
     private TournamentDto? _tournament;
     private TournamentRewardsRequestDto? _rewards;
@@ -22,7 +27,11 @@ public sealed partial class TournamentManager
 
     private IEnumerator GetTournamentList()
     {
-        yield return Backend.Get($"/game/tournament.php?action=list").Retried().Send<TournamentGetDto>(out var reply);
+        yield return Backend
+            .Get($"/game/tournament.php?action=list")
+            .Retried()
+            .LogSuccess(NameAndAnswer)
+            .Send<TournamentGetDto>(out var reply);
         if (!reply.Ok)
         {
             if (listContainer.Children.Count == 0)
@@ -44,6 +53,7 @@ public sealed partial class TournamentManager
         yield return Backend
             .Get($"/game/tournament.php?action=tournament&tid={tid}")
             .Retried()
+            .LogSuccess(NameAndAnswer)
             .Send<TournamentDto>(out var reply);
         if (asked != tid)
             yield break;
@@ -85,6 +95,7 @@ public sealed partial class TournamentManager
         yield return Backend
             .Get($"/game/tournament.php?action=goTime&tid={tid}")
             .Retried()
+            .LogSuccess(NameAndAnswer)
             .Send<TournamentDto>(out var reply);
         if (!reply.Ok || !IsShown(tid))
             yield break;
@@ -105,6 +116,7 @@ public sealed partial class TournamentManager
         yield return Backend
             .Get($"/game/tournament.php?action=standings&tid={tid}&round={round}")
             .Retried()
+            .LogSuccess(NameAndAnswer)
             .Send<TournamentStandingRequestDto>(out var reply);
         if (!reply.Ok || !IsShown(tid))
             yield break;
@@ -126,6 +138,7 @@ public sealed partial class TournamentManager
         yield return Backend
             .Get($"/game/tournament.php?action=rewards&tid={tid}")
             .Retried()
+            .LogSuccess(NameAndAnswer)
             .Send<TournamentRewardsRequestDto>(out var reply);
         if (!reply.Ok || !IsShown(tid))
             yield break;
@@ -139,7 +152,11 @@ public sealed partial class TournamentManager
             yield break;
         joining = tid;
         TournamentUpdate();
-        yield return Backend.Post($"/game/tournament.php?action=enter&tid={tid}").Retried().Send(out var reply);
+        yield return Backend
+            .Post($"/game/tournament.php?action=enter&tid={tid}")
+            .Retried()
+            .LogSuccess(NameAndAnswer)
+            .Send(out var reply);
         if (joining == tid)
             joining = null;
         if (!IsShown(tid))
@@ -157,7 +174,11 @@ public sealed partial class TournamentManager
             yield break;
         tournament.here = true;
         hereButton.Active = false;
-        yield return Backend.Post($"/game/tournament.php?action=here&tid={tid}").Retried().Send(out var reply);
+        yield return Backend
+            .Post($"/game/tournament.php?action=here&tid={tid}")
+            .Retried()
+            .LogSuccess(NameAndAnswer)
+            .Send(out var reply);
         if (reply.Ok || !IsShown(tid))
             yield break;
         tournament.here = false;
@@ -171,7 +192,8 @@ public sealed partial class TournamentManager
         goButton.Active = false;
         yield return Backend
             .Post($"/game/tournament.php?action=goTime&tid={tid}")
-            .Retried(pause: 0.5f)
+            .Retried(Pause, pauseAfterLast: true)
+            .LogSuccess(null)
             .Send(out var reply);
         if (!reply.Ok && IsShown(tid))
             goButton.Active = true;
@@ -187,7 +209,8 @@ public sealed partial class TournamentManager
             yield break;
         yield return Backend
             .Post($"/game/tournament.php?action=fun&tid={tid}&fun={fun}")
-            .Retried(pause: 0.5f)
+            .Retried(Pause, pauseAfterLast: true)
+            .LogSuccess(null)
             .Send(out var reply);
         if (!reply.Ok)
             clicks.GiveBack(tid, fun);
@@ -201,7 +224,8 @@ public sealed partial class TournamentManager
         var tid = _tournament.id;
         yield return Backend
             .Post($"/game/tournament.php?action=back&tid={tid}&lobby={lobbyId}")
-            .Retried(pause: 0.5f)
+            .Retried(Pause, pauseAfterLast: true)
+            .LogSuccess(RequestLog.Succeeded)
             .Send(out var reply);
         if (!reply.Ok)
             yield break;
@@ -215,7 +239,8 @@ public sealed partial class TournamentManager
             yield break;
         yield return Backend
             .Post($"/game/tournament.php?action=dropout&tid={tid}")
-            .Retried(pause: 0.5f)
+            .Retried(Pause, pauseAfterLast: true)
+            .LogSuccess(RequestLog.Succeeded)
             .Send(out var reply);
         if (!reply.Ok || !IsShown(tid))
             yield break;
@@ -233,7 +258,8 @@ public sealed partial class TournamentManager
             yield break;
         yield return Backend
             .Post($"/game/tournament.php?action=reward&tid={tid}&trid={rewardDto.id}")
-            .Retried(pause: 0.5f)
+            .Retried(Pause, pauseAfterLast: true)
+            .LogSuccess(RequestLog.Succeeded)
             .Send(out var reply);
         // A refusal leaves the reward as it was; its button, hidden by the press, comes back with the next redraw.
         if (!reply.Ok)

@@ -92,7 +92,10 @@ public sealed partial class TournamentManager
         yield return Wait.For(window.InLobbyCheck.InLobbyCheckRequest());
         for (var i = 0; i < Backend.ConnectionRetries && !IsGameFound; i++)
         {
-            yield return Backend.Post($"/game/tournament.php?action=go&tid={tid}&round={round}").Send(out var reply);
+            yield return Backend
+                .Post($"/game/tournament.php?action=go&tid={tid}&round={round}")
+                .LogSuccess(null)
+                .Send(out var reply);
             if (reply.Ok)
             {
                 Run(window.InLobbyCheck.InLobbyCheckRequest());

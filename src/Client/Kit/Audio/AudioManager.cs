@@ -68,7 +68,12 @@ public sealed class AudioManager(SoundLibrary library) : Node
     public static IEnumerator SpectateSendDelay(int delay, string url, string data)
     {
         yield return Wait.Seconds(delay);
-        yield return Backend.Post($"", "SpectateSendDelayEnumerator").To(url).WithJsonText(data).Send(out _);
+        yield return Backend
+            .Post($"", "SpectateSendDelayEnumerator")
+            .To(url)
+            .WithJsonText(data)
+            .LogSuccess(RequestLog.Succeeded)
+            .Send(out _);
     }
 
     protected override void OnCreated()

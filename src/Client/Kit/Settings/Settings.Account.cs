@@ -124,8 +124,10 @@ public partial class Settings
     private IEnumerator SetEmailPasswordRequest(string email, string password)
     {
         var request = Backend
-            .Put($"/authentication/steam-email.php")
+            .Put($"/authentication/steam-email.php", "SetEmailPassword")
             .WithJson(new EmailPasswordDto { email = email, password = password })
+            .LogSuccess("SetEmailPasswordRequest request successful. Response: {answer}")
+            .LogFailure(RequestLog.FailedError)
             .Notify(NoticeSeconds);
         yield return request.Send(out var reply);
         if (!reply.Ok)
@@ -149,6 +151,7 @@ public partial class Settings
         var request = Backend
             .Put($"/authentication/change.php?action=pw")
             .WithJson(new PasswordChangeDto { pw = password })
+            .LogFailure(RequestLog.FailedError)
             .Notify(NoticeSeconds);
         yield return request.Send(out var reply);
         if (reply.Ok)
@@ -161,6 +164,7 @@ public partial class Settings
         var request = Backend
             .Put($"/authentication/name-change.php?books={(books ? 1 : 0)}")
             .WithJson(new NameChangeDto { username = inGameNameInput.Text })
+            .LogFailure(RequestLog.FailedError)
             .Notify(NoticeSeconds)
             .OnStatus(400, NameFiltered)
             .OnStatus(402, "You don't have enough currency.")
@@ -185,6 +189,7 @@ public partial class Settings
         var request = Backend
             .Put($"/authentication/discord.php")
             .WithJson(new DiscordNameDto { discord = discordInputPw.Text })
+            .LogFailure(RequestLog.FailedError)
             .Notify(NoticeSeconds);
         yield return request.Send(out var reply);
         discordButton.Interactable = true;

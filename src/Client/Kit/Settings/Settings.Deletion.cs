@@ -110,7 +110,10 @@ public partial class Settings
     {
         deleteAccountConfirmButton.Active = false;
         var account = Data.Get.UserInfoDto?.id;
-        var request = Backend.Post($"/authentication/acc-delete.php", "DeleteAccoutnRequest").Notify(NoticeSeconds);
+        var request = Backend
+            .Post($"/authentication/acc-delete.php", "DeleteAccoutnRequest")
+            .LogFailure(RequestLog.FailedError)
+            .Notify(NoticeSeconds);
         yield return request.Send(out var reply);
         deleteAccountConfirmButton.Active = true;
         if (!reply.Ok)

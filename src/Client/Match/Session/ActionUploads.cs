@@ -166,7 +166,8 @@ public sealed class ActionUploads(MatchSession session) : IActionSink
         var request = Backend
             .Put($"/game/lobby.php?lobby={session.LobbyId}&r={session.Round}&h={hash}")
             .To(Backend.MatchURL)
-            .WithJson(batch);
+            .WithJson(batch)
+            .LogSuccess(RequestLog.Answered);
         return (notify ? request.Notify(MatchSession.NoticeSeconds) : request).Send(out reply);
     }
 

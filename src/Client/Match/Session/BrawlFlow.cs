@@ -93,7 +93,10 @@ public sealed class BrawlFlow(MatchSession session)
     {
         for (int failures = 0; failures < Backend.ConnectionRetries; )
         {
-            yield return session.Lobby.Get("brawl", session.Round, nameof(BrawlRequest)).Send(out var reply);
+            yield return session
+                .Lobby.Get("brawl", session.Round, nameof(BrawlRequest))
+                .LogSuccess(RequestLog.Answered)
+                .Send(out var reply);
             var record = reply.Ok && Json.TryRead<BrawlRequestDto>(reply.Text, out var read) ? read : null;
             if (record?.round > session.Round)
             {

@@ -134,7 +134,8 @@ public sealed class HeroSelection(MatchSession session)
         {
             var poll = Backend
                 .Get($"/game/heroSelection.php?lobby={session.LobbyId}", "HeroSelectEnumerator Waiting")
-                .To(Backend.MatchURL);
+                .To(Backend.MatchURL)
+                .LogFailure(RequestLog.Failed);
             yield return poll.Send<HeroSelectWaitingDto>(out var reply);
             if (reply.Ok)
                 session.Timer.SetTimer(reply.Value.seconds);
@@ -150,6 +151,7 @@ public sealed class HeroSelection(MatchSession session)
             .Post($"/game/heroSelection.php?lobby={session.LobbyId}&hero={Seat.board.hero}", "HeroSelectEnumerator")
             .To(Backend.MatchURL)
             .Retried()
+            .LogFailure(RequestLog.Failed)
             .Notify(MatchSession.NoticeSeconds)
             .Otherwise("Your hero could not be chosen.")
             .Send(out reply);

@@ -99,7 +99,11 @@ public sealed class MatchEnding(MatchSession session)
         session.Views.Session?.Surrendering();
         // The server places the player by its own board, which has to have the last actions.
         yield return session.Uploads.Deliver();
-        yield return session.Lobby.Post("surrender").Retried().Send<BrawlRequestDto>(out var reply, RequirePlacing);
+        yield return session
+            .Lobby.Post("surrender")
+            .Retried()
+            .LogSuccess(RequestLog.Answered)
+            .Send<BrawlRequestDto>(out var reply, RequirePlacing);
         IsSurrendering = false;
         if (IsOver)
             yield break;
@@ -139,6 +143,7 @@ public sealed class MatchEnding(MatchSession session)
             yield return Backend
                 .Post($"/game/lobby.php?lobby={session.LobbyId}&action=finish", nameof(FinishGame))
                 .Retried()
+                .LogSuccess(RequestLog.Answered)
                 .Notify(MatchSession.NoticeSeconds)
                 .Otherwise("The match could not be finished. Please try again.")
                 .Send(out reply);

@@ -103,7 +103,11 @@ public sealed class MatchPeople(MatchSession session)
     private IEnumerator GetPeopleEnumerator()
     {
         int round = session.Round;
-        yield return session.Lobby.Get("people").Retried().Send<PeopleAndEmotesDto>(out var reply);
+        yield return session
+            .Lobby.Get("people")
+            .Retried()
+            .LogSuccess("People {answer}")
+            .Send<PeopleAndEmotesDto>(out var reply);
         if (!reply.Ok)
             yield break;
 
@@ -124,7 +128,11 @@ public sealed class MatchPeople(MatchSession session)
     private IEnumerator GetBrawlBoardStatesEnumerator()
     {
         int round = session.Round;
-        yield return session.Lobby.Get("states").Retried().Send<SlotMap<int, BoardDto>>(out var reply);
+        yield return session
+            .Lobby.Get("states")
+            .Retried()
+            .LogSuccess("Brawl states {answer}")
+            .Send<SlotMap<int, BoardDto>>(out var reply);
         if (!reply.Ok || round != session.Round)
             yield break;
 

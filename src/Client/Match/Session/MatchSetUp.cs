@@ -72,7 +72,11 @@ public sealed class MatchSetUp(Func<MatchSession, MatchViews> openScreen) : Node
         lobby.Get("data").Retried().Send(out reply, data => data.SetWeightAndCutoffs());
 
     private static Wait GetBoardEnumerator(LobbyRequests lobby, GameDataDto data, out Reply<BoardDto> reply) =>
-        lobby.Get("connect").Retried().Send(out reply, board => ServerBoard.Check(data, board));
+        lobby
+            .Get("connect")
+            .Retried()
+            .LogSuccess(RequestLog.Answered)
+            .Send(out reply, board => ServerBoard.Check(data, board));
 
     private MatchSession Begin(
         QueueResultDto ticket,

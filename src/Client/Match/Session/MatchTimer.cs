@@ -140,7 +140,11 @@ public sealed class MatchTimer(MatchSession session, DateTime firstDeadline)
     private IEnumerator TimerRequestWhenReady()
     {
         int round = session.Round;
-        yield return session.Lobby.Get("timer").Notify(MatchSession.NoticeSeconds).Send<TimerDto>(out var reply);
+        yield return session
+            .Lobby.Get("timer")
+            .LogSuccess(RequestLog.Answered)
+            .Notify(MatchSession.NoticeSeconds)
+            .Send<TimerDto>(out var reply);
         session.LeaveIfServerFailed(reply);
         // An answer about a round that is over would cut the next one short.
         if (reply.Ok && round == session.Round && Now.AddSeconds(reply.Value.seconds) < deadline)

@@ -39,7 +39,7 @@ public sealed class Readiness(MatchSession session)
     {
         int round = session.Round;
         pressedInRound = round;
-        var request = session.Lobby.Post("ready", round).WithJson(null);
+        var request = session.Lobby.Post("ready", round).WithJson(null).LogSuccess(RequestLog.Answered);
         yield return (ignoreError ? request : request.Notify(MatchSession.NoticeSeconds)).Send<TimerDto>(out var reply);
         if (!ignoreError)
             session.LeaveIfServerFailed(reply);

@@ -139,6 +139,7 @@ public sealed partial class SpectateManager : Node
                     "GetBoardSpectateEnumerator"
                 )
                 .To(Backend.MatchURL)
+                .LogSuccess(RequestLog.Answered)
                 .Send(out var reply);
             var received = reply.Ok ? Read(reply.Text) : null;
             if (received is not null && (!first || HasBoard(received)))
@@ -199,6 +200,7 @@ public sealed partial class SpectateManager : Node
             yield return Backend
                 .Get($"/game/lobby.php?action=spectateUid&uid={_spectateUid}", "GetSpectateLobby")
                 .To(Backend.MatchURL)
+                .LogSuccess(RequestLog.Answered)
                 .Send<SpectateUidDto>(out var reply);
             if (reply.Ok)
             {

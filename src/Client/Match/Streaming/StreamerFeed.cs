@@ -57,6 +57,7 @@ public sealed class StreamerFeed(MatchSession session)
             .To(getTwitchUrl(false))
             .WithToken(token)
             .WithJsonText(body.ToString(Newtonsoft.Json.Formatting.None))
+            .LogSuccess(RequestLog.Succeeded)
             .Send(out var reply);
         if (reply.Ok)
             _twitchFirstTime = false;

@@ -15,7 +15,7 @@ public sealed partial class ProfileAchievementManager
         );
         var request = Backend.Get($"/game/shop.php?action=achievements&version={definitions.Version}");
         yield return request
-            .Retried(pause: 0.2f, unreadableAgainAtOnce: true)
+            .Retried(pause: 0.2f, unreadableAgainAtOnce: true, pauseAfterLast: true)
             .Notify(3)
             .Send<AchievementCollectionDto>(out var reply, Complete);
         if (reply.Ok)

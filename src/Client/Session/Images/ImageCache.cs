@@ -24,13 +24,18 @@ internal sealed class ImageCache
     {
         if (CdnVersion is not null)
             yield break;
-        yield return Backend.Get($"/cdn/imgVersion.php").Anonymous().Send<CdnVersionDto>(out var reply);
+        yield return Backend
+            .Get($"/cdn/imgVersion.php")
+            .Anonymous()
+            .LogSuccess(null)
+            .Send<CdnVersionDto>(out var reply);
+        // Nothing secret comes back, and the answer is logged before it is read.
+        if (reply.Ok || reply.IsUnreadable)
+            Log.Info("CdnVersionRequest response: " + reply.Text);
         if (reply.IsUnreadable)
             Log.Error("CdnVersionRequest: " + reply.Error);
-        if (!reply.Ok)
-            yield break;
-        Log.Info("CdnVersionRequest response: " + reply.Text);
-        CdnVersion = reply.Value;
+        if (reply.Ok)
+            CdnVersion = reply.Value;
     }
 
     public IEnumerator CdnLoadSpriteRequest(string path, bool frontImage, Action<int>? failed)

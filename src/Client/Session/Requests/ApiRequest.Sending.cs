@@ -4,8 +4,6 @@ namespace Duskmoot.Client;
 
 public sealed partial class ApiRequest
 {
-    private const int LoggedLength = 2000;
-
     /// <summary>
     /// Yield this from a routine; <paramref name="reply" /> is complete when the routine goes on. A request that needs a
     /// token and has none is not sent: it fails with status 401 and no notice.
@@ -27,28 +25,20 @@ public sealed partial class ApiRequest
             reply.Take(new NetResponse(401));
             yield break;
         }
-        for (var attempt = 1; attempt <= attempts && !reply.Ok; attempt++)
+        for (var attempt = 1; attempt <= attempts; attempt++)
         {
-            if (attempt > 1 && pauseSeconds > 0 && !(unreadableAgainAtOnce && reply.IsUnreadable))
-                yield return Wait.RealSeconds(pauseSeconds);
             var call = GameClient.Current.Platform.Network.Send(Build());
             yield return call;
             reply.Take(call.Response);
             LogAttempt(reply);
+            if (reply.Ok)
+                yield break;
+            bool last = attempt == attempts;
+            // The notice comes with the failure; whatever the caller does about it waits for the pause, if any.
+            if (last)
+                ShowNotice(reply);
+            if (pauseSeconds > 0 && (!last || pauseAfterLast) && !(unreadableAgainAtOnce && reply.IsUnreadable))
+                yield return Wait.RealSeconds(pauseSeconds);
         }
-        if (!reply.Ok)
-            ShowNotice(reply);
     }
-
-    private void LogAttempt(Reply reply)
-    {
-        var answer = secretAnswer ? "(not logged)" : reply.Text[..Math.Min(reply.Text.Length, LoggedLength)];
-        if (reply.Ok)
-            Log.Info($"{name} request successful. Response: {answer}");
-        else
-            Log.Warning($"{name} request failed. Error: {Reason(reply)}\n{reply.Status} {answer}");
-    }
-
-    // The reader's complaint may quote the answer.
-    private string? Reason(Reply reply) => secretAnswer && reply.IsUnreadable ? "Unreadable answer" : reply.Error;
 }

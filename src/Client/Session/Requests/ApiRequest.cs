@@ -20,6 +20,7 @@ public sealed partial class ApiRequest
     private int attempts = 1;
     private float pauseSeconds;
     private bool unreadableAgainAtOnce;
+    private bool pauseAfterLast;
 
     internal ApiRequest(string method, ApiPath path, string name) =>
         (this.method, this.path, this.name) = (method, path.ToString(), name);
@@ -79,13 +80,11 @@ public sealed partial class ApiRequest
 
     /// <summary>Makes up to <see cref="Backend.ConnectionRetries" /> attempts, a pause of real seconds apart.</summary>
     /// <param name="unreadableAgainAtOnce">Asks again without the pause after an answer that came but could not be read.</param>
-    public ApiRequest Retried(float pause = 0, bool unreadableAgainAtOnce = false)
+    /// <param name="pauseAfterLast">Pauses after the last failed attempt too, before the failure is handed back.</param>
+    public ApiRequest Retried(float pause = 0, bool unreadableAgainAtOnce = false, bool pauseAfterLast = false)
     {
-        (attempts, pauseSeconds, this.unreadableAgainAtOnce) = (
-            Backend.ConnectionRetries,
-            pause,
-            unreadableAgainAtOnce
-        );
+        (attempts, pauseSeconds) = (Backend.ConnectionRetries, pause);
+        (this.unreadableAgainAtOnce, this.pauseAfterLast) = (unreadableAgainAtOnce, pauseAfterLast);
         return this;
     }
 
