@@ -11,7 +11,13 @@ internal sealed class PointerSampler(MatchSession session) : Node
     {
         if (++frames % FramesApart != 0)
             return;
-        var (place, size) = (Stage.Pointer.ScreenPosition, Stage.Size);
-        session.Spectate.SamplePointer(new(place.X * 1920 / size.X, (size.Y - place.Y) * 1080 / size.Y));
+        var (pointer, size) = (Stage.Pointer, Stage.Size);
+        // A touch screen leaves the mouse in its corner, so the first finger stands for it there.
+        var place =
+            pointer.ScreenPosition is { X: < 1, Y: < 1 } && pointer.Touches.Count > 0
+                ? pointer.Touches[0]
+                : pointer.ScreenPosition;
+        // From the lower left corner, as the place is kept on a 1920 by 1080 screen.
+        session.Spectate.SamplePointer(new(place.X * 1920 / size.X, place.Y * 1080 / size.Y));
     }
 }

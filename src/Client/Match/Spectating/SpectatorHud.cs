@@ -72,11 +72,11 @@ internal sealed class SpectatorHud : Node
     /// <summary>The watched player's pointer, in canvas pixels from the lower left corner.</summary>
     public Picture Cursor { get; }
 
-    /// <summary>Moves the pointer to a place of a 1920 by 1080 screen, from its top left.</summary>
+    /// <summary>Moves the pointer to a place of a 1920 by 1080 screen, from its lower left.</summary>
     public void MoveCursor(int x, int y, float seconds)
     {
         var size = Stage.Size;
-        var place = new Vector2(size.X * x / 1920f, size.Y - size.Y * y / 1080f);
+        var place = new Vector2(size.X * x / 1920f, size.Y * y / 1080f);
         Cursor.StopTweens(nameof(Position));
         if (seconds <= 0)
             Cursor.Position = place;

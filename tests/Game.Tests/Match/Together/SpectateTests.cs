@@ -254,6 +254,27 @@ public class SpectateTests
     }
 
     [Fact]
+    public void The_pointer_is_recorded_from_the_lower_left_of_a_1920_by_1080_screen()
+    {
+        using var game = new TestGame();
+        var player = game.Join("Player").WithRealScenes().Enter(realtime: true).ChooseHero();
+        var size = player.Host.Stage.Size;
+        // A quarter across and a sixth from the top; the old upside-down place would be (480, 180).
+        var screen = new Vector2(size.X / 4, size.Y * 5 / 6);
+        player.Do(() => player.Host.MovePointer(player.Host.Stage.Camera.ScreenToWorld(screen)));
+
+        bool Recorded() => Cursors(player).SelectMany(record => record.pos.Chunk(2)).Any(point => point is [480, 900]);
+        game.RunUntil(Recorded);
+    }
+
+    private static IEnumerable<ActionSpectateCursorDto> Cursors(TestPlayer player) =>
+        player
+            .Sent(Uploads)
+            .SelectMany(post => Json.Read<SpectateSendDto>(Encoding.UTF8.GetString(post.Body!.Bytes)).actions)
+            .Select(record => record.a)
+            .OfType<ActionSpectateCursorDto>();
+
+    [Fact]
     public void The_name_search_sends_the_name_unchanged_and_tells_of_each_failed_try()
     {
         using var game = new TestGame();
