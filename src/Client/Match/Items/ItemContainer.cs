@@ -14,7 +14,6 @@ public sealed class ItemContainer : Node
     private const int MostStacked = 3;
     private const int MostColumns = 3;
     private const int RowsInSight = 2;
-    private const float StackPitch = 35;
     private const float ScreenMargin = 24;
     private const float PaddingX = 20;
     private const float PaddingTop = 15;
@@ -24,6 +23,11 @@ public sealed class ItemContainer : Node
     private const float ScrollRoom = 25;
 
     private static readonly Vector2 Cell = new(ItemDisplayBehaviour.WornSize);
+
+    // Closed, the cards overlap in a column, and the box is the first card's cell with room below it.
+    private static readonly Vector2 ClosedSpacing = new(0, -35);
+    private static readonly Vector2 ClosedSize = new(70);
+    private static readonly Vector2 ClosedCorner = new(-Cell.X / 2, Cell.Y / 2);
     private static readonly Vector2 Spacing = new(40, 30);
     private static readonly Vector2 Pitch = Cell + Spacing;
     private static readonly Sprite Bag = IconArt.Figure("swap-bag", "amber");
@@ -48,6 +52,7 @@ public sealed class ItemContainer : Node
     private List<ItemDisplayBehaviour> cards = [];
     private double lastClose = double.NegativeInfinity;
     private int firstRow;
+    private Tween? growth;
 
     public ItemContainer(CharDisplayBehaviour charDisplay)
     {
@@ -114,10 +119,13 @@ public sealed class ItemContainer : Node
         LayOut();
     }
 
-    /// <summary>Nothing opens while a card is carried: an item carried over the stack drops on it as it lies.</summary>
+    /// <summary>
+    /// Nothing opens while a character is carried. An item carried over the stack opens it, to be dropped on the item
+    /// that it then lies over.
+    /// </summary>
     public override void OnPointerEnter(PointerEvent e)
     {
-        if (IsOpen || MatchScreen.IsDragging || Time.RealNow - lastClose < ReopenSeconds)
+        if (IsOpen || CharDisplayBehaviour.Dragging || Time.RealNow - lastClose < ReopenSeconds)
             return;
         IsOpen = true;
         firstRow = 0;
@@ -136,6 +144,14 @@ public sealed class ItemContainer : Node
         }
         firstRow = Math.Clamp(firstRow - Math.Sign(e.Wheel.Y), 0, hidden);
         LayOut();
+    }
+
+    // A tray opened on a carried card's way would stay over the cards beside it and take their drops. A growing one may
+    // not yet reach under the pointer, from which its items moved.
+    protected override void Update()
+    {
+        if (IsOpen && MatchScreen.IsDragging && !IsHovered && growth is not { IsRunning: true })
+            Hide();
     }
 
     // A snapshot shares its items with the live record, whose links must stay with the cards that the player handles.
@@ -171,17 +187,20 @@ public sealed class ItemContainer : Node
         firstRow = HasTray ? Math.Clamp(firstRow, 0, Math.Max(0, rows - RowsInSight)) : 0;
         var shift = HasTray ? OpenTray(columns, rows) : Vector2.Zero;
         if (!HasTray && tray.Active)
-            tray.FadeOut(ChangeDuration);
+            CloseTray();
         Layer = HasTray ? Theme.Layers.Hud : null;
+        // A tray on its way out takes no drop that is meant for the card under it.
+        tray.IgnoresPointer = !HasTray;
         count.Active = ShowCount() && !IsOpen;
-        itemCountText.Text = $"{cards.Count}";
+        itemCountText.Text = $"{charDisplay.CharData.items.Count}";
         itemGridContainer.Active = !count.Active;
 
         foreach (var (index, card) in cards.Index().Where(seat => seat.Item.Parent == itemGridContainer))
         {
             int row = index / columns - firstRow;
             var cell = new Vector2(index % columns, -row);
-            var stacked = new Vector2(0, ShowCount() ? 0 : -index * StackPitch);
+            var stacked = new Vector2(0, ShowCount() ? 0 : -index * (Cell.Y + ClosedSpacing.Y));
+            // Straight to their cells, so that the item under a carried card moves once, to where it stays.
             // The rows scrolled out of the tray take no room and no pointer.
             card.Active = !HasTray || row is >= 0 and < RowsInSight;
             if (card.Active)
@@ -199,23 +218,32 @@ public sealed class ItemContainer : Node
     /// <returns>How far the tray had to move to stay on the screen.</returns>
     private Vector2 OpenTray(int columns, int rows)
     {
-        // Always room for two rows: the first item's top left, less the padding, is the tray's.
-        bool scrolls = rows > RowsInSight;
-        var corner = new Vector2(-Cell.X / 2 - PaddingX, Cell.Y / 2 + PaddingTop);
+        // Always room for two rows, and wider beyond them. The items keep to the top and the middle: the first item's
+        // top left, less the padding and half of what the items leave of the width, is the tray's.
+        bool scrolls = cards.Count > MostColumns * RowsInSight;
         var size = new Vector2(
             MathF.Round(Cell.X * columns + 2 * PaddingX + Spacing.X * (columns - 1)) + (scrolls ? ScrollRoom : 0),
             MathF.Round(PaddingBottom + RowsInSight * Cell.Y + PaddingTop + Spacing.Y)
         );
+        var spare = size.X - 2 * PaddingX - (Cell.X * columns + Spacing.X * (columns - 1));
+        var corner = new Vector2(-Cell.X / 2 - PaddingX - spare / 2, Cell.Y / 2 + PaddingTop);
         var view = Stage.Camera.View;
         var limit = ToLocal(new(view.Right - ScreenMargin, view.Bottom + ScreenMargin));
         var shift = new Vector2(Math.Min(0, limit.X - corner.X - size.X), Math.Max(0, limit.Y - corner.Y + size.Y));
         if (!tray.Active)
-            tray.Size = new(-2 * corner.X);
-        tray.Position = corner + shift;
-        tray.ResizeTo(size, ChangeDuration).Eased(Ease.InOutCubic);
+            (tray.Position, tray.Size) = (ClosedCorner, ClosedSize);
+        tray.MoveTo(corner + shift, ChangeDuration).Eased(Ease.InOutCubic);
+        growth = tray.ResizeTo(size, ChangeDuration).Eased(Ease.InOutCubic);
         tray.FadeIn(ChangeDuration);
         ShowScroll(scrolls, rows, size.Y);
         return shift;
+    }
+
+    private void CloseTray()
+    {
+        tray.MoveTo(ClosedCorner, ChangeDuration).Eased(Ease.InOutCubic);
+        tray.ResizeTo(ClosedSize, ChangeDuration).Eased(Ease.InOutCubic);
+        tray.FadeOut(ChangeDuration);
     }
 
     private void ShowScroll(bool scrolls, int rows, float trayHeight)

@@ -263,8 +263,14 @@ public sealed class CardDragTests
         Assert.All(items.Cards, match.Host.Hover);
     }
 
-    [Fact]
-    public void AnItemCarriedOverAnotherTrayOpensNoneAndATradeClosesTheTraysThatThePointerLeft()
+    [Theory]
+    [InlineData("an offer", "crown egg fork stick")]
+    [InlineData("a worn item", "egg fork stick")]
+    [InlineData("a character", "crown egg stick")]
+    public void AnItemCarriedOverAStackOpensItAndIsDroppedOnTheItemUnderItThereButACharacterKeepsItShut(
+        string carried,
+        string frogWears
+    )
     {
         using var match = TestMatch.With(
             board =>
@@ -272,25 +278,59 @@ public sealed class CardDragTests
                     .Character(1, "frog")
                     .Item(1, "stick")
                     .Item(1, "crown")
+                    .Item(1, "egg")
                     .Character(2, "oz")
                     .Item(2, "fork")
-                    .Item(2, "egg"),
-            data => data.lobbyData.item_max = 3
+                    .Character(3, "twig")
+                    .ShopItem("fork"),
+            data => data.lobbyData.item_max = 4
         );
-        var (mine, theirs) = (match.Card(1).itemContainer, match.Card(2).itemContainer);
-        match.Hover(mine);
-        Assert.True(mine.IsOpen);
-        match.Screenshot("tray-open");
+        var items = match.Card(1).itemContainer;
+        Node card = carried switch
+        {
+            "an offer" => match.Item("fork"),
+            "a worn item" => match.Card(2).itemContainer.Cards.Single(),
+            _ => match.Card(3),
+        };
 
-        var (carried, partner) = (mine.Cards[0], theirs.Cards[0]);
-        match.Lift(carried, partner.WorldPosition);
-        match.Screenshot("tray-carried-over");
-        Assert.False(theirs.IsOpen);
+        match.Lift(card, items.Cards[0].WorldPosition);
+        match.Screenshot($"tray-under-{carried}");
+        Assert.Equal(carried != "a character", items.IsOpen);
+        // The crown's place in the tray lies beside the stack, which does not reach it.
+        match.Host.GlidePointer(items.Cards[1].WorldBounds.Center);
         match.Drop();
-        match.Screenshot("tray-traded");
+        // A change keeps open only the tray under the pointer.
+        Assert.Equal((carried != "a character", false), (items.IsOpen, match.Card(2).itemContainer.IsOpen));
 
-        Assert.Contains(match.Board.characters[2].items.Values, item => item.name == "stick");
-        Assert.Equal((false, false), (mine.IsOpen, theirs.IsOpen));
+        var frog = match.Board.characters.Values.Single(character => character.name == "frog");
+        Assert.Equal(frogWears, string.Join(' ', frog.items.Values.Select(item => item.name).Order()));
+        match.AssertInStep();
+    }
+
+    [Fact]
+    public void ATrayOpenedOnTheWayOfACarriedItemClosesOnceThePointerLeavesItSoThatTheCardsUnderItCanTakeTheDrop()
+    {
+        using var match = TestMatch.With(
+            board =>
+            {
+                board.Character(1, "frog").Character(2, "oz").ShopItem("fork");
+                for (int i = 0; i < 5; i++)
+                    board.Item(1, "stick");
+            },
+            data => data.lobbyData.item_max = 6
+        );
+        var (items, beside) = (match.Card(1).itemContainer, match.Card(2).WorldBounds.Center);
+
+        match.Lift(match.Item("fork"), items.WorldPosition);
+        Assert.True(items.IsOpen);
+        Assert.True(match.Host.Stage.Pointer.HitAt(beside)?.IsWithin(items));
+        match.Host.GlidePointer(Nowhere);
+        Assert.False(items.IsOpen);
+        match.Host.GlidePointer(beside);
+        match.Drop();
+
+        Assert.Equal(["fork"], match.Board.characters[2].items.Values.Select(item => item.name));
+        Assert.Equal(5, match.Board.characters[1].items.Count);
         match.AssertInStep();
     }
 
@@ -311,6 +351,9 @@ public sealed class CardDragTests
             data => data.lobbyData.item_max = 8
         );
         var items = match.Card(1).itemContainer;
+        // Closed, each card lies 25 below the one before, over it.
+        if (worn is > 1 and <= 3)
+            Assert.Equal(-25, items.Cards[1].Position.Y - items.Cards[0].Position.Y);
 
         match.Player.Do(items.ItemUpdate);
         match.Host.Hover(items);
@@ -322,6 +365,15 @@ public sealed class CardDragTests
         var tray = items.Children.OfType<Panel>().Single();
         Assert.True(items.IsOpen);
         Assert.Equal(new(width, height), tray.Active ? tray.Size : Vector2.Zero);
+        if (!tray.Active)
+            return;
+
+        // Set in the middle of the tray's width, also where it is wider for its scroll bar.
+        var inSight = items.Cards.Where(card => card.IsLive).Select(card => card.WorldBounds).ToList();
+        var left = inSight.Min(card => card.Left) - tray.WorldBounds.Left;
+        Assert.Equal(left, tray.WorldBounds.Right - inSight.Max(card => card.Right), precision: 2);
+        match.Click(items.buttonClose);
+        Assert.Equal((false, new Vector2(70)), (tray.Active, tray.Size));
     }
 
     [Fact]
