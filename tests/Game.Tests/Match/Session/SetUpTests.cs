@@ -56,7 +56,10 @@ public sealed class SetUpTests : IDisposable
         player.ConfirmHero();
         game.RunUntil(() => player.IsHome);
 
-        Assert.All(player.Sent("POST"), post => Assert.EndsWith("&hero=" + Uri.EscapeDataString(Hero), post.Url));
+        // The choice is tried twice, and refused both times.
+        var choices = player.Sent("POST");
+        Assert.Equal(2, choices.Count);
+        Assert.All(choices, post => Assert.EndsWith("&hero=" + Uri.EscapeDataString(Hero), post.Url));
         Assert.Equal(["Your hero could not be chosen."], player.Notices);
     }
 
