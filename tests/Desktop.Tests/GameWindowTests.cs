@@ -1,3 +1,6 @@
+using System.Net;
+using System.Net.Sockets;
+
 namespace Duskmoot.Desktop.Tests;
 
 public class GameWindowTests
@@ -8,14 +11,16 @@ public class GameWindowTests
         using var screen = new VirtualScreen(1280, 720);
         var log = Path.Combine(screen.Folder, "log.txt");
         File.WriteAllText(log, "a line of the last run\n");
-        // Nothing listens there, so the first request fails.
+        // Bound but never listening, so that nothing can listen there: the first request fails.
+        using var deaf = new Socket(SocketType.Stream, ProtocolType.Tcp);
+        deaf.Bind(new IPEndPoint(IPAddress.Loopback, 0));
         var game = screen.Start(
             "dotnet",
             CommandLineTests.Game,
             "--data",
             screen.Folder,
             "--server",
-            "http://127.0.0.1:1"
+            $"http://127.0.0.1:{((IPEndPoint)deaf.LocalEndPoint!).Port}"
         );
 
         screen.AwaitWindow("Duskmoot");

@@ -14,6 +14,14 @@ public sealed class PictureLibrary
 {
     private const long BaseBudget = 160L << 20;
 
+    private static readonly PictureLibrary ProcessWide = new(
+        BudgetFor(pixelScale: 1),
+        Math.Clamp(Environment.ProcessorCount / 2, 2, 4)
+    );
+
+    // Async-local, so that a test can keep a painter of its own busy without holding up the others in the process.
+    private static readonly AsyncLocal<PictureLibrary?> Scoped = new();
+
     private long budgetBytes;
     private readonly int maxWorkers;
     private readonly ConcurrentDictionary<Key, Entry> entries = new();
@@ -31,9 +39,11 @@ public sealed class PictureLibrary
         TextureUploads.Lost += DropTextures;
     }
 
-    /// <summary>Pictures depend on nothing but the built-in content, so all clients in a process share them.</summary>
-    public static PictureLibrary Shared { get; } =
-        new(BudgetFor(pixelScale: 1), Math.Clamp(Environment.ProcessorCount / 2, 2, 4));
+    /// <summary>
+    /// Pictures depend on nothing but the built-in content, so all clients in a process share them, but where a test has
+    /// entered a library of its own.
+    /// </summary>
+    public static PictureLibrary Shared => Scoped.Value ?? ProcessWide;
 
     /// <summary>The memory that the pictures kept may take; beyond it the least recently drawn go.</summary>
     public long BudgetBytes
@@ -73,6 +83,17 @@ public sealed class PictureLibrary
     /// <summary>The built-in picture at an image path, or null. This is cheap: nothing is painted.</summary>
     public static Painting? Find(string path, bool fullResolution = false) =>
         CardArt.Find(path) is { } card ? (fullResolution ? card.FullResolution : card) : BoardArt.Find(path);
+
+    /// <summary>
+    /// Makes <see cref="Shared"/> this library for this flow of control until the scope is disposed. A sprite made
+    /// meanwhile keeps asking it.
+    /// </summary>
+    internal static Scope Enter(PictureLibrary library)
+    {
+        var scope = new Scope(Scoped.Value);
+        Scoped.Value = library;
+        return scope;
+    }
 
     public Sprite SpriteOf(Painting painting) => EntryOf(painting).Sprite;
 
@@ -219,6 +240,12 @@ public sealed class PictureLibrary
 
     private static SKImage? ShownOf(Entry entry) =>
         entry.Job?.Image.Task is { IsCompletedSuccessfully: true } shown ? shown.Result : null;
+
+    /// <summary>Puts the library that was in scope before back when disposed.</summary>
+    internal readonly struct Scope(PictureLibrary? previous) : IDisposable
+    {
+        public void Dispose() => Scoped.Value = previous;
+    }
 
     // Two paintings of one key have the same pixels.
     private readonly record struct Key(string Path, SKSize Size, float Density, bool Mipmapped)

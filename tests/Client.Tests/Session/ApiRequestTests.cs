@@ -199,7 +199,7 @@ public sealed class ApiRequestTests : IDisposable
     [Fact]
     public void A_dead_server_is_a_quiet_failure_unless_a_notice_is_asked_for()
     {
-        game.Run(Backend.Get($"/x").To("http://127.0.0.1:1").Send(out var reply));
+        game.Run(Backend.Get($"/x").To(game.Nowhere.GetLeftPart(UriPartial.Authority)).Send(out var reply));
 
         Assert.Equal((false, 0), (reply.Ok, reply.Status));
         Assert.Single(Sent);

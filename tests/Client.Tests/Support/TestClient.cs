@@ -1,4 +1,6 @@
 using System.Collections;
+using System.Net;
+using System.Net.Sockets;
 
 namespace Duskmoot.Client.Tests;
 
@@ -11,23 +13,31 @@ public sealed class TestClient : IDisposable
     private readonly TempFolder? ownFolder;
     private readonly Host.Scope scope;
 
-    /// <param name="server">By default an address where nothing listens.</param>
+    // Bound but never listening, so that no other program can take its port: a request there is refused at once.
+    private readonly Socket deaf = new(SocketType.Stream, ProtocolType.Tcp);
+
+    /// <param name="server">By default <see cref="Nowhere" />.</param>
     /// <param name="folder">The data folder, for a client that starts where another left off.</param>
     public TestClient(ServerAddress? server = null, DataFolder? folder = null, ClientConfig? config = null)
     {
         folder ??= (ownFolder = new()).Data;
+        deaf.Bind(new IPEndPoint(IPAddress.Loopback, 0));
+        Nowhere = new($"http://127.0.0.1:{((IPEndPoint)deaf.LocalEndPoint!).Port}");
         // Time-outs go by the game's clock, which stands while the requests between two frames are answered, however
         // long a busy machine takes.
         var clock = new ManualClock(DateTimeOffset.UtcNow);
         Network = new(new HttpNetwork(clock));
         Host = new(new PlatformServices(folder, Network, new Browser(Visit)), clock);
-        Client = new(Host, server ?? ServerAddress.Local(new("http://127.0.0.1:1")), config ?? new());
+        Client = new(Host, server ?? ServerAddress.Local(Nowhere), config ?? new());
         Host.Logged.Enabled = true;
         Client.NoticeRaised += (text, seconds) => Notices.Add((text, seconds));
         scope = Host.Enter();
     }
 
     public HeadlessHost Host { get; }
+
+    /// <summary>An address where nothing listens for as long as this client lasts.</summary>
+    public Uri Nowhere { get; }
 
     public GameClient Client { get; }
 
@@ -62,6 +72,7 @@ public sealed class TestClient : IDisposable
         scope.Dispose();
         Host.Dispose();
         ownFolder?.Dispose();
+        deaf.Dispose();
     }
 
     private bool Visit(Uri page)

@@ -13,19 +13,10 @@ internal sealed class TempFolder : IDisposable
         {
             Directory.Delete(Data.Root, recursive: true);
         }
-        catch (IOException)
+        catch (IOException failure)
         {
-            // A picture that the game writes beside its frames may land while the folder goes; it is done soon after.
-            Thread.Sleep(500);
-            try
-            {
-                Directory.Delete(Data.Root, recursive: true);
-            }
-            catch (IOException again)
-            {
-                var left = Directory.GetFileSystemEntries(Data.Root, "*", SearchOption.AllDirectories);
-                throw new IOException($"{again.Message}; still there: {string.Join(", ", left)}", again);
-            }
+            var left = Directory.GetFileSystemEntries(Data.Root, "*", SearchOption.AllDirectories);
+            throw new IOException($"{failure.Message}; still there: {string.Join(", ", left)}", failure);
         }
     }
 }

@@ -100,6 +100,9 @@ public sealed class BugManager : Dialog
         writing = Task.Run(() => Write(image));
     }
 
+    // The picture goes into the game's folder, which may go with the game once the match has: it must have landed by then.
+    protected override void OnDestroyed() => Task.WaitAny(writing);
+
     // Encoding takes long enough to stall a frame, so it happens beside the game.
     private void Write(SKImage image)
     {

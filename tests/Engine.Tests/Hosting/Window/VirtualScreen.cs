@@ -36,6 +36,9 @@ internal sealed class VirtualScreen : IDisposable
 
     public string Folder => folder.FullName;
 
+    /// <summary>The program that takes the xdotool commands; a test of this screen puts a stand-in there.</summary>
+    public string Xdotool { get; init; } = "xdotool";
+
     public Process Start(string program, params string[] arguments)
     {
         var start = new ProcessStartInfo(program, arguments) { RedirectStandardOutput = true };
@@ -80,13 +83,13 @@ internal sealed class VirtualScreen : IDisposable
 
     private (bool Ended, int Code, string Said) Run(string command, TimeSpan patience)
     {
-        var start = new ProcessStartInfo("xdotool", command.Split(' '))
+        var start = new ProcessStartInfo(Xdotool, command.Split(' '))
         {
             RedirectStandardOutput = true,
             RedirectStandardError = true,
         };
         start.Environment["DISPLAY"] = display;
-        using var xdotool = Process.Start(start) ?? throw new InvalidOperationException("xdotool did not start.");
+        using var xdotool = Process.Start(start) ?? throw new InvalidOperationException($"{Xdotool} did not start.");
         _ = xdotool.StandardOutput.ReadToEndAsync();
         var said = xdotool.StandardError.ReadToEndAsync();
         var ended = xdotool.WaitForExit(patience);

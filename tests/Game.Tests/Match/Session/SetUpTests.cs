@@ -56,7 +56,10 @@ public sealed class SetUpTests : IDisposable
         player.ConfirmHero();
         game.RunUntil(() => player.IsHome);
 
-        Assert.All(player.Sent("POST"), post => Assert.EndsWith("&hero=" + Uri.EscapeDataString(Hero), post.Url));
+        // The choice is tried twice, and refused both times.
+        var choices = player.Sent("POST");
+        Assert.Equal(2, choices.Count);
+        Assert.All(choices, post => Assert.EndsWith("&hero=" + Uri.EscapeDataString(Hero), post.Url));
         Assert.Equal(["Your hero could not be chosen."], player.Notices);
     }
 
@@ -111,5 +114,73 @@ public sealed class SetUpTests : IDisposable
         Assert.Empty(back.Sent("POST"));
         back.Fight();
         Assert.Empty(back.Corrections);
+    }
+
+    // Where many tables share the painter, one of them always wants some picture now; the ground behind the cover must
+    // not wait for a moment when none does.
+    [Fact]
+    public async Task The_cover_lifts_while_other_tables_keep_asking_the_painter_for_pictures_wanted_now()
+    {
+        var painter = new PictureLibrary(long.MaxValue, maxWorkers: 1);
+        using var scope = PictureLibrary.Enter(painter);
+        // A small window, so that the ground takes little painting.
+        player.Host.Display.PixelSize = new(640, 360);
+        var cut = BoardArt.Cut("default", opponent: false, player.Host.Stage.Size, player.Host.Stage.PixelScale)!;
+        var ground = (cut.Painting.Path, 4L * cut.Painting.Pixels.Width * cut.Painting.Pixels.Height);
+        using var others = new OtherTables(painter, groundKept: () => painter.Kept.Contains(ground));
+
+        player.WithRealScenes().Enter();
+        Assert.Equal("default", player.Board.board);
+        // However long the set-up took, the ground is asked for by now, and ahead of their next one.
+        others.StopAfter(1000);
+        var covers = player.Host.Stage.Scene.Descendants<LoadingBehaviour>();
+        game.RunUntil(() => !covers.Any(cover => cover.Active));
+
+        var forGround = await others.Stopped.Task.WaitAsync(player.Host.TaskPatience);
+        Assert.True(forGround, "The ground was painted only once no other picture was wanted.");
+    }
+
+    /// <summary>
+    /// Other tables at one painter: each of their pictures asks for the next as it is painted, so that one of them is
+    /// always waiting, until the ground is kept or, after <see cref="StopAfter" />, so many more have been painted.
+    /// </summary>
+    private sealed class OtherTables : IDisposable
+    {
+        private readonly PictureLibrary painter;
+        private readonly Func<bool> groundKept;
+        private long painted;
+        private long last = long.MaxValue;
+
+        public OtherTables(PictureLibrary painter, Func<bool> groundKept)
+        {
+            (this.painter, this.groundKept) = (painter, groundKept);
+            Ask(0);
+        }
+
+        /// <summary>Whether they stopped for the ground, rather than because they had painted enough.</summary>
+        public TaskCompletionSource<bool> Stopped { get; } = new(TaskCreationOptions.RunContinuationsAsynchronously);
+
+        public void StopAfter(int more) => Interlocked.Exchange(ref last, Interlocked.Read(ref painted) + more);
+
+        // A test that fails half way must not leave them painting for the rest of the run.
+        public void Dispose() => StopAfter(0);
+
+        private Painting Picture(int which) => new($"table-{which}", 4, 4, _ => Painted(which));
+
+        private void Ask(int which) => _ = painter.SpriteOf(Picture(which)).Loading;
+
+        private void Painted(int which)
+        {
+            var count = Interlocked.Increment(ref painted);
+            var kept = groundKept();
+            if (kept || count >= Interlocked.Read(ref last))
+            {
+                Stopped.TrySetResult(kept);
+                return;
+            }
+            // The other one was painted before this one, and is kept; once freed it can be wanted again.
+            painter.Release(Picture(1 - which));
+            Ask(1 - which);
+        }
     }
 }

@@ -51,6 +51,19 @@ public class BugReportTests
     }
 
     [Fact]
+    public void A_game_closed_while_the_picture_is_written_ends_only_once_it_has_landed()
+    {
+        using var match = TestMatch.With(board => board.Character(1, "frog"));
+        var bugs = match.Screen.Bugs;
+        match.Host.Click(bugs.button);
+
+        match.Host.Dispose();
+
+        // Else it lands in a folder that may be going with the game, or half of it is left there.
+        Assert.True(File.Exists(bugs._imgPath), "The game ended before its picture had landed.");
+    }
+
+    [Fact]
     public void A_lost_picture_or_a_refusal_keeps_the_words_and_a_late_answer_opens_nothing()
     {
         using var match = TestMatch.With(board => board.Character(1, "frog"));

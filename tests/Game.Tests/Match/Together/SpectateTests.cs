@@ -284,7 +284,9 @@ public class SpectateTests
         watcher.Do(() => AudioManager.inst.Run(HomeSpectateMenu.UsernameSearchEnumerator("No body & co")));
         game.RunFor(1);
 
-        Assert.All(watcher.Sent("action=name"), search => Assert.Contains("name=No%20body%20%26%20co&", search.Url));
+        var searches = watcher.Sent("action=name");
+        Assert.Equal(2, searches.Count);
+        Assert.All(searches, search => Assert.Contains("name=No%20body%20%26%20co&", search.Url));
         Assert.Equal(Enumerable.Repeat("User not found. Please check capitalization", 2), watcher.Notices);
     }
 

@@ -257,7 +257,10 @@ public sealed class TutorialTests
         var parts = nodes
             .OfType<Node>()
             .SelectMany(node => node.Descendants<Node>().Prepend(node))
-            .Where(part => part.IsLive && part.Alpha > 0 && part.Size is { X: > 0, Y: > 0 });
+            .Where(part => part.IsLive && part.Alpha > 0 && part.Size is { X: > 0, Y: > 0 })
+            .ToList();
+        // Nothing drawn yet would leave nothing to cover.
+        Assert.NotEmpty(parts);
         Assert.All(
             parts,
             part =>
