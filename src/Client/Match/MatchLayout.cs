@@ -30,28 +30,69 @@ public static class MatchLayout
 
     private const float HandRoom = 800;
 
+    /// <summary>How much wider the hand's tray is than its places.</summary>
+    public const float HandTrayExtra = 56;
+
+    /// <summary>From a row's first slot to the middle of the label that a drag lights beside it.</summary>
+    public const float RowLabelOffset = 38;
+
+    /// <summary>How far left of a row's first slot that label reaches: its line is some 30 high, and it stands on end.</summary>
+    public const float RowLabelReach = RowLabelOffset + 15;
+
     /// <summary>A character's arch. Its frame and badges reach some 20 pixels beyond it.</summary>
     public static Vector2 CardSize => new(160, 200);
 
     public static Vector2 SpellSize => new(150);
     public static Vector2 ItemSize => new(110);
     public static Vector2 HeroSpellSize => new(90);
+    public const float CombatSpellSize = 75;
     public static Vector2 TreasureSize => new(92);
 
     /// <summary>A hero's round portrait, without its wreath.</summary>
     public static Vector2 HeroSize => new(224);
 
+    /// <summary>The portrait in its wreath, whose ornaments reach past it on every side.</summary>
+    public static Vector2 HeroBorderSize =>
+        HeroSize * (1 + 2 * FrameArt.Overhang / FrameArt.CardSize(CardShape.Round).Width);
+
     public static Vector2 BoardCenter => new(0, (FrontRowY + BackRowY) / 2);
     public static Vector2 Hero => new(-750, -108);
     public static Vector2 NamePlate => new(-750, -296);
-    public static Vector2 CombatSpells => new(-750, 92);
+
+    /// <summary>
+    /// Where the row of combat spells begins: right of the name plate and a little towards the table, so that the
+    /// opponent's keeps below the players' strip.
+    /// </summary>
+    public static Vector2 CombatSpells => new(-590, -276);
+
+    /// <summary>
+    /// The combat spells stop short of the hand's tray, the opponent's too, which a peek shows beside them, and of the
+    /// label that a drag lights beside the back row. Wide rows leave them little room, and they shrink into it.
+    /// </summary>
+    public static float CombatSpellsWidth(LobbyDataDto rules)
+    {
+        float tray = HandScale(rules) * (Math.Max(0, rules.hand_size) * HandPitch + HandTrayExtra) / 2;
+        float backEdge = (SlotX(rules, rules.chars_front + 1) - CardSize.X / 2) * RowScale(rules) - RowLabelReach;
+        return Math.Max(CombatSpellSize / 2, Math.Min(-tray - 10, backEdge - 8) - CombatSpells.X);
+    }
+
     public static Vector2 Stars => new(775, 108);
 
     /// <summary>Between the upper and the lower treasures.</summary>
     public static Vector2 Treasures => new(775, -68);
 
-    /// <summary>From the opponent's hero to the foot of its description, which must leave a peeked board in sight.</summary>
-    public static Vector2 OpponentDescription => new(44, -474);
+    /// <summary>
+    /// The box in which the own hero's description stands: between the hero and the purse, and short of the front row
+    /// and of the label that a drag lights beside it. The opponent's stands mirrored, so that in a fight the two meet
+    /// at the midline, each beside its own hero; a peeked board keeps clear of it too.
+    /// </summary>
+    public static Rect HeroDescription(LobbyDataDto rules)
+    {
+        float rowEdge = (SlotX(rules, 1) - CardSize.X / 2) * RowScale(rules) - RowLabelReach;
+        float heroTop = Hero.Y + HeroBorderSize.Y / 2;
+        // From near the screen's edge to where a row of 4 would begin, or a longer one does.
+        return new(new(-945, heroTop + 4), new(Math.Min(-445, rowEdge - 12), MidlineY - 6));
+    }
 
     public static Vector2 Shop => new(0, 288);
     public static Vector2 ShopSize => new(1270, 268);
@@ -65,7 +106,9 @@ public static class MatchLayout
     public static Vector2 HeroSpells => new(-700, -442);
     public static Vector2 HeroSpellsSize => new(480, 180);
     public static Vector2 JusticeScales => new(515, -436);
-    public static Vector2 RabbitClock => new(-632, 16);
+
+    /// <summary>At the hero's shoulder, under its description.</summary>
+    public static Vector2 RabbitClock => new(-585, 0);
 
     /// <summary>From the screen's lower right corner: ready in the shop, and the speed control in a brawl.</summary>
     public static Vector2 CornerControl => new(-44, 18);

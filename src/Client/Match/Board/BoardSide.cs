@@ -25,17 +25,19 @@ public sealed class BoardSide : Node
             Hand = new() { Position = Place(new(0, MatchLayout.HandY)), Scale = new(MatchLayout.HandScale(rules)) },
             BackRow = new() { Position = Place(new(0, MatchLayout.BackRowY)), Scale = rowScale },
             FrontRow = new() { Position = Place(new(0, MatchLayout.FrontRowY)), Scale = rowScale },
-            spellCombatList = new() { Position = Place(MatchLayout.CombatSpells) },
+            spellCombatList = new(MatchLayout.CombatSpellsWidth(rules))
+            {
+                Position = Place(MatchLayout.CombatSpells),
+                Pivot = new(0, 0.5f),
+            },
             namePlate = new()
             {
                 Position = Place(MatchLayout.NamePlate),
                 Scale = new(0.74f),
                 showProfileOnClick = false,
             },
-            heroCurrent = new() { Position = Place(MatchLayout.Hero) },
+            heroCurrent = HeroPanel(MatchLayout.HeroDescription(rules)),
         ];
-        if (isOpponent)
-            heroCurrent.StandDescriptionAt(MatchLayout.OpponentDescription);
         if (rules.hand_size > 0)
             Hand.Add(Tray(rules.hand_size));
         for (int position = 1; position <= rules.chars_front + rules.chars_back + rules.hand_size; position++)
@@ -124,8 +126,20 @@ public sealed class BoardSide : Node
         brawlDisplays.Clear();
     }
 
+    private HeroDisplayBehaviour HeroPanel(Rect description)
+    {
+        var place = Place(MatchLayout.Hero);
+        var panel = HeroDisplayBehaviour.OnTable(Place(description.Center) - place, description.Size);
+        panel.Position = place;
+        return panel;
+    }
+
     private Panel Tray(int places) =>
-        new(PanelArt.Plum) { Size = new(places * MatchLayout.HandPitch + 56, 276), Y = IsOpponent ? 0 : -12 };
+        new(PanelArt.Plum)
+        {
+            Size = new(places * MatchLayout.HandPitch + MatchLayout.HandTrayExtra, 276),
+            Y = IsOpponent ? 0 : -12,
+        };
 
     private UidHeroDto LooksOf(BoardDto board) => screen.Session.People.peopleDict.GetValueOrDefault(board.uid, board);
 

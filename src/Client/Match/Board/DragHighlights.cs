@@ -61,7 +61,7 @@ public sealed class DragHighlights
     {
         if (first?.Parent is not { } row)
             return;
-        float x = (first.X - first.Width / 2) * row.Scale.X - 38 - gap;
+        float x = (first.X - first.Width / 2) * row.Scale.X - MatchLayout.RowLabelOffset - gap;
         rowDescriptionGroup.Add(
             new UiLabel(text)
             {

@@ -7,7 +7,7 @@ public sealed class HeroBorder : Node
 
     public HeroBorder(Metal metal)
     {
-        Size = MatchLayout.HeroSize * (1 + 2 * FrameArt.Overhang / FrameArt.CardSize(CardShape.Round).Width);
+        Size = MatchLayout.HeroBorderSize;
         group = new(FrameArt.Glow(CardShape.Round))
         {
             Anchor = Anchor.Fill,

@@ -12,7 +12,7 @@ public sealed class HeroDisplayBehaviour : Node
 
     private readonly HeroFrame frameContainer = new();
     private readonly HeroPurchase buyContainer = new();
-    private readonly VisualScroll scroll;
+    private readonly VisualScroll? scroll;
     private readonly KeywordDisplayContainer keywordDisplay = new(380)
     {
         IgnoresPointer = true,
@@ -22,22 +22,29 @@ public sealed class HeroDisplayBehaviour : Node
     private Dictionary<string, HeroImageBehaviour> images = [];
     private int? hp;
 
-    /// <summary>A panel whose description unrolls beside it under the pointer.</summary>
+    /// <summary>A panel on show, whose description unrolls beside it under the pointer.</summary>
     public HeroDisplayBehaviour()
-        : this(isHeroSelection: false)
+        : this(isHeroSelection: false, new VisualScroll())
     {
         (Size, isShopDisplay) = (MatchLayout.HeroSize, true);
-        (scroll.Position, scroll.Layer, scroll.IgnoresPointer) = (new(385, 0), Theme.Layers.Tooltip, true);
+        (scroll!.Position, scroll.Layer, scroll.IgnoresPointer) = (new(385, 0), Theme.Layers.Tooltip, true);
         scroll.Active = false;
     }
 
-    private HeroDisplayBehaviour(bool isHeroSelection)
+    private HeroDisplayBehaviour(bool isHeroSelection, VisualScroll scroll)
+        : this(isHeroSelection, scroll, scroll.topText, scroll.descriptionText) => this.scroll = scroll;
+
+    private HeroDisplayBehaviour(StandingDescription box)
+        : this(isHeroSelection: false, box, box.heroText, box.descriptionText) { }
+
+    private HeroDisplayBehaviour(bool isHeroSelection, Node description, Label heroText, Label descriptionText)
     {
         this.isHeroSelection = isHeroSelection;
         CachesAsImage = true; // the frame, its badges and numbers stand still for most of a match
-        scroll = isHeroSelection ? new(400) { openInstant = 0.1f } : new();
-        Children = [scroll, frameContainer, buyContainer];
-        scroll.Add(keywordDisplay);
+        (descriptionCanvas, this.heroText, this.descriptionText) = (description, heroText, descriptionText);
+        // A box on the table lies behind the frame, which grows over its edge under the pointer.
+        Children = [description, frameContainer, buyContainer];
+        description.Add(keywordDisplay);
         frameContainer.heroImageContainer.HoverActionName = HoverName;
         // A choice keeps its scroll, but its keyword rows hang low enough to cover the buttons below.
         frameContainer.heroImageContainer.HoverStopAction = isHeroSelection
@@ -51,6 +58,14 @@ public sealed class HeroDisplayBehaviour : Node
     /// <summary>It is only on show: it has no price, and grows under the pointer whatever has been chosen.</summary>
     public bool isShopDisplay { get; set; }
 
+    /// <summary>The description box: a scroll that unrolls, or on the table a box that stands in view.</summary>
+    public Node descriptionCanvas { get; }
+
+    /// <summary>The heroes' names, or the one described.</summary>
+    public Label heroText { get; }
+
+    public Label descriptionText { get; }
+
     /// <summary>The game data of a panel that shows other rules than the session's.</summary>
     public Func<GameDataDto>? GetData { get; set; }
 
@@ -63,16 +78,31 @@ public sealed class HeroDisplayBehaviour : Node
 
     private static string? MarkedChoice => MatchSession.Inst?.Heroes.Marked;
 
+    private bool StandsOnTable => scroll is null;
+
     /// <summary>A card of a choice, 400 by 620, which always shows its name and text. Set its Clicked.</summary>
     public static HeroDisplayBehaviour Choice()
     {
-        var card = new HeroDisplayBehaviour(isHeroSelection: true) { Size = new(400, 620) };
+        var card = new HeroDisplayBehaviour(isHeroSelection: true, new VisualScroll(400) { openInstant = 0.1f })
+        {
+            Size = new(400, 620),
+        };
         (card.frameContainer.Y, card.frameContainer.Mana.Active) = (170, true);
-        (card.scroll.Pivot, card.scroll.Y) = (new(0.5f, 1), 22);
+        (card.descriptionCanvas.Pivot, card.descriptionCanvas.Y) = (new(0.5f, 1), 22);
         card.buyContainer.Y = -275;
         card.HoverChanged = over => (over ? card.Hover : (Action<bool>)card.HoverExit)(false);
         return card;
     }
+
+    /// <summary>
+    /// A panel beside a board, whose description stands in view in a box of that size, with its middle at that offset
+    /// from the panel's. Its keyword rows show under the pointer, as the box leaves them no room.
+    /// </summary>
+    public static HeroDisplayBehaviour OnTable(Vector2 descriptionOffset, Vector2 descriptionSize) =>
+        new(new StandingDescription { Position = descriptionOffset, Size = descriptionSize })
+        {
+            Size = MatchLayout.HeroSize,
+        };
 
     /// <param name="boardUid">The player whose skins the portraits wear, or -1.</param>
     public void SelectionInit(
@@ -85,20 +115,20 @@ public sealed class HeroDisplayBehaviour : Node
         heroString = string.Join(',', heroes);
         if (GameData is { } data)
             ShowStartingNumbers(data, [.. heroes.Where(data.heroes.ContainsKey)]);
-        scroll.topText.Text = string.Join(
+        heroText.Text = string.Join(
             " & ",
             heroes.Where(Data.DisplayData.heroes.ContainsKey).Select(Data.DisplayData.heroes.NameOf)
         );
-        scroll.descriptionText.Text = HoverHint.ToString();
+        descriptionText.Text = HoverHint.ToString();
         images = frameContainer.heroImageContainer.Display(heroes, boardUid, skins);
-        buyContainer.Offer(heroes, showButton: !isShopDisplay);
+        // Only a choice has a price to pay: the table's panels show heroes in play.
+        buyContainer.Offer(heroes, showButton: isHeroSelection && !isShopDisplay);
 
         if (heroes is [var only])
             Describe(only, keywordShow);
         HoverExit(false);
-        // A card on show keeps its text for the pointer; a first choice shows it from the start.
-        if (isShopDisplay)
-            (scroll.Alpha, scroll.Active) = (0, false);
+        // A card on show keeps its text for the pointer; a first choice, and the table, show it from the start.
+        (descriptionCanvas.Alpha, descriptionCanvas.Active) = isShopDisplay ? (0, false) : (1, true);
     }
 
     public void SetHp(BoardDto board)
@@ -183,17 +213,10 @@ public sealed class HeroDisplayBehaviour : Node
             Hover(false);
     }
 
-    /// <summary>Unrolls the description upwards from that offset, in place of beside the portrait.</summary>
-    public void StandDescriptionAt(Vector2 foot)
-    {
-        (scroll.Pivot, scroll.Position) = (new(0.5f, 0), foot);
-        (keywordDisplay.Anchor, keywordDisplay.Pivot) = (Anchor.BottomRight, Vector2.Zero);
-    }
-
     public void Hover(bool heroHighlightOverride)
     {
         ShowKeywords();
-        if (isShopDisplay)
+        if (isShopDisplay && scroll is not null)
         {
             scroll.Active = true;
             scroll.FadeTo(1, FadeSeconds).Delayed(Settings.HoverDelay).InRealTime();
@@ -220,16 +243,16 @@ public sealed class HeroDisplayBehaviour : Node
 
     public void HoverExit(bool heroHighlightOverride)
     {
-        if (isHeroSelection)
+        if (isHeroSelection || StandsOnTable)
             keywordDisplay.Alpha = 0;
-        if (isShopDisplay)
+        if (isShopDisplay && scroll is not null)
         {
             scroll.Alpha = scroll.Active ? scroll.Alpha : 0;
             scroll.FadeOut(FadeSeconds).InRealTime();
             scroll.Hide();
         }
         frameContainer.heroBorder.HoverStop();
-        var staysAsItIs = isHeroSelection && (isShopDisplay ? MarkedChoice == heroString : MarkedChoice is not null);
+        var staysAsItIs = isShopDisplay ? isHeroSelection && MarkedChoice == heroString : MarkedChoice is not null;
         if (heroHighlightOverride || !staysAsItIs)
             Highlight(false);
     }
@@ -258,24 +281,32 @@ public sealed class HeroDisplayBehaviour : Node
             || !Data.DisplayData.heroes.TryGetValue(name, out var display)
         )
             return false;
-        scroll.topText.Text = display.displayName;
-        scroll.descriptionText.Text = display.GetHeroDescription(data, MatchScreen.Inst?.board, hero);
+        heroText.Text = display.displayName;
+        descriptionText.Text = display.GetHeroDescription(data, MatchScreen.Inst?.board, hero);
         if (keywordShow && GetData is null)
             keywordDisplay.KeywordsVisibility(
                 Data.DisplayDataEnglish.heroes.GetValueOrDefault(name)
                     ?.GetHeroDescription(data, MatchScreen.Inst?.board, hero)
             );
         if (isHeroSelection && !isShopDisplay && IsLive)
-            scroll.Show();
+            scroll?.Show();
         return true;
     }
 
-    // Beside the text, on the side that has the room; a choice has its neighbours there, and keeps them below.
+    // Beside the text, on the side that has the room; a choice has its neighbours there, and keeps them below. On the
+    // table they hang from the box over its own side's rows, away from the other side's box.
     private void ShowKeywords()
     {
         if (isHeroSelection)
         {
             (keywordDisplay.Anchor, keywordDisplay.Pivot, keywordDisplay.Alpha) = (Anchor.Bottom, new(0.5f, 1), 1);
+            return;
+        }
+        if (StandsOnTable)
+        {
+            bool hangs = descriptionCanvas.Y > 0;
+            keywordDisplay.Anchor = hangs ? Anchor.TopRight : Anchor.BottomRight;
+            (keywordDisplay.Pivot, keywordDisplay.X, keywordDisplay.Alpha) = (new(0, hangs ? 1 : 0), 8, 1);
             return;
         }
         var toTheLeft = WorldPosition.X > 0;

@@ -3,16 +3,17 @@ namespace Duskmoot.Client;
 /// <summary>The spells that wait for a side's next fight: an icon for each, with the number of its copies.</summary>
 public sealed class SpellCombatList : Row
 {
-    private const float IconSize = 75;
-    private const float Room = 340;
+    private const float IconSize = MatchLayout.CombatSpellSize;
 
     private readonly Dictionary<string, SpellDisplayBehaviour> displays = [];
+    private readonly float room;
 
     // The list last shown, as the caller passed it, and its names in the order first seen.
     private IReadOnlyList<string> spells = [];
     private List<string> reducedList = [];
 
-    public SpellCombatList() => Spacing = 8;
+    /// <param name="room">The width that the row shrinks into.</param>
+    public SpellCombatList(float room) => (this.room, Spacing) = (room, 8);
 
     /// <summary>
     /// Icons keep their places while names are only added or counted anew. A name that is gone, or a list shorter than
@@ -34,7 +35,7 @@ public sealed class SpellCombatList : Row
             icon.CountSet(count);
         }
         reducedList = [.. counts.Select(count => count.Key)];
-        Scale = new(Math.Min(1, Room / (Math.Max(displays.Count, 1) * (IconSize + Spacing))));
+        Scale = new(Math.Min(1, room / (Math.Max(displays.Count, 1) * (IconSize + Spacing))));
     }
 
     private SpellDisplayBehaviour AddIcon(string name)

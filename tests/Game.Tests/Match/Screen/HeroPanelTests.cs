@@ -1,7 +1,126 @@
+using System.Numerics;
+
 namespace Duskmoot.Game.Tests;
 
 public sealed class HeroPanelTests : HomeTest
 {
+    // Between the front row and the shop, where the pointer asks about nothing.
+    private static readonly Vector2 Aside = new(0, 146);
+
+    // With nothing under the pointer, each hero of the table shows its text in a box of its own, which nothing else
+    // drawn covers: the purse, the shop, the rows, the combat spells, the name plates, the emotes or the hero itself.
+    // Rows as wide as another server's rules make them narrow the box.
+    [Theory]
+    [InlineData(1920, 1080, 4, 3, 4)]
+    [InlineData(1280, 720, 4, 3, 4)]
+    [InlineData(1280, 720, 7, 7, 6)]
+    public void The_heroes_of_the_table_keep_their_texts_in_view_and_clear_of_all_else(
+        int width,
+        int height,
+        int front,
+        int back,
+        int hand
+    )
+    {
+        using var match = TestMatch.With(
+            board => board.LateGame(seed: 3).With(b => b.combat_spells.AddRange(["fireball", "smite", "fireball"])),
+            data =>
+                (data.lobbyData.chars_front, data.lobbyData.chars_back, data.lobbyData.hand_size) = (front, back, hand)
+        );
+        var (screen, camera) = (match.Screen, match.Host.Stage.Camera);
+        match.Host.Display.PixelSize = new(width, height);
+        match.Host.MovePointer(Aside);
+        match.Settle();
+        match.Screenshot($"hero-texts-shop-{front}-{width}x{height}");
+        AssertStandsClear(match, screen.Own);
+
+        match.Player.Do(screen.Session.Ready.Press);
+        match.Game.RunUntil(() => screen.Opponent.Alpha == 1 && camera.Y >= MatchLayout.BrawlCameraY - 1);
+        match.Player.Do(() =>
+        {
+            screen.Own.heroCurrent.Emote("hello");
+            screen.Opponent.heroCurrent.Emote("hello");
+        });
+        match.Game.RunFor(0.5f);
+        match.Screenshot($"hero-texts-fight-{front}-{width}x{height}");
+        AssertStandsClear(match, screen.Own);
+        AssertStandsClear(match, screen.Opponent);
+    }
+
+    [Fact]
+    public void Heroes_played_together_ask_in_the_players_language_to_be_pointed_at_and_then_show_the_one_pointed_at()
+    {
+        using var match = TestMatch.With(board => board.Hero("odin", "merlin"));
+        var panel = match.Screen.Own.heroCurrent;
+        match.Host.MovePointer(Aside);
+        match.Player.Do(() =>
+        {
+            Data.LanguageSet("de");
+            match.Player.Seat.HeroVisual();
+        });
+        match.Settle();
+
+        (string Name, string Text) hint = ("", ""),
+            merlin = ("", "");
+        match.Player.Do(() =>
+        {
+            var (data, display) = (match.Screen.data, Data.DisplayData.heroes);
+            hint = (
+                string.Join(" & ", display["odin"].displayName, display["merlin"].displayName),
+                Util.translate("hero-hover")!
+            );
+            merlin = (
+                display["merlin"].displayName,
+                display["merlin"].GetHeroDescription(data, match.Board, data.heroes["merlin"])
+            );
+        });
+        Assert.NotEqual("Hover Hero to see description.", hint.Text);
+        Assert.Equal(hint, (panel.heroText.Text, panel.descriptionText.Text));
+        Assert.True(panel.descriptionCanvas.IsLive && panel.descriptionCanvas.WorldAlpha > 0.99f);
+
+        var portrait = panel.Descendants<HeroImageBehaviour>().ToList()[1];
+        match.Hover(portrait);
+        Assert.Equal(merlin, (panel.heroText.Text, panel.descriptionText.Text));
+        match.Host.MovePointer(Aside);
+        match.Settle();
+        // Until another hero is pointed at.
+        Assert.Equal(merlin, (panel.heroText.Text, panel.descriptionText.Text));
+        Assert.True(panel.descriptionCanvas.IsLive && panel.descriptionCanvas.WorldAlpha > 0.99f);
+    }
+
+    // The text is the hero's own, and nothing drawn but the box and the ground beneath lies over its place.
+    private static void AssertStandsClear(TestMatch match, BoardSide side)
+    {
+        var (screen, panel) = (match.Screen, side.heroCurrent);
+        var box = panel.descriptionCanvas;
+        Assert.True(box.IsLive && box.WorldAlpha > 0.99f, $"the box of {panel.heroString} is not shown");
+        string text = "";
+        match.Player.Do(() =>
+        {
+            var data = screen.data;
+            text = Data
+                .DisplayData.heroes[panel.heroString]
+                .GetHeroDescription(data, screen.board, data.heroes[panel.heroString]);
+        });
+        Assert.Equal(text, panel.descriptionText.Text);
+
+        var place = box.WorldBounds;
+        var covering = screen
+            .Descendants<Drawing>()
+            .Concat(match.Host.Stage.Persistent.Descendants<Drawing>())
+            .Where(drawn =>
+                drawn.IsLive
+                && drawn.WorldAlpha > 0.05f
+                && drawn is not ParticleSystem
+                && !drawn.IsWithin(box)
+                && !drawn.IsWithin(screen.Backdrop)
+                && drawn.WorldBounds.Overlaps(place)
+            )
+            .Select(drawn => $"{drawn.GetType().Name} in {drawn.Parent?.Parent} at {drawn.WorldBounds}")
+            .ToList();
+        Assert.True(covering.Count == 0, $"over {panel.heroString}'s text at {place}: {string.Join("; ", covering)}");
+    }
+
     [Fact]
     public void Each_counting_hero_shows_its_count_on_the_panel_or_on_its_tile()
     {
