@@ -66,6 +66,8 @@ public class SignInTests : HomeTest
     [InlineData(0, 200)]
     [InlineData(500, 200)]
     [InlineData(401, 0)]
+    [InlineData(502, 200)]
+    [InlineData(429, 200)]
     public void The_instant_credential_survives_a_failed_attempt(int loginStatus, int registerStatus)
     {
         var player = Launch().Register();
