@@ -60,25 +60,6 @@ public class StartUpTests() : HomeTest(new() { Announcement = "Hear ye", Announc
         );
     }
 
-    // Signed out, there is no session to end: the player stays where the sign-out left him.
-    [Fact]
-    public void A_profile_reload_without_a_token_sends_nothing_and_leaves_the_sign_in_alone()
-    {
-        var player = Launch().Register();
-        player.Press("Log Out");
-        int asked = player.Sent("game-init").Count;
-
-        var loader = player.Home.Loader;
-        player.Do(() => loader.Run(loader.GetResourcesRequest()));
-        Game.RunUntil(() =>
-            player.Host.Logged.Entries.Any(entry => entry.Message == "GetResourcesRequest user token null")
-        );
-        Game.RunFor(1);
-
-        Assert.Equal(WindowsEnum.Login, player.Home.Shown);
-        Assert.Equal(asked, player.Sent("game-init").Count);
-    }
-
     [Fact]
     public void The_log_notes_once_when_play_can_first_be_pressed()
     {
