@@ -113,7 +113,9 @@ public class TournamentTests : HomeTest
         Assert.Equal(attempts, player.Sent("action=list").Count);
         Assert.Equal(
             2 * attempts,
-            player.Host.Logged.Entries.Count(entry => entry.Message.StartsWith("GetTournamentList request failed. Error: "))
+            player.Host.Logged.Entries.Count(entry =>
+                entry.Message.StartsWith("GetTournamentList request failed. Error: ")
+            )
         );
         Assert.DoesNotContain(player.Host.Logged.Entries, entry => entry.Message.StartsWith("GetTournamentList <"));
     }

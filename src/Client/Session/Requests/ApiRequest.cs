@@ -103,7 +103,11 @@ public sealed partial class ApiRequest
 
     private NetRequest Build()
     {
-        var request = new NetRequest(method, baseUrl + path) { Body = body, Timeout = isJson && timesOut ? JsonTimeout : null };
+        var request = new NetRequest(method, baseUrl + path)
+        {
+            Body = body,
+            Timeout = isJson && timesOut ? JsonTimeout : null,
+        };
         if (isJson)
             request.Headers["Accept"] = "application/json";
         if (token is not null)

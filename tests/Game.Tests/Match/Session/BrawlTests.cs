@@ -117,8 +117,7 @@ public sealed class BrawlTests : IDisposable
         game.RunUntil(() => player.Sent(Request).Count == 2);
         Assert.Equal(1, TooEarly());
 
-        int TooEarly() =>
-            player.Host.Logged.Entries.Count(entry => entry.Message == "Brawl request error: too early");
+        int TooEarly() => player.Host.Logged.Entries.Count(entry => entry.Message == "Brawl request error: too early");
     }
 
     [Theory]
