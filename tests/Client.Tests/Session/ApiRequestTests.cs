@@ -46,6 +46,17 @@ public sealed class ApiRequestTests : IDisposable
         Assert.Equal(("application/json", "application/json"), (Sent[0].Headers["Accept"], Sent[0].Body?.ContentType));
     }
 
+    [Fact]
+    public void A_json_request_may_wait_as_long_as_the_connection_holds()
+    {
+        game.Answer(new NetResponse(200));
+
+        game.Run(Backend.Put($"/account").WithJson(new[] { 1 }, timesOut: false).Send(out _));
+
+        Assert.Equal(("[1]", null), (Sent[0].Body?.Text, Sent[0].Timeout));
+        Assert.Equal("application/json", Sent[0].Headers["Accept"]);
+    }
+
     // Each attempt as it is answered: "fail" is a server error, "nonsense" a success that does not read, "ok" a record.
     // The times are of the real clock, the game's being stopped: when each attempt went out, when the player was told,
     // and when the caller went on.
@@ -190,10 +201,102 @@ public sealed class ApiRequestTests : IDisposable
 
         Assert.Equal((false, status, 2), (reply.Ok, reply.Status, Sent.Count));
         Assert.Equal(notice is null ? [] : [(notice, seconds)], game.Notices);
+        // An answer that came is logged as the answer that it is, but as a warning, for it was no record.
+        var logged = status == 200 ? " request successful. Response: " : " request failed. Error: ";
         Assert.Contains(
             game.Host.Logged.Entries,
-            entry => entry.Message.StartsWith(nameof(Only_the_last_failure_is_told) + " request failed. Error: ")
+            entry =>
+                entry.Level == LogLevel.Warning
+                && entry.Message.StartsWith(nameof(Only_the_last_failure_is_told) + logged)
         );
+    }
+
+    // "fail" is a server error, "down" no answer, "refused" a status without a notice, "nonsense" an answer that does
+    // not read and "empty" one that says nothing.
+    [Theory]
+    [InlineData("nonsense ok", true, false, 1, "error")]
+    [InlineData("empty ok", true, false, 2, "")]
+    [InlineData("fail nonsense", true, false, 2, "error")]
+    [InlineData("fail fail", false, true, 2, "error error")]
+    [InlineData("down ok", false, true, 2, "connect")]
+    [InlineData("refused fail", false, true, 2, "error")]
+    [InlineData("nonsense fail", false, true, 2, "error")]
+    [InlineData("nonsense nonsense", false, true, 2, "error")]
+    public void An_answer_that_is_no_record_may_end_the_attempts_and_each_failure_may_be_told(
+        string answers,
+        bool unreadableEnds,
+        bool everyAttempt,
+        int attempts,
+        string notices
+    )
+    {
+        var replies = new Queue<NetResponse>(
+            answers
+                .Split(' ')
+                .Select(answer =>
+                    answer switch
+                    {
+                        "fail" => new NetResponse(500),
+                        "down" => NetResponse.Unreachable(),
+                        "refused" => new NetResponse(404),
+                        "nonsense" => new NetResponse(200, "<html>"),
+                        "empty" => new NetResponse(200, "null"),
+                        _ => new NetResponse(200, """{"seconds":5}"""),
+                    }
+                )
+        );
+        game.Network.Intercept = (_, _) => NetCall.Answered(replies.Dequeue());
+
+        var request = Backend.Get($"/x").Retried(0.5f, unreadableEnds: unreadableEnds).Notify(2, everyAttempt);
+        game.Run(request.Send<TimerDto>(out var reply));
+
+        Assert.Equal((answers.Split(' ')[attempts - 1] == "ok", attempts), (reply.Ok, Sent.Count));
+        string[] told =
+        [
+            .. notices
+                .Split(' ', StringSplitOptions.RemoveEmptyEntries)
+                .Select(notice => notice == "error" ? Backend.ServerError : Backend.CannotConnect),
+        ];
+        Assert.Equal([.. told.Select(notice => (notice, 2f))], game.Notices);
+    }
+
+    // The answer comes before it is read: unless told otherwise, one that does not read is logged by the success line.
+    [Theory]
+    [MemberData(nameof(UnreadableCases))]
+    public void An_answer_that_does_not_read_is_logged_as_it_came_unless_it_is_read_first(
+        Func<ApiRequest, ApiRequest> logged,
+        string answer,
+        string[] starts
+    )
+    {
+        game.Answer(new NetResponse(200, answer));
+
+        game.Run(logged(Backend.Get($"/x", "Fetch")).Send<TimerDto>(out var reply));
+
+        Assert.False(reply.Ok);
+        Assert.All(game.Host.Logged.Entries, entry => Assert.Equal(LogLevel.Warning, entry.Level));
+        Assert.Equal(starts.Length, game.Host.Logged.Entries.Count);
+        Assert.All(
+            starts.Zip(game.Host.Logged.Entries),
+            pair => Assert.StartsWith(pair.First, pair.Second.Message, StringComparison.Ordinal)
+        );
+    }
+
+    public static TheoryData<Func<ApiRequest, ApiRequest>, string, string[]> UnreadableCases()
+    {
+        const string failed = "Fetch request failed. Error: ";
+        return new()
+        {
+            { request => request, "<html>", ["Fetch request successful. Response: <html>"] },
+            { request => request.LogSuccess(RequestLog.Answered), "null", ["Fetch request: null"] },
+            { request => request.Secret(), "<html>", ["Fetch request successful. Response: (not logged)"] },
+            { request => request.LogSuccess(null), "<html>", [failed + "Unreadable answer: ", failed + "<html>"] },
+            {
+                request => request.LogSuccess("{name} {answer}", afterReading: true),
+                "",
+                [failed + "Unreadable answer: ", failed]
+            },
+        };
     }
 
     [Fact]
@@ -233,8 +336,8 @@ public sealed class ApiRequestTests : IDisposable
             [null, null, "secret-overlay"],
             Sent.Select(sent => sent.Headers.GetValueOrDefault("Authorization"))
         );
-        // The unreadable registration is logged on two lines, its error and then its answer.
-        Assert.Equal(4, game.Host.Logged.Entries.Count);
+        // The unreadable registration is logged as its success would be, without the answer.
+        Assert.Equal(3, game.Host.Logged.Entries.Count);
         Assert.DoesNotContain(game.Host.Logged.Entries, entry => entry.Message.Contains("secret-"));
     }
 }

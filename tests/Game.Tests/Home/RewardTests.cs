@@ -217,6 +217,33 @@ public class RewardTests : HomeTest
         Assert.Single(player.Sent("action=faction&faction=cats"));
     }
 
+    // Each failed attempt is told of, the first as well as the last; an answer that does not read only when it is the
+    // last. The answers are given in the order in which the attempts meet them.
+    [Theory]
+    [InlineData("action=map", "500", "error")]
+    [InlineData("action=map", "0 500", "connect error")]
+    [InlineData("action=map", "0 <html>", "connect error")]
+    [InlineData("action=self", "<html> 500", "error")]
+    [InlineData("action=init", "500", "error")]
+    public void Each_failed_attempt_of_the_map_is_told(string request, string answers, string notices)
+    {
+        var player = Launch().Register();
+        foreach (var answer in answers.Split(' ').Reverse())
+        {
+            if (int.TryParse(answer, out var status))
+                player.Answer(request, status, times: 1);
+            else
+                player.Answer(request, 200, answer, times: 1);
+        }
+
+        JoinFaction(player, "dogs");
+
+        Assert.Equal(
+            [.. notices.Split(' ').Select(notice => notice == "error" ? Backend.ServerError : Backend.CannotConnect)],
+            player.Notices
+        );
+    }
+
     // Another server may well have an account of the same id whose place has changed as often.
     [Fact]
     public void Each_server_keeps_its_own_faction_map_and_a_copy_that_every_server_shared_is_ignored()

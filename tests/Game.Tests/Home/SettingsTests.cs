@@ -209,6 +209,9 @@ public class SettingsTests : HomeTest
             ],
             player.Notices
         );
+        // A change that takes its time is waited for, not reported unsent while it goes through.
+        string[] changes = ["steam-email", "change.php", "name-change", "discord"];
+        Assert.All(changes, change => Assert.All(player.Sent(change), sent => Assert.Null(sent.Timeout)));
         var signedIn = SignIn("wren@example.org", NewPassword);
         Assert.True(
             signedIn.Profile().userInfo is { name: "Wren Again", crystals: 0, emailSet: true, discordName: "wren#1" }

@@ -66,6 +66,8 @@ public class SignInTests : HomeTest
     [InlineData(0, 200)]
     [InlineData(500, 200)]
     [InlineData(401, 0)]
+    [InlineData(502, 200)]
+    [InlineData(429, 200)]
     public void The_instant_credential_survives_a_failed_attempt(int loginStatus, int registerStatus)
     {
         var player = Launch().Register();
@@ -83,6 +85,25 @@ public class SignInTests : HomeTest
 
         player.Press("Begin");
         Assert.Equal("Wren", player.Client.Data.UserInfoDto?.name);
+    }
+
+    // Signed out, there is no session to end: the player stays where the sign-out left him.
+    [Fact]
+    public void A_profile_reload_without_a_token_sends_nothing_and_leaves_the_sign_in_alone()
+    {
+        var player = Launch().Register();
+        player.Press("Log Out");
+        int asked = player.Sent("game-init").Count;
+
+        var loader = player.Home.Loader;
+        player.Do(() => loader.Run(loader.GetResourcesRequest()));
+        Game.RunUntil(() =>
+            player.Host.Logged.Entries.Any(entry => entry.Message == "GetResourcesRequest user token null")
+        );
+        Game.RunFor(1);
+
+        Assert.Equal(WindowsEnum.Login, player.Home.Shown);
+        Assert.Equal(asked, player.Sent("game-init").Count);
     }
 
     [Fact]

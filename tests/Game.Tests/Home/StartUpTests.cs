@@ -41,6 +41,25 @@ public class StartUpTests() : HomeTest(new() { Announcement = "Hear ye", Announc
         Assert.Equal(expected == WindowsEnum.RegisterWithout, player.Client.Data.userToken is null);
     }
 
+    // A status that no notice explains is a fault of the server, for the error log; one that the player is told of is not.
+    [Theory]
+    [InlineData(404, "GetResourcesRequest error: 404 with HTTP 404")]
+    [InlineData(503, "GetResourcesRequest error: 503 with HTTP 503")]
+    [InlineData(500, null)]
+    public void A_profile_refused_for_no_known_reason_is_logged_as_an_error(int status, string? error)
+    {
+        var player = Game.Join();
+        player.Answer("game-init", status);
+
+        player.OpenHome();
+
+        Assert.Equal(WindowsEnum.LoadingFail, player.Home.Shown);
+        Assert.Equal(
+            error is null ? [] : [error],
+            player.Host.Logged.Entries.Where(entry => entry.Level == LogLevel.Error).Select(entry => entry.Message)
+        );
+    }
+
     [Fact]
     public void The_log_notes_once_when_play_can_first_be_pressed()
     {

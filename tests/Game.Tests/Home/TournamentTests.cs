@@ -98,6 +98,28 @@ public class TournamentTests : HomeTest
         }
     }
 
+    // An answer that is not a list ends the request; one that says nothing is a failed attempt, and asked for again.
+    [Theory]
+    [InlineData("<html>", 1)]
+    [InlineData("null", 2)]
+    public void A_list_that_is_no_list_is_asked_for_once_and_an_empty_one_twice(string answer, int attempts)
+    {
+        var player = Launch().Register();
+        player.Answer("action=list", 200, answer);
+
+        player.Press("Tournaments");
+        Game.RunUntil(() => player.Words.Contains("This could not be loaded."));
+
+        Assert.Equal(attempts, player.Sent("action=list").Count);
+        Assert.Equal(
+            2 * attempts,
+            player.Host.Logged.Entries.Count(entry =>
+                entry.Message.StartsWith("GetTournamentList request failed. Error: ")
+            )
+        );
+        Assert.DoesNotContain(player.Host.Logged.Entries, entry => entry.Message.StartsWith("GetTournamentList <"));
+    }
+
     [Fact]
     public void A_late_answer_for_one_tournament_does_not_replace_the_one_opened_since()
     {

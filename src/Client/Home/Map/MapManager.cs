@@ -252,12 +252,13 @@ public sealed class MapManager : HomePage
         Settings.Store.Save();
     }
 
-    // An answer that does not read is asked for again at once; a failed request pauses, after the last attempt too.
+    // An answer that does not read is asked for again at once; a failed request is told of and pauses, after each
+    // attempt.
     private static ApiRequest Ask(ApiPath path, [CallerMemberName] string name = "") =>
         Backend
             .Get(path, name)
             .Retried(RetryPause, unreadableAgainAtOnce: true, pauseAfterLast: true)
-            .Notify(HomeManager.NoticeSeconds);
+            .Notify(HomeManager.NoticeSeconds, everyAttempt: true);
 
     private void Confirm()
     {
@@ -272,7 +273,7 @@ public sealed class MapManager : HomePage
         var request = Backend
             .Put($"/game/map.php?action={action}&faction={faction}")
             .Retried(RetryPause, pauseAfterLast: true)
-            .Notify(HomeManager.NoticeSeconds);
+            .Notify(HomeManager.NoticeSeconds, everyAttempt: true);
         yield return request.Send(out var reply);
         if (
             reply.Ok

@@ -97,11 +97,10 @@ public sealed class SignIn(HomeManager home) : Node
     {
         if (Storage.InstantAccount is { } account)
         {
-            yield return LoginInstantRequest(account).Notify(SignInNotices.Seconds).Send(out var login);
+            yield return LoginInstantRequest(account).ExplainInstantLogin().Send(out var login);
             if (login.Ok)
                 TakeToken(login.Text);
-            // Only a refusal proves the credential worthless. After any other failure it must not be replaced.
-            if (login.Status is not (400 or 401 or 403 or 404))
+            if (!SignInNotices.ProvesCredentialWorthless(login.Status))
                 yield break;
         }
         if (username.Length < ShortestName)

@@ -36,6 +36,22 @@ internal static class SignInNotices
     public static ApiRequest ExplainLogin(this ApiRequest request) =>
         request.Notify(Seconds).Otherwise("Something went wrong. Please check your email/password and try again.");
 
+    /// <summary>Only a refusal proves an instant account's credential worthless; after any other failure it is kept.</summary>
+    public static bool ProvesCredentialWorthless(int status) => status is 400 or 401 or 403 or 404;
+
+    /// <summary>
+    /// An instant login that the player asked for, by registering, and that failed otherwise than by a refusal ends the
+    /// press: it must not go unexplained. A refusal is passed over in silence, as the registration follows it.
+    /// </summary>
+    public static ApiRequest ExplainInstantLogin(this ApiRequest request) =>
+        request
+            .Notify(Seconds)
+            .Quiet(400)
+            .Quiet(401)
+            .Quiet(403)
+            .Quiet(404)
+            .Otherwise("Something went wrong. Please try again or contact the developers.");
+
     /// <summary>A refused registration names its fault by an error code; only an answer of 400 is read for one.</summary>
     public static ApiRequest ExplainRegistration(this ApiRequest request) =>
         request.OnErrorCode(ErrorDto.EmailTaken, EmailTaken, Seconds, Refused).ExplainInstantRegistration();

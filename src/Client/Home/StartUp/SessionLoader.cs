@@ -95,6 +95,12 @@ public sealed class SessionLoader : Node
 
     private IEnumerator GetResourcesRequest(Action? failed)
     {
+        // Without a token there is no session to end: the player is on the way to signing in already.
+        if (string.IsNullOrEmpty(Data.Get.userToken))
+        {
+            Log.Info($"{nameof(GetResourcesRequest)} user token null");
+            yield break;
+        }
         var cache = new ProfileCache();
         var request = cache.WithVersions(Backend.Get($"/game/shop.php?action=game-init"));
         yield return request
@@ -106,7 +112,11 @@ public sealed class SessionLoader : Node
         else if (reply.Status == Unauthorized)
             DropToken();
         else
+        {
+            if (reply.Status is not (0 or 500))
+                Log.Error($"{nameof(GetResourcesRequest)} error: {reply.Status} with {reply.Error}");
             failed?.Invoke();
+        }
     }
 
     private void TakeProfile(ProfileDto profile)

@@ -4,7 +4,8 @@ namespace Duskmoot.Client;
 
 // The requests. Each fixes the tournament that it is about when it starts, and an answer that comes after another
 // tournament has been opened is dropped. Failures are only logged. A request that pauses between its attempts pauses
-// after the last failed one too, before the window makes anything of the failure.
+// after the last failed one too, before the window makes anything of the failure. An answer that is not the record
+// asked for is a failure at once; an empty one is asked for again.
 public sealed partial class TournamentManager
 {
     // The answers that a request reads, and the entry and presence that it reports, are logged after the name.
@@ -29,8 +30,8 @@ public sealed partial class TournamentManager
     {
         yield return Backend
             .Get($"/game/tournament.php?action=list")
-            .Retried()
-            .LogSuccess(NameAndAnswer)
+            .Retried(unreadableEnds: true)
+            .LogSuccess(NameAndAnswer, afterReading: true)
             .Send<TournamentGetDto>(out var reply);
         if (!reply.Ok)
         {
@@ -52,8 +53,8 @@ public sealed partial class TournamentManager
     {
         yield return Backend
             .Get($"/game/tournament.php?action=tournament&tid={tid}")
-            .Retried()
-            .LogSuccess(NameAndAnswer)
+            .Retried(unreadableEnds: true)
+            .LogSuccess(NameAndAnswer, afterReading: true)
             .Send<TournamentDto>(out var reply);
         if (asked != tid)
             yield break;
@@ -94,8 +95,8 @@ public sealed partial class TournamentManager
             yield break;
         yield return Backend
             .Get($"/game/tournament.php?action=goTime&tid={tid}")
-            .Retried()
-            .LogSuccess(NameAndAnswer)
+            .Retried(unreadableEnds: true)
+            .LogSuccess(NameAndAnswer, afterReading: true)
             .Send<TournamentDto>(out var reply);
         if (!reply.Ok || !IsShown(tid))
             yield break;
@@ -115,8 +116,8 @@ public sealed partial class TournamentManager
             yield break;
         yield return Backend
             .Get($"/game/tournament.php?action=standings&tid={tid}&round={round}")
-            .Retried()
-            .LogSuccess(NameAndAnswer)
+            .Retried(unreadableEnds: true)
+            .LogSuccess(NameAndAnswer, afterReading: true)
             .Send<TournamentStandingRequestDto>(out var reply);
         if (!reply.Ok || !IsShown(tid))
             yield break;
@@ -137,8 +138,8 @@ public sealed partial class TournamentManager
             yield break;
         yield return Backend
             .Get($"/game/tournament.php?action=rewards&tid={tid}")
-            .Retried()
-            .LogSuccess(NameAndAnswer)
+            .Retried(unreadableEnds: true)
+            .LogSuccess(NameAndAnswer, afterReading: true)
             .Send<TournamentRewardsRequestDto>(out var reply);
         if (!reply.Ok || !IsShown(tid))
             yield break;
@@ -245,7 +246,8 @@ public sealed partial class TournamentManager
         if (!reply.Ok || !IsShown(tid))
             yield break;
         _tournament!.joined = false;
-        // The presence check is for those who are in.
+        // Nothing else hides the presence check, which is for those who are in: left up, it would report the player
+        // present in a tournament that he has left.
         foreach (var node in (ReadOnlySpan<Node>)[clickButton, clickFunParent, hereButton])
             node.Active = false;
         Run(GetTournamentStandings());
@@ -264,11 +266,11 @@ public sealed partial class TournamentManager
         // A refusal leaves the reward as it was; its button, hidden by the press, comes back with the next redraw.
         if (!reply.Ok)
             yield break;
-        rewardDto.redeemed = 1;
         redeemWindow.Show(rewardDto);
-        window.Home.Loader.Run(window.Home.Loader.GetResourcesRequest());
+        rewardDto.redeemed = 1;
         if (IsShown(tid))
             TournamentUpdate();
+        window.Home.Loader.Run(window.Home.Loader.GetResourcesRequest());
     }
 
     private void AskToJoin()

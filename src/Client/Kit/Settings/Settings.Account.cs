@@ -2,7 +2,8 @@ using System.Collections;
 
 namespace Duskmoot.Client;
 
-// The account's page: an e-mail for an account that has none, the password, the name and the Discord name.
+// The account's page: an e-mail for an account that has none, the password, the name and the Discord name. A change
+// waits for its answer however long it takes, so that one that went through is never reported as unsent.
 public partial class Settings
 {
     /// <summary>The price of a new name, in books.</summary>
@@ -110,6 +111,7 @@ public partial class Settings
 
     private void SetEmailPassword()
     {
+        // A stray space would give an address that the player could never sign in with.
         var (email, password) = (accountInputEmail.Text.Trim(), accountInputPw.Text);
         if (!email.Contains('@'))
             Message("Email must contain an @.");
@@ -125,7 +127,7 @@ public partial class Settings
     {
         var request = Backend
             .Put($"/authentication/steam-email.php", "SetEmailPassword")
-            .WithJson(new EmailPasswordDto { email = email, password = password })
+            .WithJson(new EmailPasswordDto { email = email, password = password }, timesOut: false)
             .LogSuccess("SetEmailPasswordRequest request successful. Response: {answer}")
             .LogFailure(RequestLog.FailedError)
             .Notify(NoticeSeconds);
@@ -150,7 +152,7 @@ public partial class Settings
     {
         var request = Backend
             .Put($"/authentication/change.php?action=pw")
-            .WithJson(new PasswordChangeDto { pw = password })
+            .WithJson(new PasswordChangeDto { pw = password }, timesOut: false)
             .LogFailure(RequestLog.FailedError)
             .Notify(NoticeSeconds);
         yield return request.Send(out var reply);
@@ -163,7 +165,7 @@ public partial class Settings
         SetNameButtonsInteractable(false);
         var request = Backend
             .Put($"/authentication/name-change.php?books={(books ? 1 : 0)}")
-            .WithJson(new NameChangeDto { username = inGameNameInput.Text })
+            .WithJson(new NameChangeDto { username = inGameNameInput.Text }, timesOut: false)
             .LogFailure(RequestLog.FailedError)
             .Notify(NoticeSeconds)
             .OnStatus(400, NameFiltered)
@@ -188,7 +190,7 @@ public partial class Settings
         discordButton.Interactable = false;
         var request = Backend
             .Put($"/authentication/discord.php")
-            .WithJson(new DiscordNameDto { discord = discordInputPw.Text })
+            .WithJson(new DiscordNameDto { discord = discordInputPw.Text }, timesOut: false)
             .LogFailure(RequestLog.FailedError)
             .Notify(NoticeSeconds);
         yield return request.Send(out var reply);

@@ -97,7 +97,7 @@ public sealed class BrawlFlow(MatchSession session)
                 .Lobby.Get("brawl", session.Round, nameof(BrawlRequest))
                 .LogSuccess(RequestLog.Answered)
                 .Send(out var reply);
-            var record = reply.Ok && Json.TryRead<BrawlRequestDto>(reply.Text, out var read) ? read : null;
+            var record = reply is { Ok: true, IsEmpty: false } ? ReadRecord(reply.Text) : null;
             if (record?.round > session.Round)
             {
                 Log.Info($"BrawlRequest request shopSeed, opponent: {record.shopSeed}, {record.opponent}");
@@ -106,11 +106,24 @@ public sealed class BrawlFlow(MatchSession session)
             }
             if (reply is { Ok: true, IsEmpty: true } || record?.round == session.Round)
             {
-                Log.Info("Brawl request error: too early");
                 yield return Wait.RealSeconds(PollSeconds);
+                Log.Info("Brawl request error: too early");
             }
             else
                 failures++;
+        }
+    }
+
+    private static BrawlRequestDto? ReadRecord(string answer)
+    {
+        try
+        {
+            return Json.Read<BrawlRequestDto>(answer);
+        }
+        catch (Newtonsoft.Json.JsonException error)
+        {
+            Log.Error($"{nameof(BrawlRequest)} JSON format error: {error.Message}");
+            return null;
         }
     }
 

@@ -4,18 +4,26 @@ using System.Text.RegularExpressions;
 namespace Duskmoot.Client;
 
 // What each attempt writes to the log: a success as information, a failure as warnings, so that a release build keeps
-// every failed request.
+// every failed request. An answer that came but does not read is logged by the success line, as the server's answer
+// that it is, but as a warning.
 public sealed partial class ApiRequest
 {
+    // A game-data answer runs to hundreds of kilobytes, and comes at every start.
     private const int LoggedLength = 2000;
 
     private string? successLine = RequestLog.Successful;
+    private bool successLineAfterReading;
     private string[] failureLines = [RequestLog.Failed, RequestLog.FailedAnswer];
 
     /// <summary>Logs a success as this line (see <see cref="RequestLog" />), or not at all for null.</summary>
-    public ApiRequest LogSuccess(string? line)
+    /// <param name="afterReading">
+    /// Writes the line only for an answer that reads; one that does not is logged by the failure lines. By default the
+    /// line is written for every answer that comes with a success status, and one that does not read is then a warning;
+    /// with no line, such an answer too is logged by the failure lines.
+    /// </param>
+    public ApiRequest LogSuccess(string? line, bool afterReading = false)
     {
-        successLine = line;
+        (successLine, successLineAfterReading) = (line, afterReading);
         return this;
     }
 
@@ -29,11 +37,17 @@ public sealed partial class ApiRequest
 
     private void LogAttempt(Reply reply)
     {
-        if (!reply.Ok)
+        if (reply.Ok)
+        {
+            if (successLine is not null)
+                Log.Info(Fill(successLine, reply));
+        }
+        // A request that logs no success still has its failures logged.
+        else if (reply.IsUnreadable && !successLineAfterReading && successLine is not null)
+            Log.Warning(Fill(successLine, reply));
+        else
             foreach (var line in failureLines)
                 Log.Warning(Fill(line, reply));
-        else if (successLine is not null)
-            Log.Info(Fill(successLine, reply));
     }
 
     // In one pass, so that nothing that an answer or an error says is taken for a placeholder.

@@ -8,9 +8,15 @@ public sealed partial class ApiRequest
     private readonly HashSet<int> quietStatuses = [];
     private string? otherNotice;
     private Action<string>? showNotice;
+    private bool noticeEveryAttempt;
 
     /// <summary>Tells the player when the server cannot be reached, breaks down or answers nonsense.</summary>
-    public ApiRequest Notify(float seconds) => Notify(text => Util.Message(text, seconds));
+    /// <param name="everyAttempt">Tells of each failed attempt, not only of the last; nonsense is still told last.</param>
+    public ApiRequest Notify(float seconds, bool everyAttempt = false)
+    {
+        noticeEveryAttempt = everyAttempt;
+        return Notify(text => Util.Message(text, seconds));
+    }
 
     /// <inheritdoc cref="Notify(float)" />
     public ApiRequest Notify(Action<string> show)

@@ -33,12 +33,15 @@ public sealed partial class ApiRequest
             LogAttempt(reply);
             if (reply.Ok)
                 yield break;
-            bool last = attempt == attempts;
-            // The notice comes with the failure; whatever the caller does about it waits for the pause, if any.
-            if (last)
+            bool last = attempt == attempts || (unreadableEnds && reply.IsUnreadable && !reply.IsEmpty);
+            // The notice comes with the failure; whatever the caller does about it waits for the pause, if any. An
+            // answer that does not read is told only at the end, as the attempts that follow may yet bring one.
+            if (last || (noticeEveryAttempt && !reply.IsUnreadable))
                 ShowNotice(reply);
             if (pauseSeconds > 0 && (!last || pauseAfterLast) && !(unreadableAgainAtOnce && reply.IsUnreadable))
                 yield return Wait.RealSeconds(pauseSeconds);
+            if (last)
+                yield break;
         }
     }
 }

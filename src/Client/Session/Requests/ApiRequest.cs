@@ -21,6 +21,8 @@ public sealed partial class ApiRequest
     private float pauseSeconds;
     private bool unreadableAgainAtOnce;
     private bool pauseAfterLast;
+    private bool unreadableEnds;
+    private bool timesOut;
 
     internal ApiRequest(string method, ApiPath path, string name) =>
         (this.method, this.path, this.name) = (method, path.ToString(), name);
@@ -41,12 +43,14 @@ public sealed partial class ApiRequest
     }
 
     /// <summary>Sends a record as JSON, or an empty JSON body for null, and gives up after 10 seconds.</summary>
-    public ApiRequest WithJson(object? record) => WithJsonText(record is null ? "" : Json.Write(record));
+    /// <param name="timesOut">False waits for the answer as long as the connection holds.</param>
+    public ApiRequest WithJson(object? record, bool timesOut = true) =>
+        WithJsonText(record is null ? "" : Json.Write(record), timesOut);
 
     /// <summary>As <see cref="WithJson" />, for a record that has been written already.</summary>
-    public ApiRequest WithJsonText(string json)
+    public ApiRequest WithJsonText(string json, bool timesOut = true)
     {
-        isJson = true;
+        (isJson, this.timesOut) = (true, timesOut);
         return WithBody(NetBody.Json(json));
     }
 
@@ -81,16 +85,29 @@ public sealed partial class ApiRequest
     /// <summary>Makes up to <see cref="Backend.ConnectionRetries" /> attempts, a pause of real seconds apart.</summary>
     /// <param name="unreadableAgainAtOnce">Asks again without the pause after an answer that came but could not be read.</param>
     /// <param name="pauseAfterLast">Pauses after the last failed attempt too, before the failure is handed back.</param>
-    public ApiRequest Retried(float pause = 0, bool unreadableAgainAtOnce = false, bool pauseAfterLast = false)
+    /// <param name="unreadableEnds">
+    /// Makes no further attempt after an answer that came but is not the record asked for; an empty one is asked again.
+    /// </param>
+    public ApiRequest Retried(
+        float pause = 0,
+        bool unreadableAgainAtOnce = false,
+        bool pauseAfterLast = false,
+        bool unreadableEnds = false
+    )
     {
         (attempts, pauseSeconds) = (Backend.ConnectionRetries, pause);
         (this.unreadableAgainAtOnce, this.pauseAfterLast) = (unreadableAgainAtOnce, pauseAfterLast);
+        this.unreadableEnds = unreadableEnds;
         return this;
     }
 
     private NetRequest Build()
     {
-        var request = new NetRequest(method, baseUrl + path) { Body = body, Timeout = isJson ? JsonTimeout : null };
+        var request = new NetRequest(method, baseUrl + path)
+        {
+            Body = body,
+            Timeout = isJson && timesOut ? JsonTimeout : null,
+        };
         if (isJson)
             request.Headers["Accept"] = "application/json";
         if (token is not null)

@@ -104,6 +104,22 @@ public sealed class BrawlTests : IDisposable
         Assert.Matches($@"^BrawlRequest request shopSeed, opponent: -?\d+, {player.Board.opponent}$", fetched);
     }
 
+    // The second of waiting comes first: a line logged before it would tell of a poll that had not been made yet.
+    [Fact]
+    public void A_brawl_that_is_not_ready_is_logged_so_once_its_second_has_passed()
+    {
+        player.Answer(Request, 200, "", times: 1);
+        player.Do(player.Session.Ready.Press);
+        game.RunUntil(() => player.Sent(Request).Count == 1);
+
+        game.RunFor(0.5f);
+        Assert.Equal(0, TooEarly());
+        game.RunUntil(() => player.Sent(Request).Count == 2);
+        Assert.Equal(1, TooEarly());
+
+        int TooEarly() => player.Host.Logged.Entries.Count(entry => entry.Message == "Brawl request error: too early");
+    }
+
     [Theory]
     [InlineData(0, "")]
     [InlineData(200, "<html>")]
@@ -114,6 +130,12 @@ public sealed class BrawlTests : IDisposable
         player.Do(player.Session.Ready.Press);
         player.Rest();
         Assert.Equal(["Could not connect to fight."], player.Notices);
+        Assert.Equal(
+            answer == "<html>" ? 2 : 0,
+            player.Host.Logged.Entries.Count(entry =>
+                entry.Level == LogLevel.Error && entry.Message.StartsWith("BrawlRequest JSON format error: ")
+            )
+        );
 
         player.BuyFirstCharacter();
         player.Fight();
