@@ -20,7 +20,8 @@ public sealed class HeroDisplayBehaviour : Node
     };
     private readonly bool isHeroSelection;
     private Dictionary<string, HeroImageBehaviour> images = [];
-    private int? hp;
+    private int hp;
+    private string? described;
 
     /// <summary>A panel on show, whose description unrolls beside it under the pointer.</summary>
     public HeroDisplayBehaviour()
@@ -50,6 +51,12 @@ public sealed class HeroDisplayBehaviour : Node
         frameContainer.heroImageContainer.HoverStopAction = isHeroSelection
             ? () => keywordDisplay.Alpha = 0
             : () => HoverExit(false);
+        // What it shows follows a language switch at once, as the table's other words do.
+        this.FollowLanguage(() =>
+        {
+            if (described is null || !Describe(described, keywordShow: false))
+                ShowNames();
+        });
     }
 
     /// <summary>The heroes' names, joined by commas.</summary>
@@ -77,6 +84,9 @@ public sealed class HeroDisplayBehaviour : Node
     private GameDataDto? GameData => GetData?.Invoke() ?? Data.data;
 
     private static string? MarkedChoice => MatchSession.Inst?.Heroes.Marked;
+
+    // Outside a match nothing has been chosen.
+    private static bool HeroChoicesHighlight => MatchSession.Inst?.Heroes.HeroChoicesHighlight ?? true;
 
     private bool StandsOnTable => scroll is null;
 
@@ -115,11 +125,7 @@ public sealed class HeroDisplayBehaviour : Node
         heroString = string.Join(',', heroes);
         if (GameData is { } data)
             ShowStartingNumbers(data, [.. heroes.Where(data.heroes.ContainsKey)]);
-        heroText.Text = string.Join(
-            " & ",
-            heroes.Where(Data.DisplayData.heroes.ContainsKey).Select(Data.DisplayData.heroes.NameOf)
-        );
-        descriptionText.Text = HoverHint.ToString();
+        ShowNames();
         images = frameContainer.heroImageContainer.Display(heroes, boardUid, skins);
         // Only a choice has a price to pay: the table's panels show heroes in play.
         buyContainer.Offer(heroes, showButton: isHeroSelection && !isShopDisplay);
@@ -137,7 +143,7 @@ public sealed class HeroDisplayBehaviour : Node
         // With animations off nothing punches, and the health to punch from stays where it was.
         if (Settings.AnimationsOn)
         {
-            Util.TransformPunch(frameContainer.Health, board.hp.CompareTo(hp ?? board.hp));
+            Util.TransformPunch(frameContainer.Health, board.hp.CompareTo(hp));
             hp = board.hp;
         }
         if (Data.data is not { } data)
@@ -225,7 +231,7 @@ public sealed class HeroDisplayBehaviour : Node
         if (!isShopDisplay && cost > 0)
             return;
         frameContainer.heroBorder.Hover();
-        if (isShopDisplay || heroHighlightOverride || MarkedChoice is null)
+        if (isShopDisplay || heroHighlightOverride || HeroChoicesHighlight)
             Highlight(true);
     }
 
@@ -252,7 +258,7 @@ public sealed class HeroDisplayBehaviour : Node
             scroll.Hide();
         }
         frameContainer.heroBorder.HoverStop();
-        var staysAsItIs = isShopDisplay ? isHeroSelection && MarkedChoice == heroString : MarkedChoice is not null;
+        var staysAsItIs = isShopDisplay ? isHeroSelection && MarkedChoice == heroString : !HeroChoicesHighlight;
         if (heroHighlightOverride || !staysAsItIs)
             Highlight(false);
     }
@@ -268,9 +274,21 @@ public sealed class HeroDisplayBehaviour : Node
     {
         var board = new BoardDto { hero = string.Join(',', heroes) };
         SetAttackString(data, board);
-        frameContainer.Health.Active = !isHeroSelection || data.lobby.round <= 0;
+        // Only hidden here: a panel whose health its screen hides keeps it hidden through a rebuild.
+        if (isHeroSelection && data.lobby.round > 0)
+            frameContainer.Health.Active = false;
         frameContainer.Health.Label.Text = $"{heroes.Sum(hero => data.heroes[hero].hp):+0;-0}";
         frameContainer.Mana.Label.Text = $"{Util.getManaMaxForHeroes(data, board.hero)}";
+    }
+
+    private void ShowNames()
+    {
+        described = null;
+        heroText.Text = string.Join(
+            " & ",
+            heroString.Split(',').Where(Data.DisplayData.heroes.ContainsKey).Select(Data.DisplayData.heroes.NameOf)
+        );
+        descriptionText.Text = HoverHint.ToString();
     }
 
     private bool Describe(string name, bool keywordShow)
@@ -281,7 +299,7 @@ public sealed class HeroDisplayBehaviour : Node
             || !Data.DisplayData.heroes.TryGetValue(name, out var display)
         )
             return false;
-        heroText.Text = display.displayName;
+        (described, heroText.Text) = (name, display.displayName);
         descriptionText.Text = display.GetHeroDescription(data, MatchScreen.Inst?.board, hero);
         if (keywordShow && GetData is null)
             keywordDisplay.KeywordsVisibility(

@@ -6,14 +6,17 @@ internal readonly record struct HeroProgress(int Number, int Current, int Max)
     /// <summary>Null for a hero that counts nothing.</summary>
     public static HeroProgress? Of(GameDataDto data, BoardDto board, string name)
     {
+        var counters = board.heroSpecific;
+        // These two count without the hero's numbers, so a rule set that leaves the hero out still shows the count.
+        if (name == "mad catter")
+            return new(board.rolls + board.level - data.lobbyData.shop_rolls_free - 1, 1, 1);
+        if (name == "fafnir")
+            return new(counters["skipped"], 1, 1);
         if (data.heroes.Get(name) is not { } hero)
             return null;
-        var counters = board.heroSpecific;
         var own = counters[name];
         return name switch
         {
-            "mad catter" => new(board.rolls + board.level - data.lobbyData.shop_rolls_free - 1, 1, 1),
-            "fafnir" => new(counters["skipped"], 1, 1),
             "peter pan" => new(counters["peter pan-ups"] + 1, own, hero.stat3),
             "fafnew" => Stages(hero, counters["ach-tfound"]),
             "joan of arc" or "phantom" => new(own, own, hero.stat3),

@@ -100,6 +100,7 @@ public sealed class HeroChoicePanel : UiWindow
         heroSelectionParent.DestroyChildren();
         cards.Clear();
         marked = null;
+        Heroes.Offered();
         var options = Heroes.Options.Reverse().ToList();
         for (int i = 0; i < options.Count; i++)
             Deal(options[i], (i - (options.Count - 1) / 2f) * CardPitch, i * DealGap);

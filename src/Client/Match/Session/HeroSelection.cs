@@ -26,13 +26,19 @@ public sealed class HeroSelection(MatchSession session)
 
     public bool InHeroSelect => session.Round == 0 || Seat.board.hero == "";
 
+    /// <summary>
+    /// Heroes are on offer and none has been marked since, so the hero panels grow under the pointer. A confirmation or a
+    /// skip leaves it as it is until the next offer; a match entered with its hero chosen starts without it.
+    /// </summary>
+    public bool HeroChoicesHighlight { get; private set; }
+
     private GameManager Seat => session.Seat;
 
     public void HeroChoiceClick(string option)
     {
         if (IsWaiting || !Options.Contains(option))
             return;
-        Marked = option;
+        (Marked, HeroChoicesHighlight) = (option, false);
         session.Views.Session?.HeroChoiceChanged();
     }
 
@@ -108,6 +114,9 @@ public sealed class HeroSelection(MatchSession session)
         Seat.board.heroes.Clear();
         StartGame();
     }
+
+    /// <summary>A set of heroes is put on offer, anew or again after a reload.</summary>
+    internal void Offered() => HeroChoicesHighlight = Marked is null;
 
     internal void ForgetMark()
     {

@@ -53,11 +53,8 @@ public sealed class HeroPanelTests : HomeTest
         using var match = TestMatch.With(board => board.Hero("odin", "merlin"));
         var panel = match.Screen.Own.heroCurrent;
         match.Host.MovePointer(Aside);
-        match.Player.Do(() =>
-        {
-            Data.LanguageSet("de");
-            match.Player.Seat.HeroVisual();
-        });
+        // The panel is built, and follows the switch without being drawn again.
+        match.Player.Do(() => Data.LanguageSet("de"));
         match.Settle();
 
         (string Name, string Text) hint = ("", ""),
@@ -127,6 +124,9 @@ public sealed class HeroPanelTests : HomeTest
         using var match = TestMatch.With(board => board.Character(1, "frog"));
         var data = match.Screen.data;
         (data.heroes["fafnew"].stat1, data.heroes["fafnew"].stat2, data.heroes["fafnew"].stat3) = (3, 2, 1);
+        // Rules that leave these two out still count for them, as nothing of their definitions is needed.
+        data.heroes.Remove("mad catter");
+        data.heroes.Remove("fafnir");
         int freeRolls = data.lobbyData.shop_rolls_free;
 
         (string Heroes, Action<BoardDto> Set, string Counted, int Number, float Fill)?[] cases =
@@ -140,6 +140,7 @@ public sealed class HeroPanelTests : HomeTest
                 0.5f
             ),
             ("mad catter", board => (board.rolls, board.level) = (3, 4), "mad catter", 6 - freeRolls, 1),
+            ("fafnir", board => board.heroSpecific["skipped"] = 2, "fafnir", 2, 1),
             ("adventurer", board => board.heroSpecific["adventurer"] = 1, "adventurer", 1, 0.5f),
             ("odin,joan of arc", board => board.heroSpecific["joan of arc"] = 2, "joan of arc", 2, 2 / 3f),
             ("adventurer", board => board.heroSpecific["adventurer"] = 0, "", 0, 0),
@@ -169,6 +170,90 @@ public sealed class HeroPanelTests : HomeTest
             Assert.Equal(fill, counter.GetFillAmount(), 3);
             match.Player.Do(panel.Destroy);
         }
+    }
+
+    // Under the pointer the table's panel glows unless its hero has a price, and grows only while heroes are on offer
+    // and none of them has been marked: not after the first choice.
+    [Theory]
+    [InlineData(false, false, false, true, false)]
+    [InlineData(true, false, false, false, false)]
+    [InlineData(false, true, false, true, true)]
+    [InlineData(false, true, true, true, false)]
+    public void The_tables_hero_glows_under_the_pointer_and_grows_only_while_an_offer_waits_for_a_mark(
+        bool priced,
+        bool offered,
+        bool marked,
+        bool glows,
+        bool grows
+    )
+    {
+        using var match = TestMatch.With(board =>
+            board.With(b =>
+            {
+                if (offered)
+                    b.heroes.AddRange(["merlin", "artemis"], ["odin"]);
+            })
+        );
+        var (screen, panel) = (match.Screen, match.Screen.Own.heroCurrent);
+        if (priced)
+            match.Player.Do(() =>
+            {
+                Data.SetCosmetics(
+                    new()
+                    {
+                        ["hero"] = new()
+                        {
+                            [panel.heroString] = new()
+                            {
+                                id = 901,
+                                type = "hero",
+                                name = panel.heroString,
+                                cost = 30,
+                            },
+                        },
+                    }
+                );
+                match.Player.Seat.HeroVisual();
+            });
+        if (marked)
+            match.Click(screen.HeroChoice.Cards[0]);
+        if (offered)
+            match.Click(screen.HeroChoice.ToggleButton);
+        match.Host.MovePointer(Aside);
+        match.Settle();
+        var border = panel.Descendants<HeroBorder>().Single();
+        var glow = border.Descendants<Picture>().First(picture => picture.Additive);
+        float width = border.WorldBounds.Width;
+
+        match.Hover(panel.Descendants<HeroImageBehaviour>().First());
+        Assert.Equal((glows, grows), (glow.Alpha > 0.99f, border.WorldBounds.Width > width * 1.1f));
+    }
+
+    // The health punches from the panel's last one, which starts at nothing; the screen that hides it has it hidden for
+    // good, through any rebuild.
+    [Fact]
+    public void The_first_health_punches_up_and_a_hidden_health_stays_hidden_through_a_rebuild()
+    {
+        var player = Launch().Register();
+        var panel = player.Host.Show(new HeroDisplayBehaviour());
+        player.Do(() => panel.SelectionInit(["odin"], boardUid: -1, keywordShow: false));
+        Label Health() => panel.Descendants<Label>().Single(label => label.Text == "30");
+        player.Do(() => panel.SetHp(new BoardDto { hero = "odin", hp = 30 }));
+        float rest = Health().WorldBounds.Width,
+            widest = rest;
+        void Watch() => widest = Math.Max(widest, Health().WorldBounds.Width);
+        Game.Stepped += Watch;
+        Game.RunFor(0.6f);
+        Game.Stepped -= Watch;
+        Assert.True(widest > rest + 1, $"no punch: {widest} of {rest}");
+
+        player.Do(() =>
+        {
+            panel.HpHide();
+            panel.SelectionInit(["odin"], boardUid: -1, keywordShow: false);
+            panel.SetHp(new BoardDto { hero = "odin", hp = 30 });
+        });
+        Assert.False(Health().IsLive);
     }
 
     [Fact]
