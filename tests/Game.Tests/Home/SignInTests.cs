@@ -193,6 +193,7 @@ public class SignInTests : HomeTest
     [InlineData(true, 403, """{ "errorCode": 8 }""", "Something went wrong. Please try again.")]
     [InlineData(false, 500, """{ "errorCode": 7 }""", "The server encountered an error.")]
     [InlineData(false, 500, "", "The server encountered an error.")]
+    [InlineData(true, 200, "<html>", "Something went wrong. Please try again.")]
     public void A_refused_registration_is_explained_by_its_code_or_its_status(
         bool instant,
         int status,
@@ -243,7 +244,11 @@ public class SignInTests : HomeTest
         player.Fill("Or a one-time login token", "102:a:b&uid=1");
         player.Press("Use Token");
 
-        Assert.EndsWith("uid=102&loginToken=a%3Ab%26uid%3D1", Assert.Single(player.Sent("logintoken")).Url);
+        var sent = Assert.Single(player.Sent("logintoken"));
+        Assert.EndsWith("uid=102&loginToken=a%3Ab%26uid%3D1", sent.Url);
+        // A sign-in is a JSON request like the others, and gives up as they do.
+        Assert.Equal("application/json", sent.Headers["Accept"]);
+        Assert.Equal(TimeSpan.FromSeconds(10), sent.Timeout);
         Assert.Contains("Other", player.Words);
         Assert.False(player.Home.Window!.Queue.InQueue);
         Assert.NotNull(Data.AchievementCollection);

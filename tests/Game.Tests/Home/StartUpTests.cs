@@ -46,10 +46,11 @@ public class StartUpTests() : HomeTest(new() { Announcement = "Hear ye", Announc
     [InlineData(404, "GetResourcesRequest error: 404 with HTTP 404")]
     [InlineData(503, "GetResourcesRequest error: 503 with HTTP 503")]
     [InlineData(500, null)]
-    public void A_profile_refused_for_no_known_reason_is_logged_as_an_error(int status, string? error)
+    [InlineData(200, null, "<html>")]
+    public void A_profile_refused_for_no_known_reason_is_logged_as_an_error(int status, string? error, string text = "")
     {
         var player = Game.Join();
-        player.Answer("game-init", status);
+        player.Answer("game-init", status, text);
 
         player.OpenHome();
 

@@ -87,7 +87,10 @@ public sealed class SignIn(HomeManager home) : Node
 
     private IEnumerator LoginTokenEnumerator(string uid, string token) =>
         ReceiveToken(
-            Backend.Get($"/authentication/logintoken.php?uid={uid}&loginToken={token}", LoginName).ExplainLogin()
+            Backend
+                .Get($"/authentication/logintoken.php?uid={uid}&loginToken={token}", LoginName)
+                .AsJson()
+                .ExplainLogin()
         );
 
     private IEnumerator RegisterEnumerator(RegisterDto form) =>
@@ -119,6 +122,7 @@ public sealed class SignIn(HomeManager home) : Node
             .ExplainInstantRegistration();
         yield return request
             .Anonymous()
+            .LogSuccess(RequestLog.Successful, afterReading: true)
             .LogFailure(RequestLog.FailedError)
             .Send<RegisterInstantResultDto>(out var reply);
         if (!reply.Ok)

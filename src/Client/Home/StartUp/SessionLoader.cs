@@ -113,7 +113,8 @@ public sealed class SessionLoader : Node
             DropToken();
         else
         {
-            if (reply.Status is not (0 or 500))
+            // An answer that came but does not read is a failed try of its own, told by the request's lines.
+            if (reply.Status is not (0 or 500) && !reply.IsUnreadable)
                 Log.Error($"{nameof(GetResourcesRequest)} error: {reply.Status} with {reply.Error}");
             failed?.Invoke();
         }

@@ -48,10 +48,13 @@ public sealed partial class ApiRequest
         WithJsonText(record is null ? "" : Json.Write(record), timesOut);
 
     /// <summary>As <see cref="WithJson" />, for a record that has been written already.</summary>
-    public ApiRequest WithJsonText(string json, bool timesOut = true)
+    public ApiRequest WithJsonText(string json, bool timesOut = true) => AsJson(timesOut).WithBody(NetBody.Json(json));
+
+    /// <summary>Asks for a JSON answer and, unless told otherwise, gives up after 10 seconds, as a JSON request does.</summary>
+    public ApiRequest AsJson(bool timesOut = true)
     {
         (isJson, this.timesOut) = (true, timesOut);
-        return WithBody(NetBody.Json(json));
+        return this;
     }
 
     /// <summary>Sends a form or a multipart form.</summary>
