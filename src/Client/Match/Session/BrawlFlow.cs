@@ -98,13 +98,17 @@ public sealed class BrawlFlow(MatchSession session)
                 .LogSuccess(RequestLog.Answered)
                 .Send(out var reply);
             var record = reply is { Ok: true, IsEmpty: false } ? ReadRecord(reply.Text) : null;
+            if (record is not null)
+                Log.Info($"BrawlRequest request shopSeed, opponent: {record.shopSeed}, {record.opponent}");
             if (record?.round > session.Round)
             {
-                Log.Info($"BrawlRequest request shopSeed, opponent: {record.shopSeed}, {record.opponent}");
                 fetched(record);
                 yield break;
             }
-            if (reply is { Ok: true, IsEmpty: true } || record?.round == session.Round)
+            // The last round's fight again: the server has not fought this one yet, so it is asked for anew.
+            if (record?.round == session.Round)
+                yield return Wait.RealSeconds(PollSeconds);
+            else if (reply is { Ok: true, IsEmpty: true })
             {
                 yield return Wait.RealSeconds(PollSeconds);
                 Log.Info("Brawl request error: too early");

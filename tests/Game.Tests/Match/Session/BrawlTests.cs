@@ -86,10 +86,11 @@ public sealed class BrawlTests : IDisposable
         Assert.Empty(player.Corrections);
     }
 
+    // An empty answer is a fight not fought yet; the last round's record again is told of as any record, and asked anew.
     [Theory]
-    [InlineData("")]
-    [InlineData("""{"round":1}""")]
-    public void A_brawl_that_is_not_ready_is_waited_for(string answer)
+    [InlineData("", 3, 1)]
+    [InlineData("""{"round":1}""", 0, 4)]
+    public void A_brawl_that_is_not_ready_is_waited_for(string answer, int tooEarly, int records)
     {
         player.Answer(Request, 200, answer, times: 3);
 
@@ -98,10 +99,11 @@ public sealed class BrawlTests : IDisposable
         Assert.Equal(4, player.Sent(Request).Count);
         Assert.Empty(player.Notices);
         var said = player.Host.Logged.Entries.Select(entry => entry.Message).ToList();
-        Assert.Equal(3, said.Count(message => message == "Brawl request error: too early"));
-        // Only the record that is fought is told of, with the seed of the next shop and the next opponent.
-        string fetched = Assert.Single(said, message => message.StartsWith("BrawlRequest request shopSeed"));
-        Assert.Matches($@"^BrawlRequest request shopSeed, opponent: -?\d+, {player.Board.opponent}$", fetched);
+        Assert.Equal(tooEarly, said.Count(message => message == "Brawl request error: too early"));
+        var told = said.Where(message => message.StartsWith("BrawlRequest request shopSeed")).ToList();
+        Assert.Equal(records, told.Count);
+        // The record that is fought, with the seed of the next shop and the next opponent.
+        Assert.Matches($@"^BrawlRequest request shopSeed, opponent: -?\d+, {player.Board.opponent}$", told[^1]);
     }
 
     // The second of waiting comes first: a line logged before it would tell of a poll that had not been made yet.
