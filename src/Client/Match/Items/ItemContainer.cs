@@ -53,6 +53,12 @@ public sealed class ItemContainer : Node
     private double lastClose = double.NegativeInfinity;
     private int firstRow;
     private Tween? growth;
+    private (Vector2 Corner, Vector2 Size)? trayAim;
+
+    // The tray as last laid out, whose columns a closing tray folds back together before its items stack.
+    private (int Columns, Vector2 Shift, int Items) foldFrom = (1, Vector2.Zero, 0);
+    private float foldProgress;
+    private Tween? fold;
 
     public ItemContainer(CharDisplayBehaviour charDisplay)
     {
@@ -71,17 +77,23 @@ public sealed class ItemContainer : Node
 
     public bool IsOpen { get; private set; }
 
-    private bool HasTray => IsOpen && cards.Count > 1;
+    // A worn item that is carried has left the grid, and takes no place in it until it is put back.
+    private List<ItemDisplayBehaviour> Seated => cards.FindAll(card => card.Parent == itemGridContainer);
 
-    private int Columns => HasTray ? Math.Min((cards.Count + 1) / 2, MostColumns) : 1;
+    private int InGrid => cards.Count(card => card.Parent == itemGridContainer);
 
-    private int Rows => (cards.Count + Columns - 1) / Columns;
+    private bool HasTray => IsOpen && InGrid > 1;
 
-    public bool ShowCount() => cards.Count > MostStacked;
+    private int Columns => HasTray ? Math.Min((InGrid + 1) / 2, MostColumns) : 1;
+
+    private int Rows => (InGrid + Columns - 1) / Columns;
+
+    public bool ShowCount() => InGrid > MostStacked;
 
     /// <summary>Lays out what the character now wears, taking each card from wherever it is or making it.</summary>
+    /// <param name="putBack">A card of its own that was put down, which jumps into its place.</param>
     /// <remarks>An item that cannot be drawn is reported, and it and those after it are left out.</remarks>
-    public void ItemUpdate()
+    public void ItemUpdate(ItemDisplayBehaviour? putBack = null)
     {
         var before = cards.FindAll(card => !card.IsDestroyed && card.Wearer == charDisplay);
         cards = [];
@@ -100,22 +112,31 @@ public sealed class ItemContainer : Node
         }
         foreach (var gone in before.Except(cards))
             gone.Destroy();
+        foreach (var card in cards)
+        {
+            card.StopTweens(nameof(Scale));
+            card.Scale = Vector2.One;
+        }
 
-        Active = cards.Count > 0;
-        // A change keeps the tray open under the pointer that works in it; one that the pointer has left, as after
-        // an item was carried out of it, closes rather than stay over the cards around it.
-        IsOpen &= Active && IsHovered;
+        Active = InGrid > 0;
+        // An open tray stays open, laid out again for what it now holds; one left with nothing closes.
+        IsOpen &= Active;
         // As after a close: a pointer that rests on the container while its items change does not open it.
         if (!IsOpen)
             lastClose = Time.RealNow;
-        LayOut();
+        LayOut(putBack);
     }
 
     public void Hide()
     {
         if (!IsOpen)
             return;
+        // Only a tray that has grown has columns to fold; one still growing, or that a card has been lifted from, goes
+        // straight back.
+        bool folds = HasTray && growth is not { IsRunning: true } && foldFrom.Items == InGrid;
         (IsOpen, lastClose) = (false, Time.RealNow);
+        if (folds)
+            Fold();
         LayOut();
     }
 
@@ -180,9 +201,9 @@ public sealed class ItemContainer : Node
         return card;
     }
 
-    private void LayOut()
+    private void LayOut(ItemDisplayBehaviour? putBack = null)
     {
-        var (columns, rows) = (Columns, Rows);
+        var (seated, columns, rows) = (Seated, Columns, Rows);
         // An open tray that lost items while scrolled keeps its two rows full.
         firstRow = HasTray ? Math.Clamp(firstRow, 0, Math.Max(0, rows - RowsInSight)) : 0;
         var shift = HasTray ? OpenTray(columns, rows) : Vector2.Zero;
@@ -194,25 +215,64 @@ public sealed class ItemContainer : Node
         count.Active = ShowCount() && !IsOpen;
         itemCountText.Text = $"{charDisplay.CharData.items.Count}";
         itemGridContainer.Active = !count.Active;
+        if (HasTray)
+            StopTweens(nameof(Fold));
+        bool folding = fold is { IsRunning: true };
 
-        foreach (var (index, card) in cards.Index().Where(seat => seat.Item.Parent == itemGridContainer))
+        foreach (var (index, card) in seated.Index())
         {
             int row = index / columns - firstRow;
-            var cell = new Vector2(index % columns, -row);
-            var stacked = new Vector2(0, ShowCount() ? 0 : -index * (Cell.Y + ClosedSpacing.Y));
-            // Straight to their cells, so that the item under a carried card moves once, to where it stays.
-            // The rows scrolled out of the tray take no room and no pointer.
+            var place = HasTray ? shift + new Vector2(index % columns, -row) * Pitch : Stacked(index);
+            // Straight to their cells, rather than down one column first, so that no other item passes under a
+            // carried card on the way. The rows scrolled out of the tray take no room and no pointer.
             card.Active = !HasTray || row is >= 0 and < RowsInSight;
-            if (card.Active)
-                card.MoveTo(HasTray ? shift + cell * Pitch : stacked, ChangeDuration).Eased(Ease.InOutCubic);
+            // Drawn in the order worn, each over the foot of the one before in the stack; a card put back comes last
+            // under the grid.
+            if (card.SiblingIndex != index)
+                card.SiblingIndex = index;
+            if (folding)
+                card.StopTweens(nameof(Position));
+            else if (card.Active && card != putBack)
+                card.MoveTo(place, ChangeDuration).Eased(Ease.InOutCubic);
             else
-                card.Position = shift + cell * Pitch;
-            card.ScaleTo(1, ChangeDuration);
+                PlaceAtOnce(card, place);
             if (IsOpen)
                 card.StatsShow();
             else
                 card.StatsHide();
         }
+        if (folding)
+            FoldTo(foldProgress);
+    }
+
+    private Vector2 Stacked(int index) => new(0, ShowCount() ? 0 : -index * (Cell.Y + ClosedSpacing.Y));
+
+    private static void PlaceAtOnce(Node card, Vector2 place)
+    {
+        card.StopTweens(nameof(Position));
+        card.Position = place;
+    }
+
+    // The spacing and the tray's padding blend back in the columns that the tray had, then the items stack.
+    private void Fold()
+    {
+        foldProgress = 1;
+        fold = this.Animate(1, 0, ChangeDuration, FoldTo, nameof(Fold))
+            .Eased(Ease.InOutCubic)
+            .Then(() =>
+            {
+                foreach (var (index, card) in Seated.Index())
+                    PlaceAtOnce(card, Stacked(index));
+            });
+    }
+
+    private void FoldTo(float progress)
+    {
+        foldProgress = progress;
+        var (columns, shift, _) = foldFrom;
+        var pitch = Cell + Vector2.Lerp(ClosedSpacing, Spacing, progress);
+        foreach (var (index, card) in Seated.Index())
+            card.Position = shift * progress + new Vector2(index % columns, -(index / columns)) * pitch;
     }
 
     /// <returns>How far the tray had to move to stay on the screen.</returns>
@@ -220,7 +280,7 @@ public sealed class ItemContainer : Node
     {
         // Always room for two rows, and wider beyond them. The items keep to the top and the middle: the first item's
         // top left, less the padding and half of what the items leave of the width, is the tray's.
-        bool scrolls = cards.Count > MostColumns * RowsInSight;
+        bool scrolls = InGrid > MostColumns * RowsInSight;
         var size = new Vector2(
             MathF.Round(Cell.X * columns + 2 * PaddingX + Spacing.X * (columns - 1)) + (scrolls ? ScrollRoom : 0),
             MathF.Round(PaddingBottom + RowsInSight * Cell.Y + PaddingTop + Spacing.Y)
@@ -230,10 +290,16 @@ public sealed class ItemContainer : Node
         var view = Stage.Camera.View;
         var limit = ToLocal(new(view.Right - ScreenMargin, view.Bottom + ScreenMargin));
         var shift = new Vector2(Math.Min(0, limit.X - corner.X - size.X), Math.Max(0, limit.Y - corner.Y + size.Y));
-        if (!tray.Active)
-            (tray.Position, tray.Size) = (ClosedCorner, ClosedSize);
-        tray.MoveTo(corner + shift, ChangeDuration).Eased(Ease.InOutCubic);
-        growth = tray.ResizeTo(size, ChangeDuration).Eased(Ease.InOutCubic);
+        // A redraw that changes nothing does not start the growth again, which would keep a carried card's tray open.
+        if (!tray.Active || trayAim != (corner + shift, size))
+        {
+            if (!tray.Active)
+                (tray.Position, tray.Size) = (ClosedCorner, ClosedSize);
+            tray.MoveTo(corner + shift, ChangeDuration).Eased(Ease.InOutCubic);
+            growth = tray.ResizeTo(size, ChangeDuration).Eased(Ease.InOutCubic);
+            trayAim = (corner + shift, size);
+        }
+        foldFrom = (columns, shift, InGrid);
         tray.FadeIn(ChangeDuration);
         ShowScroll(scrolls, rows, size.Y);
         return shift;
@@ -241,6 +307,7 @@ public sealed class ItemContainer : Node
 
     private void CloseTray()
     {
+        trayAim = null;
         tray.MoveTo(ClosedCorner, ChangeDuration).Eased(Ease.InOutCubic);
         tray.ResizeTo(ClosedSize, ChangeDuration).Eased(Ease.InOutCubic);
         tray.FadeOut(ChangeDuration);

@@ -200,6 +200,7 @@ public sealed class ItemDisplayBehaviour : Node, IItemDisplay
         AttackBadge.Scale = HealthBadge.Scale = progressCounter.Scale = scale;
     }
 
+    // A worn item shows its stats while pointed at, also in a stack that stays shut.
     private void Hover(bool reading)
     {
         hoverGroup.Light(reading, inSeconds: 0.3f, outSeconds: 0.3f, delay: Settings.HoverDelay);
@@ -207,5 +208,14 @@ public sealed class ItemDisplayBehaviour : Node, IItemDisplay
             Descriptions.Inst?.itemDescriptionBehaviour.Show(this, compendium: false);
         else
             Descriptions.Inst?.itemDescriptionBehaviour.Hide(this);
+        if (Wearer is not { } wearer)
+            return;
+        if (reading)
+            StatsShow();
+        else if (!Dragging && !wearer.itemContainer.IsOpen)
+        {
+            StatsHide();
+            SetSize();
+        }
     }
 }

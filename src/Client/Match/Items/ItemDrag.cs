@@ -5,6 +5,8 @@ namespace Duskmoot.Client;
 /// <summary>The drag of an item's card.</summary>
 public sealed class ItemDrag(ItemDisplayBehaviour card) : CardDrag(tapReach: 1.5f)
 {
+    private bool putBack;
+
     // The actions name a wearer by its place, which a riding familiar shares with its host: its items ride with it.
     protected override bool CanLift(MatchScreen match) =>
         card.GetData is null
@@ -36,9 +38,11 @@ public sealed class ItemDrag(ItemDisplayBehaviour card) : CardDrag(tapReach: 1.5
         return worn.Value is null ? null : new ActionDragStartItemDto(place, worn.Key, inShop: false);
     }
 
+    // A worn item jumps back into its place, which its tray sets; an offer glides home as the player prefers.
     protected override void Returned(MatchScreen match)
     {
-        if (!card.IsInShop())
+        putBack = !card.IsInShop();
+        if (putBack)
             return;
         SnapTo(Vector2.Zero);
         card.Prices.Refund(match.particleContainer);
@@ -50,8 +54,16 @@ public sealed class ItemDrag(ItemDisplayBehaviour card) : CardDrag(tapReach: 1.5
         match.Highlights.ItemSpacesHighlightStop();
         card.Prices.StopPaying();
         card.SetSize();
-        if (!card.IsDestroyed)
-            card.Wearer?.itemContainer.ItemUpdate();
+        var jumps = putBack ? card : null;
+        putBack = false;
+        if (card.IsDestroyed)
+            return;
+        card.Wearer?.itemContainer.ItemUpdate(jumps);
+        // Put down, a worn item is bare, also in an open tray, until the pointer comes to it again.
+        if (card.IsInShop())
+            card.StatsShow();
+        else
+            card.StatsHide();
     }
 
     protected override void TapCancelled() => Log.Info("Cancelling delay show routine");

@@ -67,14 +67,19 @@ public sealed class CardDragTests
     }
 
     [Theory]
-    [InlineData(true)]
-    [InlineData(false)]
-    public void ACardLetGoOverNothingGlidesHomeInAFifthOfASecondOrJumpsThereAsThePlayerPrefers(bool glides)
+    [InlineData("a character", true, true)]
+    [InlineData("a character", false, false)]
+    [InlineData("a worn item", true, false)]
+    public void ACardLetGoOverNothingGlidesHomeInAFifthOfASecondOrJumpsThereAsThePlayerPrefersAndAWornItemJumps(
+        string carried,
+        bool smoothSnap,
+        bool glides
+    )
     {
-        using var match = TestMatch.With(board => board.Character(1, "frog"));
-        var (card, hash) = (match.Card(1), match.Player.Hash);
-        var home = card.WorldPosition;
-        match.Player.Do(() => Settings.SmoothSnap = glides);
+        using var match = TestMatch.With(board => board.Character(1, "frog").Item(1, "stick"));
+        Node card = carried == "a character" ? match.Card(1) : match.Card(1).itemContainer.Cards.Single();
+        var (home, hash) = (card.WorldPosition, match.Player.Hash);
+        match.Player.Do(() => Settings.SmoothSnap = smoothSnap);
 
         match.Lift(card, Nowhere);
         match.Host.ReleasePointer();
@@ -84,7 +89,8 @@ public sealed class CardDragTests
 
         Assert.Equal(glides, midway > Stage.Unit);
         Assert.Equal(0, Vector2.Distance(home, card.WorldPosition), precision: 1);
-        Assert.Same(match.Slot(1), card.Space);
+        Assert.Same(match.Slot(1), match.Card(1).Space);
+        Assert.True(card.IsWithin(match.Card(1)));
         Assert.Equal(hash, match.Player.Hash);
     }
 
@@ -237,7 +243,7 @@ public sealed class CardDragTests
     }
 
     [Fact]
-    public void A_scrolled_tray_that_loses_a_row_shows_every_item_left()
+    public void A_scrolled_tray_that_loses_a_row_stays_open_and_shows_every_item_left()
     {
         using var match = TestMatch.With(
             board =>
@@ -253,7 +259,8 @@ public sealed class CardDragTests
         match.Host.TurnWheel(-1);
         match.Settle();
 
-        // Sold while the pointer rests on the tray, which so stays open.
+        // Sold while the pointer is elsewhere: the tray stays open, and is laid out for the six left.
+        match.Host.MovePointer(Nowhere);
         var last = items.Cards.Last().itemData;
         match.Player.Do(() => match.Player.Seat.ActionSellItem(1, last.itemIndex));
         match.Settle();
@@ -299,7 +306,7 @@ public sealed class CardDragTests
         // The crown's place in the tray lies beside the stack, which does not reach it.
         match.Host.GlidePointer(items.Cards[1].WorldBounds.Center);
         match.Drop();
-        // A change keeps open only the tray under the pointer.
+        // The tray that the worn item was carried out of closed once the pointer was off it.
         Assert.Equal((carried != "a character", false), (items.IsOpen, match.Card(2).itemContainer.IsOpen));
 
         var frog = match.Board.characters.Values.Single(character => character.name == "frog");
@@ -335,11 +342,17 @@ public sealed class CardDragTests
     }
 
     [Theory]
-    [InlineData(1, 0, 0)]
-    [InlineData(2, 100, 195)]
-    [InlineData(5, 300, 195)]
-    [InlineData(7, 325, 195)]
-    public void WornItemsOpenIntoTwoRowsOfAtMostThreeAndStayShutJustAfterAChange(int worn, int width, int height)
+    [InlineData(1, 0, 0, 1)]
+    [InlineData(2, 100, 195, 1)]
+    [InlineData(3, 200, 195, 2)]
+    [InlineData(5, 300, 195, 3)]
+    [InlineData(7, 325, 195, 3)]
+    public void WornItemsOpenIntoTwoRowsOfAtMostThreeAndStayShutJustAfterAChange(
+        int worn,
+        int width,
+        int height,
+        int columns
+    )
     {
         using var match = TestMatch.With(
             board =>
@@ -355,12 +368,24 @@ public sealed class CardDragTests
         if (worn is > 1 and <= 3)
             Assert.Equal(-25, items.Cards[1].Position.Y - items.Cards[0].Position.Y);
 
-        match.Player.Do(items.ItemUpdate);
-        match.Host.Hover(items);
+        // A change shows every card at its full size at once, and keeps the stack shut under the pointer for a
+        // moment; the item pointed at in it shows its stats until the pointer leaves.
+        match.Player.Do(() =>
+        {
+            foreach (var card in items.Cards)
+                card.Scale = new(0.5f);
+            items.ItemUpdate();
+        });
+        Assert.All(items.Cards, card => Assert.Equal(Vector2.One, card.Scale));
+        var pointedAt = worn <= 3 ? items.Cards[^1] : null;
+        match.Host.Hover(pointedAt ?? (Node)items);
+        match.Settle();
         Assert.False(items.IsOpen);
+        Assert.All(items.Cards, card => Assert.Equal(card == pointedAt ? 1 : 0, card.AttackBadge.WorldAlpha));
 
         match.Host.MovePointer(Nowhere);
         match.Settle();
+        Assert.Equal(0, items.Cards[^1].AttackBadge.WorldAlpha);
         match.Hover(items);
         var tray = items.Children.OfType<Panel>().Single();
         Assert.True(items.IsOpen);
@@ -372,8 +397,78 @@ public sealed class CardDragTests
         var inSight = items.Cards.Where(card => card.IsLive).Select(card => card.WorldBounds).ToList();
         var left = inSight.Min(card => card.Left) - tray.WorldBounds.Left;
         Assert.Equal(left, tray.WorldBounds.Right - inSight.Max(card => card.Right), precision: 2);
-        match.Click(items.buttonClose);
+
+        // Closing, the items keep their columns while the tray shrinks, and stack only once it has.
+        match.Host.Click(items.buttonClose);
+        match.Game.RunUntil(() => tray.Width < (width + 70) / 2f, seconds: 1);
+        match.Screenshot($"tray-folding-{worn}");
+        var shown = items.Cards.Where(card => card.IsLive).ToList();
+        Assert.All(shown.Index(), seat => Assert.Equal(seat.Index < columns, seat.Item.Y == shown[0].Y));
+        match.Settle();
         Assert.Equal((false, new Vector2(70)), (tray.Active, tray.Size));
+        if (worn <= 3)
+            Assert.Equal(-25, items.Cards[1].Position.Y - items.Cards[0].Position.Y);
+    }
+
+    [Fact]
+    public void AnItemDroppedOnAStackAsItOpensGoesToTheItemThatLayUnderIt()
+    {
+        using var match = TestMatch.With(
+            board =>
+                board
+                    .Character(1, "frog")
+                    .Item(1, "stick")
+                    .Item(1, "crown")
+                    .Item(1, "egg")
+                    .Character(2, "oz")
+                    .Item(2, "fork"),
+            data => data.lobbyData.item_max = 4
+        );
+        var items = match.Card(1).itemContainer;
+        var (egg, tray) = (items.Cards[2], items.Children.OfType<Panel>().Single());
+        // Low on the last of the stack, where the crown would pass if the items spread down one column first.
+        var aim = egg.WorldBounds.Center - new Vector2(0, egg.WorldBounds.Height / 4);
+
+        match.Lift(match.Card(2).itemContainer.Cards.Single(), Nowhere);
+        match.Host.MovePointer(aim);
+        match.Game.RunUntil(() => tray.Width > (70 + 200) / 2f, seconds: 1);
+        match.Screenshot("tray-growing-under-a-drop");
+        Assert.True(match.Host.Stage.Pointer.HitAt(aim)?.IsWithin(egg));
+        match.Drop();
+
+        string Wears(int place) =>
+            string.Join(' ', match.Board.characters[place].items.Values.Select(i => i.name).Order());
+        Assert.Equal(("crown fork stick", "egg"), (Wears(1), Wears(2)));
+        match.AssertInStep();
+    }
+
+    [Fact]
+    public void AWornItemCarriedOutOfItsTrayLeavesNoGapThereAndIsPutBackBare()
+    {
+        using var match = TestMatch.With(board =>
+            board.Character(1, "frog").Item(1, "stick").Item(1, "crown").Item(1, "egg")
+        );
+        var items = match.Card(1).itemContainer;
+        var (stick, crown, egg) = (items.Cards[0], items.Cards[1], items.Cards[2]);
+        var tray = items.Children.OfType<Panel>().Single();
+        match.Hover(items);
+
+        // Carried away, it leaves a stack of the two others; back over them, they open into one column.
+        match.Lift(stick, Nowhere);
+        Assert.Equal((false, Vector2.Zero, new Vector2(0, -25)), (items.IsOpen, crown.Position, egg.Position));
+        match.Host.GlidePointer(crown.WorldBounds.Center);
+        match.Settle();
+        Assert.Equal((true, new Vector2(100, 195), crown.X), (items.IsOpen, tray.Size, egg.X));
+
+        // Let go on the tray, it is drawn in its place, under the next, and bare among the others until the pointer
+        // comes to it again.
+        match.Drop();
+        Assert.True(items.IsOpen);
+        Assert.Equal(items.Cards, items.Cards.OrderBy(card => card.SiblingIndex));
+        Assert.Equal([0f, 1f, 1f], items.Cards.Select(card => card.AttackBadge.WorldAlpha));
+        match.Host.Hover(crown);
+        match.Hover(stick);
+        Assert.Equal(1, stick.AttackBadge.WorldAlpha);
     }
 
     [Fact]
