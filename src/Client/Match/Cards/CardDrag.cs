@@ -74,8 +74,7 @@ public abstract class CardDrag(float tapReach) : Trait
         trail?.SendToBack();
         match.particleContainer.Play(MatchEffects.particleDragging, positionStart);
         Lifted(match);
-        if (SpectateRecord() is { } record)
-            match.Session.Spectate.ActionAddSpectate(record);
+        match.Session.Spectate.ActionAddSpectate(SpectateRecord);
         // The card jumps to the pointer, whose place a drop goes by.
         Follow(at);
         return true;
@@ -176,7 +175,7 @@ public abstract class CardDrag(float tapReach) : Trait
         if (returns && origin is not null)
             Node.Reparent(origin, keepWorldPlace: true);
         if (returns)
-            match.Session.Spectate.ActionAddSpectate(new ActionDragStopDto());
+            match.Session.Spectate.ActionAddSpectate(() => new ActionDragStopDto());
         if (returns && !Node.IsDestroyed)
         {
             Node.Scale = Vector2.One;

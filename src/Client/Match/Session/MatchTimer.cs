@@ -54,7 +54,7 @@ public sealed class MatchTimer(MatchSession session, DateTime firstDeadline)
         // Only a cut is news to a spectator, whose own brawl sets the next deadline as the player's did. Stamped with
         // the time that it replaces, which is when the spectator's timer must change too.
         if (shortened > 0 && !session.Heroes.InHeroSelect)
-            session.Spectate.ActionAddSpectate(new ActionSpectateTimerDto(shortened));
+            session.Spectate.ActionAddSpectate(() => new ActionSpectateTimerDto(shortened));
         MoveDeadline(seconds * 1000);
     }
 

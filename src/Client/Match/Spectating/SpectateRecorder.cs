@@ -39,6 +39,18 @@ public sealed class SpectateRecorder(MatchSession session)
             _actionsForSpectate.Add(new(action, session.Timer.GetTimerMilliseconds(), session.Round));
     }
 
+    /// <summary>Makes a record under the seat, so that it carries the seat's seed as the player's actions do, and files it.</summary>
+    public void ActionAddSpectate(Func<ActionDto?> make)
+    {
+        if (IsOff)
+            return;
+        ActionDto? action;
+        using (Seat.Enter())
+            action = make();
+        if (action is not null)
+            ActionAddSpectate(action);
+    }
+
     /// <summary>Takes a sample of the pointer, at a place on a 1920 by 1080 screen.</summary>
     public void SamplePointer(Vector2 place)
     {
@@ -53,14 +65,14 @@ public sealed class SpectateRecorder(MatchSession session)
     public void BoardKeyframe()
     {
         if (!IsOff)
-            ActionAddSpectate(new ActionSpectateFightEndDto(CopyWithSeed(Seat.board)));
+            ActionAddSpectate(() => new ActionSpectateFightEndDto(CopyWithSeed(Seat.board)));
     }
 
     /// <summary>A copy of the fight's record, from which a spectator plays the same fight.</summary>
     public void FightStarted(BrawlRequestDto record)
     {
         if (!IsOff)
-            ActionAddSpectate(new ActionSpectateFightStartDto(Json.Copy(record)));
+            ActionAddSpectate(() => new ActionSpectateFightStartDto(Json.Copy(record)));
     }
 
     internal void Begin()

@@ -80,7 +80,7 @@ internal sealed class SpellDrag(SpellDisplayBehaviour card) : Trait
     public void PutDown()
     {
         if (IsLifted)
-            MatchScreen.Inst?.Session.Spectate.ActionAddSpectate(new ActionDragStopDto());
+            MatchScreen.Inst?.Session.Spectate.ActionAddSpectate(() => new ActionDragStopDto());
         Release();
         ReturnPrice();
         Face.StopTweens(nameof(Node.Position));
@@ -141,7 +141,7 @@ internal sealed class SpellDrag(SpellDisplayBehaviour card) : Trait
         OnDragPos(pointer);
         if (card.IsInShop())
             card.PriceTag.StartPaying(screen.particleContainer);
-        screen.Session.Spectate.ActionAddSpectate(
+        screen.Session.Spectate.ActionAddSpectate(() =>
             card.IsInShop() ? new ActionDragStartSpellDto(card.ShopIndex) : new ActionDragStartSpellDto(card.HeroSpell!)
         );
     }

@@ -244,8 +244,11 @@ public class SpectateTests
         // A window and its delay have passed for both.
         game.RunUntil(() => live.Sent(Uploads).Count > 0);
 
-        var kept = untimed.Session.Spectate.Pending.Select(record => record.a.t);
-        Assert.Equal(["buy", "spectateFightStart", "spectateFightEnd"], kept);
+        var kept = untimed.Session.Spectate.Pending.Select(record => record.a!).ToList();
+        Assert.Equal(["buy", "spectateFightStart", "spectateFightEnd"], kept.Select(record => record.t));
+        // A record made outside the rules carries the seat's seed all the same, the one its board copy is stamped with.
+        var fightEnd = (ActionSpectateFightEndDto)kept[^1];
+        Assert.Equal(fightEnd.board.shopSeed, fightEnd.seed);
         Assert.Empty(untimed.Sent("spectate.php"));
         Assert.Contains(
             live.Host.Logged.Entries,
