@@ -87,11 +87,13 @@ public sealed class TestRunner(MatchSession session)
             }
         }
 
+        // The match's own deadline would call for brawls of its own, and one already under way would be taken for the
+        // first case's: the run begins once it is over.
+        session.Timer.End();
+        yield return Wait.Until(() => !session.Brawl.IsActive);
         var tests = Cases(Seat.data);
         session.People.peopleDict[OpponentUid] = new UidHeroDto(OpponentUid, "", "Test Acc", 0, 1, 0);
         Seat.data.lobby.id = TestLobby;
-        // The match's own deadline would call for brawls of its own.
-        session.Timer.End();
         Failed.Clear();
         session.Uploads.DropQueued();
 

@@ -187,6 +187,28 @@ public class TestRunnerTests
         Assert.DoesNotContain(developer.Host.Logged.Errors, error => error.StartsWith("Tests finished"));
     }
 
+    // However long the machine took to come this far, the match may be fighting its own brawl when the run begins.
+    [Fact]
+    public void A_run_begun_during_the_matchs_own_brawl_fights_every_case_after_it()
+    {
+        using var game = new TestGame();
+        var developer = Developer(game, out _);
+        developer.Enter().ChooseHero();
+        var runner = developer.Session.Tests;
+        runner.Cases = data => [LoneFighter(data, "first"), LoneFighter(data, "second")];
+        bool released = false;
+        developer.Hold("action=brawl", () => released);
+        developer.Do(developer.Session.Ready.Press);
+        game.RunUntil(() => developer.Session.Brawl.IsActive && developer.Sent("action=brawl").Count == 1);
+
+        developer.Do(runner.RunTests);
+        released = true;
+        game.RunUntil(() => runner._testDto is { name: "second" } && !runner.Testing, seconds: 300);
+
+        Assert.Equal(2, developer.Sent("lobby=2&action=brawl").Count);
+        Assert.Equal(2, developer.Sent("action=test&lobby=2").Count);
+    }
+
     // The strongest plain character of the first level against nobody: the other hero must be hurt.
     private static TestDto LoneFighter(GameDataDto data, string name, bool showEndScreen = false)
     {
