@@ -52,6 +52,9 @@ public sealed class ItemContainer : Node
     private List<ItemDisplayBehaviour> cards = [];
     private double lastClose = double.NegativeInfinity;
     private int firstRow;
+
+    // Beyond three, the count shows again after a change, also over an open tray, until the pointer opens it anew.
+    private bool countOverTray;
     private Tween? growth;
     private (Vector2 Corner, Vector2 Size)? trayAim;
 
@@ -124,6 +127,7 @@ public sealed class ItemContainer : Node
         // As after a close: a pointer that rests on the container while its items change does not open it.
         if (!IsOpen)
             lastClose = Time.RealNow;
+        countOverTray = IsOpen;
         LayOut(putBack);
     }
 
@@ -148,7 +152,7 @@ public sealed class ItemContainer : Node
     {
         if (IsOpen || CharDisplayBehaviour.Dragging || Time.RealNow - lastClose < ReopenSeconds)
             return;
-        IsOpen = true;
+        (IsOpen, countOverTray) = (true, false);
         firstRow = 0;
         Descriptions.Inst?.charDescriptionBehaviour.Hide(charDisplay);
         LayOut();
@@ -212,9 +216,11 @@ public sealed class ItemContainer : Node
         Layer = HasTray ? Theme.Layers.Hud : null;
         // A tray on its way out takes no drop that is meant for the card under it.
         tray.IgnoresPointer = !HasTray;
-        count.Active = ShowCount() && !IsOpen;
+        count.Active = ShowCount() && (!IsOpen || countOverTray);
+        // Shown over an open tray, the count leaves the pointer to the item under it.
+        count.IgnoresPointer = IsOpen;
         itemCountText.Text = $"{charDisplay.CharData.items.Count}";
-        itemGridContainer.Active = !count.Active;
+        itemGridContainer.Active = IsOpen || !ShowCount();
         if (HasTray)
             StopTweens(nameof(Fold));
         bool folding = fold is { IsRunning: true };

@@ -243,7 +243,7 @@ public sealed class CardDragTests
     }
 
     [Fact]
-    public void A_scrolled_tray_that_loses_a_row_stays_open_and_shows_every_item_left()
+    public void A_scrolled_tray_that_loses_a_row_stays_open_and_shows_every_item_left_and_its_count()
     {
         using var match = TestMatch.With(
             board =>
@@ -267,6 +267,9 @@ public sealed class CardDragTests
 
         Assert.True(items.IsOpen);
         Assert.Equal(6, items.Cards.Count);
+        // The change shows the count again over the open tray, and leaves every item under it to the pointer.
+        var count = items.Children.OfType<Picture>().Single();
+        Assert.Equal((true, "6"), (count.Active, count.Descendants<Label>().Single().Text));
         Assert.All(items.Cards, match.Host.Hover);
     }
 
