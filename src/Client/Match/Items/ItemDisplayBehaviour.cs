@@ -200,6 +200,14 @@ public sealed class ItemDisplayBehaviour : Node, IItemDisplay
         AttackBadge.Scale = HealthBadge.Scale = progressCounter.Scale = scale;
     }
 
+    // The pointer coming to a worn item opens its tray, also when it comes from another item of the same stack; an
+    // item that came under a resting pointer, as a closed stack gathers, does not.
+    public override void OnPointerEnter(PointerEvent e)
+    {
+        if (!Dragging && Util.PointerMoved())
+            Wearer?.itemContainer.OnPointerEnter(e);
+    }
+
     // A worn item shows its stats while pointed at, also in a stack that stays shut.
     private void Hover(bool reading)
     {

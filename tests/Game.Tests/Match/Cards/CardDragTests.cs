@@ -350,7 +350,7 @@ public sealed class CardDragTests
     [InlineData(3, 200, 195, 2)]
     [InlineData(5, 300, 195, 3)]
     [InlineData(7, 325, 195, 3)]
-    public void WornItemsOpenIntoTwoRowsOfAtMostThreeAndStayShutJustAfterAChange(
+    public void WornItemsOpenIntoTwoRowsOfAtMostThreeAndStayShutJustAfterAChangeTillThePointerMovesOnToAnother(
         int worn,
         int width,
         int height,
@@ -385,6 +385,16 @@ public sealed class CardDragTests
         match.Settle();
         Assert.False(items.IsOpen);
         Assert.All(items.Cards, card => Assert.Equal(card == pointedAt ? 1 : 0, card.AttackBadge.WorldAlpha));
+        // Later, the pointer moving on to another of its items opens it.
+        if (worn is 2 or 3)
+        {
+            var first = items.Cards[0];
+            match.Host.MovePointer(first.WorldBounds.Center + new Vector2(0, first.WorldBounds.Height / 3));
+            Assert.True(match.Host.Stage.Pointer.Hit?.IsWithin(first));
+            Assert.True(items.IsOpen);
+            match.Host.MovePointer(Nowhere);
+            match.Player.Do(items.Hide);
+        }
 
         match.Host.MovePointer(Nowhere);
         match.Settle();
