@@ -28,7 +28,8 @@ public sealed class ItemDisplayBehaviour : Node, IItemDisplay
         face.AddRange(legendaryGlitter, lockedGroup);
         stats.AddRange(AttackBadge, HealthBadge);
         Children = [face, stats, progressCounter, Prices, nameContainer];
-        Traits = [Drag, new CardHover(Drag, Hover)];
+        // Only a carried item keeps an item from being read; a character carried over a worn one still reads it.
+        Traits = [Drag, new CardHover(Drag, Hover) { HeldOff = () => Dragging }];
     }
 
     /// <summary>Whether any item's card is lifted.</summary>

@@ -277,7 +277,7 @@ public sealed class CardDragTests
     [InlineData("an offer", "crown egg fork stick")]
     [InlineData("a worn item", "egg fork stick")]
     [InlineData("a character", "crown egg stick")]
-    public void AnItemCarriedOverAStackOpensItAndIsDroppedOnTheItemUnderItThereButACharacterKeepsItShut(
+    public void AnItemCarriedOverAStackOpensItAndIsDroppedOnTheItemUnderItThereButACharacterKeepsItShutAndReadsIt(
         string carried,
         string frogWears
     )
@@ -306,6 +306,9 @@ public sealed class CardDragTests
         match.Lift(card, items.Cards[0].WorldPosition);
         match.Screenshot($"tray-under-{carried}");
         Assert.Equal(carried != "a character", items.IsOpen);
+        // Only a carried item keeps the item under it from being described.
+        var described = match.Screen.Descriptions.itemDescriptionBehaviour.Source;
+        Assert.Equal(carried == "a character", described?.IsWithin(items) == true);
         // The crown's place in the tray lies beside the stack, which does not reach it.
         match.Host.GlidePointer(items.Cards[1].WorldBounds.Center);
         match.Drop();
