@@ -131,12 +131,14 @@ public sealed class ItemContainer : Node
         LayOut(putBack);
     }
 
+    /// <summary>Lays the tray or the stack out for the cards left in it, one of which has just been lifted.</summary>
+    public void CardLifted() => LayOut();
+
     public void Hide()
     {
         if (!IsOpen)
             return;
-        // Only a tray that has grown has columns to fold; one still growing, or that a card has been lifted from, goes
-        // straight back.
+        // Only a tray that has grown, as last laid out, has columns to fold; one still growing goes straight back.
         bool folds = HasTray && growth is not { IsRunning: true } && foldFrom.Items == InGrid;
         (IsOpen, lastClose) = (false, Time.RealNow);
         if (folds)

@@ -459,7 +459,7 @@ public sealed class CardDragTests
     }
 
     [Fact]
-    public void AWornItemCarriedOutOfItsTrayLeavesNoGapThereAndIsPutBackBare()
+    public void AWornItemLiftedOutOfItsTrayLeavesNoGapThereAndIsPutBackBare()
     {
         using var match = TestMatch.With(board =>
             board.Character(1, "frog").Item(1, "stick").Item(1, "crown").Item(1, "egg")
@@ -469,8 +469,14 @@ public sealed class CardDragTests
         var tray = items.Children.OfType<Panel>().Single();
         match.Hover(items);
 
+        // Lifted, it leaves the open tray to the two others, which close up into one column under the pointer.
+        match.Lift(stick, stick.WorldPosition);
+        Assert.Equal((true, new Vector2(100, 195)), (items.IsOpen, tray.Size));
+        Assert.Equal((Vector2.Zero, crown.X), (crown.Position, egg.X));
+
         // Carried away, it leaves a stack of the two others; back over them, they open into one column.
-        match.Lift(stick, Nowhere);
+        match.Host.GlidePointer(Nowhere);
+        match.Settle();
         Assert.Equal((false, Vector2.Zero, new Vector2(0, -25)), (items.IsOpen, crown.Position, egg.Position));
         match.Host.GlidePointer(crown.WorldBounds.Center);
         match.Settle();
