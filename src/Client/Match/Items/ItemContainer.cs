@@ -14,7 +14,6 @@ public sealed class ItemContainer : Node
     private const int MostStacked = 3;
     private const int MostColumns = 3;
     private const int RowsInSight = 2;
-    private const float ScreenMargin = 24;
     private const float PaddingX = 20;
     private const float PaddingTop = 15;
     private const float PaddingBottom = 30;
@@ -59,7 +58,7 @@ public sealed class ItemContainer : Node
     private (Vector2 Corner, Vector2 Size)? trayAim;
 
     // The tray as last laid out, whose columns a closing tray folds back together before its items stack.
-    private (int Columns, Vector2 Shift, int Items) foldFrom = (1, Vector2.Zero, 0);
+    private (int Columns, int Items) foldFrom = (1, 0);
     private float foldProgress;
     private Tween? fold;
 
@@ -212,8 +211,9 @@ public sealed class ItemContainer : Node
         var (seated, columns, rows) = (Seated, Columns, Rows);
         // An open tray that lost items while scrolled keeps its two rows full.
         firstRow = HasTray ? Math.Clamp(firstRow, 0, Math.Max(0, rows - RowsInSight)) : 0;
-        var shift = HasTray ? OpenTray(columns, rows) : Vector2.Zero;
-        if (!HasTray && tray.Active)
+        if (HasTray)
+            OpenTray(columns, rows);
+        else if (tray.Active)
             CloseTray();
         Layer = HasTray ? Theme.Layers.Hud : null;
         // A tray on its way out takes no drop that is meant for the card under it.
@@ -230,7 +230,7 @@ public sealed class ItemContainer : Node
         foreach (var (index, card) in seated.Index())
         {
             int row = index / columns - firstRow;
-            var place = HasTray ? shift + new Vector2(index % columns, -row) * Pitch : Stacked(index);
+            var place = HasTray ? new Vector2(index % columns, -row) * Pitch : Stacked(index);
             // Straight to their cells, rather than down one column first, so that no other item passes under a
             // carried card on the way. The rows scrolled out of the tray take no room and no pointer.
             card.Active = !HasTray || row is >= 0 and < RowsInSight;
@@ -277,14 +277,13 @@ public sealed class ItemContainer : Node
     private void FoldTo(float progress)
     {
         foldProgress = progress;
-        var (columns, shift, _) = foldFrom;
+        var columns = foldFrom.Columns;
         var pitch = Cell + Vector2.Lerp(ClosedSpacing, Spacing, progress);
         foreach (var (index, card) in Seated.Index())
-            card.Position = shift * progress + new Vector2(index % columns, -(index / columns)) * pitch;
+            card.Position = new Vector2(index % columns, -(index / columns)) * pitch;
     }
 
-    /// <returns>How far the tray had to move to stay on the screen.</returns>
-    private Vector2 OpenTray(int columns, int rows)
+    private void OpenTray(int columns, int rows)
     {
         // Always room for two rows, and wider beyond them. The items keep to the top and the middle: the first item's
         // top left, less the padding and half of what the items leave of the width, is the tray's.
@@ -295,22 +294,18 @@ public sealed class ItemContainer : Node
         );
         var spare = size.X - 2 * PaddingX - (Cell.X * columns + Spacing.X * (columns - 1));
         var corner = new Vector2(-Cell.X / 2 - PaddingX - spare / 2, Cell.Y / 2 + PaddingTop);
-        var view = Stage.Camera.View;
-        var limit = ToLocal(new(view.Right - ScreenMargin, view.Bottom + ScreenMargin));
-        var shift = new Vector2(Math.Min(0, limit.X - corner.X - size.X), Math.Max(0, limit.Y - corner.Y + size.Y));
         // A redraw that changes nothing does not start the growth again, which would keep a carried card's tray open.
-        if (!tray.Active || trayAim != (corner + shift, size))
+        if (!tray.Active || trayAim != (corner, size))
         {
             if (!tray.Active)
                 (tray.Position, tray.Size) = (ClosedCorner, ClosedSize);
-            tray.MoveTo(corner + shift, ChangeDuration).Eased(Ease.InOutCubic);
+            tray.MoveTo(corner, ChangeDuration).Eased(Ease.InOutCubic);
             growth = tray.ResizeTo(size, ChangeDuration).Eased(Ease.InOutCubic);
-            trayAim = (corner + shift, size);
+            trayAim = (corner, size);
         }
-        foldFrom = (columns, shift, InGrid);
+        foldFrom = (columns, InGrid);
         tray.FadeIn(ChangeDuration);
         ShowScroll(scrolls, rows, size.Y);
-        return shift;
     }
 
     private void CloseTray()
