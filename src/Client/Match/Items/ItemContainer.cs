@@ -62,6 +62,10 @@ public sealed class ItemContainer : Node
     private float foldProgress;
     private Tween? fold;
 
+    // Opening, the items spread down one column while the tray grows, and take their columns once it has.
+    private float unfoldProgress;
+    private Tween? unfold;
+
     public ItemContainer(CharDisplayBehaviour charDisplay)
     {
         (this.charDisplay, Active) = (charDisplay, false);
@@ -206,15 +210,24 @@ public sealed class ItemContainer : Node
         return card;
     }
 
-    private void LayOut(ItemDisplayBehaviour? putBack = null)
+    /// <param name="jump">Every card jumps into its place, as once the tray has grown.</param>
+    private void LayOut(ItemDisplayBehaviour? putBack = null, bool jump = false)
     {
         var (seated, columns, rows) = (Seated, Columns, Rows);
         // An open tray that lost items while scrolled keeps its two rows full.
         firstRow = HasTray ? Math.Clamp(firstRow, 0, Math.Max(0, rows - RowsInSight)) : 0;
+        bool opens = HasTray && !tray.Active;
         if (HasTray)
             OpenTray(columns, rows);
         else if (tray.Active)
             CloseTray();
+        if (opens)
+            Unfold();
+        else if (!HasTray && unfold is not null)
+        {
+            unfold = null;
+            StopTweens(nameof(Unfold));
+        }
         Layer = HasTray ? Theme.Layers.Hud : null;
         // A tray on its way out takes no drop that is meant for the card under it.
         tray.IgnoresPointer = !HasTray;
@@ -226,21 +239,21 @@ public sealed class ItemContainer : Node
         if (HasTray)
             StopTweens(nameof(Fold));
         bool folding = fold is { IsRunning: true };
+        bool unfolding = HasTray && unfold is not null;
 
         foreach (var (index, card) in seated.Index())
         {
             int row = index / columns - firstRow;
             var place = HasTray ? new Vector2(index % columns, -row) * Pitch : Stacked(index);
-            // Straight to their cells, rather than down one column first, so that no other item passes under a
-            // carried card on the way. The rows scrolled out of the tray take no room and no pointer.
-            card.Active = !HasTray || row is >= 0 and < RowsInSight;
+            // The rows scrolled out of the tray take no room and no pointer; down one column, the tray has room for two.
+            card.Active = unfolding ? index < RowsInSight : !HasTray || row is >= 0 and < RowsInSight;
             // Drawn in the order worn, each over the foot of the one before in the stack; a card put back comes last
             // under the grid.
             if (card.SiblingIndex != index)
                 card.SiblingIndex = index;
-            if (folding)
+            if (folding || unfolding)
                 card.StopTweens(nameof(Position));
-            else if (card.Active && card != putBack)
+            else if (card.Active && card != putBack && !jump)
                 card.MoveTo(place, ChangeDuration).Eased(Ease.InOutCubic);
             else
                 PlaceAtOnce(card, place);
@@ -251,6 +264,28 @@ public sealed class ItemContainer : Node
         }
         if (folding)
             FoldTo(foldProgress);
+        else if (unfolding)
+            UnfoldTo(unfoldProgress);
+    }
+
+    private void Unfold()
+    {
+        unfoldProgress = 0;
+        unfold = this.Animate(0, 1, ChangeDuration, UnfoldTo, nameof(Unfold))
+            .Eased(Ease.InOutCubic)
+            .Then(() =>
+            {
+                unfold = null;
+                LayOut(jump: true);
+            });
+    }
+
+    private void UnfoldTo(float progress)
+    {
+        unfoldProgress = progress;
+        var pitch = Cell + Vector2.Lerp(ClosedSpacing, Spacing, progress);
+        foreach (var (index, card) in Seated.Index())
+            card.Position = new Vector2(0, -index * pitch.Y);
     }
 
     private Vector2 Stacked(int index) => new(0, ShowCount() ? 0 : -index * (Cell.Y + ClosedSpacing.Y));

@@ -427,35 +427,24 @@ public sealed class CardDragTests
     }
 
     [Fact]
-    public void AnItemDroppedOnAStackAsItOpensGoesToTheItemThatLayUnderIt()
+    public void AStackOpensDownOneColumnWhileItsTrayGrowsAndIntoItsColumnsOnceItHas()
     {
-        using var match = TestMatch.With(
-            board =>
-                board
-                    .Character(1, "frog")
-                    .Item(1, "stick")
-                    .Item(1, "crown")
-                    .Item(1, "egg")
-                    .Character(2, "oz")
-                    .Item(2, "fork"),
-            data => data.lobbyData.item_max = 4
+        using var match = TestMatch.With(board =>
+            board.Character(1, "frog").Item(1, "stick").Item(1, "crown").Item(1, "egg")
         );
         var items = match.Card(1).itemContainer;
-        var (egg, tray) = (items.Cards[2], items.Children.OfType<Panel>().Single());
-        // Low on the last of the stack, where the crown would pass if the items spread down one column first.
-        var aim = egg.WorldBounds.Center - new Vector2(0, egg.WorldBounds.Height / 4);
+        var (stick, crown, egg) = (items.Cards[0], items.Cards[1], items.Cards[2]);
+        var tray = items.Children.OfType<Panel>().Single();
 
-        match.Lift(match.Card(2).itemContainer.Cards.Single(), Nowhere);
-        match.Host.MovePointer(aim);
+        match.Host.Hover(items);
         match.Game.RunUntil(() => tray.Width > (70 + 200) / 2f, seconds: 1);
-        match.Screenshot("tray-growing-under-a-drop");
-        Assert.True(match.Host.Stage.Pointer.HitAt(aim)?.IsWithin(egg));
-        match.Drop();
+        match.Screenshot("tray-growing");
+        Assert.True(items.IsOpen);
+        Assert.Equal((stick.X, true, false), (crown.X, crown.Y < stick.Y - stick.Height, egg.Active));
 
-        string Wears(int place) =>
-            string.Join(' ', match.Board.characters[place].items.Values.Select(i => i.name).Order());
-        Assert.Equal(("crown fork stick", "egg"), (Wears(1), Wears(2)));
-        match.AssertInStep();
+        match.Game.RunUntil(() => tray.Size == new Vector2(200, 195) && egg.Active, seconds: 1);
+        match.Host.Step();
+        Assert.Equal((stick.Y, stick.X, stick.X + 100), (crown.Y, egg.X, crown.X));
     }
 
     [Fact]
