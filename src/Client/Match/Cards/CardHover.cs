@@ -1,8 +1,9 @@
 namespace Duskmoot.Client;
 
 /// <summary>
-/// Tells when the player points at a card to read it: not while something is lifted, not because the card came under a
-/// resting pointer, and not right after putting it down. It goes on the node that catches the pointer.
+/// Tells when the player points at a card to read it: not while something is lifted (an item: another item), not
+/// because the card came under a resting pointer, and not right after putting it down. It goes on the node that
+/// catches the pointer.
 /// </summary>
 public sealed class CardHover(CardDrag drag, Action<bool> changed) : Trait
 {
@@ -14,6 +15,9 @@ public sealed class CardHover(CardDrag drag, Action<bool> changed) : Trait
 
     /// <summary>What leans toward the pointer meanwhile.</summary>
     public Node? Leaning { get; init; }
+
+    /// <summary>Whether a lifted card keeps the card from being read: by default, any lifted card.</summary>
+    public Func<bool> HeldOff { get; init; } = () => MatchScreen.IsDragging;
 
     public override void OnPointerEnter(PointerEvent e)
     {
@@ -27,7 +31,7 @@ public sealed class CardHover(CardDrag drag, Action<bool> changed) : Trait
     {
         if (!Node.IsHovered)
             return;
-        Set(!MatchScreen.IsDragging && (isReading || (!justPutDown && Util.PointerMoved())));
+        Set(!HeldOff() && (isReading || (!justPutDown && Util.PointerMoved())));
         if (isReading && Leaning is not null)
             Util.Hovering3dRotation(Leaning, Stage.Pointer.Position, TiltStrength, TiltLerp);
     }

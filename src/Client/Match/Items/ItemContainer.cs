@@ -14,7 +14,6 @@ public sealed class ItemContainer : Node
     private const int MostStacked = 3;
     private const int MostColumns = 3;
     private const int RowsInSight = 2;
-    private const float ScreenMargin = 24;
     private const float PaddingX = 20;
     private const float PaddingTop = 15;
     private const float PaddingBottom = 30;
@@ -52,13 +51,20 @@ public sealed class ItemContainer : Node
     private List<ItemDisplayBehaviour> cards = [];
     private double lastClose = double.NegativeInfinity;
     private int firstRow;
+
+    // Beyond three, the count shows again after a change, also over an open tray, until the pointer opens it anew.
+    private bool countOverTray;
     private Tween? growth;
     private (Vector2 Corner, Vector2 Size)? trayAim;
 
     // The tray as last laid out, whose columns a closing tray folds back together before its items stack.
-    private (int Columns, Vector2 Shift, int Items) foldFrom = (1, Vector2.Zero, 0);
+    private (int Columns, int Items) foldFrom = (1, 0);
     private float foldProgress;
     private Tween? fold;
+
+    // Opening, the items spread down one column while the tray grows, and take their columns once it has.
+    private float unfoldProgress;
+    private Tween? unfold;
 
     public ItemContainer(CharDisplayBehaviour charDisplay)
     {
@@ -124,15 +130,18 @@ public sealed class ItemContainer : Node
         // As after a close: a pointer that rests on the container while its items change does not open it.
         if (!IsOpen)
             lastClose = Time.RealNow;
+        countOverTray = IsOpen;
         LayOut(putBack);
     }
+
+    /// <summary>Lays the tray or the stack out for the cards left in it, one of which has just been lifted.</summary>
+    public void CardLifted() => LayOut();
 
     public void Hide()
     {
         if (!IsOpen)
             return;
-        // Only a tray that has grown has columns to fold; one still growing, or that a card has been lifted from, goes
-        // straight back.
+        // Only a tray that has grown, as last laid out, has columns to fold; one still growing goes straight back.
         bool folds = HasTray && growth is not { IsRunning: true } && foldFrom.Items == InGrid;
         (IsOpen, lastClose) = (false, Time.RealNow);
         if (folds)
@@ -148,7 +157,7 @@ public sealed class ItemContainer : Node
     {
         if (IsOpen || CharDisplayBehaviour.Dragging || Time.RealNow - lastClose < ReopenSeconds)
             return;
-        IsOpen = true;
+        (IsOpen, countOverTray) = (true, false);
         firstRow = 0;
         Descriptions.Inst?.charDescriptionBehaviour.Hide(charDisplay);
         LayOut();
@@ -201,38 +210,50 @@ public sealed class ItemContainer : Node
         return card;
     }
 
-    private void LayOut(ItemDisplayBehaviour? putBack = null)
+    /// <param name="jump">Every card jumps into its place, as once the tray has grown.</param>
+    private void LayOut(ItemDisplayBehaviour? putBack = null, bool jump = false)
     {
         var (seated, columns, rows) = (Seated, Columns, Rows);
         // An open tray that lost items while scrolled keeps its two rows full.
         firstRow = HasTray ? Math.Clamp(firstRow, 0, Math.Max(0, rows - RowsInSight)) : 0;
-        var shift = HasTray ? OpenTray(columns, rows) : Vector2.Zero;
-        if (!HasTray && tray.Active)
+        bool opens = HasTray && !tray.Active;
+        if (HasTray)
+            OpenTray(columns, rows);
+        else if (tray.Active)
             CloseTray();
+        if (opens)
+            Unfold();
+        else if (!HasTray && unfold is not null)
+        {
+            unfold = null;
+            StopTweens(nameof(Unfold));
+        }
         Layer = HasTray ? Theme.Layers.Hud : null;
         // A tray on its way out takes no drop that is meant for the card under it.
         tray.IgnoresPointer = !HasTray;
-        count.Active = ShowCount() && !IsOpen;
+        count.Active = ShowCount() && (!IsOpen || countOverTray);
+        // Shown over an open tray, the count leaves the pointer to the item under it.
+        count.IgnoresPointer = IsOpen;
         itemCountText.Text = $"{charDisplay.CharData.items.Count}";
-        itemGridContainer.Active = !count.Active;
+        itemGridContainer.Active = IsOpen || !ShowCount();
         if (HasTray)
             StopTweens(nameof(Fold));
         bool folding = fold is { IsRunning: true };
+        bool unfolding = HasTray && unfold is not null;
 
         foreach (var (index, card) in seated.Index())
         {
             int row = index / columns - firstRow;
-            var place = HasTray ? shift + new Vector2(index % columns, -row) * Pitch : Stacked(index);
-            // Straight to their cells, rather than down one column first, so that no other item passes under a
-            // carried card on the way. The rows scrolled out of the tray take no room and no pointer.
-            card.Active = !HasTray || row is >= 0 and < RowsInSight;
+            var place = HasTray ? new Vector2(index % columns, -row) * Pitch : Stacked(index);
+            // The rows scrolled out of the tray take no room and no pointer; down one column, the tray has room for two.
+            card.Active = unfolding ? index < RowsInSight : !HasTray || row is >= 0 and < RowsInSight;
             // Drawn in the order worn, each over the foot of the one before in the stack; a card put back comes last
             // under the grid.
             if (card.SiblingIndex != index)
                 card.SiblingIndex = index;
-            if (folding)
+            if (folding || unfolding)
                 card.StopTweens(nameof(Position));
-            else if (card.Active && card != putBack)
+            else if (card.Active && card != putBack && !jump)
                 card.MoveTo(place, ChangeDuration).Eased(Ease.InOutCubic);
             else
                 PlaceAtOnce(card, place);
@@ -243,6 +264,28 @@ public sealed class ItemContainer : Node
         }
         if (folding)
             FoldTo(foldProgress);
+        else if (unfolding)
+            UnfoldTo(unfoldProgress);
+    }
+
+    private void Unfold()
+    {
+        unfoldProgress = 0;
+        unfold = this.Animate(0, 1, ChangeDuration, UnfoldTo, nameof(Unfold))
+            .Eased(Ease.InOutCubic)
+            .Then(() =>
+            {
+                unfold = null;
+                LayOut(jump: true);
+            });
+    }
+
+    private void UnfoldTo(float progress)
+    {
+        unfoldProgress = progress;
+        var pitch = Cell + Vector2.Lerp(ClosedSpacing, Spacing, progress);
+        foreach (var (index, card) in Seated.Index())
+            card.Position = new Vector2(0, -index * pitch.Y);
     }
 
     private Vector2 Stacked(int index) => new(0, ShowCount() ? 0 : -index * (Cell.Y + ClosedSpacing.Y));
@@ -269,14 +312,13 @@ public sealed class ItemContainer : Node
     private void FoldTo(float progress)
     {
         foldProgress = progress;
-        var (columns, shift, _) = foldFrom;
+        var columns = foldFrom.Columns;
         var pitch = Cell + Vector2.Lerp(ClosedSpacing, Spacing, progress);
         foreach (var (index, card) in Seated.Index())
-            card.Position = shift * progress + new Vector2(index % columns, -(index / columns)) * pitch;
+            card.Position = new Vector2(index % columns, -(index / columns)) * pitch;
     }
 
-    /// <returns>How far the tray had to move to stay on the screen.</returns>
-    private Vector2 OpenTray(int columns, int rows)
+    private void OpenTray(int columns, int rows)
     {
         // Always room for two rows, and wider beyond them. The items keep to the top and the middle: the first item's
         // top left, less the padding and half of what the items leave of the width, is the tray's.
@@ -287,22 +329,18 @@ public sealed class ItemContainer : Node
         );
         var spare = size.X - 2 * PaddingX - (Cell.X * columns + Spacing.X * (columns - 1));
         var corner = new Vector2(-Cell.X / 2 - PaddingX - spare / 2, Cell.Y / 2 + PaddingTop);
-        var view = Stage.Camera.View;
-        var limit = ToLocal(new(view.Right - ScreenMargin, view.Bottom + ScreenMargin));
-        var shift = new Vector2(Math.Min(0, limit.X - corner.X - size.X), Math.Max(0, limit.Y - corner.Y + size.Y));
         // A redraw that changes nothing does not start the growth again, which would keep a carried card's tray open.
-        if (!tray.Active || trayAim != (corner + shift, size))
+        if (!tray.Active || trayAim != (corner, size))
         {
             if (!tray.Active)
                 (tray.Position, tray.Size) = (ClosedCorner, ClosedSize);
-            tray.MoveTo(corner + shift, ChangeDuration).Eased(Ease.InOutCubic);
+            tray.MoveTo(corner, ChangeDuration).Eased(Ease.InOutCubic);
             growth = tray.ResizeTo(size, ChangeDuration).Eased(Ease.InOutCubic);
-            trayAim = (corner + shift, size);
+            trayAim = (corner, size);
         }
-        foldFrom = (columns, shift, InGrid);
+        foldFrom = (columns, InGrid);
         tray.FadeIn(ChangeDuration);
         ShowScroll(scrolls, rows, size.Y);
-        return shift;
     }
 
     private void CloseTray()

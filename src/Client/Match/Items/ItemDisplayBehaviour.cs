@@ -28,7 +28,8 @@ public sealed class ItemDisplayBehaviour : Node, IItemDisplay
         face.AddRange(legendaryGlitter, lockedGroup);
         stats.AddRange(AttackBadge, HealthBadge);
         Children = [face, stats, progressCounter, Prices, nameContainer];
-        Traits = [Drag, new CardHover(Drag, Hover)];
+        // Only a carried item keeps an item from being read; a character carried over a worn one still reads it.
+        Traits = [Drag, new CardHover(Drag, Hover) { HeldOff = () => Dragging }];
     }
 
     /// <summary>Whether any item's card is lifted.</summary>
@@ -198,6 +199,14 @@ public sealed class ItemDisplayBehaviour : Node, IItemDisplay
         (AttackBadge.Position, HealthBadge.Position) = (new(-corner, -corner), new(corner, -corner));
         progressCounter.Position = new(0, corner);
         AttackBadge.Scale = HealthBadge.Scale = progressCounter.Scale = scale;
+    }
+
+    // The pointer coming to a worn item opens its tray, also when it comes from another item of the same stack; an
+    // item that came under a resting pointer, as a closed stack gathers, does not.
+    public override void OnPointerEnter(PointerEvent e)
+    {
+        if (!Dragging && Util.PointerMoved())
+            Wearer?.itemContainer.OnPointerEnter(e);
     }
 
     // A worn item shows its stats while pointed at, also in a stack that stays shut.

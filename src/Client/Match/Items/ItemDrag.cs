@@ -25,6 +25,7 @@ public sealed class ItemDrag(ItemDisplayBehaviour card) : CardDrag(tapReach: 1.5
         {
             match.Shop.sellAreaBehaviour.Show();
             match.Shop.sellAreaBehaviour.SetGold(card.itemData);
+            card.Wearer?.itemContainer.CardLifted();
         }
     }
 

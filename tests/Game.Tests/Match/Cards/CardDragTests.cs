@@ -243,7 +243,7 @@ public sealed class CardDragTests
     }
 
     [Fact]
-    public void A_scrolled_tray_that_loses_a_row_stays_open_and_shows_every_item_left()
+    public void A_scrolled_tray_that_loses_a_row_stays_open_and_shows_every_item_left_and_its_count()
     {
         using var match = TestMatch.With(
             board =>
@@ -267,6 +267,9 @@ public sealed class CardDragTests
 
         Assert.True(items.IsOpen);
         Assert.Equal(6, items.Cards.Count);
+        // The change shows the count again over the open tray, and leaves every item under it to the pointer.
+        var count = items.Children.OfType<Picture>().Single();
+        Assert.Equal((true, "6"), (count.Active, count.Descendants<Label>().Single().Text));
         Assert.All(items.Cards, match.Host.Hover);
     }
 
@@ -274,7 +277,7 @@ public sealed class CardDragTests
     [InlineData("an offer", "crown egg fork stick")]
     [InlineData("a worn item", "egg fork stick")]
     [InlineData("a character", "crown egg stick")]
-    public void AnItemCarriedOverAStackOpensItAndIsDroppedOnTheItemUnderItThereButACharacterKeepsItShut(
+    public void AnItemCarriedOverAStackOpensItAndIsDroppedOnTheItemUnderItThereButACharacterKeepsItShutAndReadsIt(
         string carried,
         string frogWears
     )
@@ -303,6 +306,9 @@ public sealed class CardDragTests
         match.Lift(card, items.Cards[0].WorldPosition);
         match.Screenshot($"tray-under-{carried}");
         Assert.Equal(carried != "a character", items.IsOpen);
+        // Only a carried item keeps the item under it from being described.
+        var described = match.Screen.Descriptions.itemDescriptionBehaviour.Source;
+        Assert.Equal(carried == "a character", described?.IsWithin(items) == true);
         // The crown's place in the tray lies beside the stack, which does not reach it.
         match.Host.GlidePointer(items.Cards[1].WorldBounds.Center);
         match.Drop();
@@ -347,7 +353,7 @@ public sealed class CardDragTests
     [InlineData(3, 200, 195, 2)]
     [InlineData(5, 300, 195, 3)]
     [InlineData(7, 325, 195, 3)]
-    public void WornItemsOpenIntoTwoRowsOfAtMostThreeAndStayShutJustAfterAChange(
+    public void WornItemsOpenIntoTwoRowsOfAtMostThreeAndStayShutJustAfterAChangeTillThePointerMovesOnToAnother(
         int worn,
         int width,
         int height,
@@ -382,6 +388,16 @@ public sealed class CardDragTests
         match.Settle();
         Assert.False(items.IsOpen);
         Assert.All(items.Cards, card => Assert.Equal(card == pointedAt ? 1 : 0, card.AttackBadge.WorldAlpha));
+        // Later, the pointer moving on to another of its items opens it.
+        if (worn is 2 or 3)
+        {
+            var first = items.Cards[0];
+            match.Host.MovePointer(first.WorldBounds.Center + new Vector2(0, first.WorldBounds.Height / 3));
+            Assert.True(match.Host.Stage.Pointer.Hit?.IsWithin(first));
+            Assert.True(items.IsOpen);
+            match.Host.MovePointer(Nowhere);
+            match.Player.Do(items.Hide);
+        }
 
         match.Host.MovePointer(Nowhere);
         match.Settle();
@@ -411,39 +427,28 @@ public sealed class CardDragTests
     }
 
     [Fact]
-    public void AnItemDroppedOnAStackAsItOpensGoesToTheItemThatLayUnderIt()
+    public void AStackOpensDownOneColumnWhileItsTrayGrowsAndIntoItsColumnsOnceItHas()
     {
-        using var match = TestMatch.With(
-            board =>
-                board
-                    .Character(1, "frog")
-                    .Item(1, "stick")
-                    .Item(1, "crown")
-                    .Item(1, "egg")
-                    .Character(2, "oz")
-                    .Item(2, "fork"),
-            data => data.lobbyData.item_max = 4
+        using var match = TestMatch.With(board =>
+            board.Character(1, "frog").Item(1, "stick").Item(1, "crown").Item(1, "egg")
         );
         var items = match.Card(1).itemContainer;
-        var (egg, tray) = (items.Cards[2], items.Children.OfType<Panel>().Single());
-        // Low on the last of the stack, where the crown would pass if the items spread down one column first.
-        var aim = egg.WorldBounds.Center - new Vector2(0, egg.WorldBounds.Height / 4);
+        var (stick, crown, egg) = (items.Cards[0], items.Cards[1], items.Cards[2]);
+        var tray = items.Children.OfType<Panel>().Single();
 
-        match.Lift(match.Card(2).itemContainer.Cards.Single(), Nowhere);
-        match.Host.MovePointer(aim);
+        match.Host.Hover(items);
         match.Game.RunUntil(() => tray.Width > (70 + 200) / 2f, seconds: 1);
-        match.Screenshot("tray-growing-under-a-drop");
-        Assert.True(match.Host.Stage.Pointer.HitAt(aim)?.IsWithin(egg));
-        match.Drop();
+        match.Screenshot("tray-growing");
+        Assert.True(items.IsOpen);
+        Assert.Equal((stick.X, true, false), (crown.X, crown.Y < stick.Y - stick.Height, egg.Active));
 
-        string Wears(int place) =>
-            string.Join(' ', match.Board.characters[place].items.Values.Select(i => i.name).Order());
-        Assert.Equal(("crown fork stick", "egg"), (Wears(1), Wears(2)));
-        match.AssertInStep();
+        match.Game.RunUntil(() => tray.Size == new Vector2(200, 195) && egg.Active, seconds: 1);
+        match.Host.Step();
+        Assert.Equal((stick.Y, stick.X, stick.X + 100), (crown.Y, egg.X, crown.X));
     }
 
     [Fact]
-    public void AWornItemCarriedOutOfItsTrayLeavesNoGapThereAndIsPutBackBare()
+    public void AWornItemLiftedOutOfItsTrayLeavesNoGapThereAndIsPutBackBare()
     {
         using var match = TestMatch.With(board =>
             board.Character(1, "frog").Item(1, "stick").Item(1, "crown").Item(1, "egg")
@@ -453,8 +458,14 @@ public sealed class CardDragTests
         var tray = items.Children.OfType<Panel>().Single();
         match.Hover(items);
 
+        // Lifted, it leaves the open tray to the two others, which close up into one column under the pointer.
+        match.Lift(stick, stick.WorldPosition);
+        Assert.Equal((true, new Vector2(100, 195)), (items.IsOpen, tray.Size));
+        Assert.Equal((Vector2.Zero, crown.X), (crown.Position, egg.X));
+
         // Carried away, it leaves a stack of the two others; back over them, they open into one column.
-        match.Lift(stick, Nowhere);
+        match.Host.GlidePointer(Nowhere);
+        match.Settle();
         Assert.Equal((false, Vector2.Zero, new Vector2(0, -25)), (items.IsOpen, crown.Position, egg.Position));
         match.Host.GlidePointer(crown.WorldBounds.Center);
         match.Settle();
