@@ -421,6 +421,8 @@ public sealed class CardDragTests
         var shown = items.Cards.Where(card => card.IsLive).ToList();
         Assert.All(shown.Index(), seat => Assert.Equal(seat.Index < columns, seat.Item.Y == shown[0].Y));
         match.Settle();
+        // The stack that gathered under the resting pointer is not pointed at: the button closed it for good.
+        Assert.False(items.IsOpen);
         Assert.Equal((false, new Vector2(70)), (tray.Active, tray.Size));
         if (worn <= 3)
             Assert.Equal(-25, items.Cards[1].Position.Y - items.Cards[0].Position.Y);
