@@ -77,18 +77,7 @@ public sealed class ApiRequestTests : IDisposable
         double doneAt
     )
     {
-        var replies = new Queue<NetResponse>(
-            answers
-                .Split(' ')
-                .Select(answer =>
-                    answer switch
-                    {
-                        "fail" => new NetResponse(500),
-                        "nonsense" => new NetResponse(200, "{oops"),
-                        _ => new NetResponse(200, """{"seconds":5}"""),
-                    }
-                )
-        );
+        var replies = Replies(answers);
         var sent = new List<double>();
         double? told = null;
         game.Network.Intercept = (_, _) =>
@@ -230,21 +219,7 @@ public sealed class ApiRequestTests : IDisposable
         string notices
     )
     {
-        var replies = new Queue<NetResponse>(
-            answers
-                .Split(' ')
-                .Select(answer =>
-                    answer switch
-                    {
-                        "fail" => new NetResponse(500),
-                        "down" => NetResponse.Unreachable(),
-                        "refused" => new NetResponse(404),
-                        "nonsense" => new NetResponse(200, "<html>"),
-                        "empty" => new NetResponse(200, "null"),
-                        _ => new NetResponse(200, """{"seconds":5}"""),
-                    }
-                )
-        );
+        var replies = Replies(answers);
         game.Network.Intercept = (_, _) => NetCall.Answered(replies.Dequeue());
 
         var request = Backend.Get($"/x").Retried(0.5f, unreadableEnds: unreadableEnds).Notify(2, everyAttempt);
@@ -340,4 +315,22 @@ public sealed class ApiRequestTests : IDisposable
         Assert.Equal(3, game.Host.Logged.Entries.Count);
         Assert.DoesNotContain(game.Host.Logged.Entries, entry => entry.Message.Contains("secret-"));
     }
+
+    // Answers named by words: "ok" (a timer record), "fail", "down", "refused", "nonsense" (no JSON) and "empty".
+    private static Queue<NetResponse> Replies(string answers) =>
+        new(
+            answers
+                .Split(' ')
+                .Select(answer =>
+                    answer switch
+                    {
+                        "fail" => new NetResponse(500),
+                        "down" => NetResponse.Unreachable(),
+                        "refused" => new NetResponse(404),
+                        "nonsense" => new NetResponse(200, "<html>"),
+                        "empty" => new NetResponse(200, "null"),
+                        _ => new NetResponse(200, """{"seconds":5}"""),
+                    }
+                )
+        );
 }
