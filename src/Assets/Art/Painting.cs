@@ -31,6 +31,9 @@ public sealed class Painting
     /// </summary>
     public bool Mipmapped { get; internal init; } = true;
 
+    /// <summary>Whether it covers all of its rectangle with opaque paint, as a card's backdrop does.</summary>
+    public bool Opaque { get; internal init; }
+
     /// <summary>For a nine-slice picture, the width and height of the corners that do not stretch, in canvas units.</summary>
     public SKSize Border { get; internal init; }
 
@@ -47,6 +50,7 @@ public sealed class Painting
             Density = density,
             Border = Border,
             Mipmapped = mipmapped,
+            Opaque = Opaque,
         };
 
     /// <summary>The picture from the shared library: it is painted in the background when it is first drawn.</summary>

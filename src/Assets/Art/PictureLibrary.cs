@@ -274,6 +274,7 @@ public sealed class PictureLibrary
                 Border = Insets.Symmetric(border.Width * density, border.Height * density),
                 Density = density,
                 Mipmapped = painting.Mipmapped,
+                Opaque = painting.Opaque,
             };
         }
 

@@ -51,6 +51,19 @@ public class Picture(Sprite? sprite = null) : ShadedDrawing
         set => SetLook(ref field, value);
     } = 1;
 
+    /// <summary>
+    /// Whether it hides all that lies under its box: an opaque sprite has come, fills the box, and nothing here lets
+    /// anything through (a translucent tint, added light, a partial portion, a fade or reveal of its material).
+    /// </summary>
+    public bool CoversBox =>
+        Drawn is { Image: not null, Opaque: true, Border: var border }
+        && border == default
+        && Fit != Fit.Contain
+        && Tint.Alpha == byte.MaxValue
+        && !Additive
+        && Portion >= 1
+        && MaterialIfAny is not { HidesSome: true };
+
     private protected override SKRect ContentBox =>
         Fit == Fit.Contain && Sprite is { } shown ? Centered(shown.Region.Size, base.ContentBox) : base.ContentBox;
 

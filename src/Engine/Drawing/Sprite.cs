@@ -48,6 +48,9 @@ public sealed record Sprite
     /// <summary>Whether it has smaller copies to be drawn small with; one drawn pixel for pixel has none.</summary>
     public bool Mipmapped { get; init; } = true;
 
+    /// <summary>Whether every pixel of the image is opaque, so that it hides whatever lies under it.</summary>
+    public bool Opaque { get; init; }
+
     public float Width => Region.Width;
     public float Height => Region.Height;
     public Vector2 Size => new(Width, Height);

@@ -51,6 +51,29 @@ public class CardArtTests
         Assert.InRange(Pixels.Difference(whole.Pixels, stacked.Pixels), 0, 4);
     }
 
+    [Fact]
+    public void TheBackdropOfEveryCardInLayersFloodsItWholeAndAloneSaysSo()
+    {
+        var layered = CardArt.Paths.Where(path => LayerPaths(path).Count > 0).ToList();
+        Assert.NotEmpty(layered);
+        Assert.All(
+            layered.SelectMany(LayerPaths).Append("Characters/frog"),
+            path => Assert.Equal(path.EndsWith("/backdrop", StringComparison.Ordinal), CardArt.Find(path)?.Opaque)
+        );
+
+        // However many pixels a window paints it with; the sprite of the library says so too.
+        Parallel.ForEach(
+            layered,
+            path =>
+            {
+                var backdrop = CardArt.Find(path + "/backdrop")!.At(0.77f, mipmapped: false);
+                Assert.True(backdrop.Sprite.Opaque);
+                using var pixels = backdrop.ToBitmap();
+                Assert.All(pixels.Pixels, pixel => Assert.Equal(255, pixel.Alpha));
+            }
+        );
+    }
+
     [Theory]
     [InlineData("Characters/frog", 0.8f)]
     [InlineData("Characters/frog/figure", 0.8f)]

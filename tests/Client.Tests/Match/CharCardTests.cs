@@ -39,6 +39,41 @@ public sealed class CharCardTests : IDisposable
     }
 
     [Fact]
+    public void Art_in_layers_leaves_out_what_its_backdrop_hides_but_not_while_it_fades_in_burns_or_tilts_far()
+    {
+        var card = Host.Show(new CharDisplayBehaviour());
+        var admiri = new CharData("admiri", hp: 3, attack: 2, alignment: 1, keywords: "");
+        card.Init(board: null, admiri, shopIndex: -1, appearAnimationsIgnore: 0);
+        var backdrop = card.Face.imagesDisplay.images[0];
+        Host.RunUntil(() => backdrop.Tint.Alpha == byte.MaxValue);
+        Host.Screenshot().Dispose(); // once the layers' pictures have come
+        Host.Step();
+        Assert.True(card.Face.ArtHidesUnderside);
+
+        // Shown again, the layers fade in again.
+        card.Active = false;
+        Host.Step();
+        card.Active = true;
+        Host.Step();
+        Assert.False(card.Face.ArtHidesUnderside);
+        Host.RunUntil(() => card.Face.ArtHidesUnderside);
+
+        // Its depth moves the backdrop under a tilt: 1.4 beside the window at 4 degrees, within the 3 that the
+        // window's mask leaves, and 2.8 at 8.
+        card.Body.Tilt = new(0, 4);
+        Host.Step();
+        Assert.True(card.Face.ArtHidesUnderside);
+        card.Body.Tilt = new(0, 8);
+        Host.Step();
+        Assert.False(card.Face.ArtHidesUnderside);
+
+        card.Body.Tilt = default;
+        card.Face.Dissolve(1);
+        Host.Step();
+        Assert.False(card.Face.ArtHidesUnderside);
+    }
+
+    [Fact]
     public void A_character_that_this_client_has_no_art_for_shows_as_a_black_silhouette()
     {
         var unknown = Host.Show(new CharDisplayBehaviour());

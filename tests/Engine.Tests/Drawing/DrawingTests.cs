@@ -77,6 +77,75 @@ public class DrawingTests : HostedTest
         Assert.Equal([0xFF8000FF], ColorsAt((0, 0)));
     }
 
+    [Theory]
+    [InlineData("as it is", true)]
+    [InlineData("cover", true)]
+    [InlineData("black", true)]
+    [InlineData("glowing and split", true)]
+    [InlineData("a stand-in while it loads", true)]
+    [InlineData("loading", false)]
+    [InlineData("not opaque", false)]
+    [InlineData("contain", false)]
+    [InlineData("sliced", false)]
+    [InlineData("translucent", false)]
+    [InlineData("additive", false)]
+    [InlineData("partial", false)]
+    [InlineData("burning", false)]
+    [InlineData("revealed", false)]
+    public void A_picture_covers_its_box_while_an_opaque_sprite_fills_it_and_nothing_lets_through(
+        string how,
+        bool covers
+    )
+    {
+        var opaque = new Sprite(RedCornerOnBlue()) { Opaque = true };
+        var loading = new Sprite(new TaskCompletionSource<SKImage>().Task, 40, 40) { Opaque = true };
+        var picture = new Picture(opaque) { Size = new(100, 50) };
+        switch (how)
+        {
+            case "cover":
+                picture.Fit = Fit.Cover;
+                break;
+            case "black":
+                picture.Tint = SKColors.Black;
+                break;
+            case "glowing and split":
+                (picture.Material[Material.Glow], picture.Material[Material.ChromAberrAmount]) = (5, 1);
+                break;
+            case "a stand-in while it loads":
+                (picture.Sprite, picture.StandIn) = (loading, opaque);
+                break;
+            case "loading":
+                picture.Sprite = loading;
+                break;
+            case "not opaque":
+                picture.Sprite = opaque with { Opaque = false };
+                break;
+            case "contain":
+                picture.Fit = Fit.Contain;
+                break;
+            case "sliced":
+                picture.Sprite = opaque with { Border = 10 };
+                break;
+            case "translucent":
+                picture.Tint = SKColors.White.WithAlpha(254);
+                break;
+            case "additive":
+                picture.Additive = true;
+                break;
+            case "partial":
+                picture.Portion = 0.99f;
+                break;
+            case "burning":
+                picture.Material[Material.FadeAmount] = 0.01f;
+                break;
+            case "revealed":
+                picture.Material[Material.Progress] = 0.99f;
+                break;
+        }
+
+        Assert.Equal(covers, picture.CoversBox);
+    }
+
     // A picture painted pixel for pixel, half a pixel off the grid in each direction, cut off half a pixel below its
     // middle. Off the grid every pixel is filtered from two; on it, a soft cut still blends the row that it falls in.
     [Theory]

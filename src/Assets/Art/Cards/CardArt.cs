@@ -38,7 +38,7 @@ public static class CardArt
             slash > 0
             && Painters.Value.TryGetValue(path[..slash], out var card)
             && card.Layers().FirstOrDefault(layer => layer.Name == path[(slash + 1)..]) is { } found
-            ? Of(path, card, found.Paint)
+            ? Of(path, card, found.Paint, opaque: found.Name == CardPainter.BackdropLayer)
             : null;
     }
 
@@ -74,8 +74,8 @@ public static class CardArt
         return Of(path, card, card.Paint);
     }
 
-    private static Painting Of(string path, CardPainter card, Action<Easel> paint) =>
-        new(path, card.Size.Width, card.Size.Height, paint) { Density = 1.8f };
+    private static Painting Of(string path, CardPainter card, Action<Easel> paint, bool opaque = false) =>
+        new(path, card.Size.Width, card.Size.Height, paint) { Density = 1.8f, Opaque = opaque };
 
     private static IEnumerable<(string Path, CardPainter Painter)> ReadAll(Kind kind) =>
         from file in BuiltIn.List($"art/{kind.Recipes}")

@@ -9,6 +9,9 @@ internal sealed record CardLayer(string Name, string Motion, Action<Easel> Paint
 /// <summary>Paints a recipe, whole or sheet by sheet. The easel is 200 units tall, and 160 or 200 wide.</summary>
 internal sealed class CardPainter(string path, Recipe recipe, CardShape shape)
 {
+    /// <summary>The sheet at the back, which floods the whole picture.</summary>
+    public const string BackdropLayer = "backdrop";
+
     public SKSize Size => new(shape == CardShape.Arch ? 160 : 200, 200);
 
     public bool Moves => recipe.Motion is not null;
@@ -16,7 +19,7 @@ internal sealed class CardPainter(string path, Recipe recipe, CardShape shape)
     /// <summary>The sheets from back to front.</summary>
     public IEnumerable<CardLayer> Layers()
     {
-        yield return new("backdrop", "backdrop", PaintBackdrop);
+        yield return new(BackdropLayer, "backdrop", PaintBackdrop);
         foreach (var accent in Accents(AccentDepth.Behind))
             yield return accent;
         if (recipe.Props.Any(prop => prop.Behind))

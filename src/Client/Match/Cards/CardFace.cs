@@ -18,8 +18,16 @@ public sealed class CardFace : Node
 
     private readonly bool fullResolution;
 
-    // The stacked art, which a window keeps as one image.
+    // Where the window's mask lies inside the card's box, and how much of that an opaque backdrop may leave uncovered
+    // beside it: its own softened edge.
+    private const float WindowInset = 3;
+    private const float CoverSlack = 1;
+
+    // The stacked art, which a window keeps as one image, layers and all.
     private readonly Node window = new() { Anchor = Anchor.Fill, CachesAsImage = true };
+
+    // What lies under the layers: out of the drawing while an opaque backdrop among them hides all of it.
+    private readonly Node underArt = new() { Anchor = Anchor.Fill };
     private readonly Shape backing = new() { Anchor = Anchor.Fill, Fill = Backing };
     private readonly Picture placeholder = new(Unknown) { Size = new(96) };
     private readonly Shape silhouette = new()
@@ -38,15 +46,10 @@ public sealed class CardFace : Node
     public CardFace(CardShape shape, bool fullResolution = false)
     {
         this.fullResolution = fullResolution;
-        imagesDisplay = new(inFront);
-        window.AddRange(
-            backing,
-            new ArtPlaceholder(null, Image, imagesDisplay),
-            placeholder,
-            silhouette,
-            Image,
-            imagesDisplay
-        );
+        // In the window's image: one of its own would cost a second draw for every card in every frame.
+        imagesDisplay = new(inFront) { CachesAsImage = false };
+        underArt.AddRange(backing, new ArtPlaceholder(null, Image, imagesDisplay), placeholder, silhouette, Image);
+        window.AddRange(underArt, imagesDisplay);
         Children = [Behind, window, UnderFrame, frameImage, inFront, frontImage, glowImage];
         SetFrame(shape, Metal.Bronze);
     }
@@ -55,6 +58,12 @@ public sealed class CardFace : Node
 
     /// <summary>Whether the window hides all behind it, as its backing does until the card burns away.</summary>
     public bool IsOpaque => backing.Active && Shape == CardShape.Arch && WorldAlpha >= 1;
+
+    /// <summary>
+    /// Whether an opaque backdrop among the layers hides all that lies beneath them, which is then left out of the
+    /// drawing: the backing, the flat picture and the placeholders.
+    /// </summary>
+    public bool ArtHidesUnderside => underArt.Alpha == 0;
 
     /// <summary>The flat picture, which lies beneath any layers.</summary>
     public Picture Image { get; } = new() { Fit = Fit.Cover };
@@ -151,11 +160,43 @@ public sealed class CardFace : Node
             picture.MaterialFromTo(Material.FadeAmount, 0, 1, seconds).Eased(ease);
     }
 
+    protected override void LateUpdate() => underArt.Alpha = BackdropHidesUnderside() ? 0 : 1;
+
+    // The art's first layer, a picture that covers its box, lies over all of the window's opening: the layers of a
+    // card's painted art begin with a backdrop that does, until the card tilts far, or burns.
+    private bool BackdropHidesUnderside()
+    {
+        if (imagesDisplay.images is not [{ CoversBox: true, IsLive: true } backdrop, ..])
+            return false;
+        for (Node? node = backdrop; node != window; node = node.Parent)
+        {
+            if (node is null || node.Alpha < 1)
+                return false;
+        }
+        if (!Matrix3x2.Invert(backdrop.WorldMatrix, out var toBackdrop))
+            return false;
+        var (bounds, opening) = (backdrop.Bounds, Bounds.Inflate(CoverSlack - WindowInset));
+        var toCovered = WorldMatrix * toBackdrop;
+        Span<Vector2> corners =
+        [
+            opening.Min,
+            opening.Max,
+            new(opening.Min.X, opening.Max.Y),
+            new(opening.Max.X, opening.Min.Y),
+        ];
+        foreach (var corner in corners)
+        {
+            if (!bounds.Contains(Vector2.Transform(corner, toCovered)))
+                return false;
+        }
+        return true;
+    }
+
     private static Contour WindowOf(CardShape shape) =>
         Contour.Custom(
             (path, box) =>
             {
-                using var outline = shape.Outline(SKRect.Inflate(box, -3, -3));
+                using var outline = shape.Outline(SKRect.Inflate(box, -WindowInset, -WindowInset));
                 path.AddPath(outline);
             }
         );

@@ -147,6 +147,9 @@ public sealed class Material
 
     internal bool HidesAll => this[FadeAmount] >= 1 || this[Progress] <= 0;
 
+    /// <summary>Whether it lets anything show through the drawing; the other effects only move or light its pixels.</summary>
+    internal bool HidesSome => this[FadeAmount] > 0 || this[Progress] < 1;
+
     /// <summary>How far along a drawing a <see cref="Progress"/> shows it, to the end of its soft edge, as a share.</summary>
     public static float Revealed(float progress) => Math.Clamp(progress * RevealLead, 0, 1);
 
