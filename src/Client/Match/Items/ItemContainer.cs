@@ -88,13 +88,19 @@ public sealed class ItemContainer : Node
 
     private int InGrid => cards.Count(card => card.Parent == itemGridContainer);
 
-    private bool HasTray => IsOpen && InGrid > 1;
+    // An open tray keeps the size and columns that it opened with when an item is lifted out of it; only its cells
+    // close up.
+    private int? heldCount;
 
-    private int Columns => HasTray ? Math.Min((InGrid + 1) / 2, MostColumns) : 1;
+    private int Laid => heldCount ?? InGrid;
+
+    private bool HasTray => IsOpen && Laid > 1;
+
+    private int Columns => HasTray ? Math.Min((Laid + 1) / 2, MostColumns) : 1;
 
     private int Rows => (InGrid + Columns - 1) / Columns;
 
-    public bool ShowCount() => InGrid > MostStacked;
+    public bool ShowCount() => Laid > MostStacked;
 
     /// <summary>Lays out what the character now wears, taking each card from wherever it is or making it.</summary>
     /// <param name="putBack">A card of its own that was put down, which jumps into its place.</param>
@@ -130,20 +136,25 @@ public sealed class ItemContainer : Node
         // As after a close: a pointer that rests on the container while its items change does not open it.
         if (!IsOpen)
             lastClose = Time.RealNow;
-        countOverTray = IsOpen;
+        (countOverTray, heldCount) = (IsOpen, null);
         LayOut(putBack);
     }
 
     /// <summary>Lays the tray or the stack out for the cards left in it, one of which has just been lifted.</summary>
-    public void CardLifted() => LayOut();
+    public void CardLifted()
+    {
+        if (IsOpen && trayAim is not null)
+            heldCount ??= foldFrom.Items;
+        LayOut();
+    }
 
     public void Hide()
     {
         if (!IsOpen)
             return;
         // Only a tray that has grown, as last laid out, has columns to fold; one still growing goes straight back.
-        bool folds = HasTray && growth is not { IsRunning: true } && foldFrom.Items == InGrid;
-        (IsOpen, lastClose) = (false, Time.RealNow);
+        bool folds = HasTray && growth is not { IsRunning: true } && foldFrom.Items == Laid;
+        (IsOpen, lastClose, heldCount) = (false, Time.RealNow, null);
         if (folds)
             Fold();
         LayOut();
@@ -322,7 +333,7 @@ public sealed class ItemContainer : Node
     {
         // Always room for two rows, and wider beyond them. The items keep to the top and the middle: the first item's
         // top left, less the padding and half of what the items leave of the width, is the tray's.
-        bool scrolls = InGrid > MostColumns * RowsInSight;
+        bool scrolls = Laid > MostColumns * RowsInSight;
         var size = new Vector2(
             MathF.Round(Cell.X * columns + 2 * PaddingX + Spacing.X * (columns - 1)) + (scrolls ? ScrollRoom : 0),
             MathF.Round(PaddingBottom + RowsInSight * Cell.Y + PaddingTop + Spacing.Y)
@@ -338,7 +349,7 @@ public sealed class ItemContainer : Node
             growth = tray.ResizeTo(size, ChangeDuration).Eased(Ease.InOutCubic);
             trayAim = (corner, size);
         }
-        foldFrom = (columns, InGrid);
+        foldFrom = (columns, Laid);
         tray.FadeIn(ChangeDuration);
         ShowScroll(scrolls, rows, size.Y);
     }

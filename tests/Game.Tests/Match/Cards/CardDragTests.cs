@@ -460,10 +460,11 @@ public sealed class CardDragTests
         var tray = items.Children.OfType<Panel>().Single();
         match.Hover(items);
 
-        // Lifted, it leaves the open tray to the two others, which close up into one column under the pointer.
+        // Lifted, it leaves the open tray its size and columns; the two others close up into its first cells.
         match.Lift(stick, stick.WorldPosition);
-        Assert.Equal((true, new Vector2(100, 195)), (items.IsOpen, tray.Size));
-        Assert.Equal((Vector2.Zero, crown.X), (crown.Position, egg.X));
+        match.Host.Step();
+        Assert.Equal((true, new Vector2(200, 195)), (items.IsOpen, tray.Size));
+        Assert.Equal((Vector2.Zero, new Vector2(100, 0)), (crown.Position, egg.Position));
 
         // Carried away, it leaves a stack of the two others; back over them, they open into one column.
         match.Host.GlidePointer(Nowhere);
