@@ -4,8 +4,8 @@ namespace Duskmoot.Client;
 
 /// <summary>
 /// The items that a character's card wears: a small stack, or a count for many, which opens into a tray of two rows
-/// under the pointer, that scrolls through any more. The first item is at the origin either way, so that it does not
-/// slip from under the pointer.
+/// under the pointer, that scrolls through any more. The first item is at the origin either way, but for the one
+/// column in the middle of the tray while it grows.
 /// </summary>
 public sealed class ItemContainer : Node
 {
@@ -295,8 +295,11 @@ public sealed class ItemContainer : Node
     {
         unfoldProgress = progress;
         var pitch = Cell + Vector2.Lerp(ClosedSpacing, Spacing, progress);
+        // The column keeps to the middle of the box as it grows, the tray's own blend from the closed square.
+        var aim = trayAim ?? (ClosedCorner, ClosedSize);
+        var middle = float.Lerp(ClosedCorner.X + ClosedSize.X / 2, aim.Corner.X + aim.Size.X / 2, progress);
         foreach (var (index, card) in Seated.Index())
-            card.Position = new Vector2(0, -index * pitch.Y);
+            card.Position = new Vector2(middle, -index * pitch.Y);
     }
 
     private Vector2 Stacked(int index) => new(0, ShowCount() ? 0 : -index * (Cell.Y + ClosedSpacing.Y));

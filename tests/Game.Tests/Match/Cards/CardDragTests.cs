@@ -443,6 +443,8 @@ public sealed class CardDragTests
         match.Screenshot("tray-growing");
         Assert.True(items.IsOpen);
         Assert.Equal((stick.X, true, false), (crown.X, crown.Y < stick.Y - stick.Height, egg.Active));
+        // The one column keeps to the middle of the growing tray.
+        Assert.Equal(tray.WorldBounds.Center.X, stick.WorldBounds.Center.X, precision: 2);
 
         match.Game.RunUntil(() => tray.Size == new Vector2(200, 195) && egg.Active, seconds: 1);
         match.Host.Step();
