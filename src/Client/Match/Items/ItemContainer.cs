@@ -38,6 +38,9 @@ public sealed class ItemContainer : Node
         Active = false,
         CatchesPointer = true,
     };
+
+    // The tray's box for the close button, which shows and hides at once while the tray fades in and out.
+    private readonly Node closeBox = new() { Pivot = new(0, 1), Active = false };
     private readonly Node itemGridContainer = new();
     private readonly Picture count = new(BadgeArt.Medallion) { Size = new(66), CatchesPointer = true };
     private readonly Label itemCountText = new() { Style = Theme.Number with { Size = 32 }, Position = new(16, -14) };
@@ -72,8 +75,9 @@ public sealed class ItemContainer : Node
         count.AddRange(new Picture(Bag) { Size = new(44) }, itemCountText);
         (buttonClose.Anchor, buttonClose.Position, buttonClose.Size) = (Anchor.At(1, 1), new(-8), new(42));
         buttonClose.Clicked = Hide;
-        tray.AddRange(scrollThumb, buttonClose);
-        Children = [tray, itemGridContainer, count];
+        tray.Add(scrollThumb);
+        closeBox.Add(buttonClose);
+        Children = [tray, closeBox, itemGridContainer, count];
     }
 
     public ButtonSfx buttonClose { get; } = ButtonSfx.Close();
@@ -347,11 +351,19 @@ public sealed class ItemContainer : Node
         if (!tray.Active || trayAim != (corner, size))
         {
             if (!tray.Active)
-                (tray.Position, tray.Size) = (ClosedCorner, ClosedSize);
+                (tray.Position, tray.Size, closeBox.Position, closeBox.Size) = (
+                    ClosedCorner,
+                    ClosedSize,
+                    ClosedCorner,
+                    ClosedSize
+                );
+            closeBox.MoveTo(corner, ChangeDuration).Eased(Ease.InOutCubic);
+            closeBox.ResizeTo(size, ChangeDuration).Eased(Ease.InOutCubic);
             tray.MoveTo(corner, ChangeDuration).Eased(Ease.InOutCubic);
             growth = tray.ResizeTo(size, ChangeDuration).Eased(Ease.InOutCubic);
             trayAim = (corner, size);
         }
+        closeBox.Active = true;
         foldFrom = (columns, Laid);
         tray.FadeIn(ChangeDuration);
         ShowScroll(scrolls, rows, size.Y);
@@ -359,7 +371,7 @@ public sealed class ItemContainer : Node
 
     private void CloseTray()
     {
-        trayAim = null;
+        (trayAim, closeBox.Active) = (null, false);
         tray.MoveTo(ClosedCorner, ChangeDuration).Eased(Ease.InOutCubic);
         tray.ResizeTo(ClosedSize, ChangeDuration).Eased(Ease.InOutCubic);
         tray.FadeOut(ChangeDuration);

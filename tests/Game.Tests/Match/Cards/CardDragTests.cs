@@ -418,6 +418,7 @@ public sealed class CardDragTests
         match.Host.Click(items.buttonClose);
         match.Game.RunUntil(() => tray.Width < (width + 70) / 2f, seconds: 1);
         match.Screenshot($"tray-folding-{worn}");
+        Assert.False(items.buttonClose.IsLive);
         var shown = items.Cards.Where(card => card.IsLive).ToList();
         Assert.All(shown.Index(), seat => Assert.Equal(seat.Index < columns, seat.Item.Y == shown[0].Y));
         match.Settle();
@@ -443,8 +444,9 @@ public sealed class CardDragTests
         match.Screenshot("tray-growing");
         Assert.True(items.IsOpen);
         Assert.Equal((stick.X, true, false), (crown.X, crown.Y < stick.Y - stick.Height, egg.Active));
-        // The one column keeps to the middle of the growing tray.
+        // The one column keeps to the middle of the growing tray; the close button shows at once.
         Assert.Equal(tray.WorldBounds.Center.X, stick.WorldBounds.Center.X, precision: 2);
+        Assert.Equal((true, 1f), (items.buttonClose.IsLive, items.buttonClose.WorldAlpha));
 
         match.Game.RunUntil(() => tray.Size == new Vector2(200, 195) && egg.Active, seconds: 1);
         match.Host.Step();
