@@ -142,6 +142,8 @@ public sealed class ItemContainer : Node
             lastClose = Time.RealNow;
         (countOverTray, heldCount) = (IsOpen, null);
         LayOut(putBack);
+        if (!IsOpen)
+            FadeHovers();
     }
 
     /// <summary>Lays the tray or the stack out for the cards left in it, one of which has just been lifted.</summary>
@@ -162,6 +164,14 @@ public sealed class ItemContainer : Node
         if (folds)
             Fold();
         LayOut();
+        FadeHovers();
+    }
+
+    // Closing, also again on a change, lets go of what a resting pointer lit; a carried item is out of the grid.
+    private void FadeHovers()
+    {
+        foreach (var card in Seated)
+            card.Hide();
     }
 
     /// <summary>

@@ -388,6 +388,18 @@ public sealed class CardDragTests
         match.Settle();
         Assert.False(items.IsOpen);
         Assert.All(items.Cards, card => Assert.Equal(card == pointedAt ? 1 : 0, card.AttackBadge.WorldAlpha));
+        // Another change while shut lets go of the glow and the description that the resting pointer lit there.
+        if (pointedAt is not null)
+        {
+            var (glow, described) = (
+                pointedAt.Descendants<CardGlow>().Single(glow => glow.IsLit),
+                match.Screen.Descriptions.itemDescriptionBehaviour
+            );
+            Assert.Same(pointedAt, described.Source);
+            match.Player.Do(() => items.ItemUpdate());
+            match.Settle();
+            Assert.Equal((false, false, 0f), (glow.IsLit, described.Source == pointedAt, glow.WorldAlpha));
+        }
         // Later, the pointer moving on to another of its items opens it.
         if (worn is 2 or 3)
         {
