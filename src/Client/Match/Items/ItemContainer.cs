@@ -4,8 +4,8 @@ namespace Duskmoot.Client;
 
 /// <summary>
 /// The items that a character's card wears: a small stack, or a count for many, which opens into a tray of two rows
-/// under the pointer, that scrolls through any more. The first item is at the origin either way, so that it does not
-/// slip from under the pointer.
+/// under the pointer, that scrolls through any more. The first item is at the origin either way, but for the one
+/// column in the middle of the tray while it grows.
 /// </summary>
 public sealed class ItemContainer : Node
 {
@@ -38,6 +38,9 @@ public sealed class ItemContainer : Node
         Active = false,
         CatchesPointer = true,
     };
+
+    // The tray's box for the close button, which shows and hides at once while the tray fades in and out.
+    private readonly Node closeBox = new() { Pivot = new(0, 1), Active = false };
     private readonly Node itemGridContainer = new();
     private readonly Picture count = new(BadgeArt.Medallion) { Size = new(66), CatchesPointer = true };
     private readonly Label itemCountText = new() { Style = Theme.Number with { Size = 32 }, Position = new(16, -14) };
@@ -72,8 +75,9 @@ public sealed class ItemContainer : Node
         count.AddRange(new Picture(Bag) { Size = new(44) }, itemCountText);
         (buttonClose.Anchor, buttonClose.Position, buttonClose.Size) = (Anchor.At(1, 1), new(-8), new(42));
         buttonClose.Clicked = Hide;
-        tray.AddRange(scrollThumb, buttonClose);
-        Children = [tray, itemGridContainer, count];
+        tray.Add(scrollThumb);
+        closeBox.Add(buttonClose);
+        Children = [tray, closeBox, itemGridContainer, count];
     }
 
     public ButtonSfx buttonClose { get; } = ButtonSfx.Close();
@@ -88,13 +92,19 @@ public sealed class ItemContainer : Node
 
     private int InGrid => cards.Count(card => card.Parent == itemGridContainer);
 
-    private bool HasTray => IsOpen && InGrid > 1;
+    // An open tray keeps the size and columns that it opened with when an item is lifted out of it; only its cells
+    // close up.
+    private int? heldCount;
 
-    private int Columns => HasTray ? Math.Min((InGrid + 1) / 2, MostColumns) : 1;
+    private int Laid => heldCount ?? InGrid;
+
+    private bool HasTray => IsOpen && Laid > 1;
+
+    private int Columns => HasTray ? Math.Min((Laid + 1) / 2, MostColumns) : 1;
 
     private int Rows => (InGrid + Columns - 1) / Columns;
 
-    public bool ShowCount() => InGrid > MostStacked;
+    public bool ShowCount() => Laid > MostStacked;
 
     /// <summary>Lays out what the character now wears, taking each card from wherever it is or making it.</summary>
     /// <param name="putBack">A card of its own that was put down, which jumps into its place.</param>
@@ -130,23 +140,38 @@ public sealed class ItemContainer : Node
         // As after a close: a pointer that rests on the container while its items change does not open it.
         if (!IsOpen)
             lastClose = Time.RealNow;
-        countOverTray = IsOpen;
+        (countOverTray, heldCount) = (IsOpen, null);
         LayOut(putBack);
+        if (!IsOpen)
+            FadeHovers();
     }
 
     /// <summary>Lays the tray or the stack out for the cards left in it, one of which has just been lifted.</summary>
-    public void CardLifted() => LayOut();
+    public void CardLifted()
+    {
+        if (IsOpen && trayAim is not null)
+            heldCount ??= foldFrom.Items;
+        LayOut();
+    }
 
     public void Hide()
     {
         if (!IsOpen)
             return;
         // Only a tray that has grown, as last laid out, has columns to fold; one still growing goes straight back.
-        bool folds = HasTray && growth is not { IsRunning: true } && foldFrom.Items == InGrid;
-        (IsOpen, lastClose) = (false, Time.RealNow);
+        bool folds = HasTray && growth is not { IsRunning: true } && foldFrom.Items == Laid;
+        (IsOpen, lastClose, heldCount) = (false, Time.RealNow, null);
         if (folds)
             Fold();
         LayOut();
+        FadeHovers();
+    }
+
+    // Closing, also again on a change, lets go of what a resting pointer lit; a carried item is out of the grid.
+    private void FadeHovers()
+    {
+        foreach (var card in Seated)
+            card.Hide();
     }
 
     /// <summary>
@@ -284,8 +309,11 @@ public sealed class ItemContainer : Node
     {
         unfoldProgress = progress;
         var pitch = Cell + Vector2.Lerp(ClosedSpacing, Spacing, progress);
+        // The column keeps to the middle of the box as it grows, the tray's own blend from the closed square.
+        var aim = trayAim ?? (ClosedCorner, ClosedSize);
+        var middle = float.Lerp(ClosedCorner.X + ClosedSize.X / 2, aim.Corner.X + aim.Size.X / 2, progress);
         foreach (var (index, card) in Seated.Index())
-            card.Position = new Vector2(0, -index * pitch.Y);
+            card.Position = new Vector2(middle, -index * pitch.Y);
     }
 
     private Vector2 Stacked(int index) => new(0, ShowCount() ? 0 : -index * (Cell.Y + ClosedSpacing.Y));
@@ -322,7 +350,7 @@ public sealed class ItemContainer : Node
     {
         // Always room for two rows, and wider beyond them. The items keep to the top and the middle: the first item's
         // top left, less the padding and half of what the items leave of the width, is the tray's.
-        bool scrolls = InGrid > MostColumns * RowsInSight;
+        bool scrolls = Laid > MostColumns * RowsInSight;
         var size = new Vector2(
             MathF.Round(Cell.X * columns + 2 * PaddingX + Spacing.X * (columns - 1)) + (scrolls ? ScrollRoom : 0),
             MathF.Round(PaddingBottom + RowsInSight * Cell.Y + PaddingTop + Spacing.Y)
@@ -333,19 +361,27 @@ public sealed class ItemContainer : Node
         if (!tray.Active || trayAim != (corner, size))
         {
             if (!tray.Active)
-                (tray.Position, tray.Size) = (ClosedCorner, ClosedSize);
+                (tray.Position, tray.Size, closeBox.Position, closeBox.Size) = (
+                    ClosedCorner,
+                    ClosedSize,
+                    ClosedCorner,
+                    ClosedSize
+                );
+            closeBox.MoveTo(corner, ChangeDuration).Eased(Ease.InOutCubic);
+            closeBox.ResizeTo(size, ChangeDuration).Eased(Ease.InOutCubic);
             tray.MoveTo(corner, ChangeDuration).Eased(Ease.InOutCubic);
             growth = tray.ResizeTo(size, ChangeDuration).Eased(Ease.InOutCubic);
             trayAim = (corner, size);
         }
-        foldFrom = (columns, InGrid);
+        closeBox.Active = true;
+        foldFrom = (columns, Laid);
         tray.FadeIn(ChangeDuration);
         ShowScroll(scrolls, rows, size.Y);
     }
 
     private void CloseTray()
     {
-        trayAim = null;
+        (trayAim, closeBox.Active) = (null, false);
         tray.MoveTo(ClosedCorner, ChangeDuration).Eased(Ease.InOutCubic);
         tray.ResizeTo(ClosedSize, ChangeDuration).Eased(Ease.InOutCubic);
         tray.FadeOut(ChangeDuration);

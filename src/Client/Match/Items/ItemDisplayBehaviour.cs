@@ -112,6 +112,13 @@ public sealed class ItemDisplayBehaviour : Node, IItemDisplay
 
     public void StatsHide() => ShowStats(false);
 
+    /// <summary>Fades out the glow and the description of a pointer that rested on the card, as its stack closes.</summary>
+    public void Hide()
+    {
+        hoverGroup.Light(false, outSeconds: 0.3f);
+        Descriptions.Inst?.itemDescriptionBehaviour.Hide(this);
+    }
+
     /// <summary>Grows or shrinks to the size of an offer, of a worn item, or of a worn item that is lifted.</summary>
     public void SetSize()
     {

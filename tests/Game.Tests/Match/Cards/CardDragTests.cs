@@ -388,6 +388,18 @@ public sealed class CardDragTests
         match.Settle();
         Assert.False(items.IsOpen);
         Assert.All(items.Cards, card => Assert.Equal(card == pointedAt ? 1 : 0, card.AttackBadge.WorldAlpha));
+        // Another change while shut lets go of the glow and the description that the resting pointer lit there.
+        if (pointedAt is not null)
+        {
+            var (glow, described) = (
+                pointedAt.Descendants<CardGlow>().Single(glow => glow.IsLit),
+                match.Screen.Descriptions.itemDescriptionBehaviour
+            );
+            Assert.Same(pointedAt, described.Source);
+            match.Player.Do(() => items.ItemUpdate());
+            match.Settle();
+            Assert.Equal((false, false, 0f), (glow.IsLit, described.Source == pointedAt, glow.WorldAlpha));
+        }
         // Later, the pointer moving on to another of its items opens it.
         if (worn is 2 or 3)
         {
@@ -418,6 +430,7 @@ public sealed class CardDragTests
         match.Host.Click(items.buttonClose);
         match.Game.RunUntil(() => tray.Width < (width + 70) / 2f, seconds: 1);
         match.Screenshot($"tray-folding-{worn}");
+        Assert.False(items.buttonClose.IsLive);
         var shown = items.Cards.Where(card => card.IsLive).ToList();
         Assert.All(shown.Index(), seat => Assert.Equal(seat.Index < columns, seat.Item.Y == shown[0].Y));
         match.Settle();
@@ -443,6 +456,9 @@ public sealed class CardDragTests
         match.Screenshot("tray-growing");
         Assert.True(items.IsOpen);
         Assert.Equal((stick.X, true, false), (crown.X, crown.Y < stick.Y - stick.Height, egg.Active));
+        // The one column keeps to the middle of the growing tray; the close button shows at once.
+        Assert.Equal(tray.WorldBounds.Center.X, stick.WorldBounds.Center.X, precision: 2);
+        Assert.Equal((true, 1f), (items.buttonClose.IsLive, items.buttonClose.WorldAlpha));
 
         match.Game.RunUntil(() => tray.Size == new Vector2(200, 195) && egg.Active, seconds: 1);
         match.Host.Step();
@@ -460,10 +476,11 @@ public sealed class CardDragTests
         var tray = items.Children.OfType<Panel>().Single();
         match.Hover(items);
 
-        // Lifted, it leaves the open tray to the two others, which close up into one column under the pointer.
+        // Lifted, it leaves the open tray its size and columns; the two others close up into its first cells.
         match.Lift(stick, stick.WorldPosition);
-        Assert.Equal((true, new Vector2(100, 195)), (items.IsOpen, tray.Size));
-        Assert.Equal((Vector2.Zero, crown.X), (crown.Position, egg.X));
+        match.Host.Step();
+        Assert.Equal((true, new Vector2(200, 195)), (items.IsOpen, tray.Size));
+        Assert.Equal((Vector2.Zero, new Vector2(100, 0)), (crown.Position, egg.Position));
 
         // Carried away, it leaves a stack of the two others; back over them, they open into one column.
         match.Host.GlidePointer(Nowhere);
