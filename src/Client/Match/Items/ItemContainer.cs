@@ -156,8 +156,13 @@ public sealed class ItemContainer : Node
 
     public void Hide()
     {
+        // A shut stack has no tray to fold, but lets go of what the pointer lit in it, as when its character is lifted.
         if (!IsOpen)
+        {
+            lastClose = Time.RealNow;
+            FadeHovers();
             return;
+        }
         // Only a tray that has grown, as last laid out, has columns to fold; one still growing goes straight back.
         bool folds = HasTray && growth is not { IsRunning: true } && foldFrom.Items == Laid;
         (IsOpen, lastClose, heldCount) = (false, Time.RealNow, null);

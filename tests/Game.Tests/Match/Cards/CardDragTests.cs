@@ -396,6 +396,15 @@ public sealed class CardDragTests
                 match.Screen.Descriptions.itemDescriptionBehaviour
             );
             Assert.Same(pointedAt, described.Source);
+            // So does closing the shut stack, as lifting its character does.
+            match.Player.Do(items.Hide);
+            match.Settle();
+            Assert.Equal((false, false, 0f), (glow.IsLit, described.Source == pointedAt, glow.WorldAlpha));
+            match.Player.Do(() => items.ItemUpdate());
+            match.Host.MovePointer(Nowhere);
+            match.Host.Hover(pointedAt);
+            match.Settle();
+            Assert.True(glow.IsLit);
             match.Player.Do(() => items.ItemUpdate());
             match.Settle();
             Assert.Equal((false, false, 0f), (glow.IsLit, described.Source == pointedAt, glow.WorldAlpha));
